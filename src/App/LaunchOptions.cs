@@ -1,0 +1,43 @@
+namespace Sudsy.App;
+
+/// <summary>Command-line options for tests and tooling.</summary>
+internal sealed record LaunchOptions(bool Headless, string? Scene, int? Character, int? Frames, string? Screenshot)
+{
+    public const string Usage = """
+        usage: Sudsy [--headless] [--scene NAME] [--character N] [--frames N] [--screenshot PATH]
+          --headless         run without a window or sound (game logic only)
+          --scene NAME       start in the scene NAME instead of the first scene
+          --character N      choose character N (1 boy, 2 girl, 3 cat, 4 dog) for the scene
+          --frames N         stop after N frames
+          --screenshot PATH  save the window to PATH on the last frame (needs --frames; desktop only)
+        """;
+
+    /// <summary>Parses the arguments; none when they are not understood.</summary>
+    public static LaunchOptions? Parse(string[] args)
+    {
+        bool headless = false;
+        string? scene = null, screenshot = null;
+        int? character = null, frames = null;
+        for (int i = 0; i < args.Length; i++)
+        {
+            string? Value() => i + 1 < args.Length ? args[++i] : null;
+            switch (args[i])
+            {
+                case "--headless": headless = true; break;
+                case "--scene": scene = Value(); if (scene is null) return null; break;
+                case "--screenshot": screenshot = Value(); if (screenshot is null) return null; break;
+                case "--character":
+                    if (!int.TryParse(Value(), out var c) || c < 0 || c > 4) return null;
+                    character = c;
+                    break;
+                case "--frames":
+                    if (!int.TryParse(Value(), out var f) || f < 1) return null;
+                    frames = f;
+                    break;
+                default: return null;
+            }
+        }
+        if (screenshot is not null && (frames is null || headless)) return null;
+        return new LaunchOptions(headless, scene, character, frames, screenshot);
+    }
+}

@@ -1,0 +1,13 @@
+namespace Sudsy.Engine;
+
+/// <summary>
+/// Where fingers and keys come from. Once per frame the engine asks for the fingers that are down now
+/// (id and position in screen pixels, origin lower left) and the keys held; phases are derived from the
+/// difference to the previous frame.
+/// </summary>
+public interface IInputSource
+{
+    /// <summary>Fills <paramref name="fingers"/> with the fingers down now; a finger lifted since the last poll is simply absent.
+    /// Fingers cancelled since the last poll (focus lost) go to <paramref name="cancelled"/>.</summary>
+    void Poll(List<(int fingerId, Vector2 position)> fingers, List<int> cancelled, HashSet<Key> keysHeld);
+}

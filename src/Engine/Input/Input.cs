@@ -1,0 +1,95 @@
+namespace Sudsy.Engine;
+
+/// <summary>
+/// This frame's touches and keys. The mouse is finger 0. A finger that lifts stays in the list for one
+/// frame with the phase Ended (Canceled when its touch was cancelled), at its last position.
+/// </summary>
+public static class Input
+{
+    static readonly List<TouchPoint> touches = new(10);
+    static readonly Dictionary<int, Vector2> previous = new();
+    static readonly List<(int fingerId, Vector2 position)> polled = new(10);
+    static readonly List<int> cancelled = new(4);
+    static readonly HashSet<Key> held = new();
+    static readonly HashSet<Key> heldBefore = new();
+    static readonly List<int> scratchIds = new(10);
+
+    public static IReadOnlyList<TouchPoint> Touches => touches;
+    public static int TouchCount => touches.Count;
+    public static TouchPoint GetTouch(int index) => touches[index];
+
+    /// <summary>Whether the primary pointer (finger 0, the mouse) is held down this frame.</summary>
+    public static bool PrimaryHeld { get; private set; }
+
+    /// <summary>Position of finger 0 (the mouse) while it is down, else where it was last.</summary>
+    public static Vector2 PointerPosition { get; private set; }
+
+    public static bool GetKey(Key key) => held.Contains(key);
+    public static bool GetKeyDown(Key key) => held.Contains(key) && !heldBefore.Contains(key);
+    public static bool GetKeyUp(Key key) => !held.Contains(key) && heldBefore.Contains(key);
+
+    /// <summary>The back key (escape) went down this frame.</summary>
+    public static bool BackKeyDown => GetKeyDown(Key.Escape);
+
+    internal static void Reset()
+    {
+        touches.Clear();
+        previous.Clear();
+        held.Clear();
+        heldBefore.Clear();
+        PrimaryHeld = false;
+        PointerPosition = Vector2.Zero;
+    }
+
+    internal static void BeginFrame(IInputSource source)
+    {
+        polled.Clear();
+        cancelled.Clear();
+        heldBefore.Clear();
+        heldBefore.UnionWith(held);
+        held.Clear();
+        source.Poll(polled, cancelled, held);
+
+        touches.Clear();
+        PrimaryHeld = false;
+        for (int i = 0; i < polled.Count; i++)
+        {
+            var (id, pos) = polled[i];
+            TouchPhase phase;
+            Vector2 delta = Vector2.Zero;
+            if (previous.TryGetValue(id, out var before))
+            {
+                delta = pos - before;
+                phase = delta.LengthSquared() > 0f ? TouchPhase.Moved : TouchPhase.Stationary;
+            }
+            else phase = TouchPhase.Began;
+            touches.Add(new TouchPoint(id, phase, pos, delta));
+            if (id == 0) { PrimaryHeld = true; PointerPosition = pos; }
+        }
+
+        scratchIds.Clear();
+        foreach (var id in previous.Keys) scratchIds.Add(id);
+        for (int i = 0; i < scratchIds.Count; i++)
+        {
+            int id = scratchIds[i];
+            if (IsPolled(id)) continue;
+            var phase = cancelled.Contains(id) ? TouchPhase.Canceled : TouchPhase.Ended;
+            touches.Add(new TouchPoint(id, phase, previous[id], Vector2.Zero));
+            previous.Remove(id);
+        }
+        for (int i = 0; i < polled.Count; i++) previous[polled[i].fingerId] = polled[i].position;
+        if (touches.Count > 1) touches.Sort(ByFinger.Instance);
+    }
+
+    static bool IsPolled(int id)
+    {
+        for (int i = 0; i < polled.Count; i++) if (polled[i].fingerId == id) return true;
+        return false;
+    }
+
+    sealed class ByFinger : IComparer<TouchPoint>
+    {
+        public static readonly ByFinger Instance = new();
+        public int Compare(TouchPoint a, TouchPoint b) => a.FingerId.CompareTo(b.FingerId);
+    }
+}

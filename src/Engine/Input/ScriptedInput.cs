@@ -1,0 +1,39 @@
+namespace Sudsy.Engine;
+
+/// <summary>Fingers and keys driven by a test or a tool, frame by frame.</summary>
+public sealed class ScriptedInput : IInputSource
+{
+    readonly Dictionary<int, Vector2> down = new();
+    readonly List<int> cancelled = new();
+    readonly HashSet<Key> keys = new();
+
+    public void Press(int fingerId, Vector2 screenPosition) => down[fingerId] = screenPosition;
+    public void Press(Vector2 screenPosition) => Press(0, screenPosition);
+
+    public void Move(int fingerId, Vector2 screenPosition)
+    {
+        if (down.ContainsKey(fingerId)) down[fingerId] = screenPosition;
+    }
+
+    public void Move(Vector2 screenPosition) => Move(0, screenPosition);
+    public void Release(int fingerId = 0) => down.Remove(fingerId);
+
+    public void Cancel(int fingerId = 0)
+    {
+        if (down.Remove(fingerId)) cancelled.Add(fingerId);
+    }
+
+    public void ReleaseAll() => down.Clear();
+    public void HoldKey(Key key) => keys.Add(key);
+    public void ReleaseKey(Key key) => keys.Remove(key);
+    public bool IsDown(int fingerId) => down.ContainsKey(fingerId);
+
+    void IInputSource.Poll(List<(int fingerId, Vector2 position)> fingers, List<int> cancelledOut, HashSet<Key> keysHeld)
+    {
+        foreach (var (id, pos) in down) fingers.Add((id, pos));
+        fingers.Sort(static (a, b) => a.fingerId.CompareTo(b.fingerId));
+        cancelledOut.AddRange(cancelled);
+        cancelled.Clear();
+        keysHeld.UnionWith(keys);
+    }
+}

@@ -1,0 +1,183 @@
+namespace Sudsy.Engine;
+
+/// <summary>
+/// Loads scenes by name. A load replaces the whole scene: at the start of the next frame the current
+/// scene's objects are destroyed (their destroy hooks run), then the new scene's builder creates its
+/// objects, whose creation hooks run once the whole build is done. Keep-alive objects live in a scene
+/// of their own that is never unloaded.
+/// </summary>
+public sealed class SceneManager
+{
+    public const string KeepAliveSceneName = "KeepAlive";
+    readonly Runtime runtime;
+    readonly Scene keepAlive = new(KeepAliveSceneName);
+    readonly List<SceneLoadOperation> loads = new();
+    readonly List<GameObject> scratch = new();
+    Scene active;
+    string? requested;
+
+    internal SceneManager(Runtime runtime)
+    {
+        this.runtime = runtime;
+        active = new Scene("Untitled");
+    }
+
+    public Scene ActiveScene => active;
+    public string ActiveSceneName => active.Name;
+
+    /// <summary>The scene new objects go into; the one being built during a load.</summary>
+    internal Scene CreationScene { get; private set; } = null!;
+
+    internal void Init() => CreationScene = active;
+
+    /// <summary>The loaded scenes: the active one, and the keep-alive scene when it holds anything.</summary>
+    public List<Scene> LoadedScenes()
+    {
+        var list = new List<Scene> { active };
+        if (keepAlive.roots.Count > 0) list.Add(keepAlive);
+        return list;
+    }
+
+    /// <summary>Replaces the scene at the start of the next frame.</summary>
+    public void LoadScene(string name)
+    {
+        if (!SceneCatalog.Contains(name)) { EngineLog.Error($"No scene named \"{name}\" is registered."); return; }
+        requested = name;
+    }
+
+    /// <summary>Loads in the background; with activation held, the scene waits at 0.9 until released.</summary>
+    public SceneLoadOperation LoadSceneAsync(string name)
+    {
+        var op = new SceneLoadOperation(name);
+        if (!SceneCatalog.Contains(name))
+        {
+            EngineLog.Error($"No scene named \"{name}\" is registered.");
+            op.IsDone = true;
+            return op;
+        }
+        loads.Add(op);
+        return op;
+    }
+
+    /// <summary>Frame step 2: advances background loads and applies a requested load.</summary>
+    internal void ApplyChanges()
+    {
+        for (int i = 0; i < loads.Count; i++)
+        {
+            var op = loads[i];
+            if (op.Progress < 0.9f) { op.Progress = MathF.Min(0.9f, op.Progress + 0.3f); continue; }
+            if (!op.AllowActivation) continue;
+            loads.RemoveAt(i);
+            Load(op.SceneName);
+            op.Progress = 1f;
+            op.IsDone = true;
+            op.RaiseCompleted();
+            return;
+        }
+        if (requested is null) return;
+        var name = requested;
+        requested = null;
+        Load(name);
+    }
+
+    /// <summary>Builds a scene now, replacing the current one (tests and start-up).</summary>
+    public void LoadNow(string name)
+    {
+        requested = null;
+        Load(name);
+    }
+
+    void Load(string name)
+    {
+        var build = SceneCatalog.Get(name);
+        if (build is null) { EngineLog.Error($"No scene named \"{name}\" is registered."); return; }
+        Unload(active);
+        active = new Scene(name);
+        CreationScene = active;
+        runtime.Activation.Hold();
+        try { build(active); }
+        catch (Exception e) { EngineLog.Exception(e, $"building scene {name}"); }
+        finally { runtime.Activation.Release(); }
+        runtime.RaiseSceneLoaded(active);
+    }
+
+    void Unload(Scene scene)
+    {
+        scene.GetRootObjects(scratch);
+        for (int i = 0; i < scratch.Count; i++) runtime.Destroyer.ReleaseNow(scratch[i]);
+        scene.roots.Clear();
+        scene.IsLoaded = false;
+        runtime.RaiseSceneUnloaded(scene);
+    }
+
+    internal void MarkKeepAlive(GameObject root)
+    {
+        if (root.scene == keepAlive || root.isTemplate) return;
+        root.scene?.RemoveRoot(root);
+        SetScene(root.Transform, keepAlive);
+        keepAlive.AddRoot(root);
+    }
+
+    static void SetScene(Transform t, Scene s)
+    {
+        t.GameObject.scene = s;
+        for (int i = 0; i < t.children.Count; i++) SetScene(t.children[i], s);
+    }
+
+    internal void DetachRoot(GameObject go) => go.scene?.RemoveRoot(go);
+
+    internal void AttachRoot(GameObject go, Scene? scene)
+    {
+        if (go.isTemplate) return;
+        (scene ?? active).AddRoot(go);
+        go.scene ??= active;
+    }
+
+    internal GameObject? FindObject(string nameOrPath)
+    {
+        var slash = nameOrPath.IndexOf('/');
+        if (slash > 0)
+        {
+            var root = FindObject(nameOrPath[..slash]);
+            return root?.Transform.Find(nameOrPath[(slash + 1)..])?.GameObject;
+        }
+        return FindIn(active, nameOrPath) ?? FindIn(keepAlive, nameOrPath);
+    }
+
+    static GameObject? FindIn(Scene scene, string name)
+    {
+        foreach (var root in scene.roots)
+        {
+            var found = FindActive(root.Transform, name);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    static GameObject? FindActive(Transform t, string name)
+    {
+        if (!t.GameObject.ActiveInHierarchy) return null;
+        if (t.GameObject.Name == name) return t.GameObject;
+        for (int i = 0; i < t.children.Count; i++)
+        {
+            var found = FindActive(t.children[i], name);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    internal List<GameObject> FindWithTag(string tag)
+    {
+        var result = new List<GameObject>();
+        foreach (var scene in new[] { active, keepAlive })
+            foreach (var root in scene.roots) CollectTag(root.Transform, tag, result);
+        return result;
+    }
+
+    static void CollectTag(Transform t, string tag, List<GameObject> into)
+    {
+        if (!t.GameObject.ActiveInHierarchy) return;
+        if (t.GameObject.Tag == tag) into.Add(t.GameObject);
+        for (int i = 0; i < t.children.Count; i++) CollectTag(t.children[i], tag, into);
+    }
+}

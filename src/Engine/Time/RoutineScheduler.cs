@@ -1,0 +1,205 @@
+using System.Collections;
+using System.Reflection;
+
+namespace Sudsy.Engine;
+
+/// <summary>
+/// Steps every running routine once per frame, after the per-frame hooks, in the order they were started.
+/// A routine's first step runs inside <c>StartRoutine</c>; a routine started during a frame is not stepped
+/// again until the next frame. Routines end with their component's deactivation or destruction.
+/// </summary>
+internal sealed class RoutineScheduler
+{
+    readonly List<Routine> running = new(256);
+    bool anyEnded;
+
+    public int Count => running.Count;
+
+    public Routine Start(Component owner, IEnumerator body, string? name)
+    {
+        var r = new Routine { owner = owner, name = name ?? NameOf(body) };
+        r.stack.Push(body);
+        if (!owner.gameObject.ActiveInHierarchy || owner.isReleased)
+        {
+            EngineLog.Warning($"Routine {r.name} could not start because {owner.Name} is inactive.");
+            r.IsRunning = false;
+            return r;
+        }
+        running.Add(r);
+        Advance(r);
+        return r;
+    }
+
+    public Routine? StartByName(Component owner, string methodName, object? argument)
+    {
+        var method = FindMethod(owner.GetType(), methodName);
+        if (method is null)
+        {
+            EngineLog.Error($"{owner.Name}: no routine named {methodName} on {owner.GetType().Name}.");
+            return null;
+        }
+        object?[] args = method.GetParameters().Length == 0 ? [] : [argument];
+        var result = method.Invoke(owner, args);
+        return result is IEnumerator e ? Start(owner, e, methodName) : null;
+    }
+
+    /// <summary>Calls a plain method after a delay; stoppable by the method's name.</summary>
+    public void Invoke(Component owner, string methodName, float delay)
+    {
+        var method = FindMethod(owner.GetType(), methodName);
+        if (method is null) { EngineLog.Error($"{owner.Name}: no method named {methodName}."); return; }
+        Start(owner, InvokeAfter(owner, method, delay), methodName);
+    }
+
+    static IEnumerator InvokeAfter(Component owner, MethodInfo method, float delay)
+    {
+        yield return new WaitForSeconds(delay);
+        method.Invoke(owner, null);
+    }
+
+    static MethodInfo? FindMethod(Type type, string name)
+    {
+        for (var t = type; t is not null && t != typeof(Component); t = t.BaseType)
+        {
+            var m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly);
+            if (m is not null) return m;
+        }
+        return null;
+    }
+
+    /// <summary>Iterator methods compile to classes named "&lt;Method&gt;d__N"; the method's name lets stop-by-name reach them.</summary>
+    static string? NameOf(IEnumerator body)
+    {
+        var n = body.GetType().Name;
+        int open = n.IndexOf('<'), close = n.IndexOf('>');
+        return open == 0 && close > 1 ? n.Substring(1, close - 1) : null;
+    }
+
+    public void StopByName(Component owner, string name)
+    {
+        for (int i = 0; i < running.Count; i++)
+        {
+            var r = running[i];
+            if (r.IsRunning && ReferenceEquals(r.owner, owner) && r.name == name) End(r);
+        }
+    }
+
+    public void StopAll(Component owner)
+    {
+        for (int i = 0; i < running.Count; i++)
+            if (running[i].IsRunning && ReferenceEquals(running[i].owner, owner)) End(running[i]);
+    }
+
+    public void StopEverything()
+    {
+        for (int i = 0; i < running.Count; i++) running[i].IsRunning = false;
+        running.Clear();
+    }
+
+    void End(Routine r)
+    {
+        r.IsRunning = false;
+        anyEnded = true;
+    }
+
+    /// <summary>Marks routines waiting for a physics step.</summary>
+    public void NotePhysicsStep()
+    {
+        for (int i = 0; i < running.Count; i++) running[i].physicsStepSeen = true;
+    }
+
+    public void StepAll()
+    {
+        int count = running.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var r = running[i];
+            if (!r.IsRunning) { anyEnded = true; continue; }
+            if (r.owner.isReleased || !r.owner.gameObject.ActiveInHierarchy) { End(r); continue; }
+            if (r.lastStepFrame == Time.FrameCount || !Ready(r)) continue;
+            Advance(r);
+        }
+        if (anyEnded)
+        {
+            anyEnded = false;
+            running.RemoveAll(NotRunning);
+        }
+    }
+
+    static readonly Predicate<Routine> NotRunning = r => !r.IsRunning;
+
+    static bool Ready(Routine r) => r.wait switch
+    {
+        Routine.Wait.Frame => true,
+        Routine.Wait.GameSeconds => Time.GameTime >= r.resumeAt,
+        Routine.Wait.RealSeconds => Time.UnscaledTime >= r.resumeAt,
+        Routine.Wait.Until => r.condition!(),
+        Routine.Wait.While => !r.condition!(),
+        Routine.Wait.Routine => !r.awaited!.IsRunning,
+        Routine.Wait.PhysicsStep => r.physicsStepSeen,
+        _ => true,
+    };
+
+    void Advance(Routine r)
+    {
+        r.lastStepFrame = Time.FrameCount;
+        while (r.IsRunning)
+        {
+            var top = r.stack.Peek();
+            bool more;
+            try { more = top.MoveNext(); }
+            catch (Exception e)
+            {
+                EngineLog.Exception(e, $"{r.owner.Name} routine {r.name}");
+                End(r);
+                return;
+            }
+            if (!r.IsRunning) return; // stopped from inside its own step
+            if (!more)
+            {
+                r.stack.Pop();
+                if (r.stack.Count == 0) { End(r); return; }
+                continue;
+            }
+            switch (top.Current)
+            {
+                case null:
+                    r.wait = Routine.Wait.Frame;
+                    return;
+                case IEnumerator nested:
+                    r.stack.Push(nested);
+                    continue;
+                case WaitForSeconds w:
+                    r.wait = Routine.Wait.GameSeconds;
+                    r.resumeAt = Time.GameTime + w.Seconds;
+                    return;
+                case WaitForSecondsRealtime w:
+                    r.wait = Routine.Wait.RealSeconds;
+                    r.resumeAt = Time.UnscaledTime + w.Seconds;
+                    return;
+                case WaitUntil w:
+                    if (w.Condition()) continue;
+                    r.wait = Routine.Wait.Until;
+                    r.condition = w.Condition;
+                    return;
+                case WaitWhile w:
+                    if (!w.Condition()) continue;
+                    r.wait = Routine.Wait.While;
+                    r.condition = w.Condition;
+                    return;
+                case Routine other:
+                    if (!other.IsRunning) continue;
+                    r.wait = Routine.Wait.Routine;
+                    r.awaited = other;
+                    return;
+                case WaitForPhysicsStep:
+                    r.wait = Routine.Wait.PhysicsStep;
+                    r.physicsStepSeen = false;
+                    return;
+                default:
+                    r.wait = Routine.Wait.Frame;
+                    return;
+            }
+        }
+    }
+}

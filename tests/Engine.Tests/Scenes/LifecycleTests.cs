@@ -1,0 +1,105 @@
+using System.Collections;
+
+namespace Sudsy.Engine.Tests.Scenes;
+
+public class LifecycleTests
+{
+    sealed class Recorder : Component
+    {
+        public static readonly List<string> Log = new();
+        public string label = "";
+        public int tuning;
+
+        protected internal override void OnCreated() => Log.Add($"{label}:created:{tuning}");
+        protected internal override void OnActivated() => Log.Add($"{label}:activated");
+        protected internal override void OnStarted() => Log.Add($"{label}:started");
+        protected internal override void OnFrame() => Log.Add($"{label}:frame");
+        protected internal override void OnDeactivated() => Log.Add($"{label}:deactivated");
+        protected internal override void OnDestroyed() => Log.Add($"{label}:destroyed");
+    }
+
+    sealed class Waiter : Component
+    {
+        public int ticks;
+        public IEnumerator Tick()
+        {
+            while (true) { ticks++; yield return new WaitForSeconds(0.1f); }
+        }
+    }
+
+    [Fact]
+    public void Scene_build_runs_creation_after_fields_are_set_and_start_before_frames()
+    {
+        Recorder.Log.Clear();
+        SceneCatalog.Register("LifecycleA", _ =>
+        {
+            var a = new GameObject("a").AddComponent<Recorder>();
+            a.label = "a"; a.tuning = 7;
+            var b = new GameObject("b").AddComponent<Recorder>();
+            b.label = "b";
+        });
+        using var run = HeadlessRun.Start("LifecycleA");
+        run.Frame();
+        Assert.Equal(new[] { "a:created:7", "a:activated", "b:created:0", "b:activated", "a:started", "b:started", "a:frame", "b:frame" }, Recorder.Log);
+    }
+
+    [Fact]
+    public void Destroy_is_deferred_to_frame_end_and_then_tests_absent()
+    {
+        Recorder.Log.Clear();
+        using var run = HeadlessRun.Start();
+        var go = new GameObject("x");
+        var r = go.AddComponent<Recorder>();
+        r.label = "x";
+        EngineObject.Destroy(go);
+        Assert.True(go);
+        run.Frame();
+        Assert.False(go);
+        Assert.True(r == null);
+        Assert.Contains("x:destroyed", Recorder.Log);
+    }
+
+    [Fact]
+    public void Stop_by_name_cancels_every_instance_and_deactivation_stops_routines()
+    {
+        using var run = HeadlessRun.Start();
+        var go = new GameObject("w");
+        var w = go.AddComponent<Waiter>();
+        w.StartRoutine("Tick");
+        w.StartRoutine(w.Tick());
+        Assert.Equal(2, w.ticks);
+        run.Seconds(0.25f);
+        Assert.Equal(6, w.ticks);
+        w.StopRoutine("Tick");
+        run.Seconds(0.5f);
+        Assert.Equal(6, w.ticks);
+        w.StartRoutine(w.Tick());
+        go.SetActive(false);
+        run.Seconds(0.5f);
+        Assert.Equal(7, w.ticks);
+    }
+
+    [Fact]
+    public void Clone_remaps_references_inside_the_tree_and_keeps_outside_ones()
+    {
+        using var run = HeadlessRun.Start();
+        var outside = new GameObject("outside");
+        var root = new GameObject("root");
+        var child = new GameObject("child", root.Transform);
+        var holder = root.AddComponent<RefHolder>();
+        holder.inside = child; holder.outside = outside; holder.list = new List<GameObject> { child };
+        var clone = EngineObject.Instantiate(root);
+        var h = clone.GetComponent<RefHolder>()!;
+        Assert.NotSame(child, h.inside);
+        Assert.Same(clone.Transform.GetChild(0).GameObject, h.inside);
+        Assert.Same(outside, h.outside);
+        Assert.NotSame(holder.list, h.list);
+        Assert.Same(h.inside, h.list[0]);
+    }
+
+    sealed class RefHolder : Component
+    {
+        public GameObject? inside, outside;
+        public List<GameObject> list = new();
+    }
+}
