@@ -1,0 +1,148 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Sudsy.Engine;
+
+/// <summary>
+/// Stored preferences: integers, floats and texts by key, kept in <c>prefs.json</c> in the user data folder
+/// as <c>{"int":{...},"float":{...},"text":{...}}</c>, so each key remembers its type.
+/// Writes go to memory and reach the file on <see cref="Save"/> (atomically: temporary file, flush, rename).
+/// A file that does not parse is kept aside as <c>prefs.json.corrupt</c> and the game starts with defaults.
+/// A value stored as one type and read as another yields the default.
+/// </summary>
+public static class Prefs
+{
+    public const string FileName = "prefs.json";
+    static readonly object gate = new();
+    static Store? store;
+    static bool dirty;
+
+    sealed class Store(string path)
+    {
+        public readonly string Path = path;
+        public readonly Dictionary<string, int> Ints = new(StringComparer.Ordinal);
+        public readonly Dictionary<string, float> Floats = new(StringComparer.Ordinal);
+        public readonly Dictionary<string, string> Texts = new(StringComparer.Ordinal);
+
+        public void Remove(string key)
+        {
+            Ints.Remove(key);
+            Floats.Remove(key);
+            Texts.Remove(key);
+        }
+    }
+
+    static Store Current
+    {
+        get
+        {
+            var path = System.IO.Path.Combine(UserData.Folder, FileName);
+            if (store is null || store.Path != path) { store = Load(path); dirty = false; }
+            return store;
+        }
+    }
+
+    static Store Load(string path)
+    {
+        var s = new Store(path);
+        if (!File.Exists(path)) return s;
+        try
+        {
+            if (JsonNode.Parse(File.ReadAllText(path)) is not JsonObject root) throw new JsonException("not an object");
+            if (root["int"] is JsonObject ints) foreach (var (k, v) in ints) s.Ints[k] = v!.GetValue<int>();
+            if (root["float"] is JsonObject floats) foreach (var (k, v) in floats) s.Floats[k] = v!.GetValue<float>();
+            if (root["text"] is JsonObject texts) foreach (var (k, v) in texts) s.Texts[k] = v!.GetValue<string>();
+        }
+        catch (Exception e) when (e is JsonException or IOException or InvalidOperationException or FormatException or NullReferenceException or System.Text.DecoderFallbackException)
+        {
+            EngineLog.Warning($"Preferences could not be read ({e.Message}); kept aside as {FileName}.corrupt, starting with defaults.");
+            try { File.Move(path, path + ".corrupt", overwrite: true); }
+            catch (IOException io) { EngineLog.Warning($"Could not keep the unreadable preferences aside: {io.Message}"); }
+            return new Store(path);
+        }
+        return s;
+    }
+
+    public static int GetInt(string key, int defaultValue = 0)
+    {
+        lock (gate) return Current.Ints.TryGetValue(key, out var v) ? v : defaultValue;
+    }
+
+    public static float GetFloat(string key, float defaultValue = 0f)
+    {
+        lock (gate) return Current.Floats.TryGetValue(key, out var v) ? v : defaultValue;
+    }
+
+    public static string GetString(string key, string defaultValue = "")
+    {
+        lock (gate) return Current.Texts.TryGetValue(key, out var v) ? v : defaultValue;
+    }
+
+    public static void SetInt(string key, int value)
+    {
+        lock (gate) { var s = Current; s.Remove(key); s.Ints[key] = value; dirty = true; }
+    }
+
+    public static void SetFloat(string key, float value)
+    {
+        lock (gate) { var s = Current; s.Remove(key); s.Floats[key] = value; dirty = true; }
+    }
+
+    public static void SetString(string key, string value)
+    {
+        lock (gate) { var s = Current; s.Remove(key); s.Texts[key] = value ?? ""; dirty = true; }
+    }
+
+    public static bool HasKey(string key)
+    {
+        lock (gate) { var s = Current; return s.Ints.ContainsKey(key) || s.Floats.ContainsKey(key) || s.Texts.ContainsKey(key); }
+    }
+
+    public static void DeleteKey(string key)
+    {
+        lock (gate) { Current.Remove(key); dirty = true; }
+    }
+
+    public static void DeleteAll()
+    {
+        lock (gate) { var s = Current; s.Ints.Clear(); s.Floats.Clear(); s.Texts.Clear(); dirty = true; }
+    }
+
+    /// <summary>Writes the preferences to disk when they changed since the last save.</summary>
+    public static void Save()
+    {
+        lock (gate)
+        {
+            if (!dirty) return;
+            var s = Current;
+            var root = new JsonObject
+            {
+                ["int"] = ToObject(s.Ints, static v => JsonValue.Create(v)),
+                ["float"] = ToObject(s.Floats, static v => JsonValue.Create(v)),
+                ["text"] = ToObject(s.Texts, static v => JsonValue.Create(v)),
+            };
+            try
+            {
+                AtomicFile.WriteAllText(s.Path, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+                dirty = false;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                EngineLog.Error($"Preferences could not be saved: {e.Message}");
+            }
+        }
+    }
+
+    static JsonObject ToObject<T>(Dictionary<string, T> values, Func<T, JsonNode> make)
+    {
+        var obj = new JsonObject();
+        foreach (var (k, v) in values.OrderBy(static p => p.Key, StringComparer.Ordinal)) obj[k] = make(v);
+        return obj;
+    }
+
+    /// <summary>Forgets the in-memory copy so the next read loads the file again (tests, data folder changes).</summary>
+    public static void Reload()
+    {
+        lock (gate) { store = null; dirty = false; }
+    }
+}
