@@ -1,8 +1,7 @@
 """Music loops: a cheerful marimba tune for the menu and calm soundtracks for the care scenes.
 
-Each piece is written as notes over a chord progression, rendered twice in a row (with
-reverb) and cut to the second pass: its start then already carries the ringing of the
-previous pass's last notes, so the loop joins without a seam.
+Each piece is written as notes over a chord progression, rendered three times in a row
+(with reverb) and cut to the middle pass, so the loop joins without a seam.
 """
 import math
 import random
@@ -54,9 +53,11 @@ def shaker(seed):
 
 
 def render_loop(build, cycle_s, reverb=("reverb", "35", "50", "70", "100", "10")):
-    """Builds the piece twice in succession, adds reverb and returns one seamless cycle."""
-    track = Track(cycle_s * 2 + 0.5)
-    for cycle in range(2):
+    """Builds the piece three times in succession, adds reverb and returns the middle cycle:
+    its start carries the ringing of the cycle before and its end the notes that the next
+    cycle starts early (the pads swell in ahead of the bar)."""
+    track = Track(cycle_s * 3 + 0.5)
+    for cycle in range(3):
         build(track, cycle * cycle_s)
     stereo = [track.left, track.right]
     wet = sox(stereo, *reverb)
