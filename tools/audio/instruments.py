@@ -4,7 +4,7 @@ import math
 import random
 
 from dsp import (RATE, TAU, n_samples, tone, decay, noise, bandpass, highpass, lowpass, gain,
-                 mix_into, silence, ramp, envelope)
+                 mix_into, silence, envelope)
 
 
 def midi_hz(note):
@@ -139,7 +139,3 @@ def clap(seed):
 def add_body(x, tc):
     env = decay(len(x) / RATE, tc, 0.0008)
     return [a * b for a, b in zip(x, env)]
-
-
-def ramp_gain(length_s, points):
-    return ramp(points, n_samples(length_s))

@@ -3,7 +3,7 @@ and the three framework dialog sounds."""
 import random
 
 from dsp import (n_samples, tone, decay, gain, add, normalise, seamless_loop, mix_into, silence,
-                 lowpass, highpass, bandpass, envelope, concat)
+                 highpass, envelope)
 from instruments import (bar, pop, tap, bloop, filtered_noise, droplets, strokes_gain, clap,
                          sweep_noise, midi_hz, schedule)
 from jobs import job

@@ -6,7 +6,7 @@ Each piece is written as notes over a chord progression, rendered three times in
 import math
 import random
 
-from dsp import RATE, n_samples, tone, envelope, noise, highpass, gain, mix_into, decay, lowpass, middle_cycle
+from dsp import n_samples, tone, envelope, noise, highpass, gain, mix_into, decay, lowpass, middle_cycle
 from instruments import bar, midi_hz
 from jobs import job
 from render import save, sox

@@ -1,6 +1,6 @@
 """Bridges between the Python signals of dsp.py and the command-line tools:
 sox for filters and reverb, espeak-ng for spoken syllables, ffmpeg for loudness
-measurement, and the final OGG Vorbis encoding with its loudness rules.
+measurement, and the final OGG Vorbis encoding (ffmpeg, bit-exact) with its loudness rules.
 """
 import array
 import math
@@ -8,6 +8,7 @@ import os
 import re
 import subprocess
 import tempfile
+import zlib
 
 from dsp import RATE, n_samples, fade, peak
 
@@ -123,6 +124,16 @@ def decoded_stats(path):
     return {"length": field("Length s"), "peak_db": field("Pk lev dB"), "rms_db": field("RMS lev dB")}
 
 
+def encode_vorbis(data, channel_count, quality, path, rel_path):
+    """Encodes through ffmpeg in bit-exact mode with a serial derived from the file name, so a
+    rebuild writes byte-identical files and git sees only real changes."""
+    wav = tmp_path("encode.wav")
+    _run(["sox", "-q"] + _raw_args(channel_count) + ["-", "-e", "floating-point", wav], data)
+    _run(["ffmpeg", "-y", "-hide_banner", "-loglevel", "error", "-i", wav, "-c:a", "libvorbis",
+          "-q:a", str(quality), "-fflags", "+bitexact", "-flags:a", "+bitexact", "-map_metadata", "-1",
+          "-serial_offset", str(zlib.crc32(rel_path.encode()) & 0x7FFFFFFF), path])
+
+
 def save(rel_path, signal, purpose, kind="sfx", loop=False, fade_in=0.004, fade_out=0.03,
          lufs=None, quality=None):
     """Finishes and writes one clip under assets/audio and returns its index entry.
@@ -148,8 +159,7 @@ def save(rel_path, signal, purpose, kind="sfx", loop=False, fade_in=0.004, fade_
     for _ in range(4):
         factor = 10 ** (gain_db / 20)
         data = _interleave([[v * factor for v in c] for c in channels]).tobytes()
-        cmd = ["sox", "-q"] + _raw_args(len(channels)) + ["-", "-C", str(q), path]
-        _run(cmd, data)
+        encode_vorbis(data, len(channels), q, path, rel_path)
         stats = decoded_stats(path)
         if stats["peak_db"] <= PEAK_CEILING_DB + 0.3:
             break

@@ -3,9 +3,9 @@ Continuous sounds (water, rubbing, motors, steam) are seamless loops; the rest a
 import math
 import random
 
-from dsp import (n_samples, tone, decay, gain, add, normalise, silence, lowpass, highpass, bandpass,
+from dsp import (n_samples, tone, decay, gain, add, normalise, silence, lowpass, bandpass,
                  envelope, concat, noise, mix_into, seamless_loop)
-from instruments import (bar, pop, tap, filtered_noise, droplets, strokes_gain, sweep_noise, midi_hz,
+from instruments import (bar, pop, tap, filtered_noise, droplets, strokes_gain, sweep_noise,
                          schedule, hum_bed)
 from jobs import job
 from kit import rubbing_material, water_material, loop_of, chime, soft_click
@@ -212,10 +212,6 @@ def tap_handle(seed=0):
     return schedule(0.3, [(0.0, squeak(0.18, 900, 1100, seed), 0.35), (0.16, soft_click(1600, seed), 0.6)])
 
 
-def clip(rel, sig, purpose, **kw):
-    return save(rel, sig, purpose, **kw)
-
-
 def loop(rel, sig, purpose, lufs=-18):
     return save(rel, sig, purpose, kind="loop", loop=True, lufs=lufs)
 
@@ -230,21 +226,21 @@ def scene_bath():
         loop(b + "shower_loop.ogg", loop_of(shower_material, 6.0, 0.5, 102), "shower spray (`showerRunning`)"),
         loop(b + "sponge_scrub_loop.ogg", loop_of(rubbing_material, 2.4, 0.1, 0.2, 900, 103), "sponge rubbing (`brushingSound`)", -20),
         loop(b + "toy_swish_loop.ogg", loop_of(swish_material, 3.2, 0.2, 104), "bath toy moved through the water (`inActionSound`)", -20),
-        clip(b + "tap_turn.ogg", tap_handle(105), "tap handle turned"),
-        clip(b + "curtain_slide.ogg", curtain(106), "shower curtain slides on its rings"),
-        clip(b + "bubble_wand_release.ogg", add(gain(sweep_noise(0.35, 700, 1800, 1.5, seed=107), envelope(0.35, 0.1, 0.2)),
+        save(b + "tap_turn.ogg", tap_handle(105), "tap handle turned"),
+        save(b + "curtain_slide.ogg", curtain(106), "shower curtain slides on its rings"),
+        save(b + "bubble_wand_release.ogg", add(gain(sweep_noise(0.35, 700, 1800, 1.5, seed=107), envelope(0.35, 0.1, 0.2)),
                                                   gain(pop(500, 0.12, 1.8, 0.0, 108), 0.5)), "bubble let go from the wand (`letGoSound`)"),
-        clip(b + "toy_squeak_01.ogg", squeak(0.25, 1150, 1550, 109), "rubber toy squeak"),
-        clip(b + "toy_squeak_02.ogg", concat(squeak(0.16, 1250, 1650, 110), silence(0.05), squeak(0.2, 1200, 1500, 111)), "rubber toy double squeak"),
+        save(b + "toy_squeak_01.ogg", squeak(0.25, 1150, 1550, 109), "rubber toy squeak"),
+        save(b + "toy_squeak_02.ogg", concat(squeak(0.16, 1250, 1650, 110), silence(0.05), squeak(0.2, 1200, 1500, 111)), "rubber toy double squeak"),
     ]
     for k in range(3):
-        out.append(clip(b + "foam_squish_%02d.ogg" % (k + 1), squelch(0.25 + 0.04 * k, 1300 - 100 * k, 450, 120 + k), "body foam squish"))
+        out.append(save(b + "foam_squish_%02d.ogg" % (k + 1), squelch(0.25 + 0.04 * k, 1300 - 100 * k, 450, 120 + k), "body foam squish"))
     for k in range(2):
-        out.append(clip(b + "shampoo_squirt_%02d.ogg" % (k + 1), shampoo_squirt(130 + k), "shampoo squirted from the bottle"))
+        out.append(save(b + "shampoo_squirt_%02d.ogg" % (k + 1), shampoo_squirt(130 + k), "shampoo squirted from the bottle"))
     for k, f in enumerate([1200, 1500, 1000, 1750]):
-        out.append(clip(b + "water_drop_%02d.ogg" % (k + 1), water_drop(f, 140 + k), "single water drop (`waterDrop`, foam colour)"))
+        out.append(save(b + "water_drop_%02d.ogg" % (k + 1), water_drop(f, 140 + k), "single water drop (`waterDrop`, foam colour)"))
     for k in range(2):
-        out.append(clip(b + "water_splash_%02d.ogg" % (k + 1), splash(150 + k, 0.6 + 0.15 * k), "toy splashes into the bath (`waterSplash`)"))
+        out.append(save(b + "water_splash_%02d.ogg" % (k + 1), splash(150 + k, 0.6 + 0.15 * k), "toy splashes into the bath (`waterSplash`)"))
     return out
 
 
@@ -281,25 +277,25 @@ def scene_sink():
         loop(s + "mirror_wipe_loop.ogg", loop_of(squeaky_wipe_material, 2.4, 0.1, 203), "wiping the steamed mirror (`brushingSound`)", -20),
         loop(s + "toothbrush_loop.ogg", loop_of(rubbing_material, 1.92, 0.08, 0.16, 3800, 204), "teeth brushing (`brushingSound`)", -20),
         loop(s + "cotton_wipe_loop.ogg", loop_of(rubbing_material, 2.4, 0.1, 0.3, 1800, 205), "cotton wool wiping face dirt", -22),
-        clip(s + "tap_turn.ogg", tap_handle(206), "tap handle turned"),
-        clip(s + "toothpaste_squeeze.ogg", squelch(0.5, 600, 1100, 207, 2), "toothpaste blob grows on the brush (`pastaAppearSound`)"),
-        clip(s + "teeth_sparkle.ogg", sparkle_pop(208), "clean-teeth star pops up (`teethBlink`)"),
-        clip(s + "tissue_pull.ogg", gain(sweep_noise(0.3, 2500, 5000, 1.0, "white", 209), envelope(0.3, 0.03, 0.15)), "tissue pulled from the box"),
-        clip(s + "tissue_crumple.ogg", crinkle(0.5, 210), "used tissue crumples"),
-        clip(s + "bin_open.ogg", schedule(0.25, [(0.0, tap(260, 0.15, 0.8, 0.6, 3000, 211), 1.0), (0.05, latch(212), 0.4)]), "pedal bin opens (`openBinSound`)"),
-        clip(s + "bin_close.ogg", tap(200, 0.2, 1.0, 0.7, 2500, 213), "pedal bin closes (`closeBinSound`)"),
-        clip(s + "tissue_into_bin.ogg", cloth_thump(214), "tissue falls into the bin"),
+        save(s + "tap_turn.ogg", tap_handle(206), "tap handle turned"),
+        save(s + "toothpaste_squeeze.ogg", squelch(0.5, 600, 1100, 207, 2), "toothpaste blob grows on the brush (`pastaAppearSound`)"),
+        save(s + "teeth_sparkle.ogg", sparkle_pop(208), "clean-teeth star pops up (`teethBlink`)"),
+        save(s + "tissue_pull.ogg", gain(sweep_noise(0.3, 2500, 5000, 1.0, "white", 209), envelope(0.3, 0.03, 0.15)), "tissue pulled from the box"),
+        save(s + "tissue_crumple.ogg", crinkle(0.5, 210), "used tissue crumples"),
+        save(s + "bin_open.ogg", schedule(0.25, [(0.0, tap(260, 0.15, 0.8, 0.6, 3000, 211), 1.0), (0.05, latch(212), 0.4)]), "pedal bin opens (`openBinSound`)"),
+        save(s + "bin_close.ogg", tap(200, 0.2, 1.0, 0.7, 2500, 213), "pedal bin closes (`closeBinSound`)"),
+        save(s + "tissue_into_bin.ogg", cloth_thump(214), "tissue falls into the bin"),
     ]
     for k in range(2):
-        out.append(clip(s + "hand_soap_pump_%02d.ogg" % (k + 1), concat(latch(215 + k), shampoo_squirt(217 + k)), "hand soap pump"))
+        out.append(save(s + "hand_soap_pump_%02d.ogg" % (k + 1), concat(latch(215 + k), shampoo_squirt(217 + k)), "hand soap pump"))
     for k in range(3):
-        out.append(clip(s + "scissors_snip_%02d.ogg" % (k + 1), snip(220 + k), "nail scissors snip (`scissorsCut`)"))
+        out.append(save(s + "scissors_snip_%02d.ogg" % (k + 1), snip(220 + k), "nail scissors snip (`scissorsCut`)"))
     for k in range(2):
-        out.append(clip(s + "toothbrush_to_glass_%02d.ogg" % (k + 1), glass_clink(2600 + 400 * k, 225 + k), "brush or tube knocks on the glass (`toothbrushToGlass`)"))
+        out.append(save(s + "toothbrush_to_glass_%02d.ogg" % (k + 1), glass_clink(2600 + 400 * k, 225 + k), "brush or tube knocks on the glass (`toothbrushToGlass`)"))
     for k in range(2):
-        out.append(clip(s + "nose_blow_%02d.ogg" % (k + 1), nose_blow(230 + k, 190 + 40 * k), "nose blown into a tissue"))
+        out.append(save(s + "nose_blow_%02d.ogg" % (k + 1), nose_blow(230 + k, 190 + 40 * k), "nose blown into a tissue"))
     for k in range(2):
-        out.append(clip(s + "comb_stroke_%02d.ogg" % (k + 1), comb(235 + k), "comb through hair"))
+        out.append(save(s + "comb_stroke_%02d.ogg" % (k + 1), comb(235 + k), "comb through hair"))
     return out
 
 
@@ -327,24 +323,24 @@ def comb(seed):
 def scene_toilet():
     t = "scenes/toilet/"
     out = [
-        clip(t + "flush.ogg", flush(301), "toilet flush (`toiletFlushSound`)", fade_out=0.3),
-        clip(t + "paper_roll_spin.ogg", gain(clicks(0.6, 30, 1500, 1.0, 302, accel=1.8), envelope(0.6, 0.03, 0.15)),
+        save(t + "flush.ogg", flush(301), "toilet flush (`toiletFlushSound`)", fade_out=0.3),
+        save(t + "paper_roll_spin.ogg", gain(clicks(0.6, 30, 1500, 1.0, 302, accel=1.8), envelope(0.6, 0.03, 0.15)),
              "paper roll turns as a sheet comes out (`toiletPaperInitialSound`)"),
-        clip(t + "paper_tear.ogg", gain(add(clicks(0.2, 400, 3000, 0.8, 303, jitter=0.9), gain(filtered_noise(0.2, "white", 2000, 6000, 304), 0.3)),
+        save(t + "paper_tear.ogg", gain(add(clicks(0.2, 400, 3000, 0.8, 303, jitter=0.9), gain(filtered_noise(0.2, "white", 2000, 6000, 304), 0.3)),
                                         envelope(0.2, 0.01, 0.08)), "paper sheet torn off"),
-        clip(t + "paper_crumple.ogg", crinkle(0.55, 305), "used paper crumples (`toiletPaperUsedSound`)"),
-        clip(t + "paper_fall_plop.ogg", plop(350, 160, 0.15, 0.2, 306), "paper falls into the bowl (`toiletPaperFall`)"),
-        clip(t + "poo_plop.ogg", plop(420, 110, 0.25, 0.5, 307), "plop into the bowl after a push (`pooDropBig`)"),
-        clip(t + "stomach_growl.ogg", growl(308), "tummy rumble reminder (`stomachGrowling`)"),
-        clip(t + "pee_stream.ogg", pee_stream(309), "pee trickling into the bowl (`pee`; its length times the scene)", fade_in=0.1, fade_out=0.3),
+        save(t + "paper_crumple.ogg", crinkle(0.55, 305), "used paper crumples (`toiletPaperUsedSound`)"),
+        save(t + "paper_fall_plop.ogg", plop(350, 160, 0.15, 0.2, 306), "paper falls into the bowl (`toiletPaperFall`)"),
+        save(t + "poo_plop.ogg", plop(420, 110, 0.25, 0.5, 307), "plop into the bowl after a push (`pooDropBig`)"),
+        save(t + "stomach_growl.ogg", growl(308), "tummy rumble reminder (`stomachGrowling`)"),
+        save(t + "pee_stream.ogg", pee_stream(309), "pee trickling into the bowl (`pee`; its length times the scene)", fade_in=0.1, fade_out=0.3),
         loop(t + "air_spray_loop.ogg", steam_loop(2.0, 310), "air freshener hiss while held (`aerosolSound`)", -20),
         loop(t + "towel_rub_loop.ogg", loop_of(rubbing_material, 2.4, 0.1, 0.3, 700, 311), "towel drying wet places (`brushingSound`)", -20),
         loop(t + "tap_water_loop.ogg", loop_of(water_material, 5.0, 0.5, 312, 1.1, 60), "toilet-room sink tap running (`waterRunning`)"),
-        clip(t + "curtain_slide.ogg", curtain(313), "room curtains close or open (`curtainsOpen`)"),
-        clip(t + "tap_turn.ogg", tap_handle(314), "sink tap handle turned"),
+        save(t + "curtain_slide.ogg", curtain(313), "room curtains close or open (`curtainsOpen`)"),
+        save(t + "tap_turn.ogg", tap_handle(314), "sink tap handle turned"),
     ]
     for k, (low, high, length) in enumerate([(180, 360, 0.85), (200, 420, 0.95), (160, 320, 0.8)]):
-        out.append(clip(t + "stomach_push_%02d.ogg" % (k + 1), push_squeeze(320 + k, length, low, high),
+        out.append(save(t + "stomach_push_%02d.ogg" % (k + 1), push_squeeze(320 + k, length, low, high),
                         "stomach press effort, in turn (`stomachPushSounds`; lengths time the pushes)"))
     return out
 
@@ -360,22 +356,22 @@ def pee_stream(seed):
 def scene_washing():
     w = "scenes/washing/"
     return [
-        clip(w + "door_open.ogg", schedule(0.35, [(0.0, latch(401), 1.0), (0.06, gain(sweep_noise(0.25, 500, 1200, 1.0, seed=402), envelope(0.25, 0.05, 0.15)), 0.3)]),
+        save(w + "door_open.ogg", schedule(0.35, [(0.0, latch(401), 1.0), (0.06, gain(sweep_noise(0.25, 500, 1200, 1.0, seed=402), envelope(0.25, 0.05, 0.15)), 0.3)]),
              "machine door opens (`washinMashineDoorsOpen`)"),
-        clip(w + "door_close.ogg", schedule(0.3, [(0.0, tap(140, 0.2, 1.0, 0.5, 1500, 403), 1.0), (0.05, latch(404), 0.8)]),
+        save(w + "door_close.ogg", schedule(0.3, [(0.0, tap(140, 0.2, 1.0, 0.5, 1500, 403), 1.0), (0.05, latch(404), 0.8)]),
              "machine door shuts (`washingMashineDoorsClose`)"),
-        clip(w + "button_press.ogg", schedule(0.25, [(0.0, soft_click(1400, 405), 0.8), (0.03, beep(1318), 0.5)]), "machine button pressed (`mouseDownSound`)"),
-        clip(w + "reminder_beep.ogg", concat(beep(1046), silence(0.08), beep(1046)), "machine reminder beep (`bypSound`)"),
-        clip(w + "cycle_done.ogg", concat(beep(1046, 0.16), silence(0.06), beep(1318, 0.16), silence(0.06), beep(1568, 0.3)), "wash finished jingle"),
-        clip(w + "detergent_drawer.ogg", slide(0.35, 900, 406, 90, True), "detergent drawer slides open or shut (`powderDrawerOpenNClose`)"),
+        save(w + "button_press.ogg", schedule(0.25, [(0.0, soft_click(1400, 405), 0.8), (0.03, beep(1318), 0.5)]), "machine button pressed (`mouseDownSound`)"),
+        save(w + "reminder_beep.ogg", concat(beep(1046), silence(0.08), beep(1046)), "machine reminder beep (`bypSound`)"),
+        save(w + "cycle_done.ogg", concat(beep(1046, 0.16), silence(0.06), beep(1318, 0.16), silence(0.06), beep(1568, 0.3)), "wash finished jingle"),
+        save(w + "detergent_drawer.ogg", slide(0.35, 900, 406, 90, True), "detergent drawer slides open or shut (`powderDrawerOpenNClose`)"),
         loop(w + "powder_pour_loop.ogg", loop_of(powder_material, 2.0, 0.1, 407), "detergent powder pouring (`pouringPowder`)", -20),
         loop(w + "water_fill_loop.ogg", loop_of(fill_material, 5.0, 0.4, 408), "water filling the drum"),
         loop(w + "wash_drum_loop.ogg", slosh_loop(4.8, 1.2, 409), "drum turning, water sloshing (`actionSound`)"),
         loop(w + "spin_loop.ogg", motor_loop(3.0, 280.0, 400, 5000, 410, whoosh_hz=8.0), "fast spin"),
         loop(w + "dryer_loop.ogg", motor_loop(4.0, 110.0, 300, 3500, 411, thump_every=0.8), "tumble dryer with clothes turning"),
-        clip(w + "clothes_into_machine.ogg", cloth_thump(412), "garment lands in the drum (`putDownInMashineSound`)"),
-        clip(w + "clothes_into_bin.ogg", cloth_thump(413), "garment lands in the bin (`putDownInBinSound`)"),
-        clip(w + "clothes_on_body.ogg", rustle(0.35, 414), "garment put on the character (`putDownOnBodySound`)"),
+        save(w + "clothes_into_machine.ogg", cloth_thump(412), "garment lands in the drum (`putDownInMashineSound`)"),
+        save(w + "clothes_into_bin.ogg", cloth_thump(413), "garment lands in the bin (`putDownInBinSound`)"),
+        save(w + "clothes_on_body.ogg", rustle(0.35, 414), "garment put on the character (`putDownOnBodySound`)"),
     ]
 
 
@@ -395,16 +391,16 @@ def scene_ironing():
     i = "scenes/ironing/"
     return [
         loop(i + "iron_steam_loop.ogg", steam_loop(2.5, 501), "iron steam hiss (`gassSound`)", -20),
-        clip(i + "iron_steam_puff.ogg", hiss_burst(0.6, 2000, 9000, 0.01, 0.4, 502), "single steam puff"),
+        save(i + "iron_steam_puff.ogg", hiss_burst(0.6, 2000, 9000, 0.01, 0.4, 502), "single steam puff"),
         loop(i + "iron_glide_loop.ogg", loop_of(rubbing_material, 2.4, 0.1, 0.4, 600, 503), "iron gliding over cloth", -21),
-        clip(i + "cloth_flip.ogg", cloth_flip(504), "garment flipped or folded (`putClotheSound`)"),
-        clip(i + "drawer_open.ogg", slide(0.45, 450, 505), "drawer opens (`openDrawSound`)"),
-        clip(i + "drawer_close.ogg", slide(0.35, 450, 506, end_knock=True), "drawer closes (`closeDrawSound`)"),
-        clip(i + "clothes_to_table.ogg", cloth_thump(507), "garment lands on the table (`putClotheToTable`)"),
-        clip(i + "clothes_to_drawer.ogg", schedule(0.3, [(0.0, cloth_thump(508), 1.0), (0.05, tap(220, 0.1, 0.5, 0.5, 2000, 509), 0.4)]),
+        save(i + "cloth_flip.ogg", cloth_flip(504), "garment flipped or folded (`putClotheSound`)"),
+        save(i + "drawer_open.ogg", slide(0.45, 450, 505), "drawer opens (`openDrawSound`)"),
+        save(i + "drawer_close.ogg", slide(0.35, 450, 506, end_knock=True), "drawer closes (`closeDrawSound`)"),
+        save(i + "clothes_to_table.ogg", cloth_thump(507), "garment lands on the table (`putClotheToTable`)"),
+        save(i + "clothes_to_drawer.ogg", schedule(0.3, [(0.0, cloth_thump(508), 1.0), (0.05, tap(220, 0.1, 0.5, 0.5, 2000, 509), 0.4)]),
              "garment lands in its drawer (`putClotheToDrawer`)"),
-        clip(i + "clothes_pick_up.ogg", rustle(0.3, 510), "garment taken from the basket (`takeClotheSound`)"),
-        clip(i + "hint_tap.ogg", chime([88], 0.1, 0.4, "bell", 0.4), "folding hint pressed (`mouseDownSound`)"),
+        save(i + "clothes_pick_up.ogg", rustle(0.3, 510), "garment taken from the basket (`takeClotheSound`)"),
+        save(i + "hint_tap.ogg", chime([88], 0.1, 0.4, "bell", 0.4), "folding hint pressed (`mouseDownSound`)"),
     ]
 
 
@@ -419,22 +415,22 @@ def scene_dressing():
     d = "scenes/dressing/"
     out = [
         loop(d + "hair_dryer_loop.ogg", motor_loop(3.0, 233.0, 500, 6000, 601), "hair dryer running (`phenActive`)"),
-        clip(d + "wardrobe_open.ogg", schedule(0.5, [(0.0, latch(602), 0.6), (0.05, slide(0.4, 350, 603, 40), 0.6)]),
+        save(d + "wardrobe_open.ogg", schedule(0.5, [(0.0, latch(602), 0.6), (0.05, slide(0.4, 350, 603, 40), 0.6)]),
              "wardrobe doors open (`openNCloseDoorsSound`)"),
-        clip(d + "wardrobe_close.ogg", slide(0.3, 350, 604, 40, True), "wardrobe doors close (`openNCloseDoorsSound`)"),
-        clip(d + "wardrobe_drive_in.ogg", add(gain(slide(0.8, 200, 605, 25), 0.8), gain(sweep_noise(0.8, 300, 1500, 1.2, seed=606), envelope(0.8, 0.3, 0.4))),
+        save(d + "wardrobe_close.ogg", slide(0.3, 350, 604, 40, True), "wardrobe doors close (`openNCloseDoorsSound`)"),
+        save(d + "wardrobe_drive_in.ogg", add(gain(slide(0.8, 200, 605, 25), 0.8), gain(sweep_noise(0.8, 300, 1500, 1.2, seed=606), envelope(0.8, 0.3, 0.4))),
              "wardrobe rolls in (`driveInSound`)"),
-        clip(d + "dye_appear.ogg", sparkle_pop(607), "skin dye box opens its colours (`appearSound`)"),
-        clip(d + "dye_dab.ogg", squelch(0.18, 1000, 600, 608, 1), "dye dabbed onto the skin"),
-        clip(d + "zip.ogg", gain(clicks(0.4, 160, 2500, 2.0, 609, accel=1.8, jitter=0.1), envelope(0.4, 0.02, 0.08)), "zip pulled up"),
-        clip(d + "velcro.ogg", gain(clicks(0.35, 1800, 3500, 0.7, 610, jitter=0.9, click_s=0.002), envelope(0.35, 0.01, 0.1)), "velcro strap"),
+        save(d + "dye_appear.ogg", sparkle_pop(607), "skin dye box opens its colours (`appearSound`)"),
+        save(d + "dye_dab.ogg", squelch(0.18, 1000, 600, 608, 1), "dye dabbed onto the skin"),
+        save(d + "zip.ogg", gain(clicks(0.4, 160, 2500, 2.0, 609, accel=1.8, jitter=0.1), envelope(0.4, 0.02, 0.08)), "zip pulled up"),
+        save(d + "velcro.ogg", gain(clicks(0.35, 1800, 3500, 0.7, 610, jitter=0.9, click_s=0.002), envelope(0.35, 0.01, 0.1)), "velcro strap"),
         loop(d + "towel_rub_loop.ogg", loop_of(rubbing_material, 2.4, 0.1, 0.3, 700, 611), "towel drying wet places (`brushingSound`)", -20),
     ]
     for k in range(2):
-        out.append(clip(d + "perfume_spray_%02d.ogg" % (k + 1), hiss_burst(0.3 + 0.1 * k, 3000, 10000, 0.004, 0.15, 612 + k), "perfume spray (`perfume`)"))
+        out.append(save(d + "perfume_spray_%02d.ogg" % (k + 1), hiss_burst(0.3 + 0.1 * k, 3000, 10000, 0.004, 0.15, 612 + k), "perfume spray (`perfume`)"))
     for k in range(3):
-        out.append(clip(d + "clothes_rustle_%02d.ogg" % (k + 1), rustle(0.35 + 0.05 * k, 615 + k, 2000 + 300 * k),
+        out.append(save(d + "clothes_rustle_%02d.ogg" % (k + 1), rustle(0.35 + 0.05 * k, 615 + k, 2000 + 300 * k),
                         "garment picked up or put on (`pickUpDressSound`, `PutDownDressSound`)"))
     for k in range(2):
-        out.append(clip(d + "comb_stroke_%02d.ogg" % (k + 1), comb(620 + k), "comb through hair"))
+        out.append(save(d + "comb_stroke_%02d.ogg" % (k + 1), comb(620 + k), "comb through hair"))
     return out

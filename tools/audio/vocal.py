@@ -69,11 +69,6 @@ def join(*parts, gap=0.0):
     return out
 
 
-def overlay(base, extra, at_s, level=1.0):
-    out = list(base)
-    return mix_into(out, extra, at_s, level)
-
-
 class Child:
     """A synthetic child: an espeak-ng voice raised in pitch (formants with it) and a
     matching formant scale for the wordless sounds."""
@@ -133,10 +128,6 @@ class Child:
         hum = creature(length_s, f0, [(0.0, "m")], envelope(length_s, 0.1, 0.1), self.scale,
                        breath=0.08, vibrato=0.04, seed=seed)
         return trill(hum, 9.0, 0.35)
-
-
-def voiced_f0(points, base):
-    return [(t, base * k) for t, k in points]
 
 
 def attack_decay(length_s, attack, peak_at=None):

@@ -2,15 +2,14 @@
 bank) gets two to four short clips, written as voice/<character>/<bank>_NN.ogg.
 The children speak through espeak-ng raised to a child's pitch; the cat and the dog are
 formant-synthesised. Everything stays cute: soft hisses, tiny growls, no shouting."""
-import math
 import random
 import re
 
-from dsp import (RATE, n_samples, silence, gain, add, normalise, mix_into, concat, envelope, noise,
-                 bandpass, lowpass, highpass, seamless_loop, voiced)
+from dsp import (n_samples, silence, gain, add, normalise, mix_into, envelope, noise, bandpass,
+                 lowpass, highpass, seamless_loop, voiced)
 from jobs import job
 from render import save
-from vocal import Child, creature, breath, sniff_series, join, trill, attack_decay, vowel_path
+from vocal import Child, creature, breath, sniff_series, join, trill, attack_decay
 
 BOY = Child("en-us+m3", 99, 650, 236.0, 1.35)
 GIRL = Child("en-us+f3", 85, 450, 320.0, 1.45, speed=180)
