@@ -47,7 +47,7 @@ def write_index(entries):
         if top != section:
             section = top
             lines.append("\n## %s\n" % section)
-        lines.append("- `%s` %.2f s%s: %s" % (e["path"], e["seconds"], ", loop" if e["loop"] else "",
+        lines.append("- `%s` %.2f s, %s: %s" % (e["path"], e["seconds"], "loop" if e["loop"] else "one-shot",
                                               e["purpose"]))
     total = sum(e["bytes"] for e in entries)
     lines.append("\n%d clips, %.2f MB in total.\n" % (len(entries), total / 1e6))

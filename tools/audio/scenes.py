@@ -124,15 +124,19 @@ def beep(freq=1046.0, length_s=0.14):
     return gain(body, envelope(length_s, 0.006, 0.04))
 
 
-def motor_loop(loop_s, freq, air_low, air_high, seed, whoosh_hz=0.0, thump_every=0.0):
-    """Motors: a hum, an air band, optionally a periodic whoosh (a spinning drum) and soft
+def motor_loop(loop_s, freq, air_low, air_high, seed, whoosh_hz=0.0, thump_every=0.0, whine_hz=0.0):
+    """Motors: a hum, an air band, optionally a fan whine, a periodic whoosh (a spinning drum) and soft
     thumps (clothes tumbling). Whoosh and thumps repeat on divisors of the loop length."""
     length = loop_s + 0.3
     hum = normalise(hum_bed(length, freq, seed), 1.0)
     air = normalise(filtered_noise(length, "pink", air_low, air_high, seed + 1), 1.0)
     if whoosh_hz:
         air = [v * (0.6 + 0.4 * math.sin(2 * math.pi * whoosh_hz * i / 44100)) for i, v in enumerate(air)]
-    out = add(gain(hum, 0.35), gain(air, 0.7))
+    out = add(gain(hum, 0.45), gain(air, 0.7))
+    if whine_hz:
+        # The fan's blade tone is what makes a hair dryer recognisable over its rush of air.
+        whine = tone(length, [(0.0, whine_hz), (length, whine_hz * 1.004)], ((1.0, 1.0), (2.0, 0.3)), jitter=0.004, seed=seed)
+        out = add(out, gain(whine, 0.07))
     if thump_every:
         t = 0.1
         k = 0
@@ -414,7 +418,7 @@ def cloth_flip(seed):
 def scene_dressing():
     d = "scenes/dressing/"
     out = [
-        loop(d + "hair_dryer_loop.ogg", motor_loop(3.0, 233.0, 500, 6000, 601), "hair dryer running (`phenActive`)"),
+        loop(d + "hair_dryer_loop.ogg", motor_loop(3.0, 233.0, 500, 6000, 601, whine_hz=1420.0), "hair dryer running (`phenActive`)"),
         save(d + "wardrobe_open.ogg", schedule(0.5, [(0.0, latch(602), 0.6), (0.05, slide(0.4, 350, 603, 40), 0.6)]),
              "wardrobe doors open (`openNCloseDoorsSound`)"),
         save(d + "wardrobe_close.ogg", slide(0.3, 350, 604, 40, True), "wardrobe doors close (`openNCloseDoorsSound`)"),
