@@ -506,8 +506,8 @@ def boy_front(fill, shine, state):
         fringe = tufts(0, 188, 142, 84, 350, 192, 6, -26, sharp=0.1)
         els = filled(blob(top + [(158, 178)] + fringe + [(-158, 182)]), fill)
         els += drip(-34, 150, 6) + drip(60, 146, 5)
-    els += stroke(arc(0, 170, 120, 112, 222, 262, 3), shine, 9)
-    els += stroke(arc(0, 170, 120, 112, 272, 284, 2), shine, 9)
+    els += stroke(arc(0, 170, 120, 112, 278, 318, 3), shine, 9)
+    els += stroke(arc(0, 170, 120, 112, 326, 336, 2), shine, 9)
     return els
 
 
@@ -556,10 +556,10 @@ def girl_front(c, fill, shine, state):
         bangs = tufts(0, 186, 126, 80, 340, 200, 5, -36, sharp=0.05)
     left_lock = [(-p[0],) + tuple(p[1:]) for p in reversed(side_lock)]
     els = filled(blob(top + side_lock + bangs + left_lock), fill)
-    els += stroke(arc(0, 170, 124, 114, 222, 262, 3), shine, 9)
-    els += stroke(arc(0, 170, 124, 114, 272, 284, 2), shine, 9)
+    els += stroke(arc(0, 170, 124, 114, 278, 318, 3), shine, 9)
+    els += stroke(arc(0, 170, 124, 114, 326, 336, 2), shine, 9)
     if state == "tidy":
-        els += flower(112, 70, c["ties"])
+        els += flower(-110, 72, c["ties"])
     if state == "wet":
         els += drip(-144, 306, 6) + drip(40, 146, 5)
     return els
@@ -610,12 +610,12 @@ def dog_front(fill, state):
     if state == "messy":
         pts = [(-48, 54), (-50, 30), (-62, 6, 0.1), (-30, 16), (-24, -14, 0.1), (0, 10), (20, -16, 0.1), (30, 14), (62, 4, 0.1), (50, 30), (48, 54)]
     elif state == "tidy":
-        pts = [(-46, 52), (-50, 34), (-34, 14), (-12, 12), (4, 0), (26, 8), (42, 22), (50, 38), (46, 52)]
+        pts = [(-40, 50), (-42, 30), (-22, 12), (0, 8), (18, -4, 0.6), (36, 6), (26, 20), (40, 32), (40, 50)]
     else:
         pts = [(-44, 48), (-44, 38), (-26, 34), (-30, 82, 0.05), (-10, 50), (4, 88, 0.05), (14, 50), (32, 78, 0.05), (34, 40), (44, 40), (44, 48)]
     els = fur_tuft(pts, fill)
     if state == "tidy":
-        els += stroke(blob([(-16, 32), (0, 24), (14, 30)], closed=False), shade(fill, 0.35), SW_FINE)
+        els += stroke(blob([(-18, 34), (0, 26), (16, 30)], closed=False), shade(fill, 0.35), SW_FINE)
     if state == "wet":
         els += drip(10, 116, 5)
     return els
