@@ -10,7 +10,7 @@ import os
 import sys
 
 sys.path.insert(0, os.path.dirname(__file__))
-from art_shapes import (OUTLINE, SW, SW_FINE, El, Path, arc, blob, bounds_of, capsule, circle, ellipse,
+from art_shapes import (OUTLINE, SW, SW_FINE, El, arc, blob, bounds_of, capsule, circle, ellipse,
                         filled, flat, light, mix, poly, rrect, scallops, shade, stroke, sym, tapered,
                         tufts, union)
 
@@ -29,17 +29,17 @@ WHITE = "#FFFFFF"
 
 # Per-character colours and features. "fur" is the skin of the children.
 CHARACTERS = {
-    "boy": dict(kind="kid", skin="#F9CDA9", hair="#A8663C", iris="#7A4B2E", lashes=1,
+    "boy": dict(kind="kid", hairdo="short", skin="#F9CDA9", hair="#A8663C", iris="#7A4B2E", lashes=1,
                 outfit="#9ED2F0", pattern="#FFE08A", motif="star", shorts="#7DB5E3",
                 socks="#F59A9A", boots="#FFD25E", trim="#9ED2F0"),
-    "girl": dict(kind="kid", skin="#FFDCC8", hair="#EFA35E", iris="#5B8FC7", lashes=3,
+    "girl": dict(kind="kid", hairdo="pigtails", skin="#FFDCC8", hair="#EFA35E", iris="#5B8FC7", lashes=3,
                  outfit="#FFB8CB", pattern="#FFFFFF", motif="dot", shorts="#C7A6EA",
                  socks="#C7A6EA", boots="#FF8FA8", trim="#FFB8CB", ties="#FF7FA0"),
-    "cat": dict(kind="cat", skin="#F7AE63", hair="#F7AE63", iris="#8CC66A", lashes=2,
+    "cat": dict(kind="cat", hairdo="tuft", skin="#F7AE63", hair="#F7AE63", iris="#8CC66A", lashes=2,
                 cream="#FFF2DE", stripes="#E08A45", inner_ear="#FFB3C0", nose="#FF8FA3",
                 outfit="#A8E6CF", pattern="#FFFFFF", motif="fish", shorts="#FFD27A",
                 socks="#A8E6CF", boots="#7FC8F0"),
-    "dog": dict(kind="dog", skin="#F2D2A6", hair="#F2D2A6", iris="#6E4630", lashes=1,
+    "dog": dict(kind="dog", hairdo="curl", skin="#F2D2A6", hair="#F2D2A6", iris="#6E4630", lashes=1,
                 cream="#FFF4E3", patch="#B47A52", nose="#4A2C3A",
                 outfit="#FFE38A", pattern="#F5B95A", motif="paw", shorts="#A6C8F2",
                 socks="#FFE38A", boots="#F48C8C"),
@@ -147,7 +147,7 @@ def foot(c, s):
     fill = c["skin"] if c["kind"] == "kid" else c["cream"]
     els = filled(foot_shape(s), fill)
     for tx in ([8, 20] if c["kind"] == "kid" else [-10, 10]):
-        x = side(50 + tx * (1 if c["kind"] != "kid" else 1), s)
+        x = side(50 + tx, s)
         els += stroke(blob([(x, 560), (x + side(1, s), 568)], closed=False), shade(fill, 0.35), 3.5)
     return els
 
@@ -363,10 +363,6 @@ def cheeks_puffed(c):
     return els
 
 
-def mouth_colour_parts(kind):
-    return kind
-
-
 def mouth(c, state):
     """All mouths are drawn around the mouth point; the animals' neutral and smiling lips form an ω."""
     mx, my = FACE[c["kind"]]["mouth"]
@@ -456,27 +452,20 @@ def drip(x, y, r=7):
 
 
 def hair_back(c, state):
-    fill, shine = hair_colours(c, state)
-    k = c["kind"]
-    if k == "kid" and c["hair"] == CHARACTERS["boy"]["hair"]:
-        return boy_back(fill, state)
-    if k == "kid":
-        return girl_back(c, fill, state)
-    if k == "cat":
-        return cat_back(fill, state)
-    return dog_back(fill, state)
+    fill, _ = hair_colours(c, state)
+    return {"short": lambda: boy_back(fill, state), "pigtails": lambda: girl_back(c, fill, state),
+            "tuft": lambda: cat_back(fill, state), "curl": lambda: dog_back(fill, state)}[c["hairdo"]]()
 
 
 def hair_front(c, state):
     fill, shine = hair_colours(c, state)
-    k = c["kind"]
-    if k == "kid" and c["hair"] == CHARACTERS["boy"]["hair"]:
-        return boy_front(fill, shine, state)
-    if k == "kid":
-        return girl_front(c, fill, shine, state)
-    if k == "cat":
-        return cat_front(fill, state)
-    return dog_front(fill, state)
+    return {"short": lambda: boy_front(fill, shine, state), "pigtails": lambda: girl_front(c, fill, shine, state),
+            "tuft": lambda: cat_front(fill, state), "curl": lambda: dog_front(fill, state)}[c["hairdo"]]()
+
+
+def hair_shine(rx, ry, colour):
+    """The glossy streak on the crown, on the side the light comes from (upper right)."""
+    return stroke(arc(0, 170, rx, ry, 278, 318, 3), colour, 9) + stroke(arc(0, 170, rx, ry, 326, 336, 2), colour, 9)
 
 
 def boy_back(fill, state):
@@ -506,8 +495,7 @@ def boy_front(fill, shine, state):
         fringe = tufts(0, 188, 142, 84, 350, 192, 6, -26, sharp=0.1)
         els = filled(blob(top + [(158, 178)] + fringe + [(-158, 182)]), fill)
         els += drip(-34, 150, 6) + drip(60, 146, 5)
-    els += stroke(arc(0, 170, 120, 112, 278, 318, 3), shine, 9)
-    els += stroke(arc(0, 170, 120, 112, 326, 336, 2), shine, 9)
+    els += hair_shine(120, 112, shine)
     return els
 
 
@@ -556,8 +544,7 @@ def girl_front(c, fill, shine, state):
         bangs = tufts(0, 186, 126, 80, 340, 200, 5, -36, sharp=0.05)
     left_lock = [(-p[0],) + tuple(p[1:]) for p in reversed(side_lock)]
     els = filled(blob(top + side_lock + bangs + left_lock), fill)
-    els += stroke(arc(0, 170, 124, 114, 278, 318, 3), shine, 9)
-    els += stroke(arc(0, 170, 124, 114, 326, 336, 2), shine, 9)
+    els += hair_shine(124, 114, shine)
     if state == "tidy":
         els += flower(-110, 72, c["ties"])
     if state == "wet":
