@@ -129,6 +129,7 @@ public sealed class Runtime : IDisposable
         float frameStart = Time.GameTime;
         Time.GameTime += Time.DeltaTime;
 
+        ScreenDrawList.Current.Clear();
         Engine.Input.BeginFrame(Backend.Input);
         Scenes.ApplyChanges();
         Activation.RunPendingStarts();
