@@ -1,13 +1,15 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Sudsy.Engine;
 
 /// <summary>
 /// Plain records to and from JSON. Members are matched by their exact names, public fields included;
 /// members missing from the text keep the values the record's constructor gives them; unknown members are
-/// skipped. Writing is compact, in declaration order. Text that does not map throws <see cref="JsonException"/>.
+/// skipped. Writing is compact, members in declaration order. Text that does not map throws <see cref="JsonException"/>.
 /// </summary>
 public static class Json
 {
@@ -18,8 +20,41 @@ public static class Json
     {
         options.IncludeFields = true;
         options.WriteIndented = false;
-        options.MakeReadOnly(populateMissingResolver: true);
+        options.TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { InDeclarationOrder } };
+        options.MakeReadOnly();
         return options;
+    }
+
+    /// <summary>
+    /// The serializer writes properties before fields; this puts members back in the order they are
+    /// declared, base type first. An auto-property stands where its hidden backing field does.
+    /// </summary>
+    static void InDeclarationOrder(JsonTypeInfo info)
+    {
+        if (info.Kind != JsonTypeInfoKind.Object || info.Properties.Count < 2) return;
+        var ranked = new List<(int depth, int token, JsonPropertyInfo property)>(info.Properties.Count);
+        foreach (var p in info.Properties)
+        {
+            var member = p.AttributeProvider as MemberInfo;
+            ranked.Add((Depth(member?.DeclaringType), DeclarationToken(member), p));
+        }
+        ranked.Sort(static (a, b) => a.depth != b.depth ? a.depth.CompareTo(b.depth) : a.token.CompareTo(b.token));
+        for (int i = 0; i < ranked.Count; i++) ranked[i].property.Order = i;
+    }
+
+    static int DeclarationToken(MemberInfo? member) => member switch
+    {
+        FieldInfo f => f.MetadataToken,
+        PropertyInfo p => p.DeclaringType?.GetField($"<{p.Name}>k__BackingField", BindingFlags.Instance | BindingFlags.NonPublic)?.MetadataToken
+            ?? int.MaxValue,
+        _ => int.MaxValue,
+    };
+
+    static int Depth(Type? type)
+    {
+        int depth = 0;
+        for (var t = type?.BaseType; t is not null; t = t.BaseType) depth++;
+        return depth;
     }
 
     /// <summary>The default options plus custom converters, for a reader of data with its own forms.</summary>
@@ -27,7 +62,7 @@ public static class Json
     {
         var options = new JsonSerializerOptions(Options);
         foreach (var c in converters) options.Converters.Add(c);
-        options.MakeReadOnly(populateMissingResolver: true);
+        options.MakeReadOnly();
         return options;
     }
 

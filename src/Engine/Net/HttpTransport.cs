@@ -66,13 +66,23 @@ internal static class HttpTransport
         {
             if (abort.IsCancellationRequested) return WebResult.Failed(AbortedError);
             if (deadline.IsCancellationRequested) return WebResult.Failed($"Timed out after {limits.Timeout.TotalSeconds:0.##} s");
-            return WebResult.Failed(e is HttpRequestException ? $"Cannot connect: {e.Message}" : $"Transfer failed: {e.Message}");
+            return WebResult.Failed(IsConnectFailure(e) ? $"Cannot connect: {e.Message}" : $"Transfer failed: {e.Message}");
+        }
+        catch (Exception e)
+        {
+            // Whatever else goes wrong must still end the transfer, or its waiters would wait forever.
+            return WebResult.Failed($"Transfer failed: {e.Message}");
         }
         finally
         {
             if (chunk is not null) ArrayPool<byte>.Shared.Return(chunk);
         }
     }
+
+    static bool IsConnectFailure(Exception e) => e is HttpRequestException
+    {
+        HttpRequestError: HttpRequestError.ConnectionError or HttpRequestError.NameResolutionError or HttpRequestError.SecureConnectionError,
+    };
 
     static string Oversize(WebLimits limits) => $"Response larger than {limits.MaxBytes} bytes";
 }

@@ -26,6 +26,7 @@ public sealed class WebTransfer : IEnumerator
     string? text;
     Texture2D? texture;
     bool textureDecoded;
+    int finished;
 
     WebTransfer(string url)
     {
@@ -72,7 +73,7 @@ public sealed class WebTransfer : IEnumerator
             if (!IsDone || textureDecoded) return texture;
             textureDecoded = true;
             var backend = Runtime.Current?.Backend;
-            var name = Path.GetFileName(Uri.TryCreate(Url, UriKind.Absolute, out var uri) ? uri.AbsolutePath : Url);
+            var name = Path.GetFileName(Uri.TryCreate(Url, UriKind.Absolute, out var uri) ? Uri.UnescapeDataString(uri.AbsolutePath) : Url);
             texture = Bytes.Length > 0 ? backend?.DecodeImage(Bytes, name) : null;
             if (texture is null) EngineLog.Warning($"The picture {name} did not decode.");
             return texture;
@@ -107,7 +108,7 @@ public sealed class WebTransfer : IEnumerator
         limits ??= WebLimits.Blocking;
         var uri = HttpTransport.ParseAddress(url);
         if (uri is null) return new WebResponse(WebResult.Failed(HttpTransport.NotAnAddressError));
-        var exchange = Task.Run(() => Exchange(uri, limits, static u => new HttpRequestMessage(HttpMethod.Get, u), null, default));
+        var exchange = Task.Run(() => Exchange(new HttpRequestMessage(HttpMethod.Get, uri), limits, null, default));
         // The exchange has the same deadline; the wait is the hard stop should a step (name lookup) ignore it.
         return exchange.Wait(limits.Timeout + TimeSpan.FromMilliseconds(250))
             ? new WebResponse(exchange.Result)
@@ -125,27 +126,22 @@ public sealed class WebTransfer : IEnumerator
     {
         var transfer = new WebTransfer(url);
         var uri = HttpTransport.ParseAddress(url);
-        if (uri is null)
-        {
-            transfer.Finish(WebResult.Failed(HttpTransport.NotAnAddressError));
-            return transfer;
-        }
-        _ = transfer.RunAsync(uri, limits ?? WebLimits.Default, makeRequest);
+        if (uri is null) transfer.Finish(WebResult.Failed(HttpTransport.NotAnAddressError));
+        else _ = transfer.RunAsync(makeRequest(uri), limits ?? WebLimits.Default);
         return transfer;
     }
 
-    async Task RunAsync(Uri uri, WebLimits limits, Func<Uri, HttpRequestMessage> makeRequest)
+    async Task RunAsync(HttpRequestMessage request, WebLimits limits)
     {
-        var result = await Task.Run(() => Exchange(uri, limits, makeRequest, ReportProgress, abort.Token)).ConfigureAwait(false);
+        var result = await Task.Run(() => Exchange(request, limits, ReportProgress, abort.Token)).ConfigureAwait(false);
         var loop = mainLoop;
         if (loop is not null && ReferenceEquals(Runtime.Current?.Tasks, loop)) loop.Post(() => Finish(result));
         else Finish(result);
     }
 
-    static async Task<WebResult> Exchange(Uri uri, WebLimits limits, Func<Uri, HttpRequestMessage> makeRequest, Action<long, long>? progress, CancellationToken token)
+    static async Task<WebResult> Exchange(HttpRequestMessage request, WebLimits limits, Action<long, long>? progress, CancellationToken token)
     {
-        using var request = makeRequest(uri);
-        return await HttpTransport.SendAsync(request, limits, progress, token).ConfigureAwait(false);
+        using (request) return await HttpTransport.SendAsync(request, limits, progress, token).ConfigureAwait(false);
     }
 
     void ReportProgress(long received, long expected)
@@ -156,7 +152,8 @@ public sealed class WebTransfer : IEnumerator
 
     void Finish(WebResult result)
     {
-        if (IsDone) return;
+        // Without a main loop the answer lands on the pool and may meet an abort; the first one wins.
+        if (Interlocked.Exchange(ref finished, 1) == 1) return;
         StatusCode = result.StatusCode;
         Bytes = result.Bytes;
         Error = result.Error;

@@ -21,6 +21,7 @@ public sealed class WebTransferTests : IDisposable
         server.Route("/claims-huge", FakeResponse.Text("small") with { DeclaredLength = WebLimits.DefaultMaxBytes + 1 });
         server.Route("/streams-huge", FakeResponse.Bytes(new byte[WebLimits.DefaultMaxBytes + 1]) with { OmitLength = true });
         server.Route("/hang", FakeResponse.Hanging());
+        server.Route("/cut-short", FakeResponse.Text("half") with { DeclaredLength = 100 });
         server.Route("/picture.png", FakeResponse.Png(3, 2));
         server.Route("/garbage.png", FakeResponse.Text("not a picture"));
     }
@@ -65,6 +66,7 @@ public sealed class WebTransferTests : IDisposable
         { "/hang", "Timed out after 0.3 s" },
         { "/claims-huge", $"Response larger than {WebLimits.DefaultMaxBytes} bytes" },
         { "/streams-huge", $"Response larger than {WebLimits.DefaultMaxBytes} bytes" },
+        { "/cut-short", "Transfer failed" },
         { "refused", "Cannot connect" },
         { "ftp://example.org/file", "Not an http or https address" },
     };
