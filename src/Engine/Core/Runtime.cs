@@ -74,6 +74,8 @@ public sealed class Runtime : IDisposable
         var rt = new Runtime(backend);
         current = rt;
         rt.Scenes.Init();
+        R3.ObservableSystem.DefaultFrameProvider = rt.Tasks.FrameProvider;
+        R3.ObservableSystem.DefaultTimeProvider = rt.Tasks.TimeProvider;
         Created?.Invoke(rt);
         return rt;
     }
@@ -129,6 +131,7 @@ public sealed class Runtime : IDisposable
         float frameStart = Time.GameTime;
         Time.GameTime += Time.DeltaTime;
 
+        ScreenDrawList.Current.Clear();
         Engine.Input.BeginFrame(Backend.Input);
         Scenes.ApplyChanges();
         Activation.RunPendingStarts();
