@@ -24,6 +24,10 @@ public readonly struct Either<L, R> : IEquatable<Either<L, R>>
         _isLeft = false;
     }
 
+    /// <summary>Names the side, for when L and R are the same type and the constructors cannot tell.</summary>
+    public static Either<L, R> Left(L value) => new(value);
+    public static Either<L, R> Right(R value) => new(value);
+
     public static implicit operator Either<L, R>(L value) => new(value);
     public static implicit operator Either<L, R>(R value) => new(value);
 
