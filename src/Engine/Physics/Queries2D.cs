@@ -18,12 +18,17 @@ internal sealed class Queries2D
     readonly QueryReportFixtureDelegate pointCallback;
     readonly QueryReportFixtureDelegate circleCallback;
     readonly RayCastReportFixtureDelegate rayCallback;
+    readonly RayCastReportFixtureDelegate nearestCallback;
     readonly CircleShape probe = new(1f, 1f);
     readonly List<Collider2D> inside = new(16);
     List<Collider2D> colliderResults = null!;
     List<RaycastHit2D> rayResults = null!;
     AVector2 point;
     int mask;
+    bool acceptTriggers;
+    Fixture? nearest;
+    AVector2 nearestPoint, nearestNormal;
+    float nearestFraction;
     float rayLength;
 
     public Queries2D(World world, PhysicsWorld2D owner)
@@ -33,6 +38,7 @@ internal sealed class Queries2D
         pointCallback = PointCandidate;
         circleCallback = CircleCandidate;
         rayCallback = RayCandidate;
+        nearestCallback = NearestCandidate;
     }
 
     /// <summary>Every collider that contains the point, in <see cref="HitOrder"/>.</summary>
@@ -78,6 +84,34 @@ internal sealed class Queries2D
             world.RayCast(rayCallback, origin.ToAether(), (origin + dir * rayLength).ToAether());
         }
         into.Sort(HitOrder.Instance);
+    }
+
+    /// <summary>
+    /// The first collider a segment enters, for particles: the world is taken as it stands (the step has
+    /// synchronised it) and colliders the segment starts in are not hit.
+    /// </summary>
+    public bool Nearest(Vector2 from, Vector2 to, int layerMask, bool triggers, out Collider2D? collider, out Vector2 at, out Vector2 normal, out float fraction)
+    {
+        mask = layerMask;
+        acceptTriggers = triggers;
+        nearest = null;
+        world.RayCast(nearestCallback, from.ToAether(), to.ToAether());
+        collider = nearest?.Tag as Collider2D;
+        at = nearestPoint.ToEngine();
+        normal = nearestNormal.ToEngine();
+        fraction = nearestFraction;
+        nearest = null;
+        return collider is not null;
+    }
+
+    float NearestCandidate(Fixture f, AVector2 at, AVector2 normal, float fraction)
+    {
+        if (!Accept(f, out _) || (f.IsSensor && !acceptTriggers)) return -1f;
+        nearest = f;
+        nearestPoint = at;
+        nearestNormal = normal;
+        nearestFraction = fraction;
+        return fraction;
     }
 
     void Collect(Vector2 p, int layerMask, List<Collider2D> into)
