@@ -8,7 +8,12 @@ namespace Sudsy.Engine;
 public static class Resources
 {
     static readonly string[] textExtensions = [".json", ".txt", ".csv", ".xml", ".bytes"];
-    static readonly Dictionary<Type, Func<string, object?>> loaders = new();
+    static readonly Dictionary<Type, Func<string, object?>> loaders = new()
+    {
+        [typeof(Sprite)] = static p => Art.Sprite(p),
+        [typeof(Texture2D)] = static p => Art.Texture(p),
+        [typeof(AudioClip)] = static p => AudioClips.Load(p),
+    };
     static readonly Dictionary<string, TextAsset> registeredTexts = new(StringComparer.Ordinal);
 
     /// <summary>Registers how to load a kind of resource by path (content and backends call this once).</summary>
