@@ -38,7 +38,7 @@ internal sealed class ParticleCollisions
         hit = default;
         float length = Vector3.Distance(from, to);
         if (length < 1e-7f) return false;
-        var ray = new Ray(from, to - from);
+        var ray = new Ray(from, (to - from) / length);
         float nearest = float.PositiveInfinity;
         var colliders = world3D!.Colliders;
         for (int i = 0; i < colliders.Count; i++)

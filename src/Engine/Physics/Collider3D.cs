@@ -11,7 +11,7 @@ public abstract class Collider3D : Collider
     /// <summary>True when the world point lies inside the shape or on its surface.</summary>
     public abstract bool ContainsPoint(Vector3 point);
 
-    /// <summary>Where the ray enters the shape within <paramref name="maxDistance"/>; a ray starting inside misses.</summary>
+    /// <summary>Where the ray (with a unit direction) enters the shape within <paramref name="maxDistance"/>; a ray starting inside misses.</summary>
     internal abstract bool Raycast(in Ray ray, float maxDistance, out float distance, out Vector3 normal);
 
     protected internal sealed override void OnActivated() => Runtime.Require().RequireSystem<PhysicsWorld3D>().AddCollider(this);

@@ -17,7 +17,9 @@ public static class Physics
     public static int Raycast(Ray ray, List<RaycastHit> results, float maxDistance, int layerMask = AllLayers)
     {
         results.Clear();
-        Runtime.Current?.GetSystem<PhysicsWorld3D>()?.Raycast(ray, maxDistance, layerMask, results);
+        var dir = ray.Direction.Normalized();
+        if (dir == Vector3.Zero) return 0;
+        Runtime.Current?.GetSystem<PhysicsWorld3D>()?.Raycast(new Ray(ray.Origin, dir), maxDistance, layerMask, results);
         return results.Count;
     }
 
