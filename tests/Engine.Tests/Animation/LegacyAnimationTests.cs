@@ -103,5 +103,25 @@ public class LegacyAnimationTests
         player.RemoveClip("First");
         Assert.Null(player["First"]);
         Assert.False(player.Play("First"));
+
+        AnimationClips.Register("door/Open", first);
+        Assert.Same(first, Resources.Load<AnimationClip>("door/Open"));
+        Assert.Null(Resources.Load<AnimationClip>("door/Missing"));
+    }
+
+    [Fact]
+    public void A_cloned_player_has_the_clips_with_playback_of_its_own()
+    {
+        var (run, go, player) = Player();
+        using var _ = run;
+        player.AddClip(Slide("Slide", 0f, 1f), "slide");
+        player.Play("slide");
+        run.Seconds(0.5f);
+        var copy = EngineObject.Instantiate(go).GetComponent<LegacyAnimation>()!;
+        Assert.False(copy["slide"]!.Enabled);
+        copy.Play("slide");
+        run.Seconds(0.25f);
+        Assert.Equal(0.25f, copy["slide"]!.Time, 3);
+        Assert.Equal(0.75f, player["slide"]!.Time, 3);
     }
 }
