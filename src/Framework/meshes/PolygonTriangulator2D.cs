@@ -93,17 +93,29 @@ public class PolygonTriangulator2D
 
     bool isConvex(int v) => ts(v) == ts(lv());
 
-    /// <summary>No other corner strictly inside the ear; one on its edge does not block it.</summary>
+    /// <summary>
+    /// No other corner inside the ear or on its edges. A corner on the cut edge must block too: clipping
+    /// across it leaves a polygon that crosses itself, whose last triangles spill outside the shape (an
+    /// L whose inner corner lies on the diagonal would). Corners at the ear's own positions do not block.
+    /// </summary>
     bool isEmpty(int v)
     {
         int previous = Previous(v), next = Next(v);
         int sense = tv(v, previous, next);
         for (int c = 0; c < m_Count; c++)
         {
-            if (c == v || c == previous || c == next) continue;
-            if (tv(v, previous, c) == sense && tv(previous, next, c) == sense && tv(next, v, c) == sense) return false;
+            if (c == v || c == previous || c == next || SharesPosition(c, v, previous, next)) continue;
+            if (Within(tv(v, previous, c), sense) && Within(tv(previous, next, c), sense) && Within(tv(next, v, c), sense)) return false;
         }
         return true;
+    }
+
+    static bool Within(int sign, int sense) => sign == sense || sign == 0;
+
+    bool SharesPosition(int c, int v, int previous, int next)
+    {
+        var p = m_Points[m_V[c]];
+        return p == m_Points[m_V[v]] || p == m_Points[m_V[previous]] || p == m_Points[m_V[next]];
     }
 
     void Prune(int v)
