@@ -25,16 +25,22 @@ public static class AdaptiveSlide
     }
 
     /// <summary>
-    /// One screen pixel in the units of the transform's local position: from its parent's UI layout, else
-    /// from the main orthographic camera, else the tween's default arrival distance.
+    /// One screen pixel in the units of the transform's local position: from its parent's UI layout (or its
+    /// canvas's scale when the parent has not been laid out yet), else from the main orthographic camera,
+    /// else the tween's default arrival distance.
     /// </summary>
     public static float PixelInLocalUnits(Transform transform)
     {
-        var parentRect = transform.Parent?.GameObject.GetComponent<RectTransform>();
-        if (parentRect is { IsLaidOut: true } && parentRect.ScreenScale > 0f) return 1f / parentRect.ScreenScale;
+        var parent = transform.Parent;
+        var parentRect = parent?.GameObject.GetComponent<RectTransform>();
+        if (parentRect is not null)
+        {
+            float pixelsPerUnit = parentRect.IsLaidOut ? parentRect.ScreenScale : parentRect.GetComponentInParent<Canvas>(true)?.ScaleFactor ?? 1f;
+            return pixelsPerUnit > 0f ? 1f / pixelsPerUnit : 1f;
+        }
         var camera = Camera.Main;
-        if (camera is { Orthographic: true } && Screen.Height > 0)
-            return 2f * camera.OrthographicSize / Screen.Height / MathF.Max(transform.Parent?.LossyScale.Y ?? 1f, 1e-4f);
+        if (camera is { Orthographic: true })
+            return 2f * camera.OrthographicSize / Screen.Height / MathF.Max(parent?.LossyScale.Y ?? 1f, 1e-4f);
         return TweenAdaptiveEntity<LocalPositionTA>.DefaultArriveDistance;
     }
 }
