@@ -1,4 +1,4 @@
-namespace Sudsy.Engine.Tests;
+namespace Sudsy.TestSupport;
 
 /// <summary>Collects the engine's log messages from warnings up while it lives.</summary>
 public sealed class LogCapture : IDisposable

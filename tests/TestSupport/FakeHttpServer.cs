@@ -3,7 +3,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-namespace Sudsy.Engine.Tests.Net;
+namespace Sudsy.TestSupport;
 
 /// <summary>
 /// A small HTTP/1.1 server on 127.0.0.1 at a free port, for tests of web code. Routes are switched by path

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Sudsy.Engine.Tests.Net;
+namespace Sudsy.TestSupport;
 
 /// <summary>
 /// What the fake server answers on a route, including the faults a real server or network shows:

@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
 
-namespace Sudsy.Engine.Tests.Net;
+namespace Sudsy.TestSupport;
 
 /// <summary>Makes small real PNG files (opaque RGB, one colour) for picture downloads.</summary>
 public static class FakePng

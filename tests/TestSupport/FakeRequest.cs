@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Sudsy.Engine.Tests.Net;
+namespace Sudsy.TestSupport;
 
 /// <summary>A request as the fake server received it.</summary>
 public sealed class FakeRequest(string method, string path, string query, IReadOnlyDictionary<string, string> headers, byte[] body)
