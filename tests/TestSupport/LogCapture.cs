@@ -1,11 +1,16 @@
 namespace Sudsy.TestSupport;
 
-/// <summary>Collects the engine's log messages from warnings up while it lives.</summary>
+/// <summary>Collects the engine's log messages from a level up (warnings by default) while it lives.</summary>
 public sealed class LogCapture : IDisposable
 {
     readonly List<string> messages = new();
+    readonly LogLevel lowest;
 
-    public LogCapture() => EngineLog.MessageLogged += Record;
+    public LogCapture(LogLevel lowest = LogLevel.Warning)
+    {
+        this.lowest = lowest;
+        EngineLog.MessageLogged += Record;
+    }
 
     public IReadOnlyList<string> Messages
     {
@@ -20,7 +25,7 @@ public sealed class LogCapture : IDisposable
 
     void Record(LogLevel level, string message)
     {
-        if (level < LogLevel.Warning) return;
+        if (level < lowest) return;
         lock (messages) messages.Add(message);
     }
 

@@ -8,6 +8,14 @@ public sealed class Outcomes
     public readonly List<(Fw.ServerRequest request, float time)> Succeeded = new();
     public readonly List<(Fw.ServerRequest request, float time)> Failed = new();
     public bool ThrowOnSuccess;
+
+    public void Success(Fw.ServerRequest request)
+    {
+        Succeeded.Add((request, Time.GameTime));
+        if (ThrowOnSuccess) throw new InvalidOperationException("handler fault");
+    }
+
+    public void Failure(Fw.ServerRequest request) => Failed.Add((request, Time.GameTime));
 }
 
 public interface IRecordingNegotiator
@@ -21,13 +29,8 @@ public sealed class GameRecorder : UniversalServerNegotiator, IRecordingNegotiat
     public Outcomes Outcomes { get; } = new();
     public void Send(Fw.ServerRequest request) => Request(request);
 
-    public override void CompletionSuccessfull(Fw.ServerRequest request)
-    {
-        Outcomes.Succeeded.Add((request, Time.GameTime));
-        if (Outcomes.ThrowOnSuccess) throw new InvalidOperationException("handler fault");
-    }
-
-    public override void CompletionFailed(Fw.ServerRequest request) => Outcomes.Failed.Add((request, Time.GameTime));
+    public override void CompletionSuccessfull(Fw.ServerRequest request) => Outcomes.Success(request);
+    public override void CompletionFailed(Fw.ServerRequest request) => Outcomes.Failure(request);
 }
 
 public sealed class FrameworkRecorder : Fw.UniversalServerNegotiator, IRecordingNegotiator
@@ -35,11 +38,6 @@ public sealed class FrameworkRecorder : Fw.UniversalServerNegotiator, IRecording
     public Outcomes Outcomes { get; } = new();
     public void Send(Fw.ServerRequest request) => Request(request);
 
-    public override void CompletionSuccessfull(Fw.ServerRequest request)
-    {
-        Outcomes.Succeeded.Add((request, Time.GameTime));
-        if (Outcomes.ThrowOnSuccess) throw new InvalidOperationException("handler fault");
-    }
-
-    public override void CompletionFailed(Fw.ServerRequest request) => Outcomes.Failed.Add((request, Time.GameTime));
+    public override void CompletionSuccessfull(Fw.ServerRequest request) => Outcomes.Success(request);
+    public override void CompletionFailed(Fw.ServerRequest request) => Outcomes.Failure(request);
 }
