@@ -1,4 +1,5 @@
 using System.Collections;
+using Mirravel.Services.Utils.Logging;
 using Sudsy.Engine;
 
 namespace Mirravel.Services.Utils;
@@ -36,7 +37,7 @@ public static class ServerRequestRoutines
         }
         catch (Exception e)
         {
-            EngineLog.Warning($"{request}: try failed: {e.Message}");
+            Log.Warning($"{request}: try failed: {e.Message}");
             request.State = ServerRequestState.Error;
         }
         if (request.State == ServerRequestState.Error)
@@ -45,7 +46,11 @@ public static class ServerRequestRoutines
             yield break;
         }
         try { negotiator.CompletionSuccessfull(request); }
-        catch (Exception e) { EngineLog.Exception(e, $"{request}: the completion handler failed"); }
+        catch (Exception e)
+        {
+            Log.Error($"{request}: the completion handler failed");
+            Log.Exception(e);
+        }
     }
 
     /// <summary>The base retry: report the failure once no tries are left, else wait and send again.</summary>
