@@ -125,8 +125,6 @@ public class GuiElementsManagerTests
         Assert.True(image.RaycastTarget);
     }
 
-    sealed class Solid : Collider;
-
     [Fact]
     public void A_physics_dock_shows_after_a_further_six_tenths_of_a_second_and_hides_at_once()
     {
@@ -134,7 +132,7 @@ public class GuiElementsManagerTests
         var manager = Manager();
         manager.SetElementStatus("Dock", "KidLock", true);
         var go = new GameObject("toy");
-        var collider = go.AddComponent<Solid>();
+        var collider = go.AddComponent<BoxCollider2D>();
         var dock = go.AddComponent<GuiPhysicsBasedTweenDock>();
         dock.m_Key = "Dock";
         dock.m_Collider = collider;
