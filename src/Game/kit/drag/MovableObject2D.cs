@@ -259,6 +259,10 @@ public class MovableObject2D : AdvancedComponent
         if (isScalingOnPressNRelease) needToScaleUp = true;
         positionOnMouseDown = Transform.Position;
         lastPositionOnMouseDrag = Transform.Position;
+        // Rubbing counts from the press: without this the first check would add the jump from wherever the
+        // last one was (the screen origin at first) and could finish a wipe that never happened.
+        oldX = inputPosition.X;
+        oldY = inputPosition.Y;
         timerToSmoothFollow = 0f;
     }
 
@@ -405,13 +409,13 @@ public class MovableObject2D : AdvancedComponent
         if (newAccumulationPrinciple) return;
         accumulatedDistance += Vector2.Distance(new Vector2(x, y), new Vector2(oldX, oldY));
         if (accumulatedDistance <= distanceToBeAccumulated) return;
+        if (canBeUsed) isUsed = true;
         if (!needToAcculumateDistanceToEnd)
         {
             accumulatedDistance = 0f;
             CheckWipeAction(target);
             return;
         }
-        if (canBeUsed) isUsed = true;
         if (forOneTimeCheckWipe)
         {
             if (checkedWipeOneTime) return;
