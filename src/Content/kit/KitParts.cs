@@ -35,6 +35,8 @@ internal static class KitParts
     public static AudioPlayer AudioPlayerWithChannels()
     {
         var go = new GameObject("Audio Player");
+        // Inactive until wired, so that a player made at run time also meets its channels when it is created.
+        go.SetActive(false);
         var player = go.AddComponent<AudioPlayer>();
         player.musicPlayer = Channel(go, "Music");
         player.voicePlayer = Channel(go, "Voice");
@@ -42,6 +44,7 @@ internal static class KitParts
         player.sfxPlayer2 = Channel(go, "Effects 2");
         player.sfxLoopingPlayer = Channel(go, "Loop");
         player.sfxLoopingPlayer2 = Channel(go, "Loop 2");
+        go.SetActive(true);
         return player;
     }
 

@@ -5,13 +5,16 @@ namespace Sudsy.Game.Tests.Kit;
 /// <summary>
 /// A headless run with the preferences in a fresh folder. Without a scene name it builds the bare stage of
 /// a touch scene: the main camera (16 × 24 units on 640 × 960 pixels, 40 pixels a unit) and the dispatcher.
+/// A hook that threw (the engine logs it and goes on) fails the test when the stage is disposed.
 /// </summary>
 sealed class KitStage : IDisposable
 {
     readonly string folder = Directory.CreateTempSubdirectory("sudsy-kit").FullName;
+    readonly List<string> failures = new();
 
     public KitStage(string? scene = null)
     {
+        EngineLog.MessageLogged += NoteFailure;
         UserData.Override(folder);
         Prefs.Reload();
         ContentCatalog.RegisterAll();
@@ -53,11 +56,18 @@ sealed class KitStage : IDisposable
         Run.Frame();
     }
 
+    void NoteFailure(LogLevel level, string message)
+    {
+        if (level >= LogLevel.Error) failures.Add(message);
+    }
+
     public void Dispose()
     {
+        EngineLog.MessageLogged -= NoteFailure;
         Run.Dispose();
         UserData.Override(null);
         Prefs.Reload();
         Directory.Delete(folder, true);
+        Assert.Empty(failures);
     }
 }
