@@ -34,7 +34,7 @@ internal static class AetherMath
 
     public static bool NearlyEqual(in Matrix3x2 a, in Matrix3x2 b)
     {
-        const float e = 1e-5f;
+        const float e = 1e-4f;
         return MathF.Abs(a.M11 - b.M11) < e && MathF.Abs(a.M12 - b.M12) < e && MathF.Abs(a.M21 - b.M21) < e
             && MathF.Abs(a.M22 - b.M22) < e && MathF.Abs(a.M31 - b.M31) < e && MathF.Abs(a.M32 - b.M32) < e;
     }

@@ -9,6 +9,19 @@ internal sealed class HitOrder : IComparer<Collider2D>, IComparer<RaycastHit2D>
 {
     public static readonly HitOrder Instance = new();
 
+    /// <summary>Sorts a short result list in place; unlike List.Sort with a comparer, it allocates nothing.</summary>
+    public static void Sort<T>(List<T> list, IComparer<T> order)
+    {
+        var items = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list);
+        for (int i = 1; i < items.Length; i++)
+        {
+            var item = items[i];
+            int j = i - 1;
+            for (; j >= 0 && order.Compare(items[j], item) > 0; j--) items[j + 1] = items[j];
+            items[j + 1] = item;
+        }
+    }
+
     public int Compare(Collider2D? a, Collider2D? b)
     {
         if (ReferenceEquals(a, b)) return 0;

@@ -167,7 +167,10 @@ internal sealed class PhysicsWorld2D : EngineSystem
         {
             var body = Carrier(c);
             if (c.staticBody is not null) body.SetTransform(AetherMath.AffineOrigin(t), AetherMath.AngleZ(t));
-            Matrix3x2.Invert(AetherMath.Pose(body.Position, body.Rotation), out var worldToBody);
+            // Measured against the carrier's transform, not the simulated pose, so a body's own turning
+            // never reads as a change of shape.
+            var carrier = c.attachedBody?.Transform ?? t;
+            Matrix3x2.Invert(AetherMath.Pose(AetherMath.AffineOrigin(carrier), AetherMath.AngleZ(carrier)), out var worldToBody);
             var toBody = AetherMath.Affine2D(t) * worldToBody;
             if (c.shapeDirty || !AetherMath.NearlyEqual(toBody, c.toBody)) Rebuild(c, body, toBody);
             c.syncedVersion = t.Version;

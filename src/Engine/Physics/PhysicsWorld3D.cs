@@ -49,7 +49,7 @@ internal sealed class PhysicsWorld3D : EngineSystem
             if (!Layers.InMask(c.gameObject.Layer, layerMask)) continue;
             if (c.Raycast(ray, maxDistance, out float d, out var n)) into.Add(new RaycastHit(c, ray.GetPoint(d), n, d));
         }
-        into.Sort(NearestFirst.Instance);
+        HitOrder.Sort(into, NearestFirst.Instance);
     }
 
     sealed class NearestFirst : IComparer<RaycastHit>

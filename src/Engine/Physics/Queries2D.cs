@@ -46,7 +46,7 @@ internal sealed class Queries2D
     {
         owner.Sync();
         Collect(p, layerMask, into);
-        into.Sort(HitOrder.Instance);
+        HitOrder.Sort(into, HitOrder.Instance);
     }
 
     /// <summary>Every collider that the circle touches, in <see cref="HitOrder"/>.</summary>
@@ -60,7 +60,7 @@ internal sealed class Queries2D
         probe.Position = centre.ToAether();
         var box = new AABB(probe.Position - new AVector2(probe.Radius), probe.Position + new AVector2(probe.Radius));
         world.QueryAABB(circleCallback, ref box);
-        into.Sort(HitOrder.Instance);
+        HitOrder.Sort(into, HitOrder.Instance);
     }
 
     /// <summary>
@@ -83,7 +83,7 @@ internal sealed class Queries2D
             rayLength = MathF.Min(distance, MaxRayLength);
             world.RayCast(rayCallback, origin.ToAether(), (origin + dir * rayLength).ToAether());
         }
-        into.Sort(HitOrder.Instance);
+        HitOrder.Sort(into, HitOrder.Instance);
     }
 
     /// <summary>
