@@ -22,10 +22,10 @@ internal static class KitTestScene
         KitParts.AudioPlayerWithChannels();
 
         var target = Target();
-        RubbingTool("Sponge", ArtOr("bath/sponge", "characters/boy/hand_R"), new Vector3(-4.5f, -6f, 0f), target);
-        RubbingTool("Shampoo", ArtOr("bath/shampoo", "characters/girl/hand_R"), new Vector3(4.5f, -6f, 0f), target);
-        Toy("Duck", ArtOr("bath/toy_duck", "characters/cat/head"), new Vector3(-4f, -9.5f, 0f));
-        Toy("Boat", ArtOr("bath/toy_boat", "characters/dog/head"), new Vector3(4f, -9.5f, 0f));
+        RubbingTool("Sponge", ArtOr("bath/sponge", "characters/boy/hand_R"), new Vector3(-4.5f, -5f, 0f), target);
+        RubbingTool("Shampoo", ArtOr("bath/shampoo", "characters/girl/hand_R"), new Vector3(4.5f, -5f, 0f), target);
+        Toy("Duck", ArtOr("bath/toy_duck", "characters/cat/head"), new Vector3(-4f, -10f, 0f));
+        Toy("Boat", ArtOr("bath/toy_boat", "characters/dog/head"), new Vector3(4f, -10f, 0f));
     }
 
     static void SoundBank()
