@@ -168,4 +168,23 @@ public class TouchInputTests
         Assert.Equal(new Vector3(2f, 3f, -3f), proxy.Transform.Position);
         Assert.Equal(30f, proxy.Transform.EulerAngles.Z, 3);
     }
+
+    [Fact]
+    public void A_finger_that_went_down_on_the_UI_never_reaches_the_world()
+    {
+        using var stage = new KitStage();
+        var covered = KitStage.Touchable<TouchRecorder>("covered", Vector3.Zero);
+        var open = KitStage.Touchable<TouchRecorder>("open", new Vector3(0f, -8f, 0f));
+        var dialog = new GameObject("dialog", new GameObject("canvas").AddComponent<Canvas>().Transform);
+        dialog.AddComponent<RectTransform>().SizeDelta = new Vector2(200f, 200f);
+        dialog.AddComponent<UIPanel>();
+        stage.Run.Frame();
+
+        stage.Press(Vector3.Zero);
+        stage.Press(open.Transform.Position, finger: 1);
+
+        Assert.Empty(covered.calls);
+        Assert.Equal(1, open.Count("down"));
+        Assert.Single(KitStage.Dispatcher.currentTouches);
+    }
 }
