@@ -185,4 +185,25 @@ public class MovableObjectTests
         stage.Run.Seconds(0.12f);
         Assert.Null(loop.Clip);
     }
+
+    [Fact]
+    public void A_tool_put_away_while_rubbing_takes_its_loop_with_it()
+    {
+        using var stage = new KitStage();
+        var player = Sudsy.Content.KitParts.AudioPlayerWithChannels();
+        var (tool, _) = DragFixture.RubbingPair(newPrinciple: true);
+        tool.needToPlayBrushingSound = true;
+        tool.brushingSound = new AudioClip("scrub", 2f);
+        stage.Run.Frame();
+        DragFixture.PickUp(stage, tool);
+        DragFixture.Slide(stage, tool, new Vector3(0.2f, 0f, 0f), 5);
+        stage.Run.Frames(2);
+        Assert.Same(tool.brushingSound, player.sfxLoopingPlayer.Clip);
+
+        tool.GameObject.SetActive(false);
+        stage.Run.Seconds(0.5f);
+
+        Assert.Null(player.sfxLoopingPlayer.Clip);
+        Assert.False(player.sfxLoopingPlayer.Loop);
+    }
 }
