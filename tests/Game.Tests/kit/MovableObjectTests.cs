@@ -151,10 +151,7 @@ public class MovableObjectTests
     public void The_rubbing_loop_stops_a_tenth_of_a_second_after_rest_and_resumes_where_it_stopped()
     {
         using var stage = new KitStage();
-        var player = Sudsy.Content.KitParts.AudioPlayerWithChannels();
-        var (tool, _) = DragFixture.RubbingPair(newPrinciple: true);
-        tool.needToPlayBrushingSound = true;
-        tool.brushingSound = new AudioClip("scrub", 2f);
+        var (player, tool) = DragFixture.RubbingToolWithLoop();
         var loop = player.sfxLoopingPlayer;
         stage.Run.Frame();
         DragFixture.PickUp(stage, tool);
@@ -190,10 +187,7 @@ public class MovableObjectTests
     public void A_tool_put_away_while_rubbing_takes_its_loop_with_it()
     {
         using var stage = new KitStage();
-        var player = Sudsy.Content.KitParts.AudioPlayerWithChannels();
-        var (tool, _) = DragFixture.RubbingPair(newPrinciple: true);
-        tool.needToPlayBrushingSound = true;
-        tool.brushingSound = new AudioClip("scrub", 2f);
+        var (player, tool) = DragFixture.RubbingToolWithLoop();
         stage.Run.Frame();
         DragFixture.PickUp(stage, tool);
         DragFixture.Slide(stage, tool, new Vector3(0.2f, 0f, 0f), 5);
