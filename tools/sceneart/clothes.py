@@ -1,0 +1,95 @@
+"""The garments shared by the washing, ironing and dressing scenes: clean, dirty overlays, folded."""
+from kit import *
+
+# name -> (fill, trim); every garment is drawn in a 300 x 320 frame
+GARMENTS = {
+    'tshirt': (CORAL, BUTTER),
+    'trousers': (SKY2, SKY3),
+    'socks': (BUTTER, CORAL),
+    'dress': (PINK, LILAC2),
+    'pyjama': (MINT, LILAC),
+}
+
+
+def tshirt(f, t):
+    return (path('M100,20 Q150,50 200,20 L280,60 L250,130 L218,112 V290 Q218,300 208,300 H92 Q82,300 82,290 V112 L50,130 L20,60 Z', f, SW)
+            + path('M100,20 Q150,58 200,20 Q150,40 100,20 Z', t, SW_SMALL)
+            + circle(150, 180, 34, t, SW_SMALL) + shine_e(140, 170, 10, 6, 0.8)
+            + line('M82,270 H218', SW_SMALL, INK, 'opacity="0.35"'))
+
+
+def trousers(f, t):
+    return (path('M70,20 H230 L262,290 Q262,300 252,300 H172 Q164,300 163,292 L150,120 L137,292 Q136,300 128,300 H48 Q38,300 38,290 Z', f, SW)
+            + rect(66, 12, 168, 34, 10, t, SW)
+            + line('M150,46 V110 M110,60 Q120,80 110,96', SW_SMALL)
+            + shine('M86,60 H100 L82,260 H68 Z', 0.5))
+
+
+def socks(f, t):
+    one = (path('M0,0 H70 V150 C70,170 90,176 110,180 C140,186 150,200 148,220 C146,240 126,246 104,244 L40,236 C14,232 0,210 0,190 Z', f, SW)
+           + rect(-6, -10, 82, 36, 12, t, SW)
+           + path('M100,182 C140,186 150,200 148,220 C146,240 126,246 104,244 C112,228 112,200 100,182 Z', t, SW_SMALL))
+    return g(one, t='translate(30,40)') + g(one, t='translate(140,60)')
+
+
+def dress(f, t):
+    return (path('M110,20 Q150,46 190,20 L214,40 L196,110 L270,280 Q274,300 254,300 H46 Q26,300 30,280 L104,110 L86,40 Z', f, SW)
+            + rect(100, 104, 100, 24, 10, t, SW_SMALL)
+            + path('M140,116 L120,100 L120,132 Z M160,116 L180,100 L180,132 Z', t, SW_SMALL)
+            + ''.join(circle(x, y, 9, WHITE, 0, 'opacity="0.8"') for (x, y) in [(110, 190), (170, 170), (200, 240), (90, 260), (150, 230)])
+            + line('M40,270 Q150,286 260,270', SW_SMALL, WHITE, 'opacity="0.8"'))
+
+
+def pyjama(f, t):
+    return (path('M96,20 Q150,44 204,20 L282,70 L258,150 L222,132 V292 Q222,300 212,300 H88 Q78,300 78,292 V132 L42,150 L18,70 Z', f, SW)
+            + path('M96,20 L150,80 L204,20', 'none', SW)
+            + line('M150,80 V296', SW_SMALL)
+            + ''.join(circle(160, y, 7, t, SW_SMALL) for y in (120, 180, 240))
+            + ''.join(path(f'M{x},{y - 10} l3,7 7,1 -5,5 1,7 -6,-3 -6,3 1,-7 -5,-5 7,-1 z', BUTTER, 2) for (x, y) in [(110, 140), (190, 210), (112, 240), (200, 120)])
+            + rect(34, 120, 36, 26, 10, t, SW_SMALL, 'transform="rotate(-18 52 133)"')
+            + rect(230, 120, 36, 26, 10, t, SW_SMALL, 'transform="rotate(18 248 133)"'))
+
+
+DRAW = {'tshirt': tshirt, 'trousers': trousers, 'socks': socks, 'dress': dress, 'pyjama': pyjama}
+
+
+def garment(name):
+    f, t = GARMENTS[name]
+    return DRAW[name](f, t)
+
+
+# smudges sit where each garment has cloth
+SMUDGES = {
+    'tshirt': [(120, 140, 30), (196, 238, 24), (70, 80, 16)],
+    'trousers': [(100, 200, 26), (210, 250, 22), (160, 70, 16)],
+    'socks': [(66, 120, 20), (200, 260, 18)],
+    'dress': [(150, 200, 30), (90, 268, 18), (214, 250, 16)],
+    'pyjama': [(120, 220, 28), (200, 160, 22), (60, 100, 14)],
+}
+
+
+def smudge(cx, cy, r, k=0):
+    d = blob_d(cx, cy, r, 6, 0.28, 0.7 + k)
+    return (path(d, MUD, 0, 'opacity="0.7"')
+            + circle(cx + r * 1.05, cy - r * 0.7, r * 0.22, MUD, 0, 'opacity="0.6"')
+            + circle(cx - r * 0.9, cy + r * 0.8, r * 0.15, MUD, 0, 'opacity="0.6"'))
+
+
+def dirt(name):
+    return ''.join(smudge(x, y, r, i) for i, (x, y, r) in enumerate(SMUDGES[name]))
+
+
+def folded(name):
+    """The garment folded into a neat soft stack, as it lies in a drawer or basket."""
+    f, t = GARMENTS[name]
+    extra = {
+        'tshirt': circle(130, 58, 20, t, SW_SMALL),
+        'trousers': rect(34, 24, 192, 16, 6, t, SW_SMALL),
+        'socks': path('M70,30 Q130,10 190,30 Q130,50 70,30 Z', t, SW_SMALL),
+        'dress': line('M40,60 Q130,70 220,60', SW_SMALL, WHITE),
+        'pyjama': path('M110,46 l3,7 7,1 -5,5 1,7 -6,-3 -6,3 1,-7 -5,-5 7,-1 z', BUTTER, 2),
+    }[name]
+    return (rect(10, 10, 240, 110, 26, f, SW)
+            + line('M20,84 Q130,98 240,84', SW_SMALL, INK, 'opacity="0.45"')
+            + shine('M30,18 H170 a5,5 0 0 1 0,10 H30 a5,5 0 0 1 0,-10 Z', 0.6)
+            + extra)
