@@ -15,7 +15,7 @@ def sheet(folder, out, tile=150, extra=()):
             pngs.append(p)
         subprocess.run(['montage', '-background', '#f4f0f6', '-label', '%t', '-pointsize', '11', '-geometry',
                         f'{tile}x{tile}+6+6', '-tile', '8x'] + pngs + [out], check=True)
-        subprocess.run(['convert', out, '-colors', '64', out], check=True)
+        subprocess.run(['convert', out, '+dither', '-colors', '40', out], check=True)
 
 
 if __name__ == '__main__':

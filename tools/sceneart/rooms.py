@@ -122,8 +122,10 @@ def cloud(circles, fill=WHITE, sw=SW + 2, inner=None):
     fills = ''.join(f'<circle cx="{x}" cy="{y}" r="{r - sw / 2}" fill="{fill}"/>' for (x, y, r) in circles)
     shades = ''
     if inner:
-        shades = ''.join(f'<circle cx="{x + r * 0.1:.1f}" cy="{y + r * 0.25:.1f}" r="{r * 0.7:.1f}" fill="{inner}" opacity="0.35"/>'
-                         for (x, y, r) in circles if r > 30)
+        # a shaded underside: the light top of each puff is drawn a little higher and smaller
+        shades = fills.replace(f'fill="{fill}"', f'fill="{inner}"') + ''.join(
+            f'<circle cx="{x}" cy="{y - r * 0.14:.1f}" r="{r * 0.84 - sw / 2:.1f}" fill="{fill}"/>' for (x, y, r) in circles)
+        fills = ''
     shines = ''.join(shine_e(x - r * 0.35, y - r * 0.45, r * 0.22, r * 0.12, 0.9, -25) for (x, y, r) in circles if r > 40)
     return outer + fills + shades + shines
 
