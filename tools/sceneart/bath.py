@@ -30,7 +30,7 @@ def tub_front():
 
 
 def tub_whole(foam_top=True):
-    out = tub_back() + g(tub_water(), t='translate(0,100)') + tub_front()
+    out = tub_back() + g(tub_water(), t='translate(0,56)') + tub_front()
     if foam_top:
         for (x, y, r) in [(120, 120, 50), (210, 100, 62), (320, 118, 48), (470, 110, 56), (580, 96, 64), (670, 122, 46)]:
             out += foam(x, y, r, 7, x * 0.01)
@@ -65,3 +65,151 @@ def shampoo(fill=PINK, cap=LILAC2, label=WHITE):
             + rect(36, 150, 128, 110, 26, label, SW_SMALL)
             + circle(100, 205, 28, SKY, SW_SMALL) + shine_e(92, 196, 9, 6, 0.9)
             + shine('M26,130 C26,100 40,80 56,70 C48,96 44,140 46,240 C40,240 26,240 26,220 Z', 0.55))
+
+
+def background():
+    return (tiles(0, 0, 1024, 1240, 128, SKY, WHITE, alt='#cdeefa')
+            + f'<rect x="0" y="700" width="1024" height="60" fill="{MINT2}"/>'
+            + ''.join(rect(x + 6, 706, 116, 48, 14, MINT, 0) for x in range(0, 1024, 128))
+            + line('M0,700 H1024 M0,760 H1024', SW)
+            + window(380, 200, 264, 300)
+            + checker_floor(1240, 296, PEACH, CREAM) + skirting(1226)
+            + ellipse(512, 1440, 380, 50, LILAC, SW) + ellipse(512, 1440, 330, 36, 'none', 3, 'stroke-dasharray="10 12"'))
+
+
+def curtain(left=True):
+    """A gathered curtain, 340 x 1080, rings along the top."""
+    folds = 'M0,40 ' + ''.join(f'Q{x + 28},{60} {x + 56},40 ' for x in range(0, 336, 56))
+    hem = ' '.join(f'Q{x - 28},{1090} {x - 56},1060' for x in range(336, 0, -56))
+    d = folds + f'L340,40 C330,400 350,800 336,1060 {hem} C10,800 -6,400 0,40 Z'
+    body = (path(d, LILAC, SW)
+            + ''.join(line(f'M{x},{70} C{x + 10},400 {x - 10},700 {x},{1040}', 3, LILAC2) for x in range(56, 336, 56))
+            + ''.join(circle(x, y, 12, WHITE, 0, 'opacity="0.85"') for x in range(40, 330, 84) for y in range(150 + (x // 84 % 2) * 60, 1020, 130))
+            + ''.join(circle(x, 26, 16, 'none', SW_SMALL) for x in range(28, 340, 56)))
+    return body if left else g(body, t='translate(340,0) scale(-1,1)')
+
+
+def rail():
+    return (rect(0, 10, 1024, 26, 13, GREY, SW) + shine('M20,15 H1000 v5 H20 z', 0.8)
+            + rect(-4, 0, 30, 46, 12, GREY2, SW) + rect(998, 0, 30, 46, 12, GREY2, SW))
+
+
+def tassel():
+    return (line('M40,0 V90', 6, INK) + line('M40,0 V90', 3, BUTTER2)
+            + circle(40, 100, 18, CORAL, SW_SMALL)
+            + path('M24,112 H56 L64,176 Q40,188 16,176 Z', CORAL, SW_SMALL)
+            + line('M30,128 L26,172 M40,128 V178 M50,128 L54,172', 3, CORAL2))
+
+
+def bath_tap_body():
+    return (rect(10, 20, 60, 120, 24, GREY, SW)
+            + path('M60,50 H200 C236,50 250,74 250,110 V140 H214 V118 C214,100 206,92 190,92 H60 Z', GREY, SW)
+            + rect(206, 136, 52, 20, 8, GREY2, SW)
+            + shine('M70,58 H190 C210,58 226,64 236,80 C220,72 200,70 180,70 H70 Z', 0.8)
+            + shine('M20,34 h10 v90 h-10 z', 0.6))
+
+
+def bath_tap_handle():
+    return (rect(110, 24, 20, 30, 6, GREY2, SW)
+            + ellipse(120, 22, 56, 18, CORAL, SW)
+            + shine_e(104, 16, 20, 5, 0.8))
+
+
+def shower_head():
+    return (rect(96, 120, 46, 210, 22, GREY, SW)
+            + path('M20,60 A100,70 0 0 1 220,60 V80 Q220,130 170,130 H70 Q20,130 20,80 Z', GREY, SW)
+            + ellipse(120, 64, 100, 34, WHITE, SW)
+            + ''.join(circle(120 + dx, 64 + dy, 5, SKY2, 0) for dx in range(-60, 61, 30) for dy in (-12, 4, 18) if abs(dx) + abs(dy) < 80)
+            + shine('M104,140 h10 v170 h-10 z', 0.7))
+
+
+def shower_hose():
+    d = 'M20,0 C20,160 200,160 200,320 C200,440 60,460 60,560'
+    return line(d, 34, INK) + line(d, 26, GREY) + line(d, 26, GREY2, 'stroke-dasharray="4 14"') + line(d, 6, WHITE, 'opacity="0.5" transform="translate(-6,0)"')
+
+
+def shower_holder():
+    return rect(0, 0, 80, 50, 18, GREY2, SW) + path('M16,46 V86 Q16,100 30,100 H50 Q64,100 64,86 V46', GREY, SW)
+
+
+def bubble_wand(fill=LILAC2):
+    return (rect(94, 150, 20, 250, 10, fill, SW)
+            + f'<circle cx="104" cy="80" r="66" fill="{SKY}" fill-opacity="0.35" stroke="{INK}" stroke-width="{SW + 18}"/>'
+            + f'<circle cx="104" cy="80" r="66" fill="none" stroke="{PINK2}" stroke-width="18"/>'
+            + line('M60,40 A60,60 0 0 1 100,22', 6, WHITE, 'opacity="0.8"') + shine_e(80, 66, 14, 8, 0.8, -35))
+
+
+def bubble_pot(fill=PINK):
+    return (rect(20, 40, 160, 200, 40, fill, SW) + rect(10, 20, 180, 40, 20, WHITE, SW)
+            + circle(100, 140, 40, WHITE, SW_SMALL) + circle(100, 140, 24, SKY, SW_SMALL, 'fill-opacity="0.6"')
+            + shine('M34,70 h14 v130 h-14 z', 0.6))
+
+
+def foam_bottle(fill, dark):
+    return (path('M86,0 H114 L118,50 H82 Z', WHITE, SW_SMALL)
+            + rect(60, 44, 80, 40, 14, WHITE, SW)
+            + path('M40,84 H160 Q190,84 190,120 V300 Q190,330 160,330 H40 Q10,330 10,300 V120 Q10,84 40,84 Z', fill, SW)
+            + shade('M14,280 Q100,300 186,280 V300 Q186,326 160,326 H40 Q14,326 14,300 Z', dark)
+            + cloud([(70, 200, 32), (110, 186, 38), (144, 210, 28), (104, 226, 28)], WHITE, SW_SMALL)
+            + shine('M26,120 Q28,100 46,96 V280 H26 Z', 0.5))
+
+
+FOAM_COLOURS = {'pink': (PINK, PINK2), 'mint': (MINT, MINT2), 'sky': (SKY, SKY2)}
+
+
+def fish(fill=CORAL, fin=BUTTER2):
+    return (path('M200,90 L260,40 Q270,90 260,140 Z', fin, SW)
+            + ellipse(120, 90, 100, 64, fill, SW)
+            + path('M100,30 Q130,0 160,34 Z', fin, SW)
+            + line('M150,50 Q170,90 150,130', SW_SMALL, INK, 'opacity="0.6"')
+            + circle(70, 78, 14, WHITE, SW_SMALL) + circle(66, 78, 7, INK, 0)
+            + path('M30,100 Q40,110 50,104', 'none', SW_SMALL)
+            + shine_e(100, 56, 30, 10, 0.6, -10))
+
+
+def whale(fill=SKY2):
+    return (path('M20,130 C20,50 120,30 200,60 C240,74 260,80 290,40 C300,70 290,100 270,110 C300,120 310,150 296,170 '
+                 'C270,150 250,150 240,160 C200,200 60,210 20,130 Z', fill, SW)
+            + path('M30,150 C60,190 180,196 232,162 C200,200 70,206 30,150 Z', WHITE, 0, 'opacity="0.7"')
+            + circle(80, 110, 8, INK, 0) + circle(77, 107, 3, WHITE, 0)
+            + line('M100,40 C96,20 90,10 80,6 M100,40 C104,20 112,12 122,10', 4, SKY3)
+            + ellipse(56, 130, 12, 7, PINK, 0)
+            + shine_e(110, 70, 36, 10, 0.6, -12))
+
+
+def crab(fill=CORAL):
+    legs = ''.join(line(f'M{x},{120} Q{x + dx},{150} {x + dx * 1.6},{170}', 8, INK) + line(f'M{x},{120} Q{x + dx},{150} {x + dx * 1.6},{170}', 3, fill)
+                   for (x, dx) in [(70, -20), (90, -14), (190, 14), (210, 20)])
+    return (legs
+            + line('M60,90 L30,50 M220,90 L250,50', 10, INK) + line('M60,90 L30,50 M220,90 L250,50', 4, fill)
+            + path('M10,40 C0,10 40,0 50,20 L34,34 L52,44 C40,64 16,60 10,40 Z', fill, SW)
+            + path('M270,40 C280,10 240,0 230,20 L246,34 L228,44 C240,64 264,60 270,40 Z', fill, SW)
+            + ellipse(140, 110, 96, 56, fill, SW)
+            + line('M110,70 V40 M170,70 V40', SW)
+            + circle(110, 36, 14, WHITE, SW_SMALL) + circle(170, 36, 14, WHITE, SW_SMALL)
+            + circle(112, 38, 6, INK, 0) + circle(172, 38, 6, INK, 0)
+            + path('M120,120 Q140,136 160,120', 'none', SW_SMALL) + shine_e(110, 86, 26, 8, 0.6, -10))
+
+
+def boat(hull=CORAL, sail=WHITE):
+    return (path('M150,20 V200', 'none', SW)
+            + path('M156,30 L260,180 H156 Z', sail, SW) + path('M144,60 L70,180 H144 Z', BUTTER, SW)
+            + path('M140,20 L170,30 L140,42 Z', SKY2, SW_SMALL)
+            + path('M10,196 H290 L250,270 Q244,280 230,280 H70 Q56,280 50,270 Z', hull, SW)
+            + line('M34,226 H266', 6, WHITE, 'opacity="0.9"')
+            + circle(110, 246, 10, WHITE, SW_SMALL) + circle(150, 246, 10, WHITE, SW_SMALL) + circle(190, 246, 10, WHITE, SW_SMALL))
+
+
+def submarine(fill=BUTTER):
+    return (rect(110, 20, 80, 70, 24, fill, SW) + line('M170,20 V0 H200', SW)
+            + path('M30,80 H250 Q300,80 300,140 Q300,200 250,200 H60 Q10,200 10,140 Q10,80 30,80 Z', fill, SW)
+            + shade('M16,160 Q150,190 296,160 Q290,196 250,196 H60 Q22,196 16,160 Z', BUTTER2)
+            + ''.join(circle(x, 140, 20, SKY, SW_SMALL) + shine_e(x - 6, 134, 6, 4, 0.9) for x in (90, 150, 210))
+            + path('M300,120 L330,100 V180 L300,160 Z', CORAL, SW))
+
+
+def starfish(fill=PEACH2):
+    from effects import star_d
+    return (path(star_d(120, 124, 112, 56), fill, SW)
+            + ''.join(circle(120 + dx, 124 + dy, 5, WHITE, 0, 'opacity="0.8"') for (dx, dy) in [(0, -60), (54, -18), (34, 50), (-34, 50), (-54, -18)])
+            + circle(104, 116, 7, INK, 0) + circle(136, 116, 7, INK, 0) + path('M108,140 Q120,150 132,140', 'none', SW_SMALL))
