@@ -23,6 +23,17 @@ SCENES = {
 }
 
 
+def dims(rel):
+    import re
+    s = open(os.path.join(ART, rel)).read(400)
+    w, h = re.search(r'width="(\d+)" height="(\d+)"', s).groups()
+    return int(w), int(h)
+
+
+def centred(rel, cx, top, s=1.0):
+    return (rel, cx - dims(rel)[0] * s / 2, top, s)
+
+
 def compose(items):
     out = ''
     for it in items:
@@ -30,6 +41,16 @@ def compose(items):
         s = it[3] if len(it) > 3 else 1.0
         out += stand_in(x, y) if rel == 'stand' else embed(rel, x, y, s)
     return svg_doc(1024, 1536, out)
+
+
+SCENES['sink'] = [('sink/background.svg', 0, 0), centred('sink/mirror_glass.svg', 512, 150), centred('sink/mirror_steam.svg', 512, 150),
+                  centred('sink/mirror_frame.svg', 512, 148), ('stand', 512, 900), ('sink/counter.svg', -14, 1040),
+                  ('sink/tap.svg', 350, 800), ('sink/tap_handle.svg', 320, 760), centred('sink/basin.svg', 512, 980), centred('sink/basin_water.svg', 512, 1010),
+                  centred('sink/basin_rim_front.svg', 512, 1036),
+                  ('sink/cup.svg', 840, 870, 0.8), ('sink/toothbrush.svg', 800, 900, 0.6), ('sink/soap_dish.svg', 60, 990, 0.7), ('sink/soap_bar.svg', 80, 950, 0.6),
+                  ('sink/toothpaste_tube.svg', 700, 1000, 0.5), ('sink/toothpaste_cap.svg', 850, 1000, 0.5),
+                  ('sink/tissue_box.svg', 60, 1180, 0.7), ('sink/bin.svg', 820, 1300, 0.6), ('sink/bin_lid.svg', 814, 1294, 0.6),
+                  ('sink/comb.svg', 300, 1200, 0.6), ('sink/scissors.svg', 500, 1200, 0.7), ('sink/cotton_pad.svg', 650, 1220, 0.6)]
 
 
 if __name__ == '__main__':
