@@ -52,6 +52,13 @@ SCENES['sink'] = [('sink/background.svg', 0, 0), centred('sink/mirror_glass.svg'
                   ('sink/tissue_box.svg', 60, 1180, 0.7), ('sink/bin.svg', 820, 1300, 0.6), ('sink/bin_lid.svg', 814, 1294, 0.6),
                   ('sink/comb.svg', 300, 1200, 0.6), ('sink/scissors.svg', 500, 1200, 0.7), ('sink/cotton_pad.svg', 650, 1220, 0.6)]
 
+SCENES['toilet'] = [('toilet/background_toilet_room.svg', 0, 0), centred('toilet/toilet.svg', 512, 880), centred('toilet/toilet_lid_open.svg', 512, 868),
+                    ('stand', 512, 1000, 0.9), ('toilet/paper_holder.svg', 80, 900, 0.8), ('toilet/paper_sheet.svg', 150, 985, 0.8),
+                    centred('toilet/flush_anchor.svg', 512, 500), ('toilet/flush_rope_segment.svg', 498, 550), ('toilet/flush_rope_segment.svg', 498, 614),
+                    ('toilet/flush_rope_segment.svg', 498, 678), ('toilet/flush_handle.svg', 460, 740),
+                    ('toilet/shelf.svg', 660, 640), ('toilet/air_spray_lilac.svg', 700, 490, 0.55), ('toilet/air_spray_mint.svg', 800, 490, 0.55),
+                    ('toilet/towel_peach.svg', 780, 820, 0.7), ('toilet/room_button_sink.svg', 820, 1330, 0.8), ('toilet/room_button_toilet.svg', 40, 1330, 0.8)]
+
 
 if __name__ == '__main__':
     name, out = sys.argv[1], sys.argv[2]
