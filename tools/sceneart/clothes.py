@@ -69,10 +69,12 @@ SMUDGES = {
 
 
 def smudge(cx, cy, r, k=0):
-    d = blob_d(cx, cy, r, 6, 0.28, 0.7 + k)
-    return (path(d, MUD, 0, 'opacity="0.7"')
-            + circle(cx + r * 1.05, cy - r * 0.7, r * 0.22, MUD, 0, 'opacity="0.6"')
-            + circle(cx - r * 0.9, cy + r * 0.8, r * 0.15, MUD, 0, 'opacity="0.6"'))
+    """A soft mud smear: a cluster of round dabs and a couple of splashes, no outline."""
+    dabs = [(0, 0, 1.0), (0.7, -0.3, 0.62), (-0.65, 0.25, 0.58), (0.2, 0.65, 0.5), (-0.3, -0.6, 0.45)]
+    out = ''.join(circle(round(cx + dx * r * (1 + 0.1 * k), 1), round(cy + dy * r, 1), round(r * s * 0.72, 1), MUD, 0) for (dx, dy, s) in dabs)
+    out += circle(round(cx + r * 1.3, 1), round(cy - r * 0.9, 1), round(r * 0.16, 1), MUD, 0)
+    out += circle(round(cx - r * 1.1, 1), round(cy + r * 1.0, 1), round(r * 0.12, 1), MUD, 0)
+    return f'<g opacity="0.72">{out}</g>' + circle(round(cx - r * 0.2, 1), round(cy - r * 0.15, 1), round(r * 0.3, 1), '#a47a5c', 0, 'opacity="0.7"')
 
 
 def dirt(name):
@@ -93,3 +95,11 @@ def folded(name):
             + line('M20,84 Q130,98 240,84', SW_SMALL, INK, 'opacity="0.45"')
             + shine('M30,18 H170 a5,5 0 0 1 0,10 H30 a5,5 0 0 1 0,-10 Z', 0.6)
             + extra)
+
+
+def in_machine(name):
+    """The garment tumbled into a soft ball, as seen through the machine's window."""
+    f, t = GARMENTS[name]
+    return (path(blob_d(80, 70, 62, 7, 0.15, 0.5), f, SW)
+            + line('M40,60 Q80,40 120,70 M50,100 Q90,90 110,110', SW_SMALL, INK, 'opacity="0.5"')
+            + path(blob_d(100, 50, 16, 5, 0.2, 1), t, SW_SMALL))

@@ -59,6 +59,15 @@ SCENES['toilet'] = [('toilet/background_toilet_room.svg', 0, 0), centred('toilet
                     ('toilet/shelf.svg', 660, 640), ('toilet/air_spray_lilac.svg', 700, 490, 0.55), ('toilet/air_spray_mint.svg', 800, 490, 0.55),
                     ('toilet/towel_peach.svg', 780, 820, 0.7), ('toilet/room_button_sink.svg', 820, 1330, 0.8), ('toilet/room_button_toilet.svg', 40, 1330, 0.8)]
 
+SCENES['washing'] = [('washing/background.svg', 0, 0), ('washing/machine.svg', 470, 680), ('washing/machine_drum.svg', 576, 904),
+                     ('clothes/tshirt_in_machine.svg', 660, 1010, 0.8), ('washing/machine_water.svg', 576, 1058),
+                     ('washing/machine_door.svg', 540, 870), ('washing/button_water.svg', 714, 708), ('washing/button_wash.svg', 798, 708),
+                     ('washing/button_dry.svg', 882, 708),
+                     ('stand', 250, 900, 0.9), ('clothes/socks_dirty.svg', 150, 930, 0.6), ('clothes/trousers_dirty.svg', 170, 1000, 0.6),
+                     ('washing/laundry_basket_back.svg', 30, 1240, 0.6), ('clothes/dress_dirty.svg', 80, 1180, 0.5), ('washing/laundry_basket_front.svg', 28, 1240, 0.6),
+                     ('washing/clean_bin_back.svg', 620, 1330, 0.6), ('washing/clean_bin_front.svg', 618, 1330, 0.6), ('washing/detergent.svg', 480, 1260, 0.6),
+                     ('washing/bathrobe.svg', 320, 160, 0.5)]
+
 
 if __name__ == '__main__':
     name, out = sys.argv[1], sys.argv[2]

@@ -65,3 +65,67 @@ def machine_whole(with_water=True):
     for i, (k, f) in enumerate(BUTTONS):
         out += g(machine_button(k, f), t=f'translate({250 + i * 84},34)')
     return out
+
+
+def background():
+    return (f'<rect width="1024" height="1536" fill="{SKY}"/>'
+            + ''.join(f'<rect x="{x}" y="0" width="32" height="1200" fill="#d2eefa"/>' for x in range(0, 1024, 64))
+            + glow(512, 650, 520, 540, '#ffffff', 0.6, 'wg')
+            + shelf(80, 360, 300) + shelf(640, 360, 300)
+            + ''.join(rect(x, 300, 50, 62, 12, c, SW_SMALL) for x, c in ((110, PINK), (170, BUTTER), (230, MINT)))
+            + rect(690, 260, 200, 100, 20, LILAC, SW) + line('M700,300 H880', 3, WHITE)
+            + line('M0,130 C300,170 700,170 1024,130', SW, INK)
+            + ''.join(g(rect(-12, 0, 24, 20, 6, WOOD2, 2.5), t=f'translate({x},{150 - abs(512 - x) * 0.0})') for x in (200, 420, 620, 840))
+            + path('M180,150 h60 v90 q-30,14 -60,0 z', PINK, SW_SMALL) + path('M600,158 h50 v60 q-25,10 -50,0 z', BUTTER, SW_SMALL)
+            + checker_floor(1200, 336, LILAC, CREAM) + skirting(1186))
+
+
+def door_open():
+    """The door swung open on its left hinge, seen edge-on."""
+    cx, cy = DOOR_C
+    return (ellipse(cx - 230, cy, 56, 170, GREY, SW) + ellipse(cx - 230, cy, 34, 140, SKY, SW, 'fill-opacity="0.35"')
+            + shine_e(cx - 238, cy - 40, 8, 60, 0.7))
+
+
+def detergent(fill=SKY2):
+    return (rect(90, 0, 60, 40, 12, CORAL, SW) + path('M40,40 H200 Q230,40 230,70 V300 Q230,330 200,330 H40 Q10,330 10,300 V70 Q10,40 40,40 Z', fill, SW)
+            + path('M160,80 H200 V220 H160 Q140,220 140,200 V100 Q140,80 160,80 Z', '#f4f0f6', SW) 
+            + circle(80, 190, 40, WHITE, SW_SMALL) + cloud([(66, 184, 16), (90, 178, 18), (84, 200, 14)], SKY, 2)
+            + shade('M14,280 Q120,300 226,280 V300 Q226,326 200,326 H40 Q14,326 14,300 Z', SKY3)
+            + shine('M26,70 h14 v200 h-14 z', 0.5))
+
+
+def detergent_drop():
+    return path('M22,4 C30,18 40,30 40,42 A18,18 0 0 1 4,42 C4,30 14,18 22,4 Z', LILAC2, SW_SMALL) + shine_e(16, 40, 5, 8, 0.8, 20)
+
+
+def basket_back(fill=WOOD):
+    return path('M20,40 H380 L350,300 Q346,320 326,320 H74 Q54,320 50,300 Z', WOOD2, SW) + ellipse(200, 40, 186, 30, '#b9875a', SW)
+
+
+def basket_front(fill=WOOD):
+    weave = ''.join(line(f'M{x},{70} L{x + (x - 200) * -0.08:.0f},{310}', 3, WOOD2) for x in range(60, 360, 40))
+    rows = ''.join(line(f'M{34 + i * 3},{90 + i * 50} H{366 - i * 3}', 3, WOOD2) for i in range(5))
+    return (path('M14,40 Q200,80 386,40 L352,300 Q348,322 326,322 H74 Q52,322 48,300 Z', fill, SW) + weave + rows
+            + path('M10,38 Q200,84 390,38 Q392,58 384,62 Q200,104 16,62 Q8,58 10,38 Z', BROWN, SW)
+            + rect(170, 130, 60, 30, 15, BROWN, SW_SMALL))
+
+
+def bin_back(fill=MINT2):
+    return path('M20,30 H400 L380,260 Q376,280 356,280 H64 Q44,280 40,260 Z', MINT3, SW) + ellipse(210, 30, 196, 28, '#5fae91', SW)
+
+
+def bin_front(fill=MINT):
+    return (path('M14,34 Q210,70 406,34 L382,262 Q378,284 356,284 H64 Q42,284 38,262 Z', fill, SW)
+            + ''.join(rect(x, 110, 24, 110, 12, MINT2, 0) for x in range(80, 340, 60))
+            + path('M10,30 Q210,70 410,30 V44 Q210,88 10,44 Z', MINT2, SW)
+            + shine('M50,70 h14 v170 h-14 z', 0.5))
+
+
+def bathrobe(fill=LILAC, trim=WHITE):
+    return (path('M110,20 Q150,40 190,20 L270,60 L300,230 L256,240 L240,150 V460 Q240,470 230,470 H70 Q60,470 60,460 V150 L44,240 L0,230 L30,60 Z', fill, SW)
+            + path('M110,20 L150,170 L190,20 L170,14 L150,100 L130,14 Z', trim, SW_SMALL)
+            + path('M150,170 L96,460 H70 Q60,460 60,450', 'none', SW_SMALL)
+            + rect(56, 250, 188, 28, 12, trim, SW_SMALL) + path('M150,270 L130,340 L150,330 L166,344 Z', trim, SW_SMALL)
+            + rect(80, 330, 50, 50, 12, 'none', SW_SMALL)
+            + shine('M80,100 h14 v300 h-14 z', 0.4))
