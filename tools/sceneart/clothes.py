@@ -84,17 +84,22 @@ def dirt(name):
 def folded(name):
     """The garment folded into a neat soft stack, as it lies in a drawer or basket."""
     f, t = GARMENTS[name]
+    if name == 'socks':
+        ball = lambda x: (circle(x, 70, 54, f, SW) + path(f'M{x - 50},60 Q{x},30 {x + 50},60 Q{x},46 {x - 50},60 Z', t, SW_SMALL)
+                          + shine_e(x - 20, 40, 14, 7, 0.6, -25))
+        return ball(70) + ball(180)
+    stack = (rect(10, 30, 240, 100, 26, f, SW)
+             + line('M20,100 Q130,112 240,100', SW_SMALL, INK, 'opacity="0.45"')
+             + shine('M30,40 H170 a5,5 0 0 1 0,10 H30 a5,5 0 0 1 0,-10 Z', 0.6))
     extra = {
-        'tshirt': circle(130, 58, 20, t, SW_SMALL),
-        'trousers': rect(34, 24, 192, 16, 6, t, SW_SMALL),
-        'socks': path('M70,30 Q130,10 190,30 Q130,50 70,30 Z', t, SW_SMALL),
-        'dress': line('M40,60 Q130,70 220,60', SW_SMALL, WHITE),
-        'pyjama': path('M110,46 l3,7 7,1 -5,5 1,7 -6,-3 -6,3 1,-7 -5,-5 7,-1 z', BUTTER, 2),
+        'tshirt': path('M90,30 Q130,64 170,30 Z', t, SW_SMALL) + circle(130, 88, 16, t, SW_SMALL),
+        'pyjama': path('M96,30 L130,70 L164,30', 'none', SW_SMALL) + line('M130,70 V128', SW_SMALL)
+                  + path('M90,96 l3,7 7,1 -5,5 1,7 -6,-3 -6,3 1,-7 -5,-5 7,-1 z', BUTTER, 2),
+        'dress': path('M100,30 Q130,56 160,30 Z', t, SW_SMALL) + rect(60, 70, 140, 20, 8, t, SW_SMALL)
+                 + circle(90, 108, 6, WHITE, 0) + circle(170, 110, 6, WHITE, 0),
+        'trousers': rect(10, 22, 240, 30, 12, t, SW) + line('M130,52 V128', SW_SMALL) + line('M60,36 H80 M180,36 H200', 3, WHITE),
     }[name]
-    return (rect(10, 10, 240, 110, 26, f, SW)
-            + line('M20,84 Q130,98 240,84', SW_SMALL, INK, 'opacity="0.45"')
-            + shine('M30,18 H170 a5,5 0 0 1 0,10 H30 a5,5 0 0 1 0,-10 Z', 0.6)
-            + extra)
+    return stack + extra
 
 
 def in_machine(name):

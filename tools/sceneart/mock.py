@@ -68,6 +68,13 @@ SCENES['washing'] = [('washing/background.svg', 0, 0), ('washing/machine.svg', 4
                      ('washing/clean_bin_back.svg', 620, 1330, 0.6), ('washing/clean_bin_front.svg', 618, 1330, 0.6), ('washing/detergent.svg', 480, 1260, 0.6),
                      ('washing/bathrobe.svg', 320, 160, 0.5)]
 
+SCENES['ironing'] = [('ironing/background.svg', 0, 0), ('stand', 230, 880, 0.9), ('ironing/board.svg', 100, 1000),
+                     ('clothes/tshirt.svg', 300, 940, 0.5), ('ironing/iron.svg', 520, 900, 0.8), ('effects/steam_puff.svg', 470, 960, 0.6),
+                     ('ironing/chest.svg', 600, 560, 0.75), ('ironing/drawer_1.svg', 600 + 0.75 * 30, 560 + 0.75 * 60, 0.75),
+                     ('clothes/trousers_folded.svg', 690, 720, 0.6), ('ironing/drawer_2.svg', 600 + 0.75 * 30, 560 + 0.75 * 230 + 36, 0.75),
+                     ('ironing/drawer_3.svg', 600 + 0.75 * 30, 560 + 0.75 * 400, 0.75),
+                     ('ironing/basket_back.svg', 40, 1240, 0.7), ('clothes/dress.svg', 120, 1170, 0.5), ('ironing/basket_front.svg', 37, 1240, 0.7)]
+
 
 if __name__ == '__main__':
     name, out = sys.argv[1], sys.argv[2]
