@@ -149,6 +149,7 @@ def write(group, rel, body, purpose, hint=(900, 900), pivot=None, layers=None, f
         x, y, (w, h) = 0, 0, size
         content = body
     FITTED[rel] = (x, y, w, h)
+    content = _dedupe_defs(content)
     p = os.path.join(ART, rel)
     os.makedirs(os.path.dirname(p), exist_ok=True)
     open(p, 'w').write(svg_doc(w, h, content))
@@ -161,6 +162,18 @@ def write(group, rel, body, purpose, hint=(900, 900), pivot=None, layers=None, f
         note += f' Layer of `{offset_of}`, top-left at ({x - px}, {y - py}) in its art px.'
     INDEX.append((group, rel, w, h, piv, note, layers))
     return w, h
+
+
+def _dedupe_defs(s):
+    """Repeated shapes (bubbles) repeat their gradient; keep one definition per id."""
+    seen = set()
+
+    def keep(m):
+        if m.group(0) in seen:
+            return ''
+        seen.add(m.group(0))
+        return m.group(0)
+    return re.sub(r'<defs>.*?</defs>', keep, s, flags=re.S)
 
 
 def write_index():

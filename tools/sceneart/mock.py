@@ -75,6 +75,15 @@ SCENES['ironing'] = [('ironing/background.svg', 0, 0), ('stand', 230, 880, 0.9),
                      ('ironing/drawer_3.svg', 600 + 0.75 * 30, 560 + 0.75 * 400, 0.75),
                      ('ironing/basket_back.svg', 40, 1240, 0.7), ('clothes/dress.svg', 120, 1170, 0.5), ('ironing/basket_front.svg', 37, 1240, 0.7)]
 
+SCENES['dressing'] = [('dressing/background.svg', 0, 0), ('dressing/wardrobe.svg', 560, 420, 0.8), ('dressing/wardrobe_rail.svg', 600, 510, 0.6),
+                      ('clothes/dress_on_hanger.svg', 640, 505, 0.6), ('clothes/tshirt_on_hanger.svg', 760, 505, 0.6),
+                      ('dressing/wardrobe_door_left.svg', 560 + 0.8 * 44, 420 + 0.8 * 44, 0.8),
+                      ('dressing/mirror_glass.svg', 60, 520, 0.8), ('dressing/mirror.svg', 40, 500, 0.8),
+                      ('stand', 400, 1150, 0.9), ('dressing/hair_dryer.svg', 60, 1200, 0.5), ('dressing/perfume.svg', 240, 1300, 0.45),
+                      ('dressing/perfume_pump.svg', 240 + 0.45 * 62, 1300 - 0.45 * 56, 0.45),
+                      ('dressing/dye_box.svg', 620, 1380, 0.6), ('dressing/dye_ball_pink.svg', 820, 1300, 0.6), ('dressing/towel.svg', 780, 1080, 0.5),
+                      ('dressing/comb.svg', 500, 1430, 0.5)]
+
 
 if __name__ == '__main__':
     name, out = sys.argv[1], sys.argv[2]

@@ -14,7 +14,7 @@ def make():
     write(G, 'toilet/toilet_lid_closed.svg', toilet_lid_closed(), 'Toilet lid, closed over the seat.', offset_of=BODY)
     write(G, 'toilet/toilet_lid_open.svg', toilet_lid_open(), 'Toilet lid, open (standing up); its hinge is its bottom edge.', offset_of=BODY)
     write(G, 'toilet/paper_holder.svg', roll_holder(), 'Toilet-paper roll on its wall holder.',
-          layers='`toilet/paper_sheet.svg` glides out from under the roll at (110, 110)')
+          layers='`toilet/paper_sheet.svg` glides out from under the bottom of the roll')
     write(G, 'toilet/paper_roll.svg', paper_roll(), 'Toilet-paper roll with its loose end hanging (a spare roll, or the roll without holder).')
     write(G, 'toilet/paper_sheet.svg', paper_sheet(), 'A sheet of toilet paper, held by its top edge.', pivot=(50, 0))
     write(G, 'toilet/paper_used.svg', paper_used(), 'A used sheet, crumpled into a ball.')
