@@ -213,3 +213,56 @@ def starfish(fill=PEACH2):
     return (path(star_d(120, 124, 112, 56), fill, SW)
             + ''.join(circle(120 + dx, 124 + dy, 5, WHITE, 0, 'opacity="0.8"') for (dx, dy) in [(0, -60), (54, -18), (34, 50), (-34, 50), (-54, -18)])
             + circle(104, 116, 7, INK, 0) + circle(136, 116, 7, INK, 0) + path('M108,140 Q120,150 132,140', 'none', SW_SMALL))
+
+
+def pirate_ship():
+    return (path('M150,14 V200', 'none', SW)
+            + path('M70,40 Q150,60 230,40 L240,170 Q150,190 60,170 Z', '#5d4a6e', SW)
+            + circle(150, 96, 22, WHITE, SW_SMALL) + circle(142, 92, 5, INK, 0) + circle(158, 92, 5, INK, 0)
+            + line('M118,140 L182,120 M118,120 L182,140', 6, WHITE)
+            + path('M150,6 L186,16 L150,28 Z', CORAL, SW_SMALL)
+            + path('M10,196 H290 L250,270 Q244,280 230,280 H70 Q56,280 50,270 Z', BROWN, SW)
+            + line('M34,226 H266', 6, BUTTER2)
+            + circle(110, 250, 10, '#5d4a6e', SW_SMALL) + circle(190, 250, 10, '#5d4a6e', SW_SMALL))
+
+
+def puffer(fill=BUTTER):
+    spikes = ''.join(path(f'M{120 + 78 * c:.0f},{110 + 78 * s:.0f} L{120 + 100 * c:.0f},{110 + 100 * s:.0f} L{120 + 78 * c2:.0f},{110 + 78 * s2:.0f} Z', BUTTER2, SW_SMALL)
+                     for (c, s, c2, s2) in [(__import__('math').cos(a), __import__('math').sin(a), __import__('math').cos(a + 0.3), __import__('math').sin(a + 0.3))
+                                            for a in [i * 0.6 for i in range(11)]])
+    return (spikes + path('M190,110 L240,70 Q250,110 240,150 Z', CORAL, SW)
+            + circle(120, 110, 82, fill, SW)
+            + circle(90, 90, 20, WHITE, SW_SMALL) + circle(150, 90, 14, WHITE, SW_SMALL)
+            + circle(94, 92, 9, INK, 0) + circle(150, 92, 6, INK, 0)
+            + ellipse(110, 146, 14, 10, CORAL, SW_SMALL) + shine_e(90, 50, 26, 9, 0.6, -15))
+
+
+def octopus(fill=LILAC2):
+    curls = [(62, -22), (98, -8), (142, 8), (178, 22)]
+    legs = ''.join(line(f'M{x},140 Q{x + d},196 {x + d * 2 + 10},232', 32, INK) for (x, d) in curls)
+    legs += ''.join(line(f'M{x},140 Q{x + d},196 {x + d * 2 + 10},232', 24, fill) for (x, d) in curls)
+    return (legs + path('M30,150 C20,40 80,10 120,10 C160,10 220,40 210,150 Z', fill, SW)
+            + circle(90, 100, 16, WHITE, SW_SMALL) + circle(150, 100, 16, WHITE, SW_SMALL)
+            + circle(92, 102, 8, INK, 0) + circle(152, 102, 8, INK, 0)
+            + path('M104,130 Q120,144 136,130', 'none', SW_SMALL)
+            + ''.join(circle(x, y, 8, '#9f85d0', 0) for (x, y) in [(70, 50), (170, 60), (120, 40)])
+            + shine_e(86, 40, 26, 10, 0.5, -20))
+
+
+def hippo(fill='#d6c6ea'):
+    return (circle(60, 40, 20, fill, SW) + circle(180, 40, 20, fill, SW) + circle(60, 40, 8, PINK2, 0) + circle(180, 40, 8, PINK2, 0)
+            + ellipse(120, 110, 100, 80, fill, SW)
+            + ellipse(120, 160, 86, 50, '#e9dff5', SW)
+            + ellipse(90, 160, 10, 7, INK, 0) + ellipse(150, 160, 10, 7, INK, 0)
+            + circle(86, 84, 10, INK, 0) + circle(154, 84, 10, INK, 0) + circle(83, 81, 3.5, WHITE, 0) + circle(151, 81, 3.5, WHITE, 0)
+            + ellipse(50, 120, 14, 8, PINK, 0) + ellipse(190, 120, 14, 8, PINK, 0)
+            + shine_e(100, 50, 30, 10, 0.6, -10))
+
+
+def teddy(fill=BROWN, light='#e8bf98'):
+    return (circle(50, 50, 32, fill, SW) + circle(190, 50, 32, fill, SW) + circle(50, 50, 16, light, 0) + circle(190, 50, 16, light, 0)
+            + ellipse(120, 230, 90, 70, fill, SW) + ellipse(120, 236, 50, 40, light, 0)
+            + circle(120, 110, 90, fill, SW)
+            + ellipse(120, 140, 44, 32, light, SW_SMALL) + ellipse(120, 126, 14, 10, INK, 0) + path('M106,150 Q120,162 134,150', 'none', SW_SMALL)
+            + circle(86, 96, 9, INK, 0) + circle(154, 96, 9, INK, 0) + circle(83, 93, 3, WHITE, 0) + circle(151, 93, 3, WHITE, 0)
+            + shine_e(96, 44, 30, 10, 0.4, -15))

@@ -47,6 +47,7 @@ FOAMS = [
 
 
 def make():
+    make_hints()
     write(G, 'effects/soap_bubble.svg', bubble(70, 70, 64), 'Soap bubble (see-through, glossy); draw it over anything.')
     for k in (1, 2, 3):
         write(G, f'effects/bubble_pop_{k}.svg', pop_frame(k), f'Bubble pop splash, frame {k} of 3 (same canvas, centre (80, 80), the bubble\'s radius 64).',
@@ -85,3 +86,20 @@ def make():
               + circle(60 + 44 - i * 3, 60 - 30, 7, MUD, 0, 'opacity="0.7"') + circle(60 - 40, 60 + 32 - i * 4, 5, MUD, 0, 'opacity="0.7"')
               + shade(blob_d(52, 52, 14, 5, 0.2, i), '#a47a5c', 0.8),
               f'Dirt spot {i} of 3 (soft mud, no outline, drawn over skin, clothes or glass).')
+
+
+def hint_hand():
+    """A pointing hand that shows where to tap or drag; the fingertip is the pivot."""
+    return (path('M60,8 C74,8 80,18 80,30 V96 L120,100 C146,104 156,120 154,146 L146,210 Q142,232 120,232 H66 Q46,232 38,214 '
+                 'L8,150 C2,136 10,124 22,124 C32,124 38,130 44,140 V30 C44,18 48,8 60,8 Z', WHITE, SW)
+            + line('M80,100 V140 M112,104 V142', SW_SMALL, INK, 'opacity="0.6"')
+            + shine('M52,24 h10 v80 h-10 z', 0.9) + rect(56, 232, 84, 34, 12, SKY2, SW))
+
+
+def tap_ring():
+    return (circle(60, 60, 54, 'none', 0, f'stroke="{INK}" stroke-width="12"') + circle(60, 60, 54, 'none', 0, f'stroke="{BUTTER}" stroke-width="6"'))
+
+
+def make_hints():
+    write(G, 'effects/hint_hand.svg', hint_hand(), 'Hint: pointing hand that shows where to tap or drag; the fingertip is the pivot.', pivot=(62, 8))
+    write(G, 'effects/tap_ring.svg', tap_ring(), 'Hint: ring that grows and fades where to tap.')

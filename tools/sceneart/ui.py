@@ -130,7 +130,7 @@ def scene_cards():
          + rect(90, 50, 220, 110, 40, WHITE, SW) + rect(104, 62, 192, 86, 30, SKY, SW_SMALL) + shine('M120,70 l30,0 -30,40 z', 0.8),
          (MINT2, MINT3), 'Scene card: sink.')
     card('ui/card_scene_toilet.svg', wall(LILAC, WHITE, MINT, CREAM),
-         g(toilet.toilet_whole(True), t='translate(70,160) scale(0.6)') + g(toilet.paper_roll(), t='translate(300,200) scale(0.4)'),
+         g(toilet.toilet_whole(False), t='translate(74,170) scale(0.58)') + g(toilet.paper_roll(), t='translate(300,200) scale(0.4)'),
          (LILAC2, '#9f85d0'), 'Scene card: toilet.')
     card('ui/card_scene_washing.svg', wall(BUTTER, WHITE, SKY, CREAM),
          g(washing.machine_whole(), t='translate(80,120) scale(0.6)') + bubbles([(70, 100, 26), (330, 80, 34), (340, 170, 16)]),
@@ -140,18 +140,22 @@ def scene_cards():
          + g(clothes.folded('tshirt'), t='translate(250,216) scale(0.4)')
          + cloud([(180, 150, 22), (210, 130, 26), (240, 150, 20)], WHITE, 4),
          (PEACH2, '#e2906c'), 'Scene card: ironing.')
+    robe = (dressing.wardrobe_body()
+            + ''.join(g(dressing.hanger(), g(clothes.garment(n), t='translate(10,60) scale(0.67)'), t=f'translate({x},112) scale(0.62)')
+                      for x, n in ((70, 'dress'), (200, 'tshirt'), (330, 'pyjama')))
+            + g(dressing.door(True), t='translate(44,0) scale(-0.32,1) translate(-44,0)')
+            + g(dressing.door(False), t='translate(516,0) scale(-0.32,1) translate(-516,0)'))
     card('ui/card_scene_dressing.svg', wall(PINK, WHITE, LILAC, CREAM),
-         g(dressing.wardrobe_body(), t='translate(70,100) scale(0.46)')
-         + g(dressing.door(True), t='translate(-30,100) scale(0.46)') + g(dressing.door(False), t='translate(170,100) scale(0.46)')
-         + g(dressing.hanger(), t='translate(120,150) scale(0.35)') + g(clothes.garment('dress'), t='translate(118,170) scale(0.27)')
-         + g(dressing.hanger(), t='translate(200,150) scale(0.35)') + g(clothes.garment('tshirt'), t='translate(196,170) scale(0.27)'),
+         g(robe, t='translate(88,90) scale(0.4)') + g(dressing.boots(), t='translate(34,390) scale(0.3)'),
          (PINK2, '#e57c9b'), 'Scene card: dressing room.')
     card('ui/card_bathmode_wash.svg', f'<rect width="400" height="500" fill="{MINT}"/>' + glow(200, 250, 200, 220, '#ffffff', 0.7, 'bw'),
          g(bath.sponge(), t='translate(40,270) rotate(-12) scale(0.9)') + g(bath.shampoo(), t='translate(200,70) rotate(8) scale(0.75)')
          + cloud([(70, 250, 30), (110, 230, 36), (150, 256, 26)], WHITE, 4, SKY), (MINT2, MINT3), 'Bath mode card: washing (sponge and shampoo).')
-    card('ui/card_bathmode_play.svg', f'<rect width="400" height="500" fill="{SKY}"/>' + glow(200, 250, 200, 220, '#ffffff', 0.7, 'bp')
-         + g(bath.tub_water(), t='translate(-40,300) scale(0.7,1.5)'),
-         g(bath.duck(), t='translate(60,250) scale(0.8)') + bubbles([(90, 110, 50), (250, 80, 36), (300, 200, 56), (170, 210, 24), (330, 340, 20)]),
+    waves = 'M0,330 ' + ''.join(f'Q{x + 25},{316} {x + 50},{330} T{x + 100},{330} ' for x in range(0, 400, 100)) + 'V500 H0 Z'
+    card('ui/card_bathmode_play.svg', f'<rect width="400" height="500" fill="{SKY}"/>' + glow(200, 250, 200, 220, '#ffffff', 0.7, 'bp'),
+         g(bath.boat(), t='translate(210,200) scale(0.55)') + g(bath.duck(), t='translate(30,240) scale(0.62)')
+         + path(waves, SKY2, SW, 'fill-opacity="0.9"') + line('M40,360 Q60,352 80,360 M260,380 Q280,372 300,380', 4, WHITE)
+         + bubbles([(90, 110, 46), (250, 80, 34), (330, 170, 26), (170, 190, 22), (80, 420, 20), (320, 430, 28)]),
          (SKY2, SKY3), 'Bath mode card: play (toys and bubbles).')
 
 
