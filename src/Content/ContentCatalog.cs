@@ -1,17 +1,28 @@
+using System.Reflection;
+
 namespace Sudsy.Content;
 
-/// <summary>Registers every scene builder and template of the game, once per process.</summary>
+/// <summary>Registers every scene builder, template and loader of the game, once per process.</summary>
 public static class ContentCatalog
 {
     static bool registered;
 
     /// <summary>The scene the game opens with.</summary>
-    public const string FirstScene = "Title";
+    public static string FirstScene { get; set; } = "Title";
 
     public static void RegisterAll()
     {
         if (registered) return;
         registered = true;
-        SceneCatalog.Register("Title", TitleScene.Build);
+        var areas = typeof(ContentCatalog).Assembly.GetTypes()
+            .Select(t => (type: t, attr: t.GetCustomAttribute<ContentRegistrationAttribute>()))
+            .Where(x => x.attr is not null)
+            .OrderBy(x => x.attr!.Order).ThenBy(x => x.type.FullName, StringComparer.Ordinal);
+        foreach (var (type, _) in areas)
+        {
+            var register = type.GetMethod("Register", BindingFlags.Public | BindingFlags.Static, Type.EmptyTypes)
+                ?? throw new InvalidOperationException($"{type.Name} is marked for registration but has no public static Register().");
+            register.Invoke(null, null);
+        }
     }
 }

@@ -38,5 +38,8 @@ public sealed class HeadlessBackend : IBackend
         return w > 0 && h > 0 && w <= 8192 && h <= 8192 ? new Texture2D(name, w, h) : null;
     }
 
+    /// <summary>Nothing is drawn headless; the pixels stay as they are.</summary>
+    public void ReadPixels(RenderTexture target) { }
+
     public void Dispose() { }
 }

@@ -51,6 +51,13 @@ public sealed class HeadlessRun : IDisposable
         return condition();
     }
 
+    /// <summary>The screen point of a world point through the main camera.</summary>
+    public static Vector2 ScreenOf(Vector3 world)
+        => (Camera.Main ?? throw new InvalidOperationException("The scene has no camera.")).WorldToScreenPoint(world).XY();
+
+    /// <summary>The screen point over an object's position.</summary>
+    public static Vector2 ScreenOf(GameObject go) => ScreenOf(go.Transform.Position);
+
     public void Press(Vector2 screen, int finger = 0) => Fingers.Press(finger, screen);
     public void Move(Vector2 screen, int finger = 0) => Fingers.Move(finger, screen);
     public void Release(int finger = 0) => Fingers.Release(finger);

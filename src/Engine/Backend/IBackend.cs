@@ -27,6 +27,9 @@ public interface IBackend : IDisposable
 
     /// <summary>Decodes PNG or JPEG bytes into a texture; none when the bytes do not decode.</summary>
     Texture2D? DecodeImage(byte[] bytes, string name);
+
+    /// <summary>Copies what was last drawn into the render texture into its texture's pixels.</summary>
+    void ReadPixels(RenderTexture target);
 }
 
 public readonly record struct ScreenInfo(int Width, int Height, float Dpi);

@@ -8,6 +8,9 @@ public abstract class EngineSystem
 {
     public virtual int Order => 0;
 
+    /// <summary>Each frame after the first-frame hooks, before the fixed steps and per-frame hooks (UI input).</summary>
+    public virtual void EarlyStep(float dt) { }
+
     /// <summary>Each fixed step, before the components' physics-step hooks.</summary>
     public virtual void FixedStep(float dt) { }
 

@@ -8,10 +8,11 @@ namespace Sudsy.Engine;
 /// <item>Input: the backend's input source fills this frame's touches and keys.</item>
 /// <item>Scene changes requested last frame are applied (a load replaces the whole scene; background
 ///   loads advance and activate once released).</item>
-/// <item>Components created since last frame get <c>OnStarted</c>, in creation order.</item>
+/// <item>Components created since last frame get <c>OnStarted</c>, in creation order; then the UI lays out
+///   and routes this frame's touches.</item>
 /// <item>Fixed steps of 0.02 s of game time: physics, then <c>OnPhysicsStep</c>, then contact and overlap callbacks.</item>
 /// <item><c>OnFrame</c>; then routines and main-loop tasks resume; then the frame systems (tweens,
-///   animation, particles) advance; then <c>OnLateFrame</c> and <c>OnGuiPass</c>.</item>
+///   animation, particles) advance; then <c>OnLateFrame</c>, the UI records its drawing, and <c>OnGuiPass</c>.</item>
 /// <item>Destroyed objects are released (their destroy hooks run).</item>
 /// <item>The backend draws and mixes the sound.</item>
 /// </list>
@@ -74,6 +75,8 @@ public sealed class Runtime : IDisposable
         var rt = new Runtime(backend);
         current = rt;
         rt.Scenes.Init();
+        R3.ObservableSystem.DefaultFrameProvider = rt.Tasks.FrameProvider;
+        R3.ObservableSystem.DefaultTimeProvider = rt.Tasks.TimeProvider;
         Created?.Invoke(rt);
         return rt;
     }
@@ -129,9 +132,11 @@ public sealed class Runtime : IDisposable
         float frameStart = Time.GameTime;
         Time.GameTime += Time.DeltaTime;
 
+        ScreenDrawList.Current.Clear();
         Engine.Input.BeginFrame(Backend.Input);
         Scenes.ApplyChanges();
         Activation.RunPendingStarts();
+        for (int i = 0; i < systems.Count; i++) systems[i].EarlyStep(Time.DeltaTime);
 
         RunFixedSteps(frameStart);
 

@@ -15,9 +15,16 @@ public sealed class MainLoopTasks
 
     internal SynchronizationContext Context { get; }
 
+    /// <summary>R3's frame provider on this loop.</summary>
+    public MainLoopFrameProvider FrameProvider { get; } = new();
+
+    /// <summary>Game time for time-based reactive operators.</summary>
+    public GameTimeProvider TimeProvider { get; } = new();
+
     sealed class Waiter
     {
-        public readonly TaskCompletionSource Source = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        // Completed on the main loop; continuations without a captured context run inline there.
+        public readonly TaskCompletionSource Source = new();
         public float ResumeAt;
         public int ResumeFrame;
         public bool ByFrame;
@@ -48,11 +55,13 @@ public sealed class MainLoopTasks
         {
             var w = waiting[i];
             bool due = w.ByFrame ? Time.FrameCount >= w.ResumeFrame : Time.GameTime >= w.ResumeAt;
-            if (w.Token.IsCancellationRequested) w.Source.TrySetCanceled(w.Token);
-            else if (due) w.Source.TrySetResult();
-            else continue;
+            if (!due && !w.Token.IsCancellationRequested) continue;
             waiting.RemoveAt(i--);
+            if (w.Token.IsCancellationRequested) w.Source.TrySetCanceled(w.Token);
+            else w.Source.TrySetResult();
         }
+        TimeProvider.Step();
+        FrameProvider.Step();
         // Continuations queued while draining run in this same pass, up to what was queued when it began.
         int budget = posted.Count + 64;
         while (budget-- > 0 && posted.TryDequeue(out var item))
@@ -67,6 +76,7 @@ public sealed class MainLoopTasks
         foreach (var w in waiting) w.Source.TrySetCanceled();
         waiting.Clear();
         posted.Clear();
+        FrameProvider.Clear();
     }
 
     sealed class MainLoopContext(MainLoopTasks owner) : SynchronizationContext

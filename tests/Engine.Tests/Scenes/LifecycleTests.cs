@@ -103,3 +103,53 @@ public class LifecycleTests
         public List<GameObject> list = new();
     }
 }
+
+public class HookFailureTests
+{
+    sealed class Thrower : Component
+    {
+        protected internal override void OnFrame() => throw new InvalidOperationException("boom");
+    }
+
+    sealed class Counter : Component
+    {
+        public int frames;
+        protected internal override void OnFrame() => frames++;
+    }
+
+    [Fact]
+    public void A_throwing_hook_is_logged_with_the_object_name_and_the_frame_goes_on()
+    {
+        var logged = new List<string>();
+        void Capture(LogLevel level, string message) { if (level == LogLevel.Exception) logged.Add(message); }
+        EngineLog.MessageLogged += Capture;
+        try
+        {
+            using var run = HeadlessRun.Start();
+            new GameObject("bad").AddComponent<Thrower>();
+            var counter = new GameObject("good").AddComponent<Counter>();
+            run.Frames(2);
+            Assert.Equal(2, counter.frames);
+            Assert.Equal(2, logged.Count);
+            Assert.StartsWith("bad:", logged[0]);
+        }
+        finally { EngineLog.MessageLogged -= Capture; }
+    }
+
+    [Fact]
+    public void Deactivating_a_parent_calls_deactivation_hooks_synchronously_and_reactivation_restores_frames()
+    {
+        using var run = HeadlessRun.Start();
+        var parent = new GameObject("parent");
+        var child = new GameObject("child", parent.Transform);
+        var counter = child.AddComponent<Counter>();
+        run.Frame();
+        parent.SetActive(false);
+        Assert.False(child.ActiveInHierarchy);
+        run.Frames(3);
+        Assert.Equal(1, counter.frames);
+        parent.SetActive(true);
+        run.Frame();
+        Assert.Equal(2, counter.frames);
+    }
+}

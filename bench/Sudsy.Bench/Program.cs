@@ -1,0 +1,17 @@
+using Sudsy.Bench;
+
+// Benchmarks of the engine and the game, headless unless a mode says otherwise.
+//   dotnet run -c Release --project bench/Sudsy.Bench -- [mode]
+var modes = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
+{
+    ["core"] = CoreFrameBench.Run,
+    ["physics"] = PhysicsFrameBench.Run,
+};
+var mode = args.Length > 0 ? args[0] : "core";
+if (!modes.TryGetValue(mode, out var run))
+{
+    Console.Error.WriteLine($"usage: Sudsy.Bench [{string.Join('|', modes.Keys)}]");
+    return 2;
+}
+run();
+return 0;

@@ -1,0 +1,97 @@
+namespace Sudsy.Engine;
+
+/// <summary>
+/// A viewport over a larger content rectangle that the finger drags, with inertia after release and the
+/// content clamped so no gap opens. The content is pinned to the viewport's top-left corner (anchors and
+/// pivot at the top left); dragging moves its anchored position. What lies outside the viewport is clipped.
+/// </summary>
+public sealed class UIScrollView : UIElement
+{
+    const float DecelerationRate = 0.135f;
+
+    [SerializeField] RectTransform? content;
+    [SerializeField] bool horizontal;
+    [SerializeField] bool vertical = true;
+    [SerializeField] bool inertia = true;
+    Vector2 velocity;
+    bool dragging;
+
+    public RectTransform? Content { get => content; set => content = value; }
+    public bool Horizontal { get => horizontal; set => horizontal = value; }
+    public bool Vertical { get => vertical; set => vertical = value; }
+    public bool Inertia { get => inertia; set => inertia = value; }
+    public Vector2 Velocity => velocity;
+
+    /// <summary>Raised whenever the content moves, with the normalised position.</summary>
+    public UIEvent<Vector2> OnValueChanged { get; } = new();
+
+    internal override bool HandlesPointer => true;
+    internal override bool WantsDrag => true;
+
+    /// <summary>How far the content can move (canvas units), per axis.</summary>
+    Vector2 Range => content is null ? Vector2.Zero : Vector2.Max(Vector2.Zero, content.Size - Rect.Size);
+
+    /// <summary>0..1 per axis; vertical 1 is the top, horizontal 0 the left.</summary>
+    public Vector2 NormalizedPosition
+    {
+        get
+        {
+            if (content is null) return new Vector2(0f, 1f);
+            var range = Range;
+            var p = content.AnchoredPosition;
+            return new Vector2(range.X > 0f ? -p.X / range.X : 0f, range.Y > 0f ? 1f - p.Y / range.Y : 1f);
+        }
+        set
+        {
+            if (content is null) return;
+            var range = Range;
+            content.AnchoredPosition = new Vector2(-Mathf.Clamp01(value.X) * range.X, (1f - Mathf.Clamp01(value.Y)) * range.Y);
+        }
+    }
+
+    protected internal override void OnCreated()
+    {
+        base.OnCreated();
+        if (content is null) return;
+        content.AnchorMin = new Vector2(0f, 1f);
+        content.AnchorMax = new Vector2(0f, 1f);
+        content.Pivot = new Vector2(0f, 1f);
+    }
+
+    internal override void BeginDrag(PointerEvent e) { dragging = true; velocity = Vector2.Zero; }
+
+    internal override void Drag(PointerEvent e)
+    {
+        if (content is null) return;
+        float scale = MathF.Max(1e-4f, Rect.ScreenScale);
+        var delta = e.Delta / scale;
+        if (!horizontal) delta.X = 0f;
+        if (!vertical) delta.Y = 0f;
+        MoveBy(delta);
+        float dt = MathF.Max(Time.UnscaledDeltaTime, 1e-4f);
+        velocity = Vector2.Lerp(velocity, delta / dt, 0.5f);
+    }
+
+    internal override void EndDrag(PointerEvent e) => dragging = false;
+
+    /// <summary>Called by the UI system each frame: inertia after release.</summary>
+    internal void Coast(float dt)
+    {
+        if (dragging || !inertia || content is null || velocity.LengthSquared() < 1f) { if (!dragging) velocity = Vector2.Zero; return; }
+        velocity *= MathF.Pow(DecelerationRate, dt);
+        MoveBy(velocity * dt);
+    }
+
+    void MoveBy(Vector2 delta)
+    {
+        if (content is null) return;
+        var range = Range;
+        var p = content.AnchoredPosition + delta;
+        var clamped = new Vector2(Math.Clamp(p.X, -range.X, 0f), Math.Clamp(p.Y, 0f, range.Y));
+        if (clamped.X != p.X) velocity.X = 0f;
+        if (clamped.Y != p.Y) velocity.Y = 0f;
+        if (clamped == content.AnchoredPosition) return;
+        content.AnchoredPosition = clamped;
+        OnValueChanged.Invoke(NormalizedPosition);
+    }
+}

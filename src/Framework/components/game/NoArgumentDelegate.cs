@@ -1,0 +1,2 @@
+/// <summary>The game module's delegate without arguments and without result.</summary>
+public delegate void NoArgumentDelegate();

@@ -1,0 +1,31 @@
+namespace Sudsy.Engine.Tests.Input;
+
+public class InputTests
+{
+    [Fact]
+    public void Finger_phases_follow_the_scripted_fingers_and_a_lift_reports_ended_once()
+    {
+        using var run = HeadlessRun.Start();
+        var phases = new List<string>();
+        void Record() => phases.Add(string.Join(",", Engine.Input.Touches.Select(t => $"{t.FingerId}{t.Phase}")));
+        run.Press(new Vector2(10, 10)); run.Frame(); Record();
+        run.Frame(); Record();
+        run.Move(new Vector2(20, 10)); run.Press(new Vector2(50, 50), finger: 1); run.Frame(); Record();
+        run.Release(); run.Frame(); Record();
+        run.Fingers.Cancel(1); run.Frame(); Record();
+        run.Frame(); Record();
+        Assert.Equal(new[] { "0Began", "0Stationary", "0Moved,1Began", "0Ended,1Stationary", "1Canceled", "" }, phases);
+    }
+
+    [Fact]
+    public void Key_down_is_true_only_in_the_first_frame_the_key_is_held()
+    {
+        using var run = HeadlessRun.Start();
+        run.Fingers.HoldKey(Key.Escape);
+        run.Frame();
+        Assert.True(Engine.Input.BackKeyDown);
+        run.Frame();
+        Assert.False(Engine.Input.BackKeyDown);
+        Assert.True(Engine.Input.GetKey(Key.Escape));
+    }
+}

@@ -1,0 +1,78 @@
+namespace Sudsy.Engine.Tests.Scenes;
+
+public class SceneLoadingTests
+{
+    sealed class Marker : Component
+    {
+        public static readonly List<string> Log = new();
+        public string label = "";
+        protected internal override void OnCreated() => Log.Add($"{label}:created");
+        protected internal override void OnDestroyed() => Log.Add($"{label}:destroyed");
+    }
+
+    static void Register()
+    {
+        SceneCatalog.Register("LoadOld", _ => new GameObject("old").AddComponent<Marker>().label = "old");
+        SceneCatalog.Register("LoadNew", _ => new GameObject("new").AddComponent<Marker>().label = "new");
+    }
+
+    [Fact]
+    public void A_load_destroys_the_old_scene_before_building_the_new_one_and_spares_keep_alive_objects()
+    {
+        Register();
+        Marker.Log.Clear();
+        using var run = HeadlessRun.Start("LoadOld");
+        var keeper = new GameObject("keeper");
+        keeper.AddComponent<Marker>().label = "keeper";
+        EngineObject.KeepAlive(keeper);
+        run.Runtime.Scenes.LoadScene("LoadNew");
+        Assert.Equal("LoadOld", run.Runtime.Scenes.ActiveSceneName);
+        run.Frame();
+        Assert.Equal("LoadNew", run.Runtime.Scenes.ActiveSceneName);
+        // The keeper was added at run time, so its creation hook ran before its label was set.
+        Assert.Equal(new[] { "old:created", ":created", "old:destroyed", "new:created" }, Marker.Log);
+        Assert.True(keeper);
+        Assert.Equal(2, run.Runtime.Scenes.LoadedScenes().Count);
+    }
+
+    [Fact]
+    public void A_held_background_load_waits_at_nine_tenths_until_released()
+    {
+        Register();
+        using var run = HeadlessRun.Start("LoadOld");
+        var op = run.Runtime.Scenes.LoadSceneAsync("LoadNew");
+        op.AllowActivation = false;
+        run.Frames(10);
+        Assert.Equal(0.9f, op.Progress, 3);
+        Assert.False(op.IsDone);
+        Assert.Equal("LoadOld", run.Runtime.Scenes.ActiveSceneName);
+        op.AllowActivation = true;
+        run.Frame();
+        Assert.True(op.IsDone);
+        Assert.Equal("LoadNew", run.Runtime.Scenes.ActiveSceneName);
+        Assert.NotNull(GameObject.Find("new"));
+        Assert.Null(GameObject.Find("old"));
+    }
+
+    [Fact]
+    public void Templates_are_built_once_and_cloned_with_hooks_after_fields()
+    {
+        Marker.Log.Clear();
+        int builds = 0;
+        TemplateCatalog.Register("TestMarker", () =>
+        {
+            builds++;
+            var go = new GameObject("TestMarker");
+            go.AddComponent<Marker>().label = "template";
+            return go;
+        });
+        using var run = HeadlessRun.Start();
+        var a = EngineObject.Instantiate(Resources.Load<GameObject>("TestMarker")!);
+        var b = EngineObject.Instantiate(Resources.Load<GameObject>("TestMarker")!, new Vector3(1, 2, 0), Quaternion.Identity);
+        Assert.Equal(1, builds);
+        Assert.Equal(new[] { "template:created", "template:created" }, Marker.Log);
+        Assert.Equal(new Vector3(1, 2, 0), b.Transform.Position);
+        Assert.NotSame(a, b);
+        Assert.Null(Resources.Load<GameObject>("NoSuchTemplate"));
+    }
+}

@@ -1,0 +1,65 @@
+namespace Sudsy.Engine.Tests.Storage;
+
+public sealed class PrefsTests : IDisposable
+{
+    readonly string folder = Directory.CreateTempSubdirectory("sudsy-prefs").FullName;
+
+    public PrefsTests()
+    {
+        UserData.Override(folder);
+        Prefs.Reload();
+    }
+
+    public void Dispose()
+    {
+        UserData.Override(null);
+        Prefs.Reload();
+        Directory.Delete(folder, true);
+    }
+
+    [Fact]
+    public void Values_round_trip_through_the_file_and_keep_their_type()
+    {
+        Prefs.SetInt("count", 3);
+        Prefs.SetFloat("volume", 0.25f);
+        Prefs.SetFloat("whole", 1f);
+        Prefs.SetString("name", "Ünïcödé");
+        Prefs.Save();
+        Prefs.Reload();
+        Assert.Equal(3, Prefs.GetInt("count"));
+        Assert.Equal(0.25f, Prefs.GetFloat("volume"));
+        Assert.Equal("Ünïcödé", Prefs.GetString("name"));
+        Assert.Equal(-1, Prefs.GetInt("whole", -1));
+        Assert.Equal(1f, Prefs.GetFloat("whole"));
+        Assert.Equal(7, Prefs.GetInt("volume", 7));
+        Assert.True(Prefs.HasKey("name"));
+        Prefs.DeleteKey("name");
+        Assert.False(Prefs.HasKey("name"));
+    }
+
+    [Fact]
+    public void A_stray_temporary_file_from_a_crash_mid_write_leaves_the_saved_values_intact()
+    {
+        Prefs.SetInt("level", 5);
+        Prefs.Save();
+        File.WriteAllText(Path.Combine(folder, ".prefs.json.1234.tmp"), "{\"int\":{\"lev");
+        Prefs.Reload();
+        Assert.Equal(5, Prefs.GetInt("level"));
+    }
+
+    [Theory]
+    [InlineData("{ not json")]
+    [InlineData("[1,2,3]")]
+    [InlineData("{\"int\":{\"a\":\"text\"}}")]
+    public void A_corrupt_file_is_kept_aside_and_defaults_are_used(string content)
+    {
+        File.WriteAllText(Path.Combine(folder, Prefs.FileName), content);
+        Prefs.Reload();
+        Assert.Equal(9, Prefs.GetInt("a", 9));
+        Assert.True(File.Exists(Path.Combine(folder, Prefs.FileName + ".corrupt")));
+        Prefs.SetInt("a", 1);
+        Prefs.Save();
+        Prefs.Reload();
+        Assert.Equal(1, Prefs.GetInt("a"));
+    }
+}
