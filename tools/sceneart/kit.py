@@ -7,7 +7,7 @@ ROOT = os.path.abspath(os.path.join(os.path.dirname(__file__), '..', '..'))
 ART = os.path.join(ROOT, 'assets', 'art')
 
 # Palette: warm pastels with one warm plum for every outline.
-INK = '#4a3348'
+INK = '#4a2c3a'  # the characters' outline colour, so props and characters share one line
 CREAM, CREAM2, CREAM3 = '#fff6e6', '#fbe7cc', '#f1d3ad'
 PEACH, PEACH2 = '#ffcfb0', '#f7ae8a'
 MINT, MINT2, MINT3 = '#c4eedb', '#93d9bd', '#6cc3a2'
@@ -138,10 +138,40 @@ def _measure(body, hint):
     return x + x0 - 1, y + y0 - 1, w + 2, h + 2
 
 
+# Props are drawn on a comfortable grid and shrunk here to their size next to a character, which
+# stands 576 art px tall. Keys are path prefixes, so a prop and all of its layers share one scale.
+NATURAL_SCALE = {
+    'bath/sponge': 0.75, 'bath/shampoo': 0.65, 'bath/foam_bottle': 0.6, 'bath/toy_': 0.6, 'bath/bubble_wand': 0.65,
+    'bath/bubble_pot': 0.6, 'bath/shower_head': 0.75, 'bath/shower_holder': 0.75,
+    'sink/toothbrush': 0.8, 'sink/toothpaste': 0.6, 'sink/comb': 0.7, 'sink/scissors': 0.7, 'sink/tissue': 0.7,
+    'sink/bin': 0.8, 'sink/cotton_pad': 0.7, 'sink/soap': 0.7, 'sink/cup': 0.7,
+    'toilet/paper': 0.8, 'toilet/air_spray': 0.7, 'toilet/towel': 0.8, 'toilet/flush_handle': 0.8,
+    'washing/detergent': 0.65, 'washing/laundry_basket': 0.8, 'washing/clean_bin': 0.8, 'washing/bathrobe': 0.9,
+    'clothes/': 0.75, 'ironing/iron': 0.7, 'ironing/basket': 0.8,
+    'dressing/hanger': 0.75, 'dressing/towel': 0.85, 'dressing/hair_dryer': 0.7, 'dressing/air_wave': 0.7,
+    'dressing/comb': 0.7, 'dressing/perfume': 0.6, 'dressing/dye_': 0.7,
+}
+
+
+def natural_scale(rel):
+    best = ''
+    for k in NATURAL_SCALE:
+        if rel.startswith(k) and len(k) > len(best):
+            best = k
+    return NATURAL_SCALE.get(best, 1.0)
+
+
 def write(group, rel, body, purpose, hint=(900, 900), pivot=None, layers=None, fit=True, size=None,
           offset_of=None):
     """Write one picture. Props are fitted tightly; `pivot` and layer offsets are given in the
     drawing frame and stored relative to the fitted picture's top-left."""
+    k = natural_scale(rel) if fit else 1.0
+    if k != 1.0:
+        # outlines keep their art-px width after the shrink; thicker strokes are shapes and shrink with it
+        body = re.sub(r'stroke-width="([0-9.]+)"',
+                      lambda m: f'stroke-width="{float(m.group(1)) / k:.2f}"' if float(m.group(1)) <= 6 else m.group(0), body)
+        body = f'<g transform="scale({k})">{body}</g>'
+        pivot = pivot and (pivot[0] * k, pivot[1] * k)
     if fit:
         x, y, w, h = _measure(body, hint)
         content = f'<g transform="translate({-x},{-y})">{body}</g>'
@@ -186,7 +216,8 @@ def write_index():
            'and ImageMagick). 64 art px = 1 world unit; a full screen is 1024×1536 (16×24 units).',
            'Props have a tight viewBox from 0 0. The pivot is the centre unless a line gives one (art px from',
            'the top-left, y down). Layer offsets place a layer\'s top-left in its parent\'s art px.',
-           'Outlines: #4a3348, 4 px on props, 3 px on small items. No text is drawn in any picture.', '']
+           'Every prop is at its natural size beside a character (576 art px tall), so draw it at 1 art px per px of the 64-per-unit scale.',
+           'Outlines: #4a2c3a (as the characters), 4 px on props, 3 px on small items. No text is drawn in any picture.', '']
     for gname in groups:
         out.append(f'## {gname}')
         out.append('')
