@@ -1,7 +1,7 @@
 """Shared effects: bubbles and their pop frames, foam, water strip, ripple, drop, steam, sparkle, dirt."""
 import math, random
 from kit import *
-from rooms import bubble, cloud
+from rooms import bubble, cloud, sparkle
 
 G = 'Shared effects'
 
@@ -75,16 +75,12 @@ def make():
     write(G, 'effects/steam_puff.svg',
           g(cloud([(50, 70, 30), (84, 50, 38), (120, 66, 30), (90, 86, 28)], '#ffffff', SW_SMALL), extra='opacity="0.8"'),
           'Steam puff (translucent white); fade and rise.')
-    write(G, 'effects/sparkle.svg',
-          path('M40,2 C44,28 52,36 78,40 C52,44 44,52 40,78 C36,52 28,44 2,40 C28,36 36,28 40,2 Z', BUTTER, SW_SMALL)
-          + shine_e(36, 34, 4, 7, 0.9, -30), 'Sparkle (four-pointed twinkle) for "clean!" moments.')
+    write(G, 'effects/sparkle.svg', sparkle(40, 40, 38), 'Sparkle (four-pointed twinkle) for "clean!" moments.')
     write(G, 'effects/star.svg', path(star_d(50, 52, 46, 22), BUTTER, SW_SMALL)
           + shine_e(40, 40, 7, 4, 0.9, -30), 'Star (five points) for praise and rewards.')
-    for i in range(1, 4):
-        write(G, f'effects/dirt_spot_{i}.svg',
-              path(blob_d(60, 60, 40 - i * 4, 6 + i, 0.3, i * 0.9), MUD, 0, 'opacity="0.8"')
-              + circle(60 + 44 - i * 3, 60 - 30, 7, MUD, 0, 'opacity="0.7"') + circle(60 - 40, 60 + 32 - i * 4, 5, MUD, 0, 'opacity="0.7"')
-              + shade(blob_d(52, 52, 14, 5, 0.2, i), '#a47a5c', 0.8),
+    from clothes import smudge
+    for i, (r, k) in enumerate([(34, 0), (28, 1), (24, 2)], 1):
+        write(G, f'effects/dirt_spot_{i}.svg', smudge(70, 70, r, k),
               f'Dirt spot {i} of 3 (soft mud, no outline, drawn over skin, clothes or glass).')
 
 

@@ -1,5 +1,5 @@
 """Room pieces shared by the full-screen backgrounds: tiled walls, floors, skirting, bubbles."""
-import math, random
+import math, random, zlib
 from kit import *
 
 
@@ -122,9 +122,13 @@ def cloud(circles, fill=WHITE, sw=SW + 2, inner=None):
     fills = ''.join(f'<circle cx="{x}" cy="{y}" r="{r - sw / 2}" fill="{fill}"/>' for (x, y, r) in circles)
     shades = ''
     if inner:
-        # a shaded underside: the light top of each puff is drawn a little higher and smaller
-        shades = fills.replace(f'fill="{fill}"', f'fill="{inner}"') + ''.join(
-            f'<circle cx="{x}" cy="{y - r * 0.14:.1f}" r="{r * 0.84 - sw / 2:.1f}" fill="{fill}"/>' for (x, y, r) in circles)
+        # a shaded underside along the outer edge only: the whole white cluster, lifted a little and
+        # clipped to the cloud, leaves a crescent of the shade colour at the bottom
+        lift = max(6, max(r for (_, _, r) in circles) * 0.12)
+        cid = 'cl%08x' % zlib.crc32(repr(circles).encode())
+        shape = ''.join(f'<circle cx="{x}" cy="{y}" r="{r - sw / 2}"/>' for (x, y, r) in circles)
+        lifted = ''.join(f'<circle cx="{x}" cy="{y - lift:.1f}" r="{r - sw / 2}" fill="{fill}"/>' for (x, y, r) in circles)
+        shades = fills.replace(f'fill="{fill}"', f'fill="{inner}"') + clip(cid, shape, lifted)
         fills = ''
     shines = ''.join(shine_e(x - r * 0.35, y - r * 0.45, r * 0.22, r * 0.12, 0.9, -25) for (x, y, r) in circles if r > 40)
     return outer + fills + shades + shines
@@ -135,3 +139,11 @@ def towel_hanging(x, y, w=150, h=240, fill=CORAL, stripe=WHITE):
             + rect(x, y, w, h, 18, fill, SW)
             + rect(x, y + h - 60, w, 22, 0, stripe, 0) + line(f'M{x},{y + h - 60} H{x + w} M{x},{y + h - 38} H{x + w}', 3)
             + shine(f'M{x + 14},{y + 14} h16 v{h - 90} h-16 z', 0.4))
+
+
+def sparkle(cx, cy, r, fill=BUTTER, sw=SW_SMALL):
+    """A four-pointed twinkle."""
+    k = r * 0.2
+    return (path(f'M{cx},{cy - r} C{cx + k},{cy - k} {cx + k},{cy - k} {cx + r},{cy} C{cx + k},{cy + k} {cx + k},{cy + k} {cx},{cy + r} '
+                 f'C{cx - k},{cy + k} {cx - k},{cy + k} {cx - r},{cy} C{cx - k},{cy - k} {cx - k},{cy - k} {cx},{cy - r} Z', fill, sw)
+            + shine_e(cx - r * 0.1, cy - r * 0.15, r * 0.08, r * 0.16, 0.9, -30))
