@@ -4,7 +4,7 @@ TUB = 'bath/tub_front.svg'
 
 
 def make():
-    write(G, 'bath/background.svg', background(), 'Bathroom background: tiled wall, window, floor and bath mat; the tub stands centred with its feet on y 1380.',
+    write(G, 'bath/background.svg', background(), 'Bathroom background: tiled wall, window, floor and bath mat; the tub stands centred with its feet on the mat, about y 1430.',
           fit=False, size=(1024, 1536))
     write(G, TUB, tub_front(), 'Bathtub front (body, near rim and feet), drawn in front of the character.',
           layers='`bath/tub_back.svg` (behind the character), `bath/tub_water.svg` (between character and front)')

@@ -217,7 +217,8 @@ def write_index():
            'Props have a tight viewBox from 0 0. The pivot is the centre unless a line gives one (art px from',
            'the top-left, y down). Layer offsets place a layer\'s top-left in its parent\'s art px.',
            'Every prop is at its natural size beside a character (576 art px tall), so draw it at 1 art px per px of the 64-per-unit scale.',
-           'Outlines: #4a2c3a (as the characters), 4 px on props, 3 px on small items. No text is drawn in any picture.', '']
+           'Outlines: #4a2c3a (as the characters), 4 px on props, 3 px on small items. No text is drawn in any picture.',
+           '`previews/*.png` are contact sheets (each scene\'s opens with a mock-up of the scene); `build.py --preview` remakes them.', '']
     for gname in groups:
         out.append(f'## {gname}')
         out.append('')
