@@ -1,7 +1,7 @@
 /// <summary>A collider that is on only while its keys are free.</summary>
 public sealed class GuiColliderBasedDock : GuiFilterElementBase
 {
-    public Collider? m_Collider;
+    public Collider2D? m_Collider;
 
     public override void SetVisible(bool visible)
     {

@@ -14,7 +14,7 @@ public class GuiPhysicsBasedTweenDock : GuiFilterElementBase
     public Vector3 m_Visible;
     /// <summary>Slide time in twentieths of a second.</summary>
     public float m_Time = 6f;
-    public Collider? m_Collider;
+    public Collider2D? m_Collider;
 
     Action? onShown, onHidden;
 
