@@ -7,6 +7,7 @@ namespace Sudsy.Engine;
 public sealed class GameTimeProvider : TimeProvider
 {
     readonly List<GameTimer> timers = new();
+    readonly List<GameTimer> due = new();
 
     public override long TimestampFrequency => TimeSpan.TicksPerSecond;
 
@@ -22,12 +23,20 @@ public sealed class GameTimeProvider : TimeProvider
         return t;
     }
 
+    /// <summary>Fires the due timers; callbacks may create or dispose timers, which takes effect at once.</summary>
     internal void Step()
     {
-        GameTimer[] due;
-        lock (timers) due = timers.Count == 0 ? [] : timers.ToArray();
+        lock (timers)
+        {
+            if (timers.Count == 0) return;
+            due.AddRange(timers);
+        }
         float now = Time.GameTime;
-        foreach (var t in due) t.Fire(now);
+        try
+        {
+            for (int i = 0; i < due.Count; i++) due[i].Fire(now);
+        }
+        finally { due.Clear(); }
     }
 
     internal void Remove(GameTimer t)
@@ -39,6 +48,7 @@ public sealed class GameTimeProvider : TimeProvider
     {
         float dueAt = float.PositiveInfinity;
         float period;
+        bool disposed;
 
         public bool Change(TimeSpan dueTime, TimeSpan periodSpan)
         {
@@ -49,12 +59,17 @@ public sealed class GameTimeProvider : TimeProvider
 
         public void Fire(float now)
         {
-            if (now < dueAt) return;
+            if (disposed || now < dueAt) return;
             dueAt = period > 0f ? now + period : float.PositiveInfinity;
-            callback(state);
+            try { callback(state); }
+            catch (Exception e) { EngineLog.Exception(e, "game-time timer"); }
         }
 
-        public void Dispose() => owner.Remove(this);
+        public void Dispose()
+        {
+            disposed = true;
+            owner.Remove(this);
+        }
 
         public ValueTask DisposeAsync()
         {

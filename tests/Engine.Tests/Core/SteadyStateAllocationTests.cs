@@ -77,6 +77,7 @@ public class SteadyStateAllocationTests
         SceneCatalog.Register("SteadyState", _ => Build());
         using var run = HeadlessRun.Start("SteadyState");
         run.Backend.Presented += Draw;
+        using var timer = run.Runtime.Tasks.TimeProvider.CreateTimer(static _ => { }, null, TimeSpan.FromSeconds(0.5), TimeSpan.FromSeconds(0.5));
         run.Press(new Vector2(320, 480));
         run.Press(new Vector2(100, 100), finger: 1);
         run.Frames(30);
