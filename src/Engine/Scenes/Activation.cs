@@ -1,8 +1,12 @@
+using System.Buffers;
+
 namespace Sudsy.Engine;
 
 /// <summary>
 /// Runs the creation, activation and deactivation hooks. While a scene or a template clone is being built,
 /// creation hooks are held back and run for the whole build at once, in creation order, when it ends.
+/// Activation and deactivation hooks come in pairs: a component hears <c>OnDeactivated</c> only after an
+/// <c>OnActivated</c>, and never twice in a row, whatever the hooks themselves switch on or off meanwhile.
 /// </summary>
 internal sealed class Activation
 {
@@ -29,9 +33,17 @@ internal sealed class Activation
     public void Release()
     {
         if (--holdDepth > 0) return;
-        // Hooks may add components; those run at once since the hold is over.
-        for (int i = 0; i < held.Count; i++) Awaken(held[i]);
+        if (held.Count == 0) return;
+        // Take the batch first: a hook that clones or builds holds and wakes its own objects inside that call.
+        int n = held.Count;
+        var batch = ArrayPool<Component>.Shared.Rent(n);
+        held.CopyTo(batch);
         held.Clear();
+        try
+        {
+            for (int i = 0; i < n; i++) Awaken(batch[i]);
+        }
+        finally { ArrayPool<Component>.Shared.Return(batch, clearArray: true); }
     }
 
     void Awaken(Component c)
@@ -40,14 +52,29 @@ internal sealed class Activation
         c.created = true;
         pendingStart.Add(c);
         Hooks.Call(c, static x => x.OnCreated());
-        if (c.Enabled && !c.isReleased && c.gameObject.ActiveInHierarchy) Hooks.Call(c, static x => x.OnActivated());
+        if (c.Enabled && !c.isReleased && c.gameObject.ActiveInHierarchy) Activate(c);
+    }
+
+    static void Activate(Component c)
+    {
+        if (c.activated) return;
+        c.activated = true;
+        Hooks.Call(c, static x => x.OnActivated());
+    }
+
+    /// <summary>Runs <c>OnDeactivated</c> when the component last heard <c>OnActivated</c>.</summary>
+    internal static void Deactivate(Component c)
+    {
+        if (!c.activated) return;
+        c.activated = false;
+        Hooks.Call(c, static x => x.OnDeactivated());
     }
 
     public void EnabledChanged(Component c)
     {
         if (!c.created || c.isReleased || !c.gameObject.ActiveInHierarchy) return;
-        if (c.Enabled) Hooks.Call(c, static x => x.OnActivated());
-        else Hooks.Call(c, static x => x.OnDeactivated());
+        if (c.Enabled) Activate(c);
+        else Deactivate(c);
     }
 
     /// <summary>Recomputes active-in-hierarchy below <paramref name="go"/> and runs the hooks of what changed.</summary>
@@ -62,35 +89,49 @@ internal sealed class Activation
     void Apply(GameObject go, bool parentActive)
     {
         bool now = parentActive && go.activeSelf && !go.isReleased;
-        if (now == go.activeInHierarchy)
+        if (now != go.activeInHierarchy)
         {
-            // Children may still differ when re-parented under an object with another state.
-            var ch = go.Transform.children;
-            for (int i = 0; i < ch.Count; i++) Apply(ch[i].GameObject, now);
-            return;
-        }
-        go.activeInHierarchy = now;
-        var list = go.components;
-        if (now)
-        {
-            for (int i = 0; i < list.Count; i++)
+            go.activeInHierarchy = now;
+            var list = go.components;
+            // Components added by these hooks get their own hooks inside AddComponent.
+            int n = list.Count;
+            for (int i = 0; i < n && i < list.Count; i++)
             {
+                // A hook switched the object again; that switch ran its own pass over everything below.
+                if (go.activeInHierarchy != now) return;
                 var c = list[i];
-                if (!c.created) { if (holdDepth > 0) { if (!held.Contains(c)) held.Add(c); } else Awaken(c); }
-                else if (c.Enabled) Hooks.Call(c, static x => x.OnActivated());
+                if (!now)
+                {
+                    runtime.Routines.StopAll(c);
+                    Deactivate(c);
+                }
+                else if (!c.created) { if (holdDepth > 0) { if (!held.Contains(c)) held.Add(c); } else Awaken(c); }
+                else if (c.Enabled) Activate(c);
+            }
+            if (go.activeInHierarchy != now) return;
+        }
+        ApplyToChildren(go.Transform, now);
+    }
+
+    /// <summary>Children may still differ when re-parented under an object with another state.</summary>
+    void ApplyToChildren(Transform parent, bool parentActive)
+    {
+        var children = parent.children;
+        int n = children.Count;
+        if (n == 0) return;
+        // Hooks may move children in or out; walk the children as they were, skipping any that left.
+        var snapshot = ArrayPool<Transform>.Shared.Rent(n);
+        children.CopyTo(snapshot);
+        try
+        {
+            for (int i = 0; i < n; i++)
+            {
+                var child = snapshot[i];
+                if (ReferenceEquals(child.Parent, parent) && parent.gameObject.activeInHierarchy == parentActive)
+                    Apply(child.gameObject, parentActive);
             }
         }
-        else
-        {
-            for (int i = 0; i < list.Count; i++)
-            {
-                var c = list[i];
-                runtime.Routines.StopAll(c);
-                if (c.created && c.Enabled) Hooks.Call(c, static x => x.OnDeactivated());
-            }
-        }
-        var children = go.Transform.children;
-        for (int i = 0; i < children.Count; i++) Apply(children[i].GameObject, now);
+        finally { ArrayPool<Transform>.Shared.Return(snapshot, clearArray: true); }
     }
 
     /// <summary>Runs the pending first-frame hooks; components not yet enabled and active stay pending.</summary>

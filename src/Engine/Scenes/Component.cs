@@ -26,6 +26,7 @@ public abstract class Component : EngineObject
     internal long creationIndex;
     internal HookMask hooks;
     internal bool created;
+    internal bool activated;
     internal bool started;
     internal bool registered;
     bool enabled = true;
