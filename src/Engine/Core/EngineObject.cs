@@ -9,6 +9,7 @@ public abstract class EngineObject
 {
     internal bool isReleased;
     internal bool destroyRequested;
+    internal bool releasing;
 
     public abstract string Name { get; set; }
 

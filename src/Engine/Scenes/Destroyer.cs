@@ -45,36 +45,44 @@ internal sealed class Destroyer
 
     void ReleaseObject(GameObject go, bool detach)
     {
-        if (go.isReleased) return;
+        // A destroy hook that destroys its own object again (or an ancestor) must not start a second release.
+        if (go.isReleased || go.releasing) return;
+        go.releasing = true;
+        // Last first; then a forward pass for anything the hooks added meanwhile, which goes with the object too.
         var children = go.Transform.children;
-        for (int i = children.Count - 1; i >= 0; i--) ReleaseObject(children[i].GameObject, detach: false);
-        bool wasActive = go.activeInHierarchy;
-        for (int i = go.components.Count - 1; i >= 0; i--) EndComponent(go.components[i], wasActive);
+        for (int i = children.Count - 1; i >= 0; i--) if (i < children.Count) ReleaseObject(children[i].GameObject, detach: false);
+        for (int i = 0; i < children.Count; i++) ReleaseObject(children[i].GameObject, detach: false);
+        var components = go.components;
+        for (int i = components.Count - 1; i >= 0; i--) if (i < components.Count) EndComponent(components[i]);
+        for (int i = 0; i < components.Count; i++) EndComponent(components[i]);
         go.isReleased = true;
         go.activeInHierarchy = false;
         if (detach)
         {
+            // Within a tree that is going, lists stay as they are: the loops above are walking them.
             var parent = go.Transform.Parent;
-            if (parent is not null) parent.children.Remove(go.Transform);
-            else go.scene?.RemoveRoot(go);
+            if (parent is null) go.scene?.RemoveRoot(go);
+            else if (!parent.gameObject.releasing) parent.children.Remove(go.Transform);
         }
         runtime.Registry.NoteReleased();
     }
 
     void ReleaseComponent(Component c)
     {
-        EndComponent(c, c.gameObject.activeInHierarchy);
-        c.gameObject.components.Remove(c);
+        if (c.releasing) return;
+        EndComponent(c);
+        if (!c.gameObject.releasing) c.gameObject.components.Remove(c);
         runtime.Registry.NoteReleased();
     }
 
-    void EndComponent(Component c, bool objectActive)
+    void EndComponent(Component c)
     {
-        if (c.isReleased) return;
+        if (c.isReleased || c.releasing) return;
+        c.releasing = true;
         runtime.Routines.StopAll(c);
         if (c.created && !c.gameObject.isTemplate)
         {
-            if (objectActive && c.Enabled) Hooks.Call(c, static x => x.OnDeactivated());
+            Activation.Deactivate(c);
             Hooks.Call(c, static x => x.OnDestroyed());
         }
         c.isReleased = true;

@@ -103,4 +103,26 @@ public class HookReentrancyTests
         using var run = HeadlessRun.Start("ReentrantBuild");
         Assert.Equal(new[] { "a:created", "copy:created", "copy:activated", "a:activated", "b:created", "b:activated" }, Probe.Log);
     }
+
+    [Fact]
+    public void Destroying_immediately_from_a_destroy_hook_ends_the_object_once()
+    {
+        Probe.Log.Clear();
+        using var run = HeadlessRun.Start();
+        var go = new GameObject("go");
+        var child = new GameObject("child", go.Transform);
+        Add(child, "child");
+        int depth = 0;
+        Add(go, "go").onDestroyed = p =>
+        {
+            if (++depth > 3) return; // without the guard in the engine this recursed until the stack ran out
+            EngineObject.DestroyImmediate(p.GameObject);
+        };
+        EngineObject.Destroy(go);
+        run.Frame();
+        Assert.False(go);
+        Assert.Equal(1, Count("go:destroyed"));
+        Assert.Equal(1, Count("go:deactivated"));
+        Assert.Equal(1, Count("child:destroyed"));
+    }
 }
