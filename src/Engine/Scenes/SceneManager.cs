@@ -101,10 +101,17 @@ public sealed class SceneManager
         runtime.RaiseSceneLoaded(active);
     }
 
+    const int MaxUnloadPasses = 8;
+
     void Unload(Scene scene)
     {
-        scene.GetRootObjects(scratch);
-        for (int i = 0; i < scratch.Count; i++) runtime.Destroyer.ReleaseNow(scratch[i]);
+        // Destroy hooks may create objects; they land in this scene and go with it (a few passes at most).
+        for (int pass = 0; pass < MaxUnloadPasses && scene.roots.Count > 0; pass++)
+        {
+            scene.GetRootObjects(scratch);
+            for (int i = 0; i < scratch.Count; i++) runtime.Destroyer.ReleaseNow(scratch[i]);
+        }
+        if (scene.roots.Count > 0) EngineLog.Warning($"Scene {scene.Name}: destroy hooks kept creating objects; {scene.roots.Count} left behind.");
         scene.roots.Clear();
         scene.IsLoaded = false;
         runtime.RaiseSceneUnloaded(scene);

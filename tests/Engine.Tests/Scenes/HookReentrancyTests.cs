@@ -125,4 +125,19 @@ public class HookReentrancyTests
         Assert.Equal(1, Count("go:deactivated"));
         Assert.Equal(1, Count("child:destroyed"));
     }
+
+    [Fact]
+    public void An_object_made_by_a_destroy_hook_while_a_scene_unloads_goes_with_it()
+    {
+        Probe.Log.Clear();
+        SceneCatalog.Register("LeavesLitter", _ =>
+            Add(new GameObject("litterer"), "litterer").onDestroyed = _ => Add(new GameObject("litter"), "litter"));
+        SceneCatalog.Register("Clean", _ => new GameObject("clean"));
+        using var run = HeadlessRun.Start("LeavesLitter");
+        run.Runtime.Scenes.LoadScene("Clean");
+        run.Frame();
+        Assert.Null(GameObject.Find("litter"));
+        Assert.Null(EngineObject.FindObjectOfType<Probe>(includeInactive: true));
+        Assert.Equal(1, Count("litter:destroyed"));
+    }
 }
