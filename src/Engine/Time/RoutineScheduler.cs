@@ -117,7 +117,7 @@ internal sealed class RoutineScheduler
             var r = running[i];
             if (!r.IsRunning) { anyEnded = true; continue; }
             if (r.owner.isReleased || !r.owner.gameObject.ActiveInHierarchy) { End(r); continue; }
-            if (r.lastStepFrame == Time.FrameCount || !Ready(r)) continue;
+            if (r.lastStepFrame == Time.FrameCount || !IsReady(r)) continue;
             Advance(r);
         }
         if (anyEnded)
@@ -128,6 +128,18 @@ internal sealed class RoutineScheduler
     }
 
     static readonly Predicate<Routine> NotRunning = r => !r.IsRunning;
+
+    /// <summary>Whether the routine may resume; a wait condition that throws is logged and ends its routine.</summary>
+    bool IsReady(Routine r)
+    {
+        try { return Ready(r); }
+        catch (Exception e)
+        {
+            EngineLog.Exception(e, $"{r.owner.Name} routine {r.name}");
+            End(r);
+            return false;
+        }
+    }
 
     static bool Ready(Routine r) => r.wait switch
     {
@@ -195,14 +207,14 @@ internal sealed class RoutineScheduler
                     r.resumeAt = Time.UnscaledTime + w.Seconds;
                     return;
                 case WaitUntil w:
-                    if (w.Condition()) continue;
                     r.wait = Routine.Wait.Until;
                     r.condition = w.Condition;
+                    if (IsReady(r)) continue;
                     return;
                 case WaitWhile w:
-                    if (!w.Condition()) continue;
                     r.wait = Routine.Wait.While;
                     r.condition = w.Condition;
+                    if (IsReady(r)) continue;
                     return;
                 case Routine other:
                     if (!other.IsRunning) continue;
