@@ -212,8 +212,8 @@ public sealed class Runtime : IDisposable
         for (int i = 0; i < systems.Count; i++) systems[i].ComponentReleased(c);
     }
 
-    internal void RaiseSceneLoaded(Scene s) => SceneLoaded?.Invoke(s);
-    internal void RaiseSceneUnloaded(Scene s) => SceneUnloaded?.Invoke(s);
+    internal void RaiseSceneLoaded(Scene s) => SafeEvent.Raise(SceneLoaded, s, $"scene {s.Name} loaded");
+    internal void RaiseSceneUnloaded(Scene s) => SafeEvent.Raise(SceneUnloaded, s, $"scene {s.Name} unloaded");
 
     public void Dispose()
     {

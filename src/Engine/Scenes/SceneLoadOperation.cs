@@ -17,5 +17,5 @@ public sealed class SceneLoadOperation
     /// <summary>Raised on the main loop once the scene is active.</summary>
     public event Action<SceneLoadOperation>? Completed;
 
-    internal void RaiseCompleted() => Completed?.Invoke(this);
+    internal void RaiseCompleted() => SafeEvent.Raise(Completed, this, $"loading {SceneName}");
 }

@@ -75,4 +75,33 @@ public class SceneLoadingTests
         Assert.NotSame(a, b);
         Assert.Null(Resources.Load<GameObject>("NoSuchTemplate"));
     }
+
+    [Fact]
+    public void A_builder_that_throws_keeps_what_it_built_and_throwing_load_listeners_are_logged()
+    {
+        Register();
+        Marker.Log.Clear();
+        SceneCatalog.Register("LoadBroken", _ =>
+        {
+            new GameObject("built").AddComponent<Marker>().label = "built";
+            throw new InvalidOperationException("broken builder");
+        });
+        using var log = new LogCapture(LogLevel.Exception);
+        using var run = HeadlessRun.Start("LoadOld");
+        void Throw(Scene _) => throw new InvalidOperationException("bad listener");
+        run.Runtime.SceneLoaded += Throw;
+        run.Runtime.SceneUnloaded += Throw;
+        var op = run.Runtime.Scenes.LoadSceneAsync("LoadBroken");
+        op.Completed += _ => throw new InvalidOperationException("bad completion");
+
+        run.Frames(4);
+
+        Assert.True(op.IsDone);
+        Assert.Equal("LoadBroken", run.Runtime.Scenes.ActiveSceneName);
+        Assert.NotNull(GameObject.Find("built"));
+        Assert.Contains("built:created", Marker.Log);
+        Assert.True(log.Contains("broken builder"));
+        Assert.True(log.Contains("bad listener"));
+        Assert.True(log.Contains("bad completion"));
+    }
 }
