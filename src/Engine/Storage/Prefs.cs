@@ -50,10 +50,11 @@ public static class Prefs
         {
             if (JsonNode.Parse(File.ReadAllText(path)) is not JsonObject root) throw new JsonException("not an object");
             if (root["int"] is JsonObject ints) foreach (var (k, v) in ints) s.Ints[k] = v!.GetValue<int>();
-            if (root["float"] is JsonObject floats) foreach (var (k, v) in floats) s.Floats[k] = v!.GetValue<float>();
+            if (root["float"] is JsonObject floats) foreach (var (k, v) in floats) s.Floats[k] = Finite(v!.GetValue<float>());
             if (root["text"] is JsonObject texts) foreach (var (k, v) in texts) s.Texts[k] = v!.GetValue<string>();
         }
-        catch (Exception e) when (e is JsonException or IOException or InvalidOperationException or FormatException or NullReferenceException or System.Text.DecoderFallbackException)
+        // ArgumentException: a key given twice.
+        catch (Exception e) when (e is JsonException or IOException or InvalidOperationException or FormatException or NullReferenceException or ArgumentException or System.Text.DecoderFallbackException)
         {
             EngineLog.Warning($"Preferences could not be read ({e.Message}); kept aside as {FileName}.corrupt, starting with defaults.");
             try { File.Move(path, path + ".corrupt", overwrite: true); }
@@ -62,6 +63,9 @@ public static class Prefs
         }
         return s;
     }
+
+    // JSON has no NaN or infinity: one in the store would make every later save fail.
+    static float Finite(float v) => float.IsFinite(v) ? v : throw new FormatException($"{v} is not a storable number");
 
     public static int GetInt(string key, int defaultValue = 0)
     {
@@ -83,8 +87,14 @@ public static class Prefs
         lock (gate) { var s = Current; s.Remove(key); s.Ints[key] = value; dirty = true; }
     }
 
+    /// <summary>Stores a float; NaN and infinities are refused (logged) and the key keeps its value.</summary>
     public static void SetFloat(string key, float value)
     {
+        if (!float.IsFinite(value))
+        {
+            EngineLog.Warning($"Preference {key} not stored: {value} is not a number that can be saved.");
+            return;
+        }
         lock (gate) { var s = Current; s.Remove(key); s.Floats[key] = value; dirty = true; }
     }
 

@@ -51,6 +51,8 @@ public sealed class PrefsTests : IDisposable
     [InlineData("{ not json")]
     [InlineData("[1,2,3]")]
     [InlineData("{\"int\":{\"a\":\"text\"}}")]
+    [InlineData("{\"int\":{\"a\":1,\"a\":2}}")]
+    [InlineData("{\"float\":{\"a\":1e999}}")]
     public void A_corrupt_file_is_kept_aside_and_defaults_are_used(string content)
     {
         File.WriteAllText(Path.Combine(folder, Prefs.FileName), content);
@@ -61,5 +63,34 @@ public sealed class PrefsTests : IDisposable
         Prefs.Save();
         Prefs.Reload();
         Assert.Equal(1, Prefs.GetInt("a"));
+    }
+
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    public void A_float_that_is_not_a_number_is_refused_and_the_other_values_still_save(float value)
+    {
+        using var log = new LogCapture();
+        Prefs.SetFloat("volume", 0.5f);
+        Prefs.SetFloat("volume", value);
+        Prefs.SetInt("stars", 3);
+        Prefs.Save();
+        Prefs.Reload();
+        Assert.Equal(0.5f, Prefs.GetFloat("volume"));
+        Assert.Equal(3, Prefs.GetInt("stars"));
+        Assert.True(log.Contains("volume"));
+    }
+
+    [Fact]
+    public void Saves_from_several_threads_at_once_leave_a_whole_file()
+    {
+        Parallel.For(0, 16, i =>
+        {
+            Prefs.SetInt($"key{i}", i);
+            Prefs.Save();
+        });
+        Prefs.Reload();
+        for (int i = 0; i < 16; i++) Assert.Equal(i, Prefs.GetInt($"key{i}", -1));
+        Assert.Single(Directory.GetFiles(folder));
     }
 }
