@@ -16,7 +16,12 @@ public sealed class UIScrollView : UIElement
     Vector2 velocity;
     bool dragging;
 
-    public RectTransform? Content { get => content; set => content = value; }
+    /// <summary>The scrolled rectangle; it is pinned to the top-left corner when set (at run time, after the creation hook).</summary>
+    public RectTransform? Content
+    {
+        get => content;
+        set { content = value; PinContent(); }
+    }
     public bool Horizontal { get => horizontal; set => horizontal = value; }
     public bool Vertical { get => vertical; set => vertical = value; }
     public bool Inertia { get => inertia; set => inertia = value; }
@@ -52,6 +57,11 @@ public sealed class UIScrollView : UIElement
     protected internal override void OnCreated()
     {
         base.OnCreated();
+        PinContent();
+    }
+
+    void PinContent()
+    {
         if (content is null) return;
         content.AnchorMin = new Vector2(0f, 1f);
         content.AnchorMax = new Vector2(0f, 1f);

@@ -112,4 +112,40 @@ public class UITests
         Assert.Equal(600f, content.AnchoredPosition.Y, 2);
         Assert.Equal(0f, scroll.NormalizedPosition.Y, 3);
     }
+
+    [Theory]
+    // A 100x100 button at the centre turned 45 degrees: a diamond reaching 70.7 px out along the axes.
+    [InlineData(45f, 1f, 60f, 0f, true)]
+    [InlineData(45f, 1f, 45f, 45f, false)]   // inside the unturned square, outside the diamond
+    [InlineData(0f, 2f, 90f, 90f, true)]     // doubled: reaches 100 px out
+    [InlineData(0f, 2f, 110f, 0f, false)]
+    public void Hit_tests_follow_the_turn_and_scale_of_the_element(float degrees, float scale, float dx, float dy, bool hits)
+    {
+        using var run = HeadlessRun.Start();
+        int clicks = 0;
+        var b = Button(NewCanvas(), Vector2.Zero, () => clicks++);
+        b.Transform.LocalEulerAngles = new Vector3(0, 0, degrees);
+        b.Transform.LocalScale = new Vector3(scale, scale, 1);
+        run.Frame();
+        run.Tap(new Vector2(320 + dx, 480 + dy));
+        Assert.Equal(hits ? 1 : 0, clicks);
+    }
+
+    [Fact]
+    public void Content_given_after_the_scroll_view_is_added_is_pinned_top_left_and_what_lies_outside_the_view_cannot_be_pressed()
+    {
+        using var run = HeadlessRun.Start();
+        var (view, _) = Element("view", NewCanvas(), Vector2.Zero, new Vector2(300, 300));
+        view.AddComponent<UIPanel>().RaycastTarget = false;
+        var (contentGo, content) = Element("content", view.Transform, Vector2.Zero, new Vector2(300, 900));
+        view.AddComponent<UIScrollView>().Content = content;
+        int inside = 0, below = 0;
+        Button(contentGo.Transform, new Vector2(150, -150), () => inside++).Rect.Anchor(new Vector2(0, 1));
+        Button(contentGo.Transform, new Vector2(150, -450), () => below++).Rect.Anchor(new Vector2(0, 1));   // under the view's lower edge
+        run.Frame();
+        run.Tap(new Vector2(320, 480));
+        run.Tap(new Vector2(320, 480 - 300));
+        Assert.Equal((1, 0), (inside, below));
+        Assert.False(UISystem.IsPointOverUI(new Vector2(320, 480 - 300)));
+    }
 }
