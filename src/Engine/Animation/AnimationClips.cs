@@ -1,7 +1,7 @@
 namespace Sudsy.Engine;
 
 /// <summary>
-/// Clips made in code, registered by resource path ("character/Smile") and loaded through
+/// Clips made in code, registered by resource path ("door/Knock") and loaded through
 /// <c>Resources.Load&lt;AnimationClip&gt;</c>. A missing clip yields none and one log line per path.
 /// </summary>
 public static class AnimationClips

@@ -4,15 +4,15 @@ namespace Sudsy.Engine;
 /// The data of a state machine, shared by every animator that uses it: parameters and layers of states
 /// and transitions. Content builds it in code:
 /// <code>
-/// var c = new AnimatorController("Boy").AddTrigger("StomachBig").AddTrigger("StomachSmall");
-/// var face = c.AddLayer("Base");
-/// face.AddState("IdleAnimations", idle, loop: true);
-/// face.AddState("Smile", smile).ExitTo("IdleAnimations", exitTime: 1f, duration: 0.25f);
-/// face.AddState("SmileStart", smileStart).ExitTo("SmileLoop");
-/// face.AddState("SmileLoop", smileLoop, loop: true);
-/// var stomach = c.AddLayer("Stomach", weight: 1f);
-/// stomach.AddState("StomachSmall", small, loop: true).To("StomachBig", 0.2f).WhenTrigger("StomachBig");
-/// stomach.AddState("StomachBig", big, loop: true).To("StomachSmall", 0.2f).WhenTrigger("StomachSmall");
+/// var c = new AnimatorController("Door").AddTrigger("Open").AddTrigger("Close");
+/// var body = c.AddLayer("Base");
+/// body.AddState("Idle", idle, loop: true);
+/// body.AddState("Knock", knock).ExitTo("Idle", exitTime: 1f, duration: 0.25f);
+/// body.AddState("ShakeStart", shakeStart).ExitTo("ShakeLoop");
+/// body.AddState("ShakeLoop", shakeLoop, loop: true);
+/// var hinge = c.AddLayer("Hinge", weight: 1f);
+/// hinge.AddState("Closed", closed, loop: true).To("Opened", 0.2f).WhenTrigger("Open");
+/// hinge.AddState("Opened", opened, loop: true).To("Closed", 0.2f).WhenTrigger("Close");
 /// </code>
 /// </summary>
 public sealed class AnimatorController

@@ -3,7 +3,7 @@ namespace Sudsy.Engine;
 /// <summary>
 /// A headless runtime for tests and tools: fixed 1/60 s frames, scripted fingers in screen pixels.
 /// <code>
-/// using var run = HeadlessRun.Start("BathroomScene");
+/// using var run = HeadlessRun.Start("MenuScene");
 /// run.Press(new Vector2(100, 200)); run.Frames(3); run.Release();
 /// </code>
 /// </summary>
