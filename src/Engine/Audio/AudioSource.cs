@@ -62,7 +62,7 @@ public sealed class AudioSource : Component
 
     public void PlayDelayed(float seconds)
     {
-        if (clip is null) return;
+        if (clip is null || !CanSound()) return;
         position = 0f;
         delay = Math.Max(0f, seconds);
         playing = true;
@@ -73,9 +73,17 @@ public sealed class AudioSource : Component
 
     public void PlayOneShot(AudioClip? shot, float volumeScale = 1f)
     {
-        if (shot is null) return;
+        if (shot is null || !CanSound()) return;
         oneShots.Add(new OneShot { Clip = shot, Volume = volumeScale });
         AudioWorld.Of(Runtime.Require()).Track(this);
+    }
+
+    // Deactivation stops a source, so a hidden one must not start either.
+    bool CanSound()
+    {
+        if (IsActiveAndEnabled) return true;
+        EngineLog.Warning($"{Name}: an audio source that is disabled or on an inactive object cannot play.");
+        return false;
     }
 
     /// <summary>Stops the clip and every one-shot.</summary>
