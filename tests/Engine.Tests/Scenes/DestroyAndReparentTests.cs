@@ -1,0 +1,87 @@
+using System.Collections;
+
+namespace Sudsy.Engine.Tests.Scenes;
+
+public class DestroyAndReparentTests
+{
+    sealed class Probe : Component
+    {
+        public readonly List<string> log = new();
+        public int ticks;
+        protected internal override void OnCreated() => log.Add("created");
+        protected internal override void OnActivated() => log.Add("activated");
+        protected internal override void OnStarted() => log.Add("started");
+        protected internal override void OnDeactivated() => log.Add("deactivated");
+        protected internal override void OnDestroyed() => log.Add("destroyed");
+
+        public IEnumerator Tick()
+        {
+            while (true) { ticks++; yield return null; }
+        }
+    }
+
+    [Fact]
+    public void Moving_under_an_inactive_parent_deactivates_and_stops_routines_and_moving_back_wakes_once()
+    {
+        using var run = HeadlessRun.Start();
+        var closed = new GameObject("closed");
+        closed.SetActive(false);
+        var open = new GameObject("open");
+        var mover = new GameObject("mover").AddComponent<Probe>();
+        mover.StartRoutine(mover.Tick());
+        run.Frame();
+
+        mover.Transform.SetParent(closed.Transform);
+        int ticks = mover.ticks;
+        run.Frames(3);
+        Assert.Equal(ticks, mover.ticks);
+        Assert.Equal(0, run.Runtime.RoutineCount);
+
+        var sleeper = new GameObject("sleeper", closed.Transform).AddComponent<Probe>();
+        Assert.Empty(sleeper.log);
+        sleeper.Transform.SetParent(open.Transform);
+        mover.Transform.SetParent(open.Transform);
+        run.Frame();
+
+        Assert.Equal(new[] { "created", "activated", "started", "deactivated", "activated" }, mover.log);
+        Assert.Equal(new[] { "created", "activated", "started" }, sleeper.log);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_parent_and_its_child_destroyed_in_one_frame_end_once_each(bool parentFirst)
+    {
+        using var run = HeadlessRun.Start();
+        var parent = new GameObject("parent").AddComponent<Probe>();
+        var child = new GameObject("child", parent.Transform).AddComponent<Probe>();
+        run.Frame();
+        if (parentFirst) { EngineObject.Destroy(parent.GameObject); EngineObject.Destroy(child.GameObject); }
+        else { EngineObject.Destroy(child.GameObject); EngineObject.Destroy(parent.GameObject); }
+        run.Frame();
+        Assert.Equal(new[] { "created", "activated", "started", "deactivated", "destroyed" }, parent.log);
+        Assert.Equal(new[] { "created", "activated", "started", "deactivated", "destroyed" }, child.log);
+        Assert.Equal(0, run.Runtime.ComponentCount);
+    }
+
+    [Fact]
+    public void A_delayed_destroy_of_something_already_gone_does_nothing()
+    {
+        using var log = new LogCapture();
+        using var run = HeadlessRun.Start();
+        var go = new GameObject("go");
+        var probe = go.AddComponent<Probe>();
+        var other = new GameObject("other").AddComponent<Probe>();
+        EngineObject.Destroy(go, 0.5f);
+        EngineObject.Destroy(probe, 0.2f);
+        EngineObject.Destroy(go);
+        EngineObject.Destroy(other.GameObject, 0.3f);
+        EngineObject.Destroy(other, 0.1f);
+        run.Seconds(1f);
+        Assert.False(go);
+        Assert.False(other.GameObject);
+        Assert.Equal(1, probe.log.Count(e => e == "destroyed"));
+        Assert.Equal(1, other.log.Count(e => e == "destroyed"));
+        Assert.Empty(log.Messages);
+    }
+}
