@@ -45,9 +45,11 @@ public sealed class SceneManager
         requested = name;
     }
 
-    /// <summary>Loads in the background; with activation held, the scene waits at 0.9 until released.</summary>
+    /// <summary>Loads in the background; with activation held, the scene waits at 0.9 until released.
+    /// Asking again for a scene that is still loading gives the same operation, so a double tap builds it once.</summary>
     public SceneLoadOperation LoadSceneAsync(string name)
     {
+        for (int i = 0; i < loads.Count; i++) if (loads[i].SceneName == name) return loads[i];
         var op = new SceneLoadOperation(name);
         if (!SceneCatalog.Contains(name))
         {

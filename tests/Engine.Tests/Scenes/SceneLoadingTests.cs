@@ -104,4 +104,19 @@ public class SceneLoadingTests
         Assert.True(log.Contains("bad listener"));
         Assert.True(log.Contains("bad completion"));
     }
+
+    [Fact]
+    public void A_background_load_asked_for_twice_builds_the_scene_once()
+    {
+        Register();
+        Marker.Log.Clear();
+        using var run = HeadlessRun.Start("LoadOld");
+        var first = run.Runtime.Scenes.LoadSceneAsync("LoadNew");
+        run.Frame();
+        var second = run.Runtime.Scenes.LoadSceneAsync("LoadNew");
+        run.Frames(10);
+        Assert.Same(first, second);
+        Assert.True(second.IsDone);
+        Assert.Equal(1, Marker.Log.Count(e => e == "new:created"));
+    }
 }
