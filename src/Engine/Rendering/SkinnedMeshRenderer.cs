@@ -46,7 +46,9 @@ public sealed class SkinnedMeshRenderer : Renderer, ICloneHook
                 float w = weights[s] / 100f;
                 if (w == 0f) continue;
                 var d = mesh.GetBlendShapeDeltas(s);
-                for (int i = 0; i < deformed.Length; i++) deformed[i] += d[i] * w;
+                // Vertices rewritten to another count leave older shapes shorter or longer than the mesh.
+                int n = Math.Min(deformed.Length, d.Length);
+                for (int i = 0; i < n; i++) deformed[i] += d[i] * w;
             }
             deformedVersion = mesh.Version;
             weightsChanged = false;
