@@ -11,7 +11,8 @@ public sealed class GameTimeProvider : TimeProvider
 
     public override long TimestampFrequency => TimeSpan.TicksPerSecond;
 
-    public override long GetTimestamp() => (long)(Time.UnscaledTime * TimeSpan.TicksPerSecond);
+    // The same clock as the timers: operators that mix the two (Delay) would otherwise drift with the time scale.
+    public override long GetTimestamp() => (long)((double)Time.GameTime * TimeSpan.TicksPerSecond);
 
     public override DateTimeOffset GetUtcNow() => DateTimeOffset.UtcNow;
 

@@ -1,3 +1,5 @@
+using R3;
+
 namespace Sudsy.Engine.Tests.Tasks;
 
 public class GameTimeProviderTests
@@ -20,5 +22,23 @@ public class GameTimeProviderTests
         Assert.Equal(0, laterFired);
         Assert.Equal(1, afterThrowFired);
         Assert.True(log.Contains("boom"));
+    }
+
+    [Fact]
+    public void Timestamps_follow_game_time_so_reactive_delays_stretch_with_the_time_scale()
+    {
+        using var run = HeadlessRun.Start();
+        var clock = run.Runtime.Tasks.TimeProvider;
+        Time.TimeScale = 0.5f;
+        long start = clock.GetTimestamp();
+        var arrivals = new List<float>();
+        var subject = new Subject<int>();
+        using var sub = subject.Delay(TimeSpan.FromSeconds(1)).Subscribe(_ => arrivals.Add(Time.GameTime));
+        subject.OnNext(1);
+        run.Seconds(1.5f);
+        Assert.Empty(arrivals);
+        Assert.Equal(0.75, clock.GetElapsedTime(start).TotalSeconds, 2);
+        run.Seconds(0.6f);
+        Assert.Single(arrivals);
     }
 }
