@@ -83,10 +83,16 @@ public class SteadyStateAllocationTests
         run.Frames(30);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
-        run.Frames(60);
+        for (int i = 0; i < 60; i++)
+        {
+            // A finger dragging the scroll view up and down.
+            run.Move(new Vector2(320, 480 + 100 * MathF.Sin(i * 0.2f)));
+            run.Frame();
+        }
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
         Assert.Equal(6, run.Runtime.RoutineCount);
+        Assert.NotEqual(0f, EngineObject.FindObjectsOfType<UIScrollView>()[1].Content!.AnchoredPosition.Y);
     }
 }
