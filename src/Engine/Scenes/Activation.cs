@@ -20,6 +20,13 @@ internal sealed class Activation
     public void Attach(GameObject go, Component c)
     {
         c.gameObject = go;
+        if (go.isReleased)
+        {
+            // A stale reference: the component is born gone, like its object.
+            c.isReleased = true;
+            EngineLog.Warning($"{go.Name}: {c.GetType().Name} not added, the object was destroyed.");
+            return;
+        }
         go.components.Add(c);
         runtime.Registry.Register(c);
         if (go.isTemplate) return;

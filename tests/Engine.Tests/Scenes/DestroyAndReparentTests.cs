@@ -84,4 +84,20 @@ public class DestroyAndReparentTests
         Assert.Equal(1, other.log.Count(e => e == "destroyed"));
         Assert.Empty(log.Messages);
     }
+
+    [Fact]
+    public void A_component_added_to_a_destroyed_object_is_absent_and_runs_nothing()
+    {
+        using var log = new LogCapture();
+        using var run = HeadlessRun.Start();
+        var go = new GameObject("gone");
+        EngineObject.Destroy(go);
+        run.Frame();
+        var late = go.AddComponent<Probe>();
+        run.Frame();
+        Assert.False(late);
+        Assert.Empty(late.log);
+        Assert.Null(EngineObject.FindObjectOfType<Probe>(includeInactive: true));
+        Assert.True(log.Contains("destroyed"));
+    }
 }
