@@ -44,9 +44,13 @@ internal static class HookMasks
         return mask;
     }
 
+    const BindingFlags Members = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+
     static bool Overrides(Type type, string hook)
     {
-        var m = type.GetMethod(hook, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
+        // Looked up by the hook's own parameters: a class may have other methods of the same name.
+        var declared = typeof(Component).GetMethod(hook, Members)!;
+        var m = type.GetMethod(hook, Members, Array.ConvertAll(declared.GetParameters(), static p => p.ParameterType));
         return m is not null && m.GetBaseDefinition().DeclaringType == typeof(Component) && m.DeclaringType != typeof(Component);
     }
 }
