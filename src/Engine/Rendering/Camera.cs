@@ -138,7 +138,7 @@ public sealed class Camera : Component
             var view = Transform.WorldToLocalMatrix;
             var proj = orthographic
                 ? Matrix4x4.CreateOrthographicOffCenter(-orthographicSize * Aspect, orthographicSize * Aspect, -orthographicSize, orthographicSize, -nearClip, -farClip)
-                : Matrix4x4.CreatePerspectiveFieldOfView(fieldOfView * Mathf.Deg2Rad, Aspect, nearClip, farClip);
+                : Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(fieldOfView * Mathf.Deg2Rad, Aspect, nearClip, farClip); // the view looks along +z
             return view * proj;
         }
     }

@@ -58,4 +58,26 @@ public class CameraTests
         var order = RenderWorld.Of(run.Runtime).SortForDrawing().Select(r => r.Name).ToArray();
         Assert.Equal(new[] { "back", "far", "near", "top" }, order);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_draw_matrix_puts_a_point_where_world_to_screen_does_with_depth_from_near_to_far(bool orthographic)
+    {
+        using var run = HeadlessRun.Start(width: 640, height: 960);
+        var cam = MakeCamera(12f);
+        cam.Orthographic = orthographic;
+        cam.Transform.Rotation = Quat.Z(20f);
+        var world = new Vector3(4, -3, 15);
+
+        var clip = Vector4.Transform(new Vector4(world, 1f), cam.ViewProjection);
+        var screen = cam.WorldToScreenPoint(world);
+
+        Assert.True(clip.W > 0f);
+        Assert.Equal(screen.X / 640f * 2f - 1f, clip.X / clip.W, 3);
+        Assert.Equal(screen.Y / 960f * 2f - 1f, clip.Y / clip.W, 3);
+        Assert.InRange(clip.Z / clip.W, 0f, 1f);
+        var nearer = Vector4.Transform(new Vector4(world with { Z = 5 }, 1f), cam.ViewProjection);
+        Assert.True(nearer.Z / nearer.W < clip.Z / clip.W);
+    }
 }
