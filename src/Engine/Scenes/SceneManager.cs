@@ -93,9 +93,12 @@ public sealed class SceneManager
     {
         var build = SceneCatalog.Get(name);
         if (build is null) { EngineLog.Error($"No scene named \"{name}\" is registered."); return; }
-        Unload(active);
+        var old = active;
+        Unload(old);
         active = new Scene(name);
         CreationScene = active;
+        // Told once the new scene takes new objects, so what a listener makes is not lost with the old one.
+        runtime.RaiseSceneUnloaded(old);
         runtime.Activation.Hold();
         try { build(active); }
         catch (Exception e) { EngineLog.Exception(e, $"building scene {name}"); }
@@ -116,7 +119,6 @@ public sealed class SceneManager
         if (scene.roots.Count > 0) EngineLog.Warning($"Scene {scene.Name}: destroy hooks kept creating objects; {scene.roots.Count} left behind.");
         scene.roots.Clear();
         scene.IsLoaded = false;
-        runtime.RaiseSceneUnloaded(scene);
     }
 
     internal void MarkKeepAlive(GameObject root)

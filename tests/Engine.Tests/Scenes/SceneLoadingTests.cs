@@ -119,4 +119,18 @@ public class SceneLoadingTests
         Assert.True(second.IsDone);
         Assert.Equal(1, Marker.Log.Count(e => e == "new:created"));
     }
+
+    [Fact]
+    public void An_object_made_by_a_scene_unloaded_listener_lives_in_the_new_scene()
+    {
+        Register();
+        using var run = HeadlessRun.Start("LoadOld");
+        GameObject? made = null;
+        run.Runtime.SceneUnloaded += _ => made ??= new GameObject("notice");
+        run.Runtime.Scenes.LoadScene("LoadNew");
+        run.Frame();
+        Assert.Same(made, GameObject.Find("notice"));
+        Assert.Same(run.Runtime.Scenes.ActiveScene, made!.Scene);
+        Assert.Contains(made, run.Runtime.Scenes.ActiveScene.GetRootObjects());
+    }
 }
