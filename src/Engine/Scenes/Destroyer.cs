@@ -86,7 +86,8 @@ internal sealed class Destroyer
             Hooks.Call(c, static x => x.OnDestroyed());
         }
         c.isReleased = true;
-        c.destroyCancellation?.Cancel();
+        try { c.destroyCancellation?.Cancel(); }
+        catch (AggregateException e) { EngineLog.Exception(e, $"{c.Name}: cancelling its destroy token"); }
         runtime.NotifyReleased(c);
     }
 }

@@ -100,4 +100,21 @@ public class DestroyAndReparentTests
         Assert.Null(EngineObject.FindObjectOfType<Probe>(includeInactive: true));
         Assert.True(log.Contains("destroyed"));
     }
+
+    [Fact]
+    public void A_destroy_token_callback_that_throws_is_logged_and_the_rest_of_the_frame_is_released()
+    {
+        using var log = new LogCapture(LogLevel.Exception);
+        using var run = HeadlessRun.Start();
+        var first = new GameObject("first").AddComponent<Probe>();
+        var second = new GameObject("second").AddComponent<Probe>();
+        first.DestroyToken.Register(() => throw new InvalidOperationException("bad cleanup"));
+        EngineObject.Destroy(first.GameObject);
+        EngineObject.Destroy(second.GameObject);
+        run.Frame();
+        Assert.False(first);
+        Assert.False(second);
+        Assert.Contains("destroyed", second.log);
+        Assert.True(log.Contains("bad cleanup"));
+    }
 }
