@@ -23,9 +23,9 @@ public static class Application
     {
         get
         {
-            var path = Path.Combine(UserData.Folder, "device-id");
             try
             {
+                var path = Path.Combine(UserData.Folder, "device-id");
                 if (File.Exists(path))
                 {
                     var text = File.ReadAllText(path).Trim();
@@ -35,7 +35,7 @@ public static class Application
                 AtomicFile.WriteAllText(path, id);
                 return id;
             }
-            catch (IOException e)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 EngineLog.Warning($"Device identifier could not be stored: {e.Message}");
                 return "00000000000000000000000000000000";
