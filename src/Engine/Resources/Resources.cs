@@ -13,6 +13,7 @@ public static class Resources
         [typeof(Sprite)] = static p => Art.Sprite(p),
         [typeof(Texture2D)] = static p => Art.Texture(p),
         [typeof(AudioClip)] = static p => AudioClips.Load(p),
+        [typeof(AnimationClip)] = static p => AnimationClips.Load(p),
     };
     static readonly Dictionary<string, TextAsset> registeredTexts = new(StringComparer.Ordinal);
 
