@@ -5,6 +5,7 @@ using Sudsy.Bench;
 var modes = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
 {
     ["core"] = CoreFrameBench.Run,
+    ["physics"] = PhysicsFrameBench.Run,
 };
 var mode = args.Length > 0 ? args[0] : "core";
 if (!modes.TryGetValue(mode, out var run))

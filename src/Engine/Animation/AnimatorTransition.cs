@@ -5,7 +5,8 @@ namespace Sudsy.Engine;
 /// state's normalised time reaches it (an exit time below 1 is reached again in every loop). The
 /// cross-fade lasts <see cref="Duration"/> as a fraction of the state being left, or in seconds with
 /// <see cref="FixedDuration"/>; the destination starts at the normalised time <see cref="Offset"/>.
-/// A transition without an exit time needs at least one condition.
+/// A transition without an exit time needs at least one condition. A state's transitions are tested
+/// only while no cross-fade runs on its layer; a set trigger waits until then.
 /// </summary>
 public sealed class AnimatorTransition
 {

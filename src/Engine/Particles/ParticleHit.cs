@@ -1,8 +1,16 @@
 namespace Sudsy.Engine;
 
-/// <summary>Particles of one emitter that hit this object in one fixed step, with the hit points.</summary>
+/// <summary>
+/// The particles of one emitter that hit one object in one fixed step, with the world hit points, handed
+/// to <c>OnParticleHit</c> of the hit object and of the emitter's object. Reused for later steps: copy what
+/// must outlive the call.
+/// </summary>
 public sealed class ParticleHit
 {
-    public Component Emitter { get; internal set; } = null!;
+    public ParticleEmitter Emitter { get; internal set; } = null!;
+    /// <summary>The object of the collider that was hit.</summary>
+    public GameObject HitObject { get; internal set; } = null!;
+    /// <summary>The first collider hit on that object in this step.</summary>
+    public Collider Collider { get; internal set; } = null!;
     public List<Vector3> Points { get; } = new(8);
 }

@@ -89,7 +89,8 @@ public sealed class TweenSystem : EngineSystem
                 Begin(r);
             }
             r.Elapsed += step;
-            float progress = r.Duration > 0f ? Mathf.Clamp01(r.Elapsed / r.Duration) : 1f;
+            // A tween of n frames' length ends on its n-th frame even when the summed frame times fall a hair short.
+            float progress = r.Elapsed >= r.Duration - 1e-5f ? 1f : r.Elapsed / r.Duration;
             r.Write(progress >= 1f ? 1f : Easing.Evaluate(r.Ease, progress));
             if (progress < 1f) continue;
             var done = r.OnComplete;
