@@ -52,8 +52,8 @@ public static class Application
     /// <summary>Opens an absolute http or https address; anything else is logged and refused.</summary>
     public static bool OpenUrl(string? address)
     {
-        var trimmed = address?.Trim();
-        if (!Uri.TryCreate(trimmed, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        var uri = WebAddress.Parse(address);
+        if (uri is null)
         {
             EngineLog.Warning("Refused to open a link that is not an absolute http or https address.");
             return false;

@@ -24,12 +24,6 @@ internal static class HttpTransport
         Timeout = System.Threading.Timeout.InfiniteTimeSpan,
     };
 
-    /// <summary>An absolute http or https address, or none.</summary>
-    public static Uri? ParseAddress(string? url)
-        => Uri.TryCreate(url?.Trim(), UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
-            ? uri
-            : null;
-
     public const string NotAnAddressError = "Not an http or https address";
 
     /// <summary>

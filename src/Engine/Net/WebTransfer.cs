@@ -106,7 +106,7 @@ public sealed class WebTransfer : IEnumerator
     public static WebResponse GetBlocking(string url, WebLimits? limits = null)
     {
         limits ??= WebLimits.Blocking;
-        var uri = HttpTransport.ParseAddress(url);
+        var uri = WebAddress.Parse(url);
         if (uri is null) return new WebResponse(WebResult.Failed(HttpTransport.NotAnAddressError));
         var exchange = Task.Run(() => Exchange(new HttpRequestMessage(HttpMethod.Get, uri), limits, null, default));
         // The exchange has the same deadline; the wait is the hard stop should a step (name lookup) ignore it.
@@ -125,7 +125,7 @@ public sealed class WebTransfer : IEnumerator
     static WebTransfer Start(string url, WebLimits? limits, Func<Uri, HttpRequestMessage> makeRequest)
     {
         var transfer = new WebTransfer(url);
-        var uri = HttpTransport.ParseAddress(url);
+        var uri = WebAddress.Parse(url);
         if (uri is null) transfer.Finish(WebResult.Failed(HttpTransport.NotAnAddressError));
         else _ = transfer.RunAsync(makeRequest(uri), limits ?? WebLimits.Default);
         return transfer;

@@ -1,0 +1,82 @@
+using System.Text;
+
+/// <summary>
+/// Decides at every start of the menu scene, per list, between the web and the stored copy: the list is
+/// fetched when the server answers the probe and the list was not fetched yet in this launch, else the
+/// stored copy is shown. The list addresses default to the configured server's "/moreapps/" lists; with
+/// no server configured the probe fails and the stored copies are shown.
+/// </summary>
+public class FileDownloader : Component
+{
+    public const string MoreAppsFolder = "old";
+    public const string MoreAppsDownloadFolder = "new";
+    public const string GrownUpsFolder = "oldGrownUps";
+    public const string GrownUpsDownloadFolder = "newGrownUps";
+    const int ProbeChars = 80;
+
+    public string xmlURLMoreAppsIOS = "";
+    public string xmlURLMoreAppsGoogle = "";
+    public string xmlURLMoreAppsAmazon = "";
+    public string xmlURLMoreAppsWP8 = "";
+    public string xmlURLForGrownUps = "";
+
+    public LoadFromInternet? loadFromInternet;
+    public LoadLocaly? loadLocaly;
+
+    /// <summary>Runs once a download pass succeeded.</summary>
+    public Action? AfterDownloadDelegate;
+
+    protected override void OnStarted()
+    {
+        loadLocaly = GetComponent<LoadLocaly>();
+        loadFromInternet = GetComponent<LoadFromInternet>();
+        if (!loadLocaly || !loadFromInternet)
+        {
+            EngineLog.Warning($"{Name}: the list download needs LoadLocaly and LoadFromInternet on the same object.");
+            return;
+        }
+        FillAddressesFromSettings();
+
+        DataFolder.CreateFolder(MoreAppsFolder);
+        DataFolder.CreateFolder(MoreAppsDownloadFolder);
+        var moreApps = AmazonStoreChecker.IsAmazonBuild ? xmlURLMoreAppsAmazon : xmlURLMoreAppsGoogle;
+        if (GetHtmlFromUri(moreApps).Length == 0 || NextLevelName.isDownloadedMoreApps) loadLocaly!.Begin(moreApps);
+        else loadFromInternet!.Begin(moreApps);
+
+        DataFolder.CreateFolder(GrownUpsFolder);
+        DataFolder.CreateFolder(GrownUpsDownloadFolder);
+        if (GetHtmlFromUri(xmlURLForGrownUps).Length == 0 || NextLevelName.isDownloadedGrownUps) loadLocaly!.BeginForGronwUps(xmlURLForGrownUps);
+        else loadFromInternet!.BeginForGronwUps(xmlURLForGrownUps);
+    }
+
+    void FillAddressesFromSettings()
+    {
+        var server = OnlineSettings.Load().ServerUrl;
+        if (server is null) return;
+        Fill(ref xmlURLMoreAppsIOS, server, "ferlomi_ios.xml");
+        Fill(ref xmlURLMoreAppsGoogle, server, "ferlomi_google.xml");
+        Fill(ref xmlURLMoreAppsAmazon, server, "ferlomi_amazon.xml");
+        Fill(ref xmlURLMoreAppsWP8, server, "ferlomi_wp8.xml");
+        Fill(ref xmlURLForGrownUps, server, "ferlomi_forparents.xml");
+    }
+
+    static void Fill(ref string address, string server, string list)
+    {
+        if (address.Length == 0) address = server + "/moreapps/" + list;
+    }
+
+    /// <summary>
+    /// The reachability probe: a blocking GET (at most 2 s, so it cannot freeze the game for long). A status
+    /// of 200 to 298 answers the body's first 80 characters padded with '\0', so even an empty body
+    /// answers a non-empty text; anything else answers "".
+    /// </summary>
+    public static string GetHtmlFromUri(string resource)
+    {
+        using var response = WebTransfer.GetBlocking(resource);
+        if (response.Error is not null || response.StatusCode is < 200 or > 298) return "";
+        var buffer = new char[ProbeChars];
+        using var reader = new StreamReader(response.Body, Encoding.UTF8);
+        reader.Read(buffer, 0, ProbeChars);
+        return new string(buffer);
+    }
+}

@@ -1,0 +1,30 @@
+/// <summary>
+/// The link of a web button: one address for every platform, or the store's own (Amazon when the stored
+/// "amazon" is 1, else Android). Only absolute http or https addresses open.
+/// </summary>
+public class GoToWebPage : Component
+{
+    public bool genericForAllPlatform = true;
+    public string url = "";
+    public string urlAndroid = "";
+    public string urlAmazon = "";
+    public string urlIOS = "";
+    public string urlWP8 = "";
+
+    public void OnClickAction()
+    {
+        if (genericForAllPlatform)
+        {
+            Application.OpenUrl(url);
+        }
+        else if (AmazonStoreChecker.IsAmazonBuild)
+        {
+            Application.OpenUrl(urlAmazon);
+        }
+        else
+        {
+            EngineLog.Info(urlAndroid);
+            Application.OpenUrl(urlAndroid);
+        }
+    }
+}

@@ -1,0 +1,49 @@
+/// <summary>
+/// The parents' page ("GrownUps"): the texts of the parents' list, the page text with its paragraph tags
+/// turned into line breaks (<see cref="content"/>, shown by the page's text widget), and the rate
+/// button's store review links.
+/// </summary>
+public class GrownUpsManager : Component
+{
+    public string grownUpsTitle = "";
+    public string grownUpsContent = "";
+    public string grownUpsIOS = "";
+    public string grownUpsGoogle = "";
+    public string grownUpsAmazon = "";
+    public string grownUpsWP8 = "";
+
+    /// <summary>The page text as shown.</summary>
+    public string content = "";
+
+    public GoToWebPage? rateAndReview;
+
+    /// <summary>Takes the six texts of a parents' list that was read.</summary>
+    public void TakeTexts(XMLParser list)
+    {
+        grownUpsTitle = list.grownUpsTitle;
+        grownUpsContent = list.grownUpsContent;
+        grownUpsIOS = list.grownUpsIOS;
+        grownUpsGoogle = list.grownUpsGoogle;
+        grownUpsAmazon = list.grownUpsAmazon;
+        grownUpsWP8 = list.grownUpsWP8;
+    }
+
+    public void LoadGrownUps()
+    {
+        if (rateAndReview)
+        {
+            rateAndReview!.urlAmazon = grownUpsAmazon;
+            rateAndReview.urlAndroid = grownUpsGoogle;
+            rateAndReview.urlIOS = grownUpsIOS;
+            rateAndReview.urlWP8 = grownUpsWP8;
+        }
+        NextLevelName.downloadedGrownUpsSuccesfully = true;
+        grownUpsContent = ParagraphsToLineBreaks(grownUpsContent);
+        content = grownUpsContent;
+    }
+
+    public void NoInternetAndBackup() => NextLevelName.downloadedGrownUpsSuccesfully = false;
+
+    public static string ParagraphsToLineBreaks(string text)
+        => text.Replace("<p>", "\n", StringComparison.Ordinal).Replace("</p>", "", StringComparison.Ordinal);
+}

@@ -1,0 +1,226 @@
+using System.Collections;
+
+/// <summary>
+/// Downloads a list (and, for the cross-promotion list, the button picture and every cover it names) into
+/// its "new" folder, one transfer after another. A complete pass makes "new" the stored copy and fills the
+/// page; any failure (a transfer error or time-out, a picture that does not decode, a file that cannot be
+/// stored, a list that cannot be used) fails the pass, which then shows the stored copy instead.
+/// </summary>
+public class LoadFromInternet : Component
+{
+    /// <summary>Game seconds a transfer of a pass may take before it is aborted.</summary>
+    public const float TransferWaitSeconds = 10f;
+
+    public ImagePlacer? imagePlacer;
+    public SpriteRenderer? moreAppsImage;
+    public GrownUpsManager? grownUpsStuffManager;
+    public int howManyGlimmerbundApps;
+    public string xmlURL = "";
+    public string XMLfileName = "";
+    public string xmlURLForGrownUps = "";
+    public string XMLfileNameForGrownUps = "";
+    public bool isLoadingNowMoreApps;
+    public bool isLoadingNowGrownUps;
+    public bool isShowingLoaderNow;
+
+    public void Begin(string xmlURL)
+    {
+        this.xmlURL = xmlURL;
+        XMLfileName = StoredFileNames.ListFile(xmlURL);
+        isLoadingNowMoreApps = true;
+        DataFolder.DeleteAllFiles(FileDownloader.MoreAppsDownloadFolder);
+        StartRoutine(DownloadItems("", [xmlURL], [], AfterXMLDownload, false));
+    }
+
+    public void BeginForGronwUps(string xmlURLForGrownUps)
+    {
+        this.xmlURLForGrownUps = xmlURLForGrownUps;
+        XMLfileNameForGrownUps = StoredFileNames.ListFile(xmlURLForGrownUps);
+        isLoadingNowGrownUps = true;
+        DataFolder.DeleteAllFiles(FileDownloader.GrownUpsDownloadFolder);
+        StartRoutine(DownloadItemsForGrownUps([xmlURLForGrownUps], AfterXMLDownloadForGrownUps));
+    }
+
+    /// <summary>
+    /// One cross-promotion pass: the button picture when there is one, then each address. With
+    /// <paramref name="needToSaveToFile"/> the addresses are covers, stored under their place in the list
+    /// and handed to the page with the link of the same index.
+    /// </summary>
+    public IEnumerator DownloadItems(string moreAppsButtonLink, List<string> urls, List<string> links, Action theDelegate, bool needToSaveToFile)
+    {
+        bool failed = false;
+        if (moreAppsButtonLink.Length > 0)
+        {
+            var transfer = WebTransfer.Get(moreAppsButtonLink);
+            yield return WaitFor(transfer);
+            var picture = transfer.Error is null ? StorePicture(transfer, StoredFileNames.ButtonPicture(moreAppsButtonLink)) : null;
+            if (picture is null)
+            {
+                EngineLog.Warning("ERROR DOWNLOADING MORE APPS LINK");
+                failed = true;
+            }
+            else
+            {
+                if (moreAppsImage) moreAppsImage!.Sprite = Sprite.Create(picture);
+                MoreAppsButton2.needMoreAppsButton = true;
+            }
+        }
+        for (int i = 0; i < urls.Count && !failed; i++)
+        {
+            var transfer = WebTransfer.Get(urls[i]);
+            yield return WaitFor(transfer);
+            if (transfer.Error is not null)
+            {
+                EngineLog.Warning($"error downloading: {transfer.Error}");
+                failed = true;
+            }
+            else if (!needToSaveToFile)
+            {
+                failed = !Store(FileDownloader.MoreAppsDownloadFolder, StoredFileNames.ListFile(urls[i]), transfer.Bytes);
+            }
+            else
+            {
+                var name = StoredFileNames.CoverPicture(i, urls[i]);
+                var picture = StorePicture(transfer, name);
+                failed = picture is null;
+                if (picture is not null && imagePlacer)
+                {
+                    imagePlacer!.imageList.Add(picture);
+                    imagePlacer.imageNames.Add(name);
+                    imagePlacer.imageUrls.Add(i < links.Count ? links[i] : "");
+                }
+            }
+        }
+        if (!failed)
+        {
+            theDelegate();
+            yield break;
+        }
+        FailMoreApps();
+    }
+
+    public IEnumerator DownloadItemsForGrownUps(List<string> urls, Action theDelegate)
+    {
+        for (int i = 0; i < urls.Count; i++)
+        {
+            var transfer = WebTransfer.Get(urls[i]);
+            yield return WaitFor(transfer);
+            if (transfer.Error is not null) EngineLog.Warning($"error downloading: {transfer.Error}");
+            if (transfer.Error is not null || !Store(FileDownloader.GrownUpsDownloadFolder, StoredFileNames.ListFile(urls[i]), transfer.Bytes))
+            {
+                FailGrownUps();
+                yield break;
+            }
+        }
+        theDelegate();
+    }
+
+    /// <summary>Waits for the transfer, aborting it once it took longer than its limit.</summary>
+    static IEnumerator WaitFor(WebTransfer transfer)
+    {
+        float waited = 0f;
+        while (!transfer.IsDone)
+        {
+            if (waited > TransferWaitSeconds)
+            {
+                transfer.Abort();
+                yield break;
+            }
+            waited += Time.DeltaTime;
+            yield return null;
+        }
+    }
+
+    /// <summary>The transfer's picture once stored in "new"; none when it does not decode or cannot be stored.</summary>
+    static Texture2D? StorePicture(WebTransfer transfer, string name)
+    {
+        var picture = transfer.Texture;
+        return picture is not null && Store(FileDownloader.MoreAppsDownloadFolder, name, transfer.Bytes) ? picture : null;
+    }
+
+    public static bool SaveFile(string path, byte[] bytes) => DataFolder.WriteBytes(path, bytes);
+
+    static bool Store(string folder, string name, byte[] bytes) => SaveFile(Path.Join(folder, name), bytes);
+
+    public void AfterXMLDownload() => ParseXML();
+
+    public void ParseXML()
+    {
+        var list = new XMLParser();
+        if (!list.ParseLinks(Path.Join(FileDownloader.MoreAppsDownloadFolder, XMLfileName)))
+        {
+            FailMoreApps();
+            return;
+        }
+        if (imagePlacer) imagePlacer!.CleanDrawPlace();
+        if (list.moreAppsLink.Length == 0)
+        {
+            // A valid list without apps: the page is emptied and the empty list becomes the stored copy.
+            EngineLog.Info("NO MOREAPPS LINK");
+            howManyGlimmerbundApps = 0;
+            AfterImageDownload();
+            return;
+        }
+        howManyGlimmerbundApps = list.howManyGlimmerbundApps;
+        StartRoutine(DownloadItems(list.moreAppsLink, list.images, list.imageLinks, AfterImageDownload, true));
+    }
+
+    public void AfterImageDownload()
+    {
+        if (!StoredCopy.Replace(FileDownloader.MoreAppsDownloadFolder, FileDownloader.MoreAppsFolder))
+        {
+            FailMoreApps();
+            return;
+        }
+        NextLevelName.isDownloadedMoreApps = true;
+        isLoadingNowMoreApps = false;
+        if (imagePlacer)
+        {
+            imagePlacer!.howManyGlimmerbundApps = howManyGlimmerbundApps;
+            imagePlacer.Redraw();
+        }
+        GetComponent<FileDownloader>()?.AfterDownloadDelegate?.Invoke();
+    }
+
+    public void AfterXMLDownloadForGrownUps() => ParseXMLForGrownUps();
+
+    public void ParseXMLForGrownUps()
+    {
+        var list = new XMLParser();
+        if (!list.ParseForGrownUps(Path.Join(FileDownloader.GrownUpsDownloadFolder, XMLfileNameForGrownUps))
+            || !StoredCopy.Replace(FileDownloader.GrownUpsDownloadFolder, FileDownloader.GrownUpsFolder))
+        {
+            FailGrownUps();
+            return;
+        }
+        if (grownUpsStuffManager)
+        {
+            grownUpsStuffManager!.TakeTexts(list);
+            grownUpsStuffManager.LoadGrownUps();
+        }
+        NextLevelName.isDownloadedGrownUps = true;
+        isLoadingNowGrownUps = false;
+        GetComponent<FileDownloader>()?.AfterDownloadDelegate?.Invoke();
+    }
+
+    void FailMoreApps()
+    {
+        EngineLog.Warning("ERROR!");
+        DataFolder.DeleteAllFiles(FileDownloader.MoreAppsDownloadFolder);
+        isLoadingNowMoreApps = false;
+        GetComponent<LoadLocaly>()?.Begin(xmlURL);
+    }
+
+    void FailGrownUps()
+    {
+        DataFolder.DeleteAllFiles(FileDownloader.GrownUpsDownloadFolder);
+        isLoadingNowGrownUps = false;
+        GetComponent<LoadLocaly>()?.BeginForGronwUps(xmlURLForGrownUps);
+    }
+
+    protected override void OnFrame()
+    {
+        var screen = SceneDivider.whichScreen;
+        isShowingLoaderNow = (screen == "MoreApps" && isLoadingNowMoreApps) || (screen == "GrownUps" && isLoadingNowGrownUps);
+    }
+}

@@ -1,0 +1,99 @@
+using Mirravel.Services.Utils;
+
+/// <summary>
+/// Shows the stored copy of a list: the cross-promotion list from "old" (button picture and covers under
+/// the names the download stored them with), the parents' list from "oldGrownUps". Without a usable stored
+/// copy the list's error flag is set.
+/// </summary>
+public class LoadLocaly : Component
+{
+    public ImagePlacer? imagePlacer;
+    public int howManyGlimmerbundApps;
+    public bool errorLoadingMoreApps;
+    public bool errorLoadingGrownUps;
+    public GrownUpsManager? grownUpsStuffManager;
+    public SpriteRenderer? moreAppsImage;
+    public bool isShowingMessageNow;
+
+    public void Begin(string xmlURL)
+    {
+        var list = new XMLParser();
+        var file = Path.Join(FileDownloader.MoreAppsFolder, StoredFileNames.ListFile(xmlURL));
+        if (!DataFolder.FileExists(file) || !list.ParseLinks(file))
+        {
+            errorLoadingMoreApps = true;
+            return;
+        }
+        howManyGlimmerbundApps = list.howManyGlimmerbundApps;
+        var buttonFile = list.moreAppsLink.Length > 0 ? StoredFileNames.ButtonPicture(list.moreAppsLink) : "";
+        var coverFiles = new List<string>(list.images.Count);
+        for (int i = 0; i < list.images.Count; i++) coverFiles.Add(StoredFileNames.CoverPicture(i, list.images[i]));
+        DownloadItems(buttonFile, coverFiles, list.imageLinks);
+    }
+
+    /// <summary>Loads the stored pictures into the button and the page; a picture that does not load fails the pass.</summary>
+    public void DownloadItems(string MoreAppsLink, List<string> urls, List<string> links)
+    {
+        bool failed = false;
+        if (MoreAppsLink.Length > 0)
+        {
+            var picture = LoadStored(MoreAppsLink);
+            if (picture is null) failed = true;
+            else
+            {
+                if (moreAppsImage) moreAppsImage!.Sprite = Sprite.Create(picture);
+                MoreAppsButton2.needMoreAppsButton = true;
+            }
+        }
+        if (imagePlacer) imagePlacer!.CleanDrawPlace();
+        for (int i = 0; i < urls.Count; i++)
+        {
+            var picture = LoadStored(urls[i]);
+            if (picture is null)
+            {
+                failed = true;
+                continue;
+            }
+            if (!imagePlacer) continue;
+            imagePlacer!.imageList.Add(picture);
+            imagePlacer.imageNames.Add(urls[i]);
+            imagePlacer.imageUrls.Add(i < links.Count ? links[i] : "");
+        }
+        if (failed)
+        {
+            errorLoadingMoreApps = true;
+            return;
+        }
+        if (!imagePlacer) return;
+        imagePlacer!.howManyGlimmerbundApps = howManyGlimmerbundApps;
+        imagePlacer.Redraw();
+    }
+
+    static Texture2D? LoadStored(string name)
+    {
+        var picture = StoredPicture.Load(Path.Join(FileDownloader.MoreAppsFolder, name), ConsoleRequestLog.Instance);
+        if (picture is null) EngineLog.Warning($"error loading {name}");
+        return picture;
+    }
+
+    public void BeginForGronwUps(string xmlURLForGrownUps)
+    {
+        var list = new XMLParser();
+        var file = Path.Join(FileDownloader.GrownUpsFolder, StoredFileNames.ListFile(xmlURLForGrownUps));
+        if (DataFolder.FileExists(file) && list.ParseForGrownUps(file))
+        {
+            if (!grownUpsStuffManager) return;
+            grownUpsStuffManager!.TakeTexts(list);
+            grownUpsStuffManager.LoadGrownUps();
+            return;
+        }
+        errorLoadingGrownUps = true;
+        if (grownUpsStuffManager) grownUpsStuffManager!.NoInternetAndBackup();
+    }
+
+    protected override void OnFrame()
+    {
+        var screen = SceneDivider.whichScreen;
+        isShowingMessageNow = (screen == "MoreApps" && errorLoadingMoreApps) || (screen == "GrownUps" && errorLoadingGrownUps);
+    }
+}

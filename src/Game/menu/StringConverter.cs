@@ -1,0 +1,4 @@
+public static class StringConverter
+{
+    public static string ConvertFromURL(string text) => Uri.UnescapeDataString(text);
+}
