@@ -57,7 +57,7 @@ public sealed class EmotionClip
     public EmotionClip Scale(string part, params (float t, float value)[] keys) => ScaleX(part, keys).ScaleY(part, keys);
 
     /// <summary>Both eyes squashed to the same heights; below 0.8 they read as happy arcs.</summary>
-    public EmotionClip Eyes(params (float t, float value)[] keys) => ScaleY("eye_L", keys).ScaleY("eye_R", keys);
+    public EmotionClip Eyes(params (float t, float value)[] keys) => ScaleY("eyeSocket_L", keys).ScaleY("eyeSocket_R", keys);
 
     /// <summary>Mouth pictures by look name ("smile", "laugh", ...), each from its time to the next.</summary>
     public EmotionClip Mouth(params (float t, string look)[] keys) => Pictures("mouth", "mouth_", keys);

@@ -104,13 +104,15 @@ public static class CharacterAssembler
     }
 
     /// <summary>
-    /// The eye white is the eye the face scales; the closed and squeezed pictures are its children, so a blink
+    /// The eye white is the eye the face scales (blinks, squints); the clips scale its "eyeSocket" parent, so the
+    /// two never overwrite each other. The closed and squeezed pictures are children of the white, so a blink
     /// squashes them too, and its "narrowed" child is the squint picture that the eye keeps upright.
     /// </summary>
     static void Eye(CharacterParts parts, IReadOnlyDictionary<string, RigPart> rig, RigPart white, Transform head, Vector3 local)
     {
         string side = white.Name[^1..];
-        var eye = Drawn(parts, white, head, local, null, "eye_" + side);
+        var socket = Add(parts, "eyeSocket_" + side, head, local);
+        var eye = Drawn(parts, white, socket, Vector3.Zero, null, "eye_" + side);
         foreach (var look in new[] { "closed", "shut" })
         {
             var p = rig[$"eye_{look}_{side}"];
@@ -134,7 +136,7 @@ public static class CharacterAssembler
 
     /// <summary>
     /// A hair part is a skinned mesh with the six looks as blend shapes, not drawn itself: its three pictures
-    /// are stacked under it and follow its weights. Back and front hang on one "hair" object that carries the morpher.
+    /// are stacked under it and follow its weights. It starts tidy. Back and front hang on one "hair" object that carries the morpher.
     /// </summary>
     static void HairPart(CharacterParts parts, IReadOnlyDictionary<string, RigPart> rig, RigPart look, Transform head, Vector3 local, Material hair)
     {
@@ -145,6 +147,7 @@ public static class CharacterAssembler
         var mesh = part.GameObject.AddComponent<SkinnedMeshRenderer>();
         mesh.SharedMesh = HairMesh.For(look.Size / PixelsPerUnit);
         mesh.SharedMaterial = hair;
+        mesh.SetBlendShapeWeight((int)CharacterHairMorpher.HairBlendShape.Tidy, 100f);
         mesh.Enabled = false;
         var layers = part.GameObject.AddComponent<HairLookLayers>();
         layers.source = mesh;
@@ -152,7 +155,7 @@ public static class CharacterAssembler
         {
             var p = rig[$"{partName}_{name}"];
             var t = Drawn(parts, p, part, Vector3.Zero, null);
-            t.GameObject.GetComponent<SpriteRenderer>()!.Enabled = name == "messy";
+            t.GameObject.GetComponent<SpriteRenderer>()!.Enabled = name == "tidy";
         }
         layers.messy = parts.Renderers[partName + "_messy"];
         layers.tidy = parts.Renderers[partName + "_tidy"];

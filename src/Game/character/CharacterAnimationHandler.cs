@@ -321,11 +321,15 @@ public class CharacterAnimationHandler : AdvancedComponent
             if (Near("SmileLoop") || Near("DogTongue") || Near("Miau")) SquintStep();
             else
             {
-                startedLeftEyeScalePosition = leftEye!.LocalScale;
-                startedRightEyeScalePosition = rightEye!.LocalScale;
+                // Before the loop the present scale is the one to reopen to; after it the eyes are squinted and reopen from there.
+                if (!justPlayerAnimation)
+                {
+                    startedLeftEyeScalePosition = leftEye!.LocalScale;
+                    startedRightEyeScalePosition = rightEye!.LocalScale;
+                }
                 timerToMakeEyesScale = 0f;
                 needToScaleEyesOnEmotion = false;
-                lastScaleHack = leftEye.LocalScale;
+                lastScaleHack = leftEye!.LocalScale;
             }
         }
         if (!needToScaleEyesOnEmotion && justPlayerAnimation) Reopen();

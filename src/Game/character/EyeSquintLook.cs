@@ -1,5 +1,6 @@
 /// <summary>
-/// Draws an eye that is squashed part-way (a squint, or a blink on its way) as its narrowed picture, kept
+/// Draws an eye that is squashed part-way (a squint, a blink on its way, or a happy emotion's narrowed
+/// eyes: the eye's own scale times its socket's) as its narrowed picture, kept
 /// upright against the squash, and hides the white and the pupil meanwhile, so the round pupil never
 /// pokes out of a flattened white. While the face shows a closed-eye picture the white is off and this
 /// does nothing.
@@ -17,7 +18,7 @@ public class EyeSquintLook : AdvancedComponent
     protected override void OnLateFrame()
     {
         if (white is null || narrowed is null) return;
-        float squash = Transform.LocalScale.Y;
+        float squash = Transform.LocalScale.Y * (Transform.Parent?.LocalScale.Y ?? 1f);
         bool narrow = white.Enabled && squash < narrowBelow;
         narrowed.Enabled = narrow;
         if (narrow) narrowed.Transform.LocalScale = new Vector3(1f, 1f / MathF.Max(squash, SmallestScale), 1f);
