@@ -44,6 +44,8 @@ public class CharacterAnimationManager : AdvancedComponent
         lastBlindedStrongAnimation, lastSmellAnimation, lastShitAnimation, lastPeeAnimation;
 
     /// <summary>Voice lists already reported for a delay list shorter than their clip list.</summary>
+    int requestFrame = int.MinValue;
+
     readonly HashSet<AudioClip[]> reportedShortDelays = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>What a voice line does to the voice channel's loop flag.</summary>
@@ -88,8 +90,13 @@ public class CharacterAnimationManager : AdvancedComponent
         if (forcePeeNow) { forcePeeNow = false; MakePeeLOOP(0.2f, true); }
     }
 
+    /// <summary>
+    /// A request reaches the state machine at its next update, so a one-shot asked for this frame or late
+    /// last frame still finds it idle; it must not be forgotten before its fade has even begun.
+    /// </summary>
     void FollowOneShotBackToIdle()
     {
+        if (Time.FrameCount - requestFrame <= 1) return;
         if (animator is null || animator.IsInTransition(0) || !animator.GetCurrentStateInfo(0).IsName(Idle)) return;
         for (int i = 0; i < OneShotStates.Length; i++)
         {
@@ -392,6 +399,7 @@ public class CharacterAnimationManager : AdvancedComponent
     void ShowAtPresentSpeed(string state, float duration)
     {
         animationState = state;
+        requestFrame = Time.FrameCount;
         animator?.CrossFade(state, duration, 0);
     }
 
