@@ -49,12 +49,13 @@ public static class CharacterEmotionClips
     // ---- idles -----------------------------------------------------------------------------------------
 
     /// <summary>Breathing: the chest rises a little, the head sways, the arms follow a beat later.</summary>
-    static EmotionClip Idle(CharacterParts c) => New(c, "IdleAnimations", 2.6f)
-        .ScaleY("motion", (0f, 1f), (1.1f, 1.014f), (2.6f, 1f))
-        .Turn("head", (0f, 0f), (0.7f, 1.6f), (1.9f, -1.2f), (2.6f, 0f))
-        .Turn("arm_L", (0f, 0f), (1.3f, -2f), (2.6f, 0f))
-        .Turn("arm_R", (0f, 0f), (1.3f, 2f), (2.6f, 0f))
-        .Wag(2.6f, 7f, 3f);
+    /// <summary>Short enough that an emotion's fade out of it (a fifth of its length) starts the reaction at once.</summary>
+    static EmotionClip Idle(CharacterParts c) => New(c, "IdleAnimations", 1.6f)
+        .ScaleY("motion", (0f, 1f), (0.7f, 1.014f), (1.6f, 1f))
+        .Turn("head", (0f, 0f), (0.45f, 1.6f), (1.2f, -1.2f), (1.6f, 0f))
+        .Turn("arm_L", (0f, 0f), (0.8f, -2f), (1.6f, 0f))
+        .Turn("arm_R", (0f, 0f), (0.8f, 2f), (1.6f, 0f))
+        .Wag(1.6f, 7f, 3f);
 
     /// <summary>A friendly wave with the right arm and a tilt of the head.</summary>
     static EmotionClip Idle2(CharacterParts c) => New(c, "Idle2", 2.2f)

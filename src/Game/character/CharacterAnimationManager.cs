@@ -108,9 +108,13 @@ public class CharacterAnimationManager : AdvancedComponent
 
     // ---- emotions of layer 0 ---------------------------------------------------------------------
 
+    /// <summary>
+    /// Guarded by the remembered name only: while the machine still fades out of idle into a requested
+    /// emotion its current state reads idle, and a stop asked for then (a quick tickle) must still land.
+    /// </summary>
     public void MakeIdle(float duration, bool needToDisableSound)
     {
-        if (IsIdle()) return;
+        if (animationState == Idle) return;
         Show(Idle, idleAnimationSpeed, duration);
         if (needToDisableSound) StopVoiceWhilePlaying(needsSceneSounds: false);
     }
