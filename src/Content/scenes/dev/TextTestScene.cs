@@ -7,7 +7,7 @@ namespace Sudsy.Content;
 [ContentRegistration]
 internal static class TextTestScene
 {
-    static readonly string[] Lines =
+    public static readonly string[] Lines =
     [
         "Let's have a bath!",
         "هيا نستحم معًا!",
@@ -41,16 +41,4 @@ internal static class TextTestScene
         new GameObject("Screen Text").AddComponent<ScreenTextSample>();
     }
 
-    /// <summary>Records the Arabic and Russian lines through the screen draw list, as the UI will.</summary>
-    sealed class ScreenTextSample : Component
-    {
-        protected override void OnGuiPass()
-        {
-            float w = Screen.Width, h = Screen.Height;
-            var list = ScreenDrawList.Current;
-            list.FillRect(new Rect(w * 0.05f, h * 0.04f, w * 0.9f, h * 0.16f), Color.FromHex("#CFE8F5"), h * 0.02f);
-            list.Text(new Rect(w * 0.05f, h * 0.12f, w * 0.9f, h * 0.07f), Lines[1], h * 0.045f, Color.FromHex("#2F4858"));
-            list.Text(new Rect(w * 0.05f, h * 0.05f, w * 0.9f, h * 0.07f), Lines[6], h * 0.045f, Color.FromHex("#2F4858"));
-        }
-    }
 }
