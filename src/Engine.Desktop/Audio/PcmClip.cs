@@ -7,7 +7,7 @@ internal sealed class PcmClip
 {
     static readonly object Failed = new();
 
-    PcmClip(float[] samples, int channels, int rate)
+    internal PcmClip(float[] samples, int channels, int rate)
     {
         Samples = samples;
         Channels = channels;

@@ -18,11 +18,11 @@ internal sealed class TextPictures(TextShaper shaper) : IDisposable
     readonly Dictionary<(string, float), Vector2> measured = new();
     int frame;
 
-    /// <summary>Pixels per line snapped to a step (whole pixels below 12).</summary>
+    /// <summary>Pixels per line snapped up to a step (whole pixels up to 12), so text is drawn at or below its rendered size, never blown up.</summary>
     public static int SnapLinePixels(float px)
     {
         if (px <= 12f) return Math.Max(1, (int)MathF.Ceiling(px));
-        return (int)MathF.Round(MathF.Pow(2f, MathF.Round(MathF.Log2(px) * 12f) / 12f));
+        return (int)MathF.Ceiling(MathF.Pow(2f, MathF.Ceiling(MathF.Log2(px) * 12f - 1e-4f) / 12f) - 1e-3f);
     }
 
     public static int AlignColumn(TextAlign a)
