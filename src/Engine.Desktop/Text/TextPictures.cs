@@ -5,7 +5,7 @@ namespace Sudsy.Engine.Desktop;
 /// <summary>
 /// Text rendered into textures, cached by <see cref="TextKey"/> and dropped a few seconds after it was last
 /// drawn. Text without an outline is rendered white and tinted when drawn, so a colour tween reuses one
-/// texture; sizes snap to twelve steps per octave so a scale tween reuses a few.
+/// texture; sizes snap to steps (<see cref="SnapLinePixels"/>).
 /// </summary>
 internal sealed class TextPictures(TextShaper shaper) : IDisposable
 {
@@ -18,11 +18,14 @@ internal sealed class TextPictures(TextShaper shaper) : IDisposable
     readonly Dictionary<(string, float), Vector2> measured = new();
     int frame;
 
-    /// <summary>Pixels per line snapped up to a step (whole pixels up to 12), so text is drawn at or below its rendered size, never blown up.</summary>
+    /// <summary>
+    /// Pixels per line snapped up to a step: whole pixels up to 32, then 24 steps per octave, so text is
+    /// rendered at or just above the size it is drawn at (never blown up) and a scale tween reuses a few textures.
+    /// </summary>
     public static int SnapLinePixels(float px)
     {
-        if (px <= 12f) return Math.Max(1, (int)MathF.Ceiling(px));
-        return (int)MathF.Ceiling(MathF.Pow(2f, MathF.Ceiling(MathF.Log2(px) * 12f - 1e-4f) / 12f) - 1e-3f);
+        if (px <= 32f) return Math.Max(1, (int)MathF.Ceiling(px - 1e-3f));
+        return (int)MathF.Ceiling(MathF.Pow(2f, MathF.Ceiling(MathF.Log2(px) * 24f - 1e-4f) / 24f) - 1e-3f);
     }
 
     public static int AlignColumn(TextAlign a)

@@ -34,7 +34,8 @@ public class TextRunTests
         {
             int snapped = TextPictures.SnapLinePixels(px);
             Assert.True(snapped >= previous, "snapping keeps the order");
-            Assert.InRange(snapped / px, 1f, px <= 12f ? 2f : 1.09f);
+            if (px <= 32f) Assert.Equal((int)MathF.Ceiling(px), snapped);
+            else Assert.InRange(snapped / px, 1f, 1.07f);
             previous = snapped;
         }
     }
