@@ -14,7 +14,8 @@ internal static class RenderBench
 {
     const int SpriteCount = 1000;
     const int Warmup = 120;
-    const int Frames = 600;
+    const int Frames = 300;
+    const int Rounds = 4;
     const double TargetRatio = 1.25;
 
     public static void Run()
@@ -23,22 +24,29 @@ internal static class RenderBench
         var texture = Pattern();
         var placements = Placements();
 
-        double engineMs, bareMs;
+        // Rounds alternate so that both sides see the same machine load; the best round of each counts.
+        double engineMs = double.MaxValue, bareMs = double.MaxValue;
         using (var runtime = Runtime.Startup(backend))
         {
             BuildSprites(texture, placements);
-            engineMs = Time(() => runtime.Step(1f / 60f));
+            using var bare = new BareSprites(texture, placements);
+            for (int round = 0; round < Rounds; round++)
+            {
+                engineMs = Math.Min(engineMs, Time(() => runtime.Step(1f / 60f)));
+                bareMs = Math.Min(bareMs, Time(bare.Frame));
+            }
             Console.WriteLine($"engine draw calls per frame: {backend.DrawCalls}");
         }
-        bareMs = BareRaylib(texture, placements);
         Console.WriteLine($"1,000 sprites: engine {engineMs:F3} ms/frame, bare Raylib {bareMs:F3} ms/frame, ratio {engineMs / bareMs:F2} (target ≤ {TargetRatio}) — {(engineMs / bareMs <= TargetRatio ? "met" : "NOT met")}");
 
         ContentCatalog.RegisterAll();
         using (var runtime = Runtime.Startup(backend))
         {
             runtime.Scenes.LoadNow(ContentCatalog.FirstScene);
+            long before = GC.GetAllocatedBytesForCurrentThread();
             double sceneMs = Time(() => runtime.Step(1f / 60f));
-            Console.WriteLine($"scene \"{ContentCatalog.FirstScene}\" at {backend.Screen.Width}x{backend.Screen.Height}: {1000.0 / sceneMs:F0} frames per second unthrottled ({sceneMs:F3} ms/frame)");
+            long perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / (Warmup + Frames);
+            Console.WriteLine($"scene \"{ContentCatalog.FirstScene}\" at {backend.Screen.Width}x{backend.Screen.Height}: {1000.0 / sceneMs:F0} frames per second unthrottled ({sceneMs:F3} ms/frame, about {perFrame} bytes/frame allocated)");
         }
     }
 
@@ -81,35 +89,5 @@ internal static class RenderBench
             go.Transform.Position = new Vector3(placements[i], 0f);
             go.AddComponent<SpriteRenderer>().Sprite = sprite;
         }
-    }
-
-    static unsafe double BareRaylib(Engine.Texture2D texture, Vector2[] placements)
-    {
-        var pixels = texture.Pixels!;
-        Raylib_cs.Texture2D gpu;
-        fixed (Color32* p = pixels)
-            gpu = Raylib.LoadTextureFromImage(new Image { Data = p, Width = 64, Height = 64, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
-        Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
-        int w = Raylib.GetRenderWidth(), h = Raylib.GetRenderHeight();
-        var view = GameViewLayout.Fit(w, h);
-        float pixelsPerUnit = view.Height / 7.5f, size = pixelsPerUnit;
-        var source = new Rectangle(0, 0, 64, 64);
-        // Raylib's own screen projection, which the engine's passes replaced.
-        Rlgl.Viewport(0, 0, w, h);
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(Matrix4x4.CreateOrthographicOffCenter(0f, w, h, 0f, -1f, 1f)));
-        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
-        var screen = new Vector2[placements.Length];
-        for (int i = 0; i < screen.Length; i++)
-            screen[i] = new Vector2(view.X + view.Width * 0.5f + placements[i].X * pixelsPerUnit, view.Y + view.Height * 0.5f - placements[i].Y * pixelsPerUnit);
-        double ms = Time(() =>
-        {
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(Raylib_cs.Color.SkyBlue);
-            for (int i = 0; i < screen.Length; i++)
-                Raylib.DrawTexturePro(gpu, source, new Rectangle(screen[i].X, screen[i].Y, size, size), new Vector2(size * 0.5f), 0f, Raylib_cs.Color.White);
-            Raylib.EndDrawing();
-        });
-        Raylib.UnloadTexture(gpu);
-        return ms;
     }
 }

@@ -90,25 +90,40 @@ public sealed class DesktopBackend : IBackend
         RaiseWindowNotices(runtime);
     }
 
-    /// <summary>The margins: a soft vertical gradient over the whole window, and the game view's own ground under the cameras.</summary>
+    /// <summary>The margins around the game view in a soft vertical gradient, and the view's own ground under the cameras.</summary>
     void DrawBackdrop(PixelRect view)
     {
         int w = window.FramebufferWidth, h = window.FramebufferHeight;
         Rlgl.Viewport(0, 0, w, h);
         batch.BeginPass(Matrix4x4.CreateOrthographicOffCenter(0f, w, h, 0f, -1f, 1f));
-        var top = GeometryBatch.Premultiply(BackdropTop);
-        var bottom = GeometryBatch.Premultiply(BackdropBottom);
         batch.Use(textures.White, null, null);
         batch.BeginTriangles();
-        GeometryBatch.Vertex(new Vector3(0, 0, 0), Vector2.Zero, top);
-        GeometryBatch.Vertex(new Vector3(0, h, 0), Vector2.Zero, bottom);
-        GeometryBatch.Vertex(new Vector3(w, h, 0), Vector2.Zero, bottom);
-        GeometryBatch.Vertex(new Vector3(0, 0, 0), Vector2.Zero, top);
-        GeometryBatch.Vertex(new Vector3(w, h, 0), Vector2.Zero, bottom);
-        GeometryBatch.Vertex(new Vector3(w, 0, 0), Vector2.Zero, top);
+        int right = view.X + view.Width, bottom = view.Y + view.Height;
+        if (view.X > 0) Gradient(0, 0, view.X, h, h);
+        if (right < w) Gradient(right, 0, w, h, h);
+        if (view.Y > 0) Gradient(view.X, 0, right, view.Y, h);
+        if (bottom < h) Gradient(view.X, bottom, right, h, h);
         GeometryBatch.EndTriangles();
-        batch.Rect(view.X, view.Y, view.X + view.Width, view.Y + view.Height, Vector2.Zero, Vector2.One, GeometryBatch.Premultiply(EmptyView));
         batch.Flush();
+
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(view.X, h - bottom, view.Width, view.Height);
+        var ground = GeometryBatch.Premultiply(EmptyView);
+        Rlgl.ClearColor(ground.R, ground.G, ground.B, ground.A);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.DisableScissorTest();
+    }
+
+    static void Gradient(float x0, float y0, float x1, float y1, float height)
+    {
+        var top = GeometryBatch.Premultiply(Color.Lerp(BackdropTop, BackdropBottom, y0 / height));
+        var bottom = GeometryBatch.Premultiply(Color.Lerp(BackdropTop, BackdropBottom, y1 / height));
+        GeometryBatch.Vertex(new Vector3(x0, y0, 0), Vector2.Zero, top);
+        GeometryBatch.Vertex(new Vector3(x0, y1, 0), Vector2.Zero, bottom);
+        GeometryBatch.Vertex(new Vector3(x1, y1, 0), Vector2.Zero, bottom);
+        GeometryBatch.Vertex(new Vector3(x0, y0, 0), Vector2.Zero, top);
+        GeometryBatch.Vertex(new Vector3(x1, y1, 0), Vector2.Zero, bottom);
+        GeometryBatch.Vertex(new Vector3(x1, y0, 0), Vector2.Zero, top);
     }
 
     static void SaveScreenshot(string path)

@@ -11,6 +11,7 @@ internal sealed class GeometryBatch(TextureStore textures)
 {
     BatchKey current;
     bool open;
+    bool quadsOpen;
 
     /// <summary>Draw calls started since the counter was last reset (for the benchmark).</summary>
     public int DrawCalls { get; set; }
@@ -27,6 +28,8 @@ internal sealed class GeometryBatch(TextureStore textures)
     public void Use(GpuTexture texture, ShaderProgram? program, Material? material)
     {
         var key = new BatchKey(texture.Id, program, program is null ? null : material);
+        if (open && !key.StartsDrawCallAfter(current)) return;
+        CloseQuads();
         if (!open || key.NeedsFlushAfter(current))
         {
             Rlgl.DrawRenderBatchActive();
@@ -43,16 +46,27 @@ internal sealed class GeometryBatch(TextureStore textures)
         open = true;
     }
 
+    /// <summary>A quad; quads in a row with the same texture share one begin and end.</summary>
     public void Quad(in Vector3 p00, in Vector3 p10, in Vector3 p11, in Vector3 p01, Vector2 uvMin, Vector2 uvMax, Color32 premultiplied)
     {
-        Rlgl.SetTexture(current.TextureId);
-        Rlgl.Begin(DrawMode.Quads);
+        if (!quadsOpen)
+        {
+            Rlgl.SetTexture(current.TextureId);
+            Rlgl.Begin(DrawMode.Quads);
+            quadsOpen = true;
+        }
         Rlgl.Color4ub(premultiplied.R, premultiplied.G, premultiplied.B, premultiplied.A);
         Rlgl.TexCoord2f(uvMin.X, uvMin.Y); Rlgl.Vertex3f(p00.X, p00.Y, p00.Z);
         Rlgl.TexCoord2f(uvMax.X, uvMin.Y); Rlgl.Vertex3f(p10.X, p10.Y, p10.Z);
         Rlgl.TexCoord2f(uvMax.X, uvMax.Y); Rlgl.Vertex3f(p11.X, p11.Y, p11.Z);
         Rlgl.TexCoord2f(uvMin.X, uvMax.Y); Rlgl.Vertex3f(p01.X, p01.Y, p01.Z);
+    }
+
+    void CloseQuads()
+    {
+        if (!quadsOpen) return;
         Rlgl.End();
+        quadsOpen = false;
     }
 
     /// <summary>An axis-aligned quad in the pass's plane (screen space).</summary>
@@ -61,6 +75,7 @@ internal sealed class GeometryBatch(TextureStore textures)
 
     public void BeginTriangles()
     {
+        CloseQuads();
         Rlgl.SetTexture(current.TextureId);
         Rlgl.Begin(DrawMode.Triangles);
     }
@@ -78,6 +93,7 @@ internal sealed class GeometryBatch(TextureStore textures)
     public void Flush()
     {
         if (!open) return;
+        CloseQuads();
         Rlgl.DrawRenderBatchActive();
         if (current.Program is not null) Raylib.EndShaderMode();
         open = false;

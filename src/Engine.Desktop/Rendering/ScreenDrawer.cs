@@ -44,14 +44,16 @@ internal sealed class ScreenDrawer(GeometryBatch batch, TextureStore textures, T
         Rlgl.DisableScissorTest();
     }
 
+    /// <summary>Clips to a command's rectangle; without one the game view's viewport clips on its own.</summary>
     void Scissor(Rect? clip)
     {
-        float x0 = 0f, y0 = 0f, x1 = view.Width, y1 = view.Height;
-        if (clip is { } r)
+        if (clip is not { } r)
         {
-            x0 = MathF.Max(x0, r.X); y0 = MathF.Max(y0, r.Y);
-            x1 = MathF.Min(x1, r.XMax); y1 = MathF.Min(y1, r.YMax);
+            Rlgl.DisableScissorTest();
+            return;
         }
+        float x0 = MathF.Max(0f, r.X), y0 = MathF.Max(0f, r.Y);
+        float x1 = MathF.Min(view.Width, r.XMax), y1 = MathF.Min(view.Height, r.YMax);
         int bottom = framebufferHeight - view.Y - view.Height;
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(view.X + (int)x0, bottom + (int)y0, Math.Max(0, (int)(x1 - x0)), Math.Max(0, (int)(y1 - y0)));

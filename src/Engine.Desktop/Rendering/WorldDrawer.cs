@@ -41,14 +41,16 @@ internal sealed class WorldDrawer(GeometryBatch batch, TextureStore textures, Sh
             h = (int)MathF.Round(vp.Height * view.Height);
         }
         if (w <= 0 || h <= 0) { if (target is not null) Rlgl.DisableFramebuffer(); return; }
+        // The viewport already clips what is drawn; the scissor is only for the clear.
         Rlgl.Viewport(x, y, w, h);
-        Rlgl.EnableScissorTest();
-        Rlgl.Scissor(x, y, w, h);
         if (camera.ClearFlags == CameraClear.SolidColor)
         {
             var bg = camera.BackgroundColor;
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(x, y, w, h);
             Rlgl.ClearColor(Byte(bg.R * bg.A), Byte(bg.G * bg.A), Byte(bg.B * bg.A), Byte(bg.A));
             Rlgl.ClearScreenBuffers();
+            Rlgl.DisableScissorTest();
         }
 
         // Render textures are bottom-up like the screen, so one projection serves both.
@@ -70,7 +72,6 @@ internal sealed class WorldDrawer(GeometryBatch batch, TextureStore textures, Sh
             }
         }
         batch.Flush();
-        Rlgl.DisableScissorTest();
         if (target is not null) Rlgl.DisableFramebuffer();
     }
 
