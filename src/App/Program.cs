@@ -21,6 +21,7 @@ if (!SceneCatalog.Contains(scene))
 
 using IBackend backend = options.Headless ? new HeadlessBackend() : new HeadlessBackend();
 if (!options.Headless) EngineLog.Warning("The desktop window is not built yet; running headless.");
+EngineAnalyticsDisabled.OnBeforeFirstSceneLoads();
 using var runtime = Runtime.Startup(backend);
 runtime.Scenes.LoadNow(scene);
 runtime.Run(options.Frames ?? int.MaxValue);
