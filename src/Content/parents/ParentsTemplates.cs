@@ -175,6 +175,8 @@ internal static class ParentsTemplates
         button.Rect.SizeDelta = new Vector2(120f, 120f);
         var dock = button.GameObject.AddComponent<GuiImageBasedTweenDock>();
         dock.m_Key = "Dock";
+        // The menu hides its corner icons on the scene selection and in the scenes under this key.
+        dock.m_GroupKey = Loader.GrownUpsIconKey;
         dock.m_Transform = button.Transform;
         dock.m_PhysicsImage = button.GetComponent<UIPanel>();
         dock.m_Hidden = new Vector3(IconHidden, 0f);

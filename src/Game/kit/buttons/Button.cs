@@ -49,6 +49,8 @@ public class Button : AdvancedComponent, TouchableInterface
     {
         if (!buttonObject) buttonObject = GameObject;
         if (!driveInMenuComp) driveInMenuComp = buttonObject!.GetComponent<DriveInMenuObjects>();
+        // A button outside its own group would not lock itself, and a second tap would load twice.
+        if (!allButtons.Contains(this)) allButtons.Add(this);
         if (GetComponent<Collider2D>() is not null) TouchableSetup.Check(this, buttonObject!);
     }
 
