@@ -50,8 +50,8 @@ internal static class ParentsTemplates
         card.SizeDelta = GateCard;
         ServiceLook.Plate(card.GameObject, ServiceLook.Cream, 48f);
 
-        Localised(ServiceLook.Text("Title", panel.Transform, "KidLock_Title", ServiceLook.TitleSize, new Vector2(0f, 335f), new Vector2(380f, 70f)));
-        var hint = Localised(ServiceLook.Text("Hint", panel.Transform, "KidLock_Hint", 28f, new Vector2(0f, 265f), new Vector2(480f, 70f)));
+        ServiceLook.Localised(ServiceLook.Text("Title", panel.Transform, "KidLock_Title", ServiceLook.TitleSize, new Vector2(0f, 335f), new Vector2(380f, 70f)));
+        var hint = ServiceLook.Localised(ServiceLook.Text("Hint", panel.Transform, "KidLock_Hint", 28f, new Vector2(0f, 265f), new Vector2(480f, 70f)));
         hint.Wrap = true;
         ServiceLook.Text("QuestionText", panel.Transform, "", 64f, new Vector2(0f, 185f), new Vector2(480f, 80f));
         var slot = ServiceLook.Element("AnswerSlot", panel.Transform);
@@ -88,7 +88,7 @@ internal static class ParentsTemplates
         header.Pivot = new Vector2(0.5f, 1f);
         header.SizeDelta = new Vector2(0f, HeaderHeight);
         ServiceLook.Plate(header.GameObject, ServiceLook.Mint, 0f).OutlineWidth = 0f;
-        Localised(ServiceLook.Text("Title", header.Transform, "GrownUps_Title", ServiceLook.TitleSize, new Vector2(0f, -HeaderHeight * 0.5f), new Vector2(400f, 90f)));
+        ServiceLook.Localised(ServiceLook.Text("Title", header.Transform, "GrownUps_Title", ServiceLook.TitleSize, new Vector2(0f, -HeaderHeight * 0.5f), new Vector2(400f, 90f)));
 
         var back = ServiceLook.RoundButton("Back", panel.Transform, "✕", ServiceLook.Pink, Vector2.Zero);
         back.Rect.Anchor(new Vector2(0f, 1f));
@@ -131,7 +131,7 @@ internal static class ParentsTemplates
         root.AddComponent<ContentStack>();
         foreach (var (key, size, align) in Sections)
         {
-            var text = Localised(ServiceLook.Text(key, root.Transform, key, size, Vector2.Zero, Vector2.Zero));
+            var text = ServiceLook.Localised(ServiceLook.Text(key, root.Transform, key, size, Vector2.Zero, Vector2.Zero));
             text.Alignment = align;
             text.Wrap = true;
         }
@@ -141,7 +141,7 @@ internal static class ParentsTemplates
         LinkButton(social.Transform, "Instagram", "GrownUps_Instagram", SocialButtonLink.Instagram, 0f);
         var footer = ServiceLook.Element("Footer", root.Transform);
         footer.SizeDelta = new Vector2(560f, 190f);
-        Localised(ServiceLook.Text("Thanks", footer.Transform, "GrownUps_Footer", 30f, new Vector2(0f, 55f), new Vector2(560f, 70f)));
+        ServiceLook.Localised(ServiceLook.Text("Thanks", footer.Transform, "GrownUps_Footer", 30f, new Vector2(0f, 55f), new Vector2(560f, 70f)));
         PillButton(footer.Transform, "WebSiteUrlButton", "GrownUps_Website", ServiceLook.Mint, new Vector2(0f, -40f), new Vector2(360f, 90f));
         return root;
     }
@@ -162,7 +162,7 @@ internal static class ParentsTemplates
         var plate = ServiceLook.Plate(rect.GameObject, fill, size.Y * 0.5f);
         var button = rect.GameObject.AddComponent<UIButton>();
         button.TargetGraphic = plate;
-        Localised(ServiceLook.Text("Label", rect.Transform, key, 30f, Vector2.Zero, size));
+        ServiceLook.Localised(ServiceLook.Text("Label", rect.Transform, key, 30f, Vector2.Zero, size));
         return button;
     }
 
@@ -185,12 +185,5 @@ internal static class ParentsTemplates
         icon._dock = [dock];
         icon.m_Button = button;
         return root;
-    }
-
-
-    static UIText Localised(UIText text)
-    {
-        text.GameObject.AddComponent<LocalizedText>();
-        return text;
     }
 }

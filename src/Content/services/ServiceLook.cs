@@ -116,4 +116,19 @@ internal static class ServiceLook
         Text("Label", rect.Transform, label, ButtonLabelSize, Vector2.Zero, rect.SizeDelta);
         return button;
     }
+
+    /// <summary>Translates the text by its key (the text it was given) and follows language changes.</summary>
+    public static UIText Localised(UIText text)
+    {
+        text.GameObject.AddComponent<LocalizedText>();
+        return text;
+    }
+
+    /// <summary>Translates a button's label by its key.</summary>
+    public static UIButton Localised(UIButton button)
+    {
+        var label = button.GetComponentInChildren<UIText>(includeInactive: true);
+        if (label is not null) Localised(label);
+        return button;
+    }
 }

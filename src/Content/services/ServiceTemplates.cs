@@ -38,7 +38,7 @@ internal static class ServiceTemplates
         var pill = ServiceLook.Element("Pill", overlay.Transform);
         pill.SizeDelta = new Vector2(360f, 120f);
         ServiceLook.Plate(pill.GameObject, ServiceLook.Cream, 60f);
-        ServiceLook.Text("Label", pill.Transform, "Loading…", ServiceLook.TitleSize, Vector2.Zero, pill.SizeDelta);
+        ServiceLook.Localised(ServiceLook.Text("Label", pill.Transform, "Loading…", ServiceLook.TitleSize, Vector2.Zero, pill.SizeDelta));
         root.AddComponent<mirravel.loader.Loader>().m_Root = overlay;
         overlay.SetActive(false);
         return root;
