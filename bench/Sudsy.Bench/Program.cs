@@ -6,11 +6,8 @@ using Sudsy.Bench;
 var modes = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
 {
     ["core"] = CoreFrameBench.Run,
-<<<<<<< HEAD
     ["physics"] = PhysicsFrameBench.Run,
-=======
     ["render"] = RenderBench.Run,
->>>>>>> desktop
 };
 var mode = args.Length > 0 ? args[0] : "core";
 if (!modes.TryGetValue(mode, out var run))

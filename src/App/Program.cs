@@ -26,15 +26,6 @@ if (!SceneCatalog.Contains(scene))
     return 2;
 }
 
-<<<<<<< HEAD
-using IBackend backend = options.Headless ? new HeadlessBackend() : new HeadlessBackend();
-if (!options.Headless) EngineLog.Warning("The desktop window is not built yet; running headless.");
-EngineAnalyticsDisabled.OnBeforeFirstSceneLoads();
-using var runtime = Runtime.Startup(backend);
-runtime.Scenes.LoadNow(scene);
-runtime.Run(options.Frames ?? int.MaxValue);
-EngineLog.Info($"Stopped after {Time.FrameCount} frames.");
-=======
 IBackend backend;
 if (options.Headless) backend = new HeadlessBackend();
 else
@@ -44,12 +35,12 @@ else
     backend = desktop;
 }
 using (backend)
-using (var runtime = Runtime.Startup(backend))
 {
+    EngineAnalyticsDisabled.OnBeforeFirstSceneLoads();
+    using var runtime = Runtime.Startup(backend);
     runtime.Scenes.LoadNow(scene);
     runtime.Run(options.Frames ?? int.MaxValue);
     EngineLog.Info($"Stopped after {Time.FrameCount} frames.");
 }
->>>>>>> desktop
 EngineLog.CloseFile();
 return 0;

@@ -51,12 +51,12 @@ public class DesktopInputTests
         var input = new FakeWindowInput { Mouse = new Vector2(300, 350), Left = true };
         TouchPhase Step()
         {
-            Input.BeginFrame(input);
-            return Input.TouchCount == 0 ? (TouchPhase)(-1) : Input.GetTouch(0).Phase;
+            Sudsy.Engine.Input.BeginFrame(input);
+            return Sudsy.Engine.Input.TouchCount == 0 ? (TouchPhase)(-1) : Sudsy.Engine.Input.GetTouch(0).Phase;
         }
 
         Assert.Equal(TouchPhase.Began, Step());
-        Assert.Equal(new Vector2(200, 300), Input.GetTouch(0).Position);
+        Assert.Equal(new Vector2(200, 300), Sudsy.Engine.Input.GetTouch(0).Position);
         input.Mouse += new Vector2(10, 0);
         Assert.Equal(TouchPhase.Moved, Step());
         Assert.Equal(TouchPhase.Stationary, Step());
