@@ -133,8 +133,12 @@ internal static class MenuPages
         return notes;
     }
 
+    /// <summary>A round button of the page; it comes in from the nearer edge, top or bottom.</summary>
     static T PageButton<T>(string name, string picture, string screen, Vector3 shown) where T : Button, new()
-        => MenuParts.ItemButton<T>(name, MenuParts.Picture(picture, 0.62f), screen, shown, shown + new Vector3(0f, 6f, 0f), 0.3f, PageOrder + 4);
+    {
+        var from = shown + new Vector3(0f, shown.Y >= 0f ? MenuParts.OffScreen * 0.5f : -MenuParts.OffScreen * 0.5f, 0f);
+        return MenuParts.ItemButton<T>(name, MenuParts.Picture(picture, 0.62f), screen, shown, from, 0.3f, PageOrder + 4);
+    }
 
     static Button BackButton(string name, string screen)
     {
