@@ -42,7 +42,7 @@ public class Quit : Component
     {
         listening = true;
         var manager = BackManager.Instance;
-        if (!manager || backEntry is not null) return;
+        if (!RunningScenes.Contain(manager) || backEntry is not null) return;
         stack = manager;
         backEntry = manager!.Register(new BackEntity(OnBackKey));
     }
