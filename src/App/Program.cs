@@ -36,8 +36,8 @@ else
 }
 EngineAnalyticsDisabled.OnBeforeFirstSceneLoads();
 using (backend)
-using (var runtime = Runtime.Startup(backend))
 {
+    using var runtime = Runtime.Startup(backend);
     runtime.Scenes.LoadNow(scene);
     runtime.Run(options.Frames ?? int.MaxValue);
     EngineLog.Info($"Stopped after {Time.FrameCount} frames.");

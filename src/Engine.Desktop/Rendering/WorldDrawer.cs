@@ -69,10 +69,40 @@ internal sealed class WorldDrawer(GeometryBatch batch, TextureStore textures, Sh
                 case TextRenderer t: DrawText(t); break;
                 case MeshRenderer m when m.Mesh is { } mesh: DrawMesh(mesh, mesh.Vertices, m.Transform.LocalToWorldMatrix, m.SharedMaterial); break;
                 case SkinnedMeshRenderer k when k.SharedMesh is { } skinned: DrawMesh(skinned, k.DeformedVertices, k.Transform.LocalToWorldMatrix, k.SharedMaterial); break;
+                case ParticleRenderer p: DrawParticles(p); break;
             }
         }
         batch.Flush();
         if (target is not null) Rlgl.DisableFramebuffer();
+    }
+
+    /// <summary>
+    /// Each live particle as a square of its start size facing the camera, tinted by its start colour and
+    /// fading out over its last fifth of life; a soft round dot unless the material gives a picture.
+    /// </summary>
+    void DrawParticles(ParticleRenderer renderer)
+    {
+        var emitter = renderer.Emitter;
+        if (emitter is null || emitter.ParticleCount == 0) return;
+        var material = renderer.SharedMaterial;
+        var tex = material?.MainTexture ?? ParticleDot.Texture;
+        var m = renderer.Transform.LocalToWorldMatrix;
+        bool local = emitter.SimulationSpace == ParticleSimulationSpace.Local;
+        var gpu = textures.Resolve(tex, pixelsPerUnit * 0.1f);
+        var tint = material?.Color ?? Color.White;
+        batch.Use(gpu, shaders.For(material), material);
+        var live = emitter.Particles;
+        for (int i = 0; i < live.Length; i++)
+        {
+            ref readonly var particle = ref live[i];
+            var c = local ? Vector3.Transform(particle.Position, m) : particle.Position;
+            float half = particle.StartSize * 0.5f;
+            float fade = Math.Clamp((1f - particle.Age01) * 5f, 0f, 1f);
+            var color = particle.StartColor * tint;
+            color = color with { A = color.A * fade };
+            batch.Quad(c + new Vector3(-half, -half, 0f), c + new Vector3(half, -half, 0f), c + new Vector3(half, half, 0f), c + new Vector3(-half, half, 0f),
+                Vector2.Zero, Vector2.One, GeometryBatch.Premultiply(color));
+        }
     }
 
     static byte Byte(float v) => (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);
