@@ -1,0 +1,74 @@
+namespace Sudsy.Content;
+
+/// <summary>The pieces every touch scene is built from: its camera, the touch dispatcher, the audio player, dragged things.</summary>
+internal static class KitParts
+{
+    /// <summary>The world is 16 × 24 units; the camera sees 24 units tall from z -10.</summary>
+    public const float CameraOrthographicSize = 12f;
+    public const float CameraZ = -10f;
+
+    public static readonly Color Backdrop = Color.FromHex("#FFF6EA");
+
+    public static Camera MainCamera()
+    {
+        var go = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        go.Transform.Position = new Vector3(0f, 0f, CameraZ);
+        var cam = go.AddComponent<Camera>();
+        cam.OrthographicSize = CameraOrthographicSize;
+        cam.BackgroundColor = Backdrop;
+        return cam;
+    }
+
+    /// <summary>The touch dispatcher and the scene's in-air flags.</summary>
+    public static GameObject TouchInput()
+    {
+        var go = new GameObject("Touch Input");
+        go.AddComponent<MultiTouch>();
+        go.AddComponent<InAirChecker>();
+        return go;
+    }
+
+    /// <summary>
+    /// The audio player with its six channels. Build it after the scene's <see cref="SceneSounds"/>, so the
+    /// bank has registered on the first frame when the player takes its soundtrack.
+    /// </summary>
+    public static AudioPlayer AudioPlayerWithChannels()
+    {
+        var go = new GameObject("Audio Player");
+        // Inactive until wired, so that a player made at run time also meets its channels when it is created.
+        go.SetActive(false);
+        var player = go.AddComponent<AudioPlayer>();
+        player.musicPlayer = Channel(go, "Music");
+        player.voicePlayer = Channel(go, "Voice");
+        player.sfxPlayer = Channel(go, "Effects");
+        player.sfxPlayer2 = Channel(go, "Effects 2");
+        player.sfxLoopingPlayer = Channel(go, "Loop");
+        player.sfxLoopingPlayer2 = Channel(go, "Loop 2");
+        go.SetActive(true);
+        return player;
+    }
+
+    static AudioSource Channel(GameObject player, string name) => new GameObject(name, player.Transform).AddComponent<AudioSource>();
+
+    /// <summary>A picture on the layer "Touch" with a box collider of its size and its own touch proxy.</summary>
+    public static T Touchable<T>(string name, Sprite sprite, Vector3 position, int sortingOrder, bool isToy = false) where T : Component, new()
+    {
+        var go = new GameObject(name) { Layer = Layers.Touch };
+        go.Transform.Position = position;
+        var renderer = go.AddComponent<SpriteRenderer>();
+        renderer.Sprite = sprite;
+        renderer.SortingOrder = sortingOrder;
+        go.AddComponent<BoxCollider2D>().Size = sprite.WorldSize;
+        go.AddComponent<Touch>().isToy = isToy;
+        return go.AddComponent<T>();
+    }
+
+    /// <summary>A dragged thing that draws above the rest while held.</summary>
+    public static T DraggedTool<T>(string name, Sprite sprite, Vector3 position, int sortingOrder, bool isToy = false) where T : MovableObject2D, new()
+    {
+        var tool = Touchable<T>(name, sprite, position, sortingOrder, isToy);
+        tool.objectWithSprite = tool.GameObject;
+        tool.inAirSortingOrder = sortingOrder + 100;
+        return tool;
+    }
+}

@@ -1,0 +1,39 @@
+/// <summary>
+/// A dragged thing of the kit's test scene: picked up with the pick-up sound, put down with the put-down
+/// sound, and, with rubbing targets, a rubbing tool whose every completed wipe makes the target react.
+/// </summary>
+public class KitTestTool : MovableObject2D, TouchableInterface
+{
+    public List<GameObject> rubTargets = new();
+
+    protected override void OnStarted()
+    {
+        base.OnStarted();
+        if (needToPlayBrushingSound) SoundCheck.Present(brushingSound);
+    }
+
+    public override void MouseDown(Vector3 inputPosition)
+    {
+        base.MouseDown(inputPosition);
+        if (needToPlayPickUpItemSound) PlayEffect(pickUpItemSound);
+    }
+
+    public override void MouseDrag(Vector3 inputPosition)
+    {
+        base.MouseDrag(inputPosition);
+        if (rubTargets.Count > 0) CheckWipe(GameObject, rubTargets);
+    }
+
+    public override void MouseUp(Vector3 inputPosition)
+    {
+        base.MouseUp(inputPosition);
+        if (needToPlayPutDownItemSound) PlayEffect(putDownItemSound);
+    }
+
+    public override void CheckWipeAction(GameObject targetObject) => targetObject.GetComponent<KitTestTarget>()?.React();
+
+    static void PlayEffect(AudioClip? clip)
+    {
+        if (AudioPlayer.instance && clip is not null) AudioPlayer.instance!.PlayOneShot(clip, 0f, 1f);
+    }
+}
