@@ -1,0 +1,1 @@
+public enum GameStateProcessType { None, PreStart, PreStartComplete, Started, PreFinish, PreFinishComplete }
