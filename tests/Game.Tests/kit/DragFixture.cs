@@ -25,6 +25,16 @@ static class DragFixture
         return (tool, target);
     }
 
+    /// <summary>A rubbing tool (second principle) with a two-second rubbing loop, and an audio player to play it.</summary>
+    public static (AudioPlayer player, KitTestTool tool) RubbingToolWithLoop()
+    {
+        var player = KitParts.AudioPlayerWithChannels();
+        var (tool, _) = RubbingPair(newPrinciple: true);
+        tool.needToPlayBrushingSound = true;
+        tool.brushingSound = new AudioClip("scrub", 2f);
+        return (player, tool);
+    }
+
     public static KitTestTarget Target(Vector3 position, float size)
     {
         var go = new GameObject("target");

@@ -151,10 +151,7 @@ public class MovableObjectTests
     public void The_rubbing_loop_stops_a_tenth_of_a_second_after_rest_and_resumes_where_it_stopped()
     {
         using var stage = new KitStage();
-        var player = Sudsy.Content.KitParts.AudioPlayerWithChannels();
-        var (tool, _) = DragFixture.RubbingPair(newPrinciple: true);
-        tool.needToPlayBrushingSound = true;
-        tool.brushingSound = new AudioClip("scrub", 2f);
+        var (player, tool) = DragFixture.RubbingToolWithLoop();
         var loop = player.sfxLoopingPlayer;
         stage.Run.Frame();
         DragFixture.PickUp(stage, tool);
@@ -184,5 +181,23 @@ public class MovableObjectTests
         stage.Release();
         stage.Run.Seconds(0.12f);
         Assert.Null(loop.Clip);
+    }
+
+    [Fact]
+    public void A_tool_put_away_while_rubbing_takes_its_loop_with_it()
+    {
+        using var stage = new KitStage();
+        var (player, tool) = DragFixture.RubbingToolWithLoop();
+        stage.Run.Frame();
+        DragFixture.PickUp(stage, tool);
+        DragFixture.Slide(stage, tool, new Vector3(0.2f, 0f, 0f), 5);
+        stage.Run.Frames(2);
+        Assert.Same(tool.brushingSound, player.sfxLoopingPlayer.Clip);
+
+        tool.GameObject.SetActive(false);
+        stage.Run.Seconds(0.5f);
+
+        Assert.Null(player.sfxLoopingPlayer.Clip);
+        Assert.False(player.sfxLoopingPlayer.Loop);
     }
 }

@@ -2,7 +2,7 @@
 /// A dragged thing of the kit's test scene: picked up with the pick-up sound, put down with the put-down
 /// sound, and, with rubbing targets, a rubbing tool whose every completed wipe makes the target react.
 /// </summary>
-public class KitTestTool : MovableObject2D, TouchableInterface
+public class KitTestTool : MovableObject2D
 {
     public List<GameObject> rubTargets = new();
 

@@ -8,9 +8,9 @@ using System.Collections;
 /// rubbing over target spots: by the finger's screen distance (first principle) or by the tool's world
 /// distance (<see cref="newAccumulationPrinciple"/>). The rubbing loop plays on the first loop channel while
 /// the tool moves over a target, stops 0.1 s after it rests or leaves, and resumes where it stopped.
-/// Leaf tool classes declare <see cref="TouchableInterface"/> so the proxy's calls land here.
+/// It takes the proxy's calls itself, so a tool class that forgets to declare the interface still works.
 /// </summary>
-public class MovableObject2D : AdvancedComponent
+public class MovableObject2D : AdvancedComponent, TouchableInterface
 {
     const float SameSpotSquared = 1e-10f;
     /// <summary>The rubbing loop always stops this long after the request, whatever the caller asks.</summary>
