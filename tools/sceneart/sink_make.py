@@ -1,0 +1,42 @@
+from sink import *
+
+BASIN = 'sink/basin.svg'
+TAP = 'sink/tap.svg'
+
+
+def make():
+    write(G, 'sink/background.svg', background(), 'Sink-room background: tiled wall, shelf, towel. The mirror hangs centred at y 140-560; the counter starts at y 1040.',
+          fit=False, size=(1024, 1536))
+    write(G, 'sink/counter.svg', counter(), 'Vanity counter and cupboard, full width, drawn in front of the character; top at y 1040 of the screen.',
+          hint=(1100, 600))
+    write(G, BASIN, basin_bowl(), 'Wash basin (bowl and opening), sits on the counter; the drain is at its centre.',
+          layers='`sink/basin_water.svg` (water surface, slides up and down), `sink/basin_rim_front.svg` (front lip, drawn over the water)')
+    write(G, 'sink/basin_water.svg', basin_water(), 'Water surface in the basin, at its full level here.', offset_of=BASIN)
+    write(G, 'sink/basin_rim_front.svg', basin_rim_front(), 'Front lip of the basin, drawn over the water surface.', offset_of=BASIN)
+    write(G, TAP, tap_body(), 'Basin tap; water (`effects/water_stream.svg`) leaves the spout bottom.', pivot=(209, 168),
+          layers='`sink/tap_handle.svg` (turns between closed and open)')
+    write(G, 'sink/tap_handle.svg', tap_handle(), 'Basin tap lever; turns about its stem.', offset_of=TAP, pivot=(81, 60))
+    write(G, 'sink/mirror_frame.svg', mirror_frame(), 'Mirror frame (a ring), drawn over the glass and the steam.',
+          layers='`sink/mirror_glass.svg` (reflecting glass), `sink/mirror_steam.svg` (fog wiped away by the finger)')
+    write(G, 'sink/mirror_glass.svg', mirror_glass(), 'Mirror glass (sky tint with streaks).', offset_of='sink/mirror_frame.svg')
+    write(G, 'sink/mirror_steam.svg', mirror_steam(), 'Steam on the mirror glass, translucent white; same shape as the glass.', offset_of='sink/mirror_frame.svg')
+    write(G, 'sink/toothbrush.svg', toothbrush(), 'Toothbrush, bristles up at the right end.')
+    write(G, 'sink/toothbrush_with_paste.svg', toothbrush() + g(paste_blob(), t='translate(150,-26) scale(0.8)'), 'Toothbrush with toothpaste on the bristles (in action).')
+    write(G, 'sink/toothpaste_blob.svg', paste_blob(), 'Blob of toothpaste.')
+    write(G, 'sink/toothpaste_tube.svg', tube_body(), 'Toothpaste tube; paste leaves the nozzle at the right end.', layers='`sink/toothpaste_cap.svg` (comes off)')
+    write(G, 'sink/toothpaste_cap.svg', tube_cap(), 'Toothpaste cap with the nozzle.', offset_of='sink/toothpaste_tube.svg')
+    write(G, 'sink/comb.svg', comb(), 'Comb, teeth down.')
+    write(G, 'sink/scissors.svg', scissor_blade(True) + scissor_blade(False), 'Nail scissors, closed (whole).',
+          layers='`sink/scissors_upper.svg` and `sink/scissors_lower.svg`, each turning about the screw', pivot=(120, 60))
+    write(G, 'sink/scissors_upper.svg', scissor_blade(True), 'Nail scissors, upper blade and loop.', offset_of='sink/scissors.svg', pivot=(120, 60))
+    write(G, 'sink/scissors_lower.svg', scissor_blade(False), 'Nail scissors, lower blade, loop and screw.', offset_of='sink/scissors.svg', pivot=(120, 60))
+    write(G, 'sink/tissue_box.svg', tissue_box(), 'Tissue box with a tissue peeking out of the top.')
+    write(G, 'sink/tissue.svg', tissue(), 'A single tissue, held by its top edge.', pivot=(110, 20))
+    write(G, 'sink/tissue_used.svg', tissue_used(), 'A used, crumpled tissue (goes in the bin).')
+    write(G, 'sink/bin.svg', bin_body(), 'Small pedal bin.', layers='`sink/bin_lid.svg` (tilts open about its back hinge)')
+    write(G, 'sink/bin_lid.svg', bin_lid(), 'Bin lid; hinge at its left end.', offset_of='sink/bin.svg', pivot=(10, 44))
+    write(G, 'sink/cotton_pad.svg', cotton_pad(), 'Cotton wool pad, clean.')
+    write(G, 'sink/cotton_pad_dirty.svg', cotton_pad(True), 'Cotton wool pad after wiping dirt.')
+    write(G, 'sink/soap_bar.svg', soap_bar(), 'Soap bar.')
+    write(G, 'sink/soap_dish.svg', soap_dish(), 'Soap dish on the counter.')
+    write(G, 'sink/cup.svg', cup(), 'Toothbrush cup.')
