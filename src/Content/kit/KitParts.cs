@@ -9,6 +9,7 @@ internal static class KitParts
 
     public static readonly Color Backdrop = Color.FromHex("#FFF6EA");
 
+    /// <summary>Fitted to the screen on its first frame: screens narrower than 2:3 see more at the top, never less of the width.</summary>
     public static Camera MainCamera()
     {
         var go = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
@@ -16,6 +17,7 @@ internal static class KitParts
         var cam = go.AddComponent<Camera>();
         cam.OrthographicSize = CameraOrthographicSize;
         cam.BackgroundColor = Backdrop;
+        go.AddComponent<CameraController>().defaultSize = CameraOrthographicSize;
         return cam;
     }
 
