@@ -30,6 +30,18 @@ internal static class KitParts
         return go;
     }
 
+    /// <summary>The kit's scene sound bank: calm music, pick-up bloop, put-down tap, bubble pop, applause.</summary>
+    public static SceneSounds SoundBank()
+    {
+        var bank = new GameObject("Scene Sounds").AddComponent<SceneSounds>();
+        bank.soundTrack = AudioClips.Load("music/scene_calm_loop");
+        bank.burpSound = AudioClips.Load("kit/pick_up_bloop_01");
+        bank.placeObject = AudioClips.Load("kit/put_down_tap_01");
+        bank.bubblePop = AudioClips.Load("kit/bubble_pop_01");
+        bank.applause = AudioClips.Load("kit/applause_cheer");
+        return bank;
+    }
+
     /// <summary>
     /// The audio player with its six channels. Build it after the scene's <see cref="SceneSounds"/>, so the
     /// bank has registered on the first frame when the player takes its soundtrack.

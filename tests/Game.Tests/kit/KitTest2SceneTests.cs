@@ -16,13 +16,7 @@ public class KitTest2SceneTests
         return tool;
     }
 
-    static int PutDowns()
-    {
-        var channel = AudioPlayer.instance!.sfxPlayer;
-        int n = 0;
-        for (int i = 0; i < channel.OneShotCount; i++) if (channel.GetOneShot(i).clip == LongTap) n++;
-        return n;
-    }
+    static int PutDowns() => ChannelShots.Count(AudioPlayer.instance!.sfxPlayer, LongTap);
 
     [Fact]
     public void The_sponge_glides_home_and_its_shadow_fades_back_in()

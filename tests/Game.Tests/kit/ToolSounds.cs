@@ -15,15 +15,9 @@ sealed class ToolSounds
         tool.putDownItemSound = PutDown;
     }
 
-    public int PutDowns => Count(PutDown);
+    public int PutDowns => Plays(PutDown);
 
-    public int PickUps => Count(PickUp);
+    public int PickUps => Plays(PickUp);
 
-    int Count(AudioClip clip)
-    {
-        var channel = Player.sfxPlayer;
-        int n = 0;
-        for (int i = 0; i < channel.OneShotCount; i++) if (channel.GetOneShot(i).clip == clip) n++;
-        return n;
-    }
+    public int Plays(AudioClip clip) => ChannelShots.Count(Player.sfxPlayer, clip);
 }

@@ -19,13 +19,7 @@ public class WaterAndBubbleTests
             bank.burpSound = Burp;
         }
 
-        public int Plays(AudioClip clip)
-        {
-            var channel = Sounds.Player.sfxPlayer;
-            int n = 0;
-            for (int i = 0; i < channel.OneShotCount; i++) if (channel.GetOneShot(i).clip == clip) n++;
-            return n;
-        }
+        public int Plays(AudioClip clip) => Sounds.Plays(clip);
     }
 
     static Water WaterSurface()

@@ -25,7 +25,7 @@ internal static class KitTest2Scene
     {
         KitParts.MainCamera();
         KitParts.TouchInput();
-        SoundBank();
+        KitParts.SoundBank();
         KitParts.AudioPlayerWithChannels();
         Walls();
 
@@ -39,14 +39,6 @@ internal static class KitTest2Scene
         Basin();
     }
 
-    static void SoundBank()
-    {
-        var bank = new GameObject("Scene Sounds").AddComponent<SceneSounds>();
-        bank.soundTrack = AudioClips.Load("music/scene_calm_loop");
-        bank.burpSound = AudioClips.Load("kit/pick_up_bloop_01");
-        bank.placeObject = AudioClips.Load("kit/put_down_tap_01");
-        bank.bubblePop = AudioClips.Load("kit/bubble_pop_01");
-    }
 
     static void Walls()
     {

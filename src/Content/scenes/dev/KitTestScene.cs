@@ -18,7 +18,7 @@ internal static class KitTestScene
     {
         KitParts.MainCamera();
         KitParts.TouchInput();
-        SoundBank();
+        KitParts.SoundBank();
         KitParts.AudioPlayerWithChannels();
 
         var target = Target();
@@ -28,15 +28,6 @@ internal static class KitTestScene
         Toy("Boat", ArtOr("bath/toy_boat", "characters/dog/head"), new Vector3(4f, -10f, 0f));
     }
 
-    static void SoundBank()
-    {
-        var bank = new GameObject("Scene Sounds").AddComponent<SceneSounds>();
-        bank.soundTrack = AudioClips.Load("music/scene_calm_loop");
-        bank.burpSound = AudioClips.Load("kit/pick_up_bloop_01");
-        bank.placeObject = AudioClips.Load("kit/put_down_tap_01");
-        bank.bubblePop = AudioClips.Load("kit/bubble_pop_01");
-        bank.applause = AudioClips.Load("kit/applause_cheer");
-    }
 
     static KitTestTarget Target()
     {
