@@ -17,11 +17,7 @@ internal static class ServicesDemoScene
 
     static void Build(Scene scene)
     {
-        var cameraObject = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
-        cameraObject.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.OrthographicSize = 12f;
-        camera.BackgroundColor = ServiceLook.Sky;
+        ServiceLook.StageCamera();
 
         var system = new GameObject("SystemServices");
         var gui = new GameObject("GuiServices");

@@ -22,9 +22,9 @@ internal static class DialogTemplates
         var window = root.AddComponent<BackWindow>();
         var panel = ServiceLook.DimLayer("Panel", root.Transform);
         var dialog = ServiceLook.DialogPanel("Dialog", panel.Transform, "ExitDialogPanel");
-        ServiceLook.Text("Title", dialog.Transform, "Leave the game?", ServiceLook.TitleSize, TitlePosition, TitleBox);
-        window.m_CloseButton = ServiceLook.RoundButton("Stay", dialog.Transform, "No", ServiceLook.Mint, LeftButton);
-        window.m_ConfirmButton = ServiceLook.RoundButton("Leave", dialog.Transform, "Yes", ServiceLook.Pink, RightButton);
+        ServiceLook.Localised(ServiceLook.Text("Title", dialog.Transform, "Leave the game?", ServiceLook.TitleSize, TitlePosition, TitleBox));
+        window.m_CloseButton = ServiceLook.Localised(ServiceLook.RoundButton("Stay", dialog.Transform, "No", ServiceLook.Mint, LeftButton));
+        window.m_ConfirmButton = ServiceLook.Localised(ServiceLook.RoundButton("Leave", dialog.Transform, "Yes", ServiceLook.Pink, RightButton));
         window.m_Panel = panel;
         panel.SetActive(false);
         return root;
@@ -36,9 +36,9 @@ internal static class DialogTemplates
         var cleanDialog = root.AddComponent<CleanDialog>();
         var dim = ServiceLook.DimLayer("Dim", root.Transform);
         var confirm = ServiceLook.DialogPanel("Confirm", root.Transform, "CleanDialogPanel");
-        ServiceLook.Text("Title", confirm.Transform, "Clear all progress?", ServiceLook.TitleSize, TitlePosition, TitleBox);
-        cleanDialog.m_CancelButton = ServiceLook.RoundButton("Cancel", confirm.Transform, "No", ServiceLook.Mint, LeftButton);
-        cleanDialog.m_AcceptButton = ServiceLook.RoundButton("Accept", confirm.Transform, "Yes", ServiceLook.Pink, RightButton);
+        ServiceLook.Localised(ServiceLook.Text("Title", confirm.Transform, "Clear all progress?", ServiceLook.TitleSize, TitlePosition, TitleBox));
+        cleanDialog.m_CancelButton = ServiceLook.Localised(ServiceLook.RoundButton("Cancel", confirm.Transform, "No", ServiceLook.Mint, LeftButton));
+        cleanDialog.m_AcceptButton = ServiceLook.Localised(ServiceLook.RoundButton("Accept", confirm.Transform, "Yes", ServiceLook.Pink, RightButton));
         cleanDialog.m_ParentPanel = dim;
         cleanDialog.m_ConfirmPanel = confirm.GameObject;
         dim.SetActive(false);

@@ -35,6 +35,28 @@ internal static class ServiceLook
     public static RectTransform Element(string name, Transform parent)
         => new GameObject(name, parent).AddComponent<RectTransform>();
 
+    /// <summary>A rounded panel with the plum outline on the object.</summary>
+    public static UIPanel Plate(GameObject go, Color fill, float cornerRadius)
+    {
+        var plate = go.AddComponent<UIPanel>();
+        plate.Color = fill;
+        plate.OutlineColor = Plum;
+        plate.OutlineWidth = OutlineWidth;
+        plate.CornerRadius = cornerRadius;
+        return plate;
+    }
+
+    /// <summary>The orthographic main camera of a stage scene over a sky-blue backdrop.</summary>
+    public static Camera StageCamera()
+    {
+        var cameraObject = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        cameraObject.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.OrthographicSize = 12f;
+        camera.BackgroundColor = Sky;
+        return camera;
+    }
+
     /// <summary>A full-screen dim that also keeps touches from reaching the game underneath.</summary>
     public static GameObject DimLayer(string name, Transform parent)
     {
@@ -92,6 +114,21 @@ internal static class ServiceLook
         var button = rect.GameObject.AddComponent<UIButton>();
         button.TargetGraphic = plate;
         Text("Label", rect.Transform, label, ButtonLabelSize, Vector2.Zero, rect.SizeDelta);
+        return button;
+    }
+
+    /// <summary>Translates the text by its key (the text it was given) and follows language changes.</summary>
+    public static UIText Localised(UIText text)
+    {
+        text.GameObject.AddComponent<LocalizedText>();
+        return text;
+    }
+
+    /// <summary>Translates a button's label by its key.</summary>
+    public static UIButton Localised(UIButton button)
+    {
+        var label = button.GetComponentInChildren<UIText>(includeInactive: true);
+        if (label is not null) Localised(label);
         return button;
     }
 }

@@ -37,12 +37,8 @@ internal static class ServiceTemplates
         var overlay = ServiceLook.DimLayer("Overlay", root.Transform);
         var pill = ServiceLook.Element("Pill", overlay.Transform);
         pill.SizeDelta = new Vector2(360f, 120f);
-        var plate = pill.GameObject.AddComponent<UIPanel>();
-        plate.Color = ServiceLook.Cream;
-        plate.OutlineColor = ServiceLook.Plum;
-        plate.OutlineWidth = ServiceLook.OutlineWidth;
-        plate.CornerRadius = 60f;
-        ServiceLook.Text("Label", pill.Transform, "Loading…", ServiceLook.TitleSize, Vector2.Zero, pill.SizeDelta);
+        ServiceLook.Plate(pill.GameObject, ServiceLook.Cream, 60f);
+        ServiceLook.Localised(ServiceLook.Text("Label", pill.Transform, "Loading…", ServiceLook.TitleSize, Vector2.Zero, pill.SizeDelta));
         root.AddComponent<Loader>().m_Root = overlay;
         overlay.SetActive(false);
         return root;

@@ -12,7 +12,7 @@ namespace Sudsy.Engine;
 ///   and routes this frame's touches.</item>
 /// <item>Fixed steps of 0.02 s of game time: physics, then <c>OnPhysicsStep</c>, then contact and overlap callbacks.</item>
 /// <item><c>OnFrame</c>; then routines and main-loop tasks resume; then the frame systems (tweens,
-///   animation, particles) advance; then <c>OnLateFrame</c>, the UI records its drawing, and <c>OnGuiPass</c>.</item>
+///   animation, particles) advance; then <c>OnLateFrame</c>, the UI records its drawing, and <c>OnGuiPass</c>; then routines waiting for the end of the frame resume.</item>
 /// <item>Destroyed objects are released (their destroy hooks run).</item>
 /// <item>The backend draws and mixes the sound.</item>
 /// </list>
@@ -147,6 +147,7 @@ public sealed class Runtime : IDisposable
         Call(Registry.LateFrame, static c => c.OnLateFrame());
         for (int i = 0; i < systems.Count; i++) systems[i].LateStep(Time.DeltaTime);
         Call(Registry.Gui, static c => c.OnGuiPass());
+        Routines.StepEndOfFrame();
 
         Destroyer.Flush();
         Registry.Compact();

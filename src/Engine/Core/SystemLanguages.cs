@@ -8,7 +8,8 @@ internal static class SystemLanguages
         ["en"] = "English", ["ar"] = "Arabic", ["fr"] = "French", ["de"] = "German", ["it"] = "Italian",
         ["pt"] = "Portuguese", ["ru"] = "Russian", ["es"] = "Spanish", ["nl"] = "Dutch", ["pl"] = "Polish",
         ["tr"] = "Turkish", ["ja"] = "Japanese", ["ko"] = "Korean", ["zh"] = "Chinese", ["sv"] = "Swedish",
-        ["uk"] = "Ukrainian", ["cs"] = "Czech", ["lt"] = "Lithuanian",
+        ["uk"] = "Ukrainian", ["cs"] = "Czech", ["lt"] = "Lithuanian", ["da"] = "Danish", ["nb"] = "Norwegian",
+        ["nn"] = "Norwegian", ["no"] = "Norwegian", ["id"] = "Indonesian",
     };
 
     public static string FromEnvironment()

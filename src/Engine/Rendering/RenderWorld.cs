@@ -36,7 +36,10 @@ public sealed class RenderWorld : EngineSystem
     /// <summary>Every camera, enabled or not, in creation order.</summary>
     public IReadOnlyList<Camera> AllCameras => cameras;
 
-    /// <summary>The visible renderers, back to front.</summary>
+    /// <summary>The queue of a renderer without a material (the transparent default).</summary>
+    public const int DefaultRenderQueue = 3000;
+
+    /// <summary>The visible renderers, back to front: by material render queue, sorting layer, order in layer, then farther z first.</summary>
     public List<Renderer> SortForDrawing()
     {
         drawOrder.Clear();
@@ -51,13 +54,17 @@ public sealed class RenderWorld : EngineSystem
 
         public int Compare(Renderer? a, Renderer? b)
         {
-            int c = a!.SortingLayerRank.CompareTo(b!.SortingLayerRank);
+            int c = Queue(a!).CompareTo(Queue(b!));
+            if (c != 0) return c;
+            c = a!.SortingLayerRank.CompareTo(b!.SortingLayerRank);
             if (c != 0) return c;
             c = a.SortingOrder.CompareTo(b.SortingOrder);
             if (c != 0) return c;
             c = b.Transform.Position.Z.CompareTo(a.Transform.Position.Z); // farther first
             return c != 0 ? c : a.creationIndex.CompareTo(b.creationIndex);
         }
+
+        static int Queue(Renderer r) => r.SharedMaterial?.RenderQueue ?? DefaultRenderQueue;
     }
 
     sealed class CameraDepth : IComparer<Camera>

@@ -14,8 +14,9 @@ public sealed class Routine
     internal Routine? awaited;
     internal int lastStepFrame = -1;
     internal bool physicsStepSeen;
+    internal int endOfFrameDue;
 
-    internal enum Wait { Frame, GameSeconds, RealSeconds, Until, While, Routine, PhysicsStep }
+    internal enum Wait { Frame, GameSeconds, RealSeconds, Until, While, Routine, PhysicsStep, EndOfFrame }
 
     public bool IsRunning { get; internal set; } = true;
     public string? Name => name;

@@ -12,6 +12,7 @@ internal sealed class RoutineScheduler
 {
     readonly List<Routine> running = new(256);
     bool anyEnded;
+    bool inEndOfFrame;
 
     public int Count => running.Count;
 
@@ -137,8 +138,24 @@ internal sealed class RoutineScheduler
         Routine.Wait.While => !r.condition!(),
         Routine.Wait.Routine => !r.awaited!.IsRunning,
         Routine.Wait.PhysicsStep => r.physicsStepSeen,
+        Routine.Wait.EndOfFrame => false,
         _ => true,
     };
+
+    /// <summary>Resumes the routines waiting for the end of this frame; one that waits again from there resumes at the next frame's end.</summary>
+    public void StepEndOfFrame()
+    {
+        inEndOfFrame = true;
+        int count = running.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var r = running[i];
+            if (!r.IsRunning || r.wait != Routine.Wait.EndOfFrame || r.endOfFrameDue > Time.FrameCount) continue;
+            if (r.owner.isReleased || !r.owner.gameObject.ActiveInHierarchy) { End(r); continue; }
+            Advance(r);
+        }
+        inEndOfFrame = false;
+    }
 
     void Advance(Routine r)
     {
@@ -191,6 +208,10 @@ internal sealed class RoutineScheduler
                     if (!other.IsRunning) continue;
                     r.wait = Routine.Wait.Routine;
                     r.awaited = other;
+                    return;
+                case WaitForEndOfFrame:
+                    r.wait = Routine.Wait.EndOfFrame;
+                    r.endOfFrameDue = inEndOfFrame ? Time.FrameCount + 1 : Time.FrameCount;
                     return;
                 case WaitForPhysicsStep:
                     r.wait = Routine.Wait.PhysicsStep;

@@ -32,3 +32,9 @@ public sealed class WaitForPhysicsStep : YieldInstruction
 {
     public static readonly WaitForPhysicsStep Instance = new();
 }
+
+/// <summary>Resumes the routine at the end of this frame, after the animation, late and GUI hooks, so what it changes is what gets drawn.</summary>
+public sealed class WaitForEndOfFrame : YieldInstruction
+{
+    public static readonly WaitForEndOfFrame Instance = new();
+}

@@ -26,4 +26,20 @@ public static class Hermite
             Hermite0123(p0.Y, p1.Y, p2.Y, p3.Y, mu, tension, bias),
             0f);
     }
+
+    /// <summary>Per component over the points at offset to offset + 3.</summary>
+    public static Vector3 Hermite3D(Vector3[] points, int offset, float mu, float tension, float bias)
+        => Hermite3D(points[offset], points[offset + 1], points[offset + 2], points[offset + 3], mu, tension, bias);
+
+    /// <summary>As <see cref="Hermite3D(Vector3[], int, float, float, float)"/>, with the three later points wrapping around the array, for closed curves.</summary>
+    public static Vector3 Hermite3DLoop(Vector3[] points, int offset, float mu, float tension, float bias)
+    {
+        int n = points.Length;
+        return Hermite3D(points[offset], points[(offset + 1) % n], points[(offset + 2) % n], points[(offset + 3) % n], mu, tension, bias);
+    }
+
+    static Vector3 Hermite3D(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, float mu, float tension, float bias) => new(
+        Hermite0123(p0.X, p1.X, p2.X, p3.X, mu, tension, bias),
+        Hermite0123(p0.Y, p1.Y, p2.Y, p3.Y, mu, tension, bias),
+        Hermite0123(p0.Z, p1.Z, p2.Z, p3.Z, mu, tension, bias));
 }

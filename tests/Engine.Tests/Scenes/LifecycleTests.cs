@@ -79,6 +79,34 @@ public class LifecycleTests
         Assert.Equal(7, w.ticks);
     }
 
+    sealed class FrameEndWatcher : Component
+    {
+        public readonly List<string> log = new();
+        protected internal override void OnLateFrame() => log.Add($"late {Time.FrameCount}");
+
+        public IEnumerator AtFrameEnds()
+        {
+            yield return WaitForEndOfFrame.Instance;
+            log.Add($"end {Time.FrameCount}");
+            yield return WaitForEndOfFrame.Instance;
+            log.Add($"end {Time.FrameCount}");
+            yield return null;
+            log.Add($"next {Time.FrameCount}");
+        }
+    }
+
+    [Fact]
+    public void End_of_frame_waits_resume_after_the_late_hooks_once_per_frame()
+    {
+        using var run = HeadlessRun.Start();
+        var w = new GameObject("w").AddComponent<FrameEndWatcher>();
+        run.Frame();
+        int f = Time.FrameCount;
+        w.StartRoutine(w.AtFrameEnds());
+        run.Frames(3);
+        Assert.Equal(new[] { $"late {f + 1}", $"end {f + 1}", $"late {f + 2}", $"end {f + 2}", $"next {f + 3}", $"late {f + 3}" }, w.log.Skip(1));
+    }
+
     [Fact]
     public void Clone_remaps_references_inside_the_tree_and_keeps_outside_ones()
     {

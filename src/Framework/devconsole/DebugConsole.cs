@@ -1,0 +1,131 @@
+using System.Security.Cryptography;
+using System.Text;
+using Sudsy.Engine;
+
+namespace Mirravel.Services.DevConsole;
+
+/// <summary>
+/// The in-game debug console: a panel of buttons and values grouped by category, and a PIN pad, both drawn
+/// as an overlay on an object that outlives scene loads. The pad shows dots for the digits, never the digits.
+/// </summary>
+public sealed class DebugConsole : Component
+{
+    const float RowHeight = 56f, Margin = 16f;
+
+    readonly List<DebugConsoleOption> options = new();
+    readonly List<string> categories = new();
+    readonly StringBuilder entered = new(DevConsoleSettings.PinLength);
+    readonly string[] dots = new string[DevConsoleSettings.PinLength + 1];
+    bool panelShown;
+    string? expectedPin;
+    string pinMessage = "";
+    bool pinCancellable;
+    Action<bool>? pinDone;
+
+    public bool PanelShown => panelShown;
+    public bool PinPadShown => expectedPin is not null;
+    public IReadOnlyList<DebugConsoleOption> Options => options;
+
+    internal static DebugConsole Create()
+    {
+        var go = new GameObject(nameof(DebugConsole));
+        var console = go.AddComponent<DebugConsole>();
+        EngineObject.KeepAlive(go);
+        return console;
+    }
+
+    public DebugConsole()
+    {
+        for (int i = 0; i < dots.Length; i++) dots[i] = string.Concat(Enumerable.Repeat("● ", i)) + string.Concat(Enumerable.Repeat("○ ", dots.Length - 1 - i));
+    }
+
+    public void AddOption(DebugConsoleOption option)
+    {
+        options.Add(option);
+        options.Sort(static (a, b) => a.SortPriority.CompareTo(b.SortPriority));
+        if (!categories.Contains(option.Category)) categories.Add(option.Category);
+    }
+
+    public void ShowPanel(bool show) => panelShown = show;
+
+    /// <summary>Shows the pad; after the last digit (or a cancel, false) the action learns whether the entry was right.</summary>
+    public void ShowPinPad(string pin, string message, bool allowCancel, Action<bool> done)
+    {
+        expectedPin = pin;
+        pinMessage = message;
+        pinCancellable = allowCancel;
+        pinDone = done;
+        entered.Clear();
+    }
+
+    public void HidePinPad()
+    {
+        expectedPin = null;
+        pinDone = null;
+        entered.Clear();
+    }
+
+    /// <summary>Enters one digit on the pad (its buttons, and tests).</summary>
+    public void EnterPinDigit(char digit)
+    {
+        if (expectedPin is null || !char.IsAsciiDigit(digit)) return;
+        entered.Append(digit);
+        if (entered.Length < expectedPin.Length) return;
+        bool correct = CryptographicOperations.FixedTimeEquals(Encoding.ASCII.GetBytes(entered.ToString()), Encoding.ASCII.GetBytes(expectedPin));
+        entered.Clear();
+        pinDone?.Invoke(correct);
+    }
+
+    public void CancelPin()
+    {
+        if (expectedPin is null || !pinCancellable) return;
+        pinDone?.Invoke(false);
+    }
+
+    protected override void OnGuiPass()
+    {
+        if (expectedPin is not null) DrawPinPad();
+        else if (panelShown) DrawPanel();
+    }
+
+    void DrawPinPad()
+    {
+        float width = MathF.Min(Screen.Width - 2 * Margin, 420f), key = (width - 4 * Margin) / 3f;
+        float x = (Screen.Width - width) * 0.5f, y = Margin * 4;
+        Gui.Box(new Rect(x, y, width, RowHeight * 2 + key * 4 + Margin * 7), new Color(0.1f, 0.1f, 0.15f, 0.92f));
+        Gui.Label(new Rect(x + Margin, y + Margin, width - 2 * Margin, RowHeight), pinMessage, TextAlign.MiddleCenter);
+        Gui.Label(new Rect(x + Margin, y + Margin + RowHeight, width - 2 * Margin, RowHeight), dots[Math.Min(entered.Length, dots.Length - 1)], TextAlign.MiddleCenter);
+        float top = y + Margin * 2 + RowHeight * 2;
+        for (int i = 0; i < 9; i++)
+            if (Gui.Button(KeyRect(x, top, key, i % 3, i / 3), DigitLabels[i + 1])) EnterPinDigit((char)('1' + i));
+        if (Gui.Button(KeyRect(x, top, key, 1, 3), DigitLabels[0])) EnterPinDigit('0');
+        if (pinCancellable && Gui.Button(KeyRect(x, top, key, 0, 3), "Cancel")) CancelPin();
+    }
+
+    static readonly string[] DigitLabels = ["0", "1", "2", "3", "4", "5", "6", "7", "8", "9"];
+
+    static Rect KeyRect(float x, float top, float key, int column, int row) => new(x + Margin + column * (key + Margin), top + row * (key + Margin), key, key);
+
+    void DrawPanel()
+    {
+        float width = Screen.Width - 2 * Margin, half = (width - 3 * Margin) * 0.5f;
+        float y = Margin;
+        Gui.Box(new Rect(Margin, y, width, Screen.Height - 2 * Margin), new Color(0.1f, 0.1f, 0.15f, 0.92f));
+        Gui.Label(new Rect(Margin * 2, y, width - half, RowHeight), "Developer console", TextAlign.MiddleLeft);
+        if (Gui.Button(new Rect(Margin * 2 + half + Margin, y + 4, half, RowHeight - 8), "Close")) panelShown = false;
+        y += RowHeight;
+        foreach (var category in categories)
+        {
+            Gui.Label(new Rect(Margin * 2, y, width, RowHeight * 0.8f), category, TextAlign.LowerLeft);
+            y += RowHeight * 0.8f;
+            int column = 0;
+            foreach (var option in options)
+            {
+                if (option.Category != category) continue;
+                if (Gui.Button(new Rect(Margin * 2 + column * (half + Margin), y + 4, half, RowHeight - 8), option.Label)) option.Press();
+                if (++column == 2) { column = 0; y += RowHeight; }
+            }
+            if (column != 0) y += RowHeight;
+        }
+    }
+}

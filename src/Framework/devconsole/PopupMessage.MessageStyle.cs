@@ -1,0 +1,6 @@
+namespace Mirravel.Services.DevConsole;
+
+public sealed partial class PopupMessage
+{
+    public enum MessageStyle { Default = 0, Success = 1, Error = 2 }
+}

@@ -1,0 +1,7 @@
+namespace Mirravel.Services.Utils;
+
+public struct LineSegmentsIntersectionResult
+{
+    public Vector2 Position;
+    public bool Intersects;
+}

@@ -1,0 +1,4 @@
+namespace Validation;
+
+/// <summary>What a self-checking component (<see cref="ICustomValidation"/>) reports.</summary>
+public interface ICustomError;

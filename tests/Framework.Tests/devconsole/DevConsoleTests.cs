@@ -1,0 +1,149 @@
+using Mirravel.Services.Bindings;
+using Mirravel.Services.DevConsole;
+
+namespace Sudsy.Framework.Tests.DevConsoleTests;
+
+/// <summary>The secret gesture over the screen quarters, the PIN pad and the codes' settings.</summary>
+public sealed class DevConsoleTests : IDisposable
+{
+    static readonly int[] DefaultGesture = [0, 1, 3, 2, 0, 1, 3, 2, 0, 1];
+
+    sealed class RecordingAnalytics : IAnalytics
+    {
+        public readonly List<string> Events = new();
+        public void LogEvent(string eventName) => Events.Add(eventName);
+        public void LogEvent(string eventName, Analytics.IParameter[] parameters) => Events.Add(eventName);
+        public void LogEventTimeSpent(string placeName, bool active) { }
+        public void LogAdImpressionEvent(Analytics.AdImpression impression) { }
+    }
+
+    readonly RecordingAnalytics analytics = new();
+
+    public DevConsoleTests()
+    {
+        Analytics.instance = analytics;
+        Environment.SetEnvironmentVariable("SUDSY_DEVCONSOLE_GESTURE", null);
+        Environment.SetEnvironmentVariable("SUDSY_DEVCONSOLE_PIN", null);
+    }
+
+    public void Dispose()
+    {
+        Analytics.instance = new Analytics.AnalyticsNoOp();
+        Environment.SetEnvironmentVariable("SUDSY_DEVCONSOLE_GESTURE", null);
+        Environment.SetEnvironmentVariable("SUDSY_DEVCONSOLE_PIN", null);
+    }
+
+    /// <summary>A point inside the quarter: 0 bottom left, 1 bottom right, 2 top left, 3 top right (screen pixels from the bottom).</summary>
+    static Vector2 Quarter(int region, int width, int height) => new(region % 2 == 0 ? 1f : width - 1f, region < 2 ? 1f : height - 1f);
+
+    static void Swipe(HeadlessRun run, int[] regions, int framesEach, int width = 640, int height = 960)
+    {
+        run.Press(Quarter(regions[0], width, height));
+        run.Frames(framesEach);
+        for (int i = 1; i < regions.Length; i++)
+        {
+            run.Move(Quarter(regions[i], width, height));
+            run.Frames(framesEach);
+        }
+        run.Release();
+        run.Frame();
+    }
+
+    static void EnterPin(DevConsole console, string pin)
+    {
+        foreach (var digit in pin) console.Console.EnterPinDigit(digit);
+    }
+
+    [Fact]
+    public void Gesture_then_pin_opens_the_panel_and_completes_on_open_once()
+    {
+        using var run = HeadlessRun.Start(width: 641, height: 961);
+        var console = DevConsole.Instance;
+        int opened = 0;
+        console.onOpen.Subscribe(_ => opened++);
+        Swipe(run, DefaultGesture, 6, 641, 961);
+        Assert.True(console.Console.PinPadShown);
+        Assert.Equal(["DevConsole_SwipeComplete"], analytics.Events);
+
+        EnterPin(console, "0000");
+        Assert.False(console.Console.PinPadShown);
+        Assert.False(console.Console.PanelShown);
+
+        Swipe(run, DefaultGesture, 6, 641, 961);
+        EnterPin(console, "2580");
+        Assert.True(console.Console.PanelShown);
+        console.ShowPinLock();
+        EnterPin(console, "2580");
+        Assert.Equal(1, opened);
+        Assert.Equal(2, analytics.Events.Count(e => e == "DevConsole_PinComplete"));
+    }
+
+    [Fact]
+    public void A_gesture_slower_than_two_seconds_fails_until_the_code_is_continued_in_time()
+    {
+        using var run = HeadlessRun.Start();
+        var console = DevConsole.Instance;
+        Swipe(run, DefaultGesture, 14);
+        Assert.False(console.Console.PinPadShown);
+        // The first attempt ended in quarter 1; going on through the code from there completes it.
+        Swipe(run, [1, 0, 1, 3, 2, 0, 1, 3, 2, 0, 1], 6);
+        Assert.True(console.Console.PinPadShown);
+    }
+
+    [Fact]
+    public void Staying_in_a_quarter_or_touching_it_again_makes_one_entry()
+    {
+        using var run = HeadlessRun.Start();
+        var console = DevConsole.Instance;
+        int[] withRepeats = [0, 0, 1, 1, 3, 2, 0, 1, 3, 3, 2, 0, 1];
+        foreach (var region in withRepeats) run.Tap(Quarter(region, 640, 960));
+        Assert.True(console.Console.PinPadShown);
+    }
+
+    [Fact]
+    public void Codes_come_from_the_environment_and_a_malformed_one_falls_back_without_being_logged()
+    {
+        Environment.SetEnvironmentVariable("SUDSY_DEVCONSOLE_GESTURE", "3,3,0,0,3,3,0,0,3,3");
+        Environment.SetEnvironmentVariable("SUDSY_DEVCONSOLE_PIN", "12a4");
+        using var log = new LogCapture();
+        var settings = DevConsoleSettings.Load();
+        Assert.Equal([3, 3, 0, 0, 3, 3, 0, 0, 3, 3], settings.Gesture);
+        Assert.Equal("2580", settings.Pin);
+        Assert.Contains(log.Entries, e => e.Message.Contains("PIN setting is malformed"));
+        Assert.DoesNotContain(log.Entries, e => e.Message.Contains("12a4"));
+    }
+
+    [Fact]
+    public void Show_fps_creates_one_counter_that_survives_scene_loads()
+    {
+        SceneCatalog.Register("ConsoleSceneA", _ => new GameObject("a"));
+        SceneCatalog.Register("ConsoleSceneB", _ => new GameObject("b"));
+        using var run = HeadlessRun.Start("ConsoleSceneA");
+        var show = DevConsole.Instance.Console.Options.Single(o => o.Title == "Show FPS");
+        show.Press();
+        show.Press();
+        run.Runtime.Scenes.LoadScene("ConsoleSceneB");
+        run.Seconds(1.5f);
+        var counters = EngineObject.FindObjectsOfType<Mirravel.Services.Utils.FpsCounter>();
+        Assert.Single(counters);
+        Assert.Equal("60", counters[0].Fps);
+    }
+
+    [Fact]
+    public void Popup_shows_an_error_title_in_red_and_ok_hides_it()
+    {
+        using var run = HeadlessRun.Start();
+        var go = new GameObject("PopupMessage");
+        go.SetActive(false);
+        var popup = go.AddComponent<PopupMessage>();
+        popup._title = new GameObject("t", go.Transform).AddComponent<UIText>();
+        popup._okButton = new GameObject("ok", go.Transform).AddComponent<UIButton>();
+        go.SetActive(true);
+        Assert.False(go.ActiveSelf);
+        Assert.Throws<ArgumentOutOfRangeException>(() => popup.Show("x", "y", (PopupMessage.MessageStyle)7));
+        popup.Show("Oops", "Broken", PopupMessage.MessageStyle.Error);
+        Assert.Equal(new Color(1f, 0f, 0f, 1f), popup._title.Color);
+        popup._okButton.Click();
+        Assert.False(go.ActiveSelf);
+    }
+}
