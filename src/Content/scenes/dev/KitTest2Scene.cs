@@ -113,10 +113,11 @@ internal static class KitTest2Scene
         comb.returnSpeedWithMoveTowards = 10f;
     }
 
+    /// <summary>A soft shadow the width given, at the position (local to the parent when there is one).</summary>
     static GameObject Shadow(string name, Transform? parent, Vector3 position, float width, int sortingOrder)
     {
         var go = new GameObject(name, parent);
-        go.Transform.Position = position;
+        go.Transform.LocalPosition = position;
         var sprite = Art.Sprite("kit/tool_shadow");
         go.Transform.LocalScale = new Vector3(width / sprite.WorldSize.X, width / sprite.WorldSize.X, 1f);
         var renderer = go.AddComponent<SpriteRenderer>();
