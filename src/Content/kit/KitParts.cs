@@ -30,6 +30,15 @@ internal static class KitParts
         return go;
     }
 
+    /// <summary>What every kit room starts with: the fitted camera, the touch dispatcher, the sound bank and the audio player.</summary>
+    public static void Room()
+    {
+        MainCamera();
+        TouchInput();
+        SoundBank();
+        AudioPlayerWithChannels();
+    }
+
     /// <summary>The kit's scene sound bank: calm music, pick-up bloop, put-down tap, bubble pop, applause.</summary>
     public static SceneSounds SoundBank()
     {

@@ -23,10 +23,7 @@ internal static class KitTest2Scene
 
     static void Build(Scene scene)
     {
-        KitParts.MainCamera();
-        KitParts.TouchInput();
-        KitParts.SoundBank();
-        KitParts.AudioPlayerWithChannels();
+        KitParts.Room();
         Walls();
 
         Shelf(new Vector3(-3.5f, 4f, 3f));

@@ -16,10 +16,7 @@ internal static class KitTestScene
 
     static void Build(Scene scene)
     {
-        KitParts.MainCamera();
-        KitParts.TouchInput();
-        KitParts.SoundBank();
-        KitParts.AudioPlayerWithChannels();
+        KitParts.Room();
 
         var target = Target();
         RubbingTool("Sponge", ArtOr("bath/sponge", "characters/boy/hand_R"), new Vector3(-4.5f, -5f, 0f), target);
