@@ -368,7 +368,24 @@ public class MovableObject2D : AdvancedComponent, TouchableInterface
         if (spriteRenderer && spriteRenderer!.Sprite != newSprite && isDraggingNow) spriteRenderer.Sprite = newSprite;
     }
 
-    void SetWorldZ(float worldZ) => Transform.Position = Transform.Position with { Z = worldZ };
+    protected void SetWorldZ(float worldZ) => Transform.Position = Transform.Position with { Z = worldZ };
+
+    /// <summary>The pick-up sound on the first effects channel, when allowed, set and an audio player exists.</summary>
+    public void PlayPickUpItemSound()
+    {
+        if (needToPlayPickUpItemSound) PlayItemSound(pickUpItemSound);
+    }
+
+    /// <summary>The put-down sound on the first effects channel, when allowed, set and an audio player exists.</summary>
+    public void PlayPutDownItemSound()
+    {
+        if (needToPlayPutDownItemSound) PlayItemSound(putDownItemSound);
+    }
+
+    static void PlayItemSound(AudioClip? clip)
+    {
+        if (AudioPlayer.instance && clip is not null) AudioPlayer.instance!.PlayOneShot(clip, 0f, 1f);
+    }
 
     // ---- wipe detection ------------------------------------------------------------------------
     /// <summary>
