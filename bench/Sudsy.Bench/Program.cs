@@ -2,10 +2,12 @@ using Sudsy.Bench;
 
 // Benchmarks of the engine and the game, headless unless a mode says otherwise.
 //   dotnet run -c Release --project bench/Sudsy.Bench -- [mode]
+//   render needs a display: xvfb-run -a dotnet run -c Release --project bench/Sudsy.Bench -- render
 var modes = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
 {
     ["core"] = CoreFrameBench.Run,
     ["physics"] = PhysicsFrameBench.Run,
+    ["render"] = RenderBench.Run,
 };
 var mode = args.Length > 0 ? args[0] : "core";
 if (!modes.TryGetValue(mode, out var run))

@@ -1,5 +1,6 @@
 using Sudsy.App;
 using Sudsy.Content;
+using Sudsy.Engine.Desktop;
 
 var options = LaunchOptions.Parse(args);
 if (options is null)
@@ -8,9 +9,15 @@ if (options is null)
     return 2;
 }
 
+ContentCatalog.RegisterAll();
+if (options.ListScenes)
+{
+    foreach (var name in SceneCatalog.Names) Console.WriteLine(name);
+    return 0;
+}
+
 EngineLog.OpenFile(Path.Combine(UserData.Folder, "sudsy.log"));
 AppDomain.CurrentDomain.UnhandledException += (_, e) => EngineLog.Exception((Exception)e.ExceptionObject, "unhandled");
-ContentCatalog.RegisterAll();
 
 var scene = options.Scene ?? ContentCatalog.FirstScene;
 if (!SceneCatalog.Contains(scene))
@@ -19,12 +26,21 @@ if (!SceneCatalog.Contains(scene))
     return 2;
 }
 
-using IBackend backend = options.Headless ? new HeadlessBackend() : new HeadlessBackend();
-if (!options.Headless) EngineLog.Warning("The desktop window is not built yet; running headless.");
+IBackend backend;
+if (options.Headless) backend = new HeadlessBackend();
+else
+{
+    var desktop = new DesktopBackend();
+    if (options.Screenshot is not null) desktop.CaptureOnFrame(options.Frames!.Value, options.Screenshot);
+    backend = desktop;
+}
 EngineAnalyticsDisabled.OnBeforeFirstSceneLoads();
-using var runtime = Runtime.Startup(backend);
-runtime.Scenes.LoadNow(scene);
-runtime.Run(options.Frames ?? int.MaxValue);
-EngineLog.Info($"Stopped after {Time.FrameCount} frames.");
+using (backend)
+{
+    using var runtime = Runtime.Startup(backend);
+    runtime.Scenes.LoadNow(scene);
+    runtime.Run(options.Frames ?? int.MaxValue);
+    EngineLog.Info($"Stopped after {Time.FrameCount} frames.");
+}
 EngineLog.CloseFile();
 return 0;

@@ -8,7 +8,7 @@ public static class ContentCatalog
     static bool registered;
 
     /// <summary>The scene the game opens with.</summary>
-    public static string FirstScene { get; set; } = "Title";
+    public static string FirstScene { get; set; } = StartScene.Name;
 
     public static void RegisterAll()
     {

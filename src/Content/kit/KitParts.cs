@@ -9,6 +9,7 @@ internal static class KitParts
 
     public static readonly Color Backdrop = Color.FromHex("#FFF6EA");
 
+    /// <summary>Fitted to the screen on its first frame: screens narrower than 2:3 see more at the top, never less of the width.</summary>
     public static Camera MainCamera()
     {
         var go = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
@@ -16,6 +17,7 @@ internal static class KitParts
         var cam = go.AddComponent<Camera>();
         cam.OrthographicSize = CameraOrthographicSize;
         cam.BackgroundColor = Backdrop;
+        go.AddComponent<CameraController>().defaultSize = CameraOrthographicSize;
         return cam;
     }
 
@@ -26,6 +28,27 @@ internal static class KitParts
         go.AddComponent<MultiTouch>();
         go.AddComponent<InAirChecker>();
         return go;
+    }
+
+    /// <summary>What every kit room starts with: the fitted camera, the touch dispatcher, the sound bank and the audio player.</summary>
+    public static void Room()
+    {
+        MainCamera();
+        TouchInput();
+        SoundBank();
+        AudioPlayerWithChannels();
+    }
+
+    /// <summary>The kit's scene sound bank: calm music, pick-up bloop, put-down tap, bubble pop, applause.</summary>
+    public static SceneSounds SoundBank()
+    {
+        var bank = new GameObject("Scene Sounds").AddComponent<SceneSounds>();
+        bank.soundTrack = AudioClips.Load("music/scene_calm_loop");
+        bank.burpSound = AudioClips.Load("kit/pick_up_bloop_01");
+        bank.placeObject = AudioClips.Load("kit/put_down_tap_01");
+        bank.bubblePop = AudioClips.Load("kit/bubble_pop_01");
+        bank.applause = AudioClips.Load("kit/applause_cheer");
+        return bank;
     }
 
     /// <summary>

@@ -14,6 +14,7 @@ internal static class ParentsTemplates
     static readonly Vector2 GateCard = new(560f, 800f);
     const float DigitKey = 124f, DigitPitch = 150f;
     const float HeaderHeight = 130f, ContentMargin = 36f;
+    const float IconScale = 0.8f;
     static readonly Vector2 IconVisible = new(-90f, -90f);
     static readonly Vector2 IconHidden = new(-90f, 120f);
 
@@ -170,13 +171,21 @@ internal static class ParentsTemplates
     {
         var root = ServiceLook.CanvasRoot("GrownUpsIcon", IconSortingOrder);
         var icon = root.AddComponent<GrownUpsIcon>();
-        var button = ServiceLook.RoundButton("Icon", root.Transform, "i", ServiceLook.Mint, IconHidden);
-        button.Rect.Anchor(new Vector2(1f, 1f));
-        button.Rect.SizeDelta = new Vector2(120f, 120f);
+        var rect = ServiceLook.Element("Icon", root.Transform);
+        rect.Anchor(new Vector2(1f, 1f));
+        rect.AnchoredPosition = IconHidden;
+        var picture = rect.GameObject.AddComponent<UIImage>();
+        picture.Sprite = Art.Sprite("ui/button_grownups");
+        picture.SetNativeSize();
+        rect.SizeDelta *= IconScale;
+        var button = rect.GameObject.AddComponent<UIButton>();
+        button.TargetGraphic = picture;
         var dock = button.GameObject.AddComponent<GuiImageBasedTweenDock>();
         dock.m_Key = "Dock";
+        // The menu hides its corner icons on the scene selection and in the scenes under this key.
+        dock.m_GroupKey = Loader.GrownUpsIconKey;
         dock.m_Transform = button.Transform;
-        dock.m_PhysicsImage = button.GetComponent<UIPanel>();
+        dock.m_PhysicsImage = picture;
         dock.m_Hidden = new Vector3(IconHidden, 0f);
         dock.m_Visible = new Vector3(IconVisible, 0f);
         dock.m_Time = 6f;

@@ -39,7 +39,7 @@ internal static class ServiceTemplates
         pill.SizeDelta = new Vector2(360f, 120f);
         ServiceLook.Plate(pill.GameObject, ServiceLook.Cream, 60f);
         ServiceLook.Localised(ServiceLook.Text("Label", pill.Transform, "Loading…", ServiceLook.TitleSize, Vector2.Zero, pill.SizeDelta));
-        root.AddComponent<Loader>().m_Root = overlay;
+        root.AddComponent<mirravel.loader.Loader>().m_Root = overlay;
         overlay.SetActive(false);
         return root;
     }

@@ -55,7 +55,10 @@ public sealed class AudioSource : Component
     public int OneShotCount => oneShots.Count;
     public (AudioClip clip, float volume, float position) GetOneShot(int i) => (oneShots[i].Clip, oneShots[i].Volume, oneShots[i].Position);
 
-    /// <summary>Bumped on every play, stop or seek, so the backend can restart its voice.</summary>
+    /// <summary>How many one-shots were ever started on this source; the backend starts those it has not seen (the last ones of the list).</summary>
+    public int OneShotsStarted { get; private set; }
+
+    /// <summary>Bumped on every play or stop, so the backend can restart its voice (it follows seeks by the position).</summary>
     public int PlayVersion { get; private set; }
 
     public void Play() => PlayDelayed(0f);
@@ -75,6 +78,7 @@ public sealed class AudioSource : Component
     {
         if (shot is null || !CanSound()) return;
         oneShots.Add(new OneShot { Clip = shot, Volume = volumeScale });
+        OneShotsStarted++;
         AudioWorld.Of(Runtime.Require()).Track(this);
     }
 

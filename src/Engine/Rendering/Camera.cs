@@ -138,7 +138,8 @@ public sealed class Camera : Component
             var view = Transform.WorldToLocalMatrix;
             var proj = orthographic
                 ? Matrix4x4.CreateOrthographicOffCenter(-orthographicSize * Aspect, orthographicSize * Aspect, -orthographicSize, orthographicSize, -nearClip, -farClip)
-                : Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(fieldOfView * Mathf.Deg2Rad, Aspect, nearClip, farClip); // the view looks along +z
+                // The camera looks along +z; the library's perspective looks along -z, so z is mirrored first.
+                : Matrix4x4.CreateScale(1f, 1f, -1f) * Matrix4x4.CreatePerspectiveFieldOfView(fieldOfView * Mathf.Deg2Rad, Aspect, nearClip, farClip);
             return view * proj;
         }
     }

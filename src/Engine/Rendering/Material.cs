@@ -37,7 +37,7 @@ public sealed class Material
     public string ShaderName { get; set; }
 
     /// <summary>Draw order among materials of transparent geometry; 3000 is the transparent default.</summary>
-    public int RenderQueue { get; set; } = 3000;
+    public int RenderQueue { get; set; } = RenderWorld.DefaultRenderQueue;
 
     /// <summary>Bumped when a property changes, for backends that cache uniforms.</summary>
     public int Version { get; private set; }

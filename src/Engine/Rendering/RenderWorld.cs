@@ -36,7 +36,10 @@ public sealed class RenderWorld : EngineSystem
     /// <summary>Every camera, enabled or not, in creation order.</summary>
     public IReadOnlyList<Camera> AllCameras => cameras;
 
-    /// <summary>The visible renderers, back to front.</summary>
+    /// <summary>The queue of a renderer without a material (the transparent default).</summary>
+    public const int DefaultRenderQueue = 3000;
+
+    /// <summary>The visible renderers, back to front: by material render queue, sorting layer, order in layer, then farther z first.</summary>
     public List<Renderer> SortForDrawing()
     {
         drawOrder.Clear();
@@ -48,13 +51,17 @@ public sealed class RenderWorld : EngineSystem
     // Sorting through a Comparison field allocates nothing; List.Sort with an IComparer wraps it in a new delegate each call.
     static readonly Comparison<Renderer> DrawOrder = static (a, b) =>
     {
-        int c = a.SortingLayerRank.CompareTo(b.SortingLayerRank);
+        int c = Queue(a).CompareTo(Queue(b));
+        if (c != 0) return c;
+        c = a.SortingLayerRank.CompareTo(b.SortingLayerRank);
         if (c != 0) return c;
         c = a.SortingOrder.CompareTo(b.SortingOrder);
         if (c != 0) return c;
         c = b.Transform.Position.Z.CompareTo(a.Transform.Position.Z); // farther first
         return c != 0 ? c : a.creationIndex.CompareTo(b.creationIndex);
     };
+
+    static int Queue(Renderer r) => r.SharedMaterial?.RenderQueue ?? DefaultRenderQueue;
 
     static readonly Comparison<Camera> CameraDepth = static (a, b)
         => a.Depth.CompareTo(b.Depth) is var c && c != 0 ? c : a.creationIndex.CompareTo(b.creationIndex);

@@ -12,6 +12,9 @@ public class LoadLocaly : Component
     public bool errorLoadingMoreApps;
     public bool errorLoadingGrownUps;
     public GrownUpsManager? grownUpsStuffManager;
+    /// <summary>The pages' ways back to the main menu, beside their notes.</summary>
+    public Button? buttonForReturningForGrownUps;
+    public Button? buttonForReturning;
     public SpriteRenderer? moreAppsImage;
     public bool isShowingMessageNow;
 

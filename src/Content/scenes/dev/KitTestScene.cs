@@ -16,10 +16,7 @@ internal static class KitTestScene
 
     static void Build(Scene scene)
     {
-        KitParts.MainCamera();
-        KitParts.TouchInput();
-        SoundBank();
-        KitParts.AudioPlayerWithChannels();
+        KitParts.Room();
 
         var target = Target();
         RubbingTool("Sponge", ArtOr("bath/sponge", "characters/boy/hand_R"), new Vector3(-4.5f, -5f, 0f), target);
@@ -28,15 +25,6 @@ internal static class KitTestScene
         Toy("Boat", ArtOr("bath/toy_boat", "characters/dog/head"), new Vector3(4f, -10f, 0f));
     }
 
-    static void SoundBank()
-    {
-        var bank = new GameObject("Scene Sounds").AddComponent<SceneSounds>();
-        bank.soundTrack = AudioClips.Load("music/scene_calm_loop");
-        bank.burpSound = AudioClips.Load("kit/pick_up_bloop_01");
-        bank.placeObject = AudioClips.Load("kit/put_down_tap_01");
-        bank.bubblePop = AudioClips.Load("kit/bubble_pop_01");
-        bank.applause = AudioClips.Load("kit/applause_cheer");
-    }
 
     static KitTestTarget Target()
     {

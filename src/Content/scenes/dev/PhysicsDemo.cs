@@ -13,6 +13,8 @@ public static class PhysicsDemo
     {
         var camera = new GameObject("Main Camera").AddComponent<Camera>();
         camera.Transform.Position = new Vector3(0f, 0f, -10f);
+        camera.BackgroundColor = KitParts.Backdrop;
+        camera.OrthographicSize = 9f;
 
         Wall("Floor", new Vector2(0f, -4.5f), new Vector2(12f, 0.5f), 0f);
         Wall("Left wall", new Vector2(-5.75f, -2f), new Vector2(0.5f, 5f), 0f);
@@ -30,7 +32,28 @@ public static class PhysicsDemo
         go.Transform.Position = new Vector3(at, 0f);
         go.Transform.Rotation = Quat.Z(degrees);
         go.AddComponent<BoxCollider2D>().Size = size;
+        Look(go, size, Color.FromHex("#C7A6EA"));
         return go;
+    }
+
+    /// <summary>A flat coloured block of the collider's size, drawn by a child so the collider keeps scale 1.</summary>
+    static void Look(GameObject owner, Vector2 size, Color color)
+    {
+        var look = new GameObject("Look", owner.Transform);
+        look.Transform.LocalScale = new Vector3(size, 1f);
+        var r = look.AddComponent<SpriteRenderer>();
+        r.Sprite = Block;
+        r.Color = color;
+    }
+
+    static readonly Sprite Block = MakeBlock();
+
+    static Sprite MakeBlock()
+    {
+        var t = new Texture2D("block", 4, 4, withPixels: true);
+        for (int y = 0; y < 4; y++) for (int x = 0; x < 4; x++) t.SetPixel(x, y, new Color32(255, 255, 255));
+        t.Apply();
+        return Sprite.Create(t, pixelsPerUnit: 4f);
     }
 
     static void FallingBox(Vector2 at, float degrees)
@@ -40,6 +63,7 @@ public static class PhysicsDemo
         go.Transform.Rotation = Quat.Z(degrees);
         go.AddComponent<BoxCollider2D>().Size = new Vector2(0.8f, 0.8f);
         go.AddComponent<Rigidbody2D>();
+        Look(go, new Vector2(0.8f, 0.8f), Color.FromHex("#FFB8CB"));
     }
 
     static void SwingingWeight(Vector2 anchor)
@@ -47,6 +71,8 @@ public static class PhysicsDemo
         var go = new GameObject("Weight");
         go.Transform.Position = new Vector3(anchor + new Vector2(1.5f, -1f), 0f);
         go.AddComponent<CircleCollider2D>().Radius = 0.35f;
+        var ball = go.AddComponent<SpriteRenderer>();
+        ball.Sprite = Art.Sprite("effects/soap_bubble", pixelsPerUnit: Art.Texture("effects/soap_bubble").Width / 0.7f);
         go.AddComponent<Rigidbody2D>().Drag = 0.1f;
         var spring = go.AddComponent<SpringJoint2D>();
         spring.ConnectedAnchor = anchor;

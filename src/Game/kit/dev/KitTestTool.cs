@@ -15,7 +15,7 @@ public class KitTestTool : MovableObject2D
     public override void MouseDown(Vector3 inputPosition)
     {
         base.MouseDown(inputPosition);
-        if (needToPlayPickUpItemSound) PlayEffect(pickUpItemSound);
+        PlayPickUpItemSound();
     }
 
     public override void MouseDrag(Vector3 inputPosition)
@@ -27,13 +27,8 @@ public class KitTestTool : MovableObject2D
     public override void MouseUp(Vector3 inputPosition)
     {
         base.MouseUp(inputPosition);
-        if (needToPlayPutDownItemSound) PlayEffect(putDownItemSound);
+        PlayPutDownItemSound();
     }
 
     public override void CheckWipeAction(GameObject targetObject) => targetObject.GetComponent<KitTestTarget>()?.React();
-
-    static void PlayEffect(AudioClip? clip)
-    {
-        if (AudioPlayer.instance && clip is not null) AudioPlayer.instance!.PlayOneShot(clip, 0f, 1f);
-    }
 }

@@ -308,8 +308,21 @@ public class MovableObject2D : AdvancedComponent, TouchableInterface
     /// <summary>The finger's world point at the tool's depth, shifted by the drag offsets and kept on screen.</summary>
     public virtual void PositionChange(Vector3 inputPosition)
     {
+        if (!FingerWorldPoint(inputPosition)) return;
+        tmpPosition.X = Mathf.Clamp(tmpPosition.X, minXYZ.X, maxXYZ.X);
+        tmpPosition.Y = Mathf.Clamp(tmpPosition.Y, minXYZ.Y, maxXYZ.Y);
+        SetPositionChangeSmooth(tmpPosition);
+    }
+
+    /// <summary>
+    /// Puts the finger's world point at the tool's depth, shifted by the drag offsets, into
+    /// <see cref="tmpPosition"/> and the screen's world corners into <see cref="minXYZ"/> and
+    /// <see cref="maxXYZ"/>, unclamped; false without a main camera.
+    /// </summary>
+    protected bool FingerWorldPoint(Vector3 inputPosition)
+    {
         var cam = Camera.Main;
-        if (cam is null) return;
+        if (cam is null) return false;
         x = inputPosition.X;
         y = inputPosition.Y;
         z = cam.Transform.Position.Z - Transform.Position.Z;
@@ -319,9 +332,7 @@ public class MovableObject2D : AdvancedComponent, TouchableInterface
         minXYZ = cam.ScreenToWorldPoint(Vector3.Zero);
         var max = cam.ScreenToWorldPoint(new Vector3(Screen.Width, Screen.Height, 0f));
         maxXYZ = new Vector2(max.X, max.Y);
-        tmpPosition.X = Mathf.Clamp(tmpPosition.X, minXYZ.X, maxXYZ.X);
-        tmpPosition.Y = Mathf.Clamp(tmpPosition.Y, minXYZ.Y, maxXYZ.Y);
-        SetPositionChangeSmooth(tmpPosition);
+        return true;
     }
 
     /// <summary>During the pick-up glide a new position only moves the glide's target.</summary>
@@ -357,7 +368,24 @@ public class MovableObject2D : AdvancedComponent, TouchableInterface
         if (spriteRenderer && spriteRenderer!.Sprite != newSprite && isDraggingNow) spriteRenderer.Sprite = newSprite;
     }
 
-    void SetWorldZ(float worldZ) => Transform.Position = Transform.Position with { Z = worldZ };
+    protected void SetWorldZ(float worldZ) => Transform.Position = Transform.Position with { Z = worldZ };
+
+    /// <summary>The pick-up sound on the first effects channel, when allowed, set and an audio player exists.</summary>
+    public void PlayPickUpItemSound()
+    {
+        if (needToPlayPickUpItemSound) PlayItemSound(pickUpItemSound);
+    }
+
+    /// <summary>The put-down sound on the first effects channel, when allowed, set and an audio player exists.</summary>
+    public void PlayPutDownItemSound()
+    {
+        if (needToPlayPutDownItemSound) PlayItemSound(putDownItemSound);
+    }
+
+    static void PlayItemSound(AudioClip? clip)
+    {
+        if (AudioPlayer.instance && clip is not null) AudioPlayer.instance!.PlayOneShot(clip, 0f, 1f);
+    }
 
     // ---- wipe detection ------------------------------------------------------------------------
     /// <summary>

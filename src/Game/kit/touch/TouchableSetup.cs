@@ -4,10 +4,12 @@
 /// </summary>
 public static class TouchableSetup
 {
-    public static void Check(Component touchable)
+    public static void Check(Component touchable) => Check(touchable, touchable.GameObject);
+
+    /// <summary>The proxy sits with the touchable; the layer and the reported name are those of the object it shows.</summary>
+    public static void Check(Component touchable, GameObject shown)
     {
-        var go = touchable.GameObject;
-        if (go.GetComponent<Touch>() is null) EngineLog.Warning("TOUCHABLEINTERFACE: " + go.Name);
-        if (go.Layer != Layers.Touch) EngineLog.Warning("LAYER NOT \"TOUCH\": " + go.Name);
+        if (touchable.GetComponent<Touch>() is null) EngineLog.Warning("TOUCHABLEINTERFACE: " + shown.Name);
+        if (shown.Layer != Layers.Touch) EngineLog.Warning("LAYER NOT \"TOUCH\": " + shown.Name);
     }
 }

@@ -1,0 +1,93 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Sudsy.Content;
+using Sudsy.Engine.Desktop;
+
+namespace Sudsy.Bench;
+
+/// <summary>
+/// Frame cost of 1,000 textured sprites drawn through the engine's renderer against the same sprites drawn
+/// with bare Raylib calls, in one window, unthrottled; then frames per second of the first scene at the
+/// default window size. Needs a display: run it under xvfb-run on a server.
+/// </summary>
+internal static class RenderBench
+{
+    const int SpriteCount = 1000;
+    const int Warmup = 120;
+    const int Frames = 300;
+    const int Rounds = 4;
+    const double TargetRatio = 1.25;
+
+    public static void Run()
+    {
+        using var backend = new DesktopBackend(new DesktopOptions { VSync = false, TargetFps = 0, Audio = false });
+        var texture = Pattern();
+        var placements = Placements();
+
+        // Rounds alternate so that both sides see the same machine load; the best round of each counts.
+        double engineMs = double.MaxValue, bareMs = double.MaxValue;
+        using (var runtime = Runtime.Startup(backend))
+        {
+            BuildSprites(texture, placements);
+            using var bare = new BareSprites(texture, placements);
+            for (int round = 0; round < Rounds; round++)
+            {
+                engineMs = Math.Min(engineMs, Time(() => runtime.Step(1f / 60f)));
+                bareMs = Math.Min(bareMs, Time(bare.Frame));
+            }
+            Console.WriteLine($"engine draw calls per frame: {backend.DrawCalls}");
+        }
+        Console.WriteLine($"1,000 sprites: engine {engineMs:F3} ms/frame, bare Raylib {bareMs:F3} ms/frame, ratio {engineMs / bareMs:F2} (target ≤ {TargetRatio}) — {(engineMs / bareMs <= TargetRatio ? "met" : "NOT met")}");
+
+        ContentCatalog.RegisterAll();
+        using (var runtime = Runtime.Startup(backend))
+        {
+            runtime.Scenes.LoadNow(ContentCatalog.FirstScene);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            double sceneMs = Time(() => runtime.Step(1f / 60f));
+            long perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / (Warmup + Frames);
+            Console.WriteLine($"scene \"{ContentCatalog.FirstScene}\" at {backend.Screen.Width}x{backend.Screen.Height}: {1000.0 / sceneMs:F0} frames per second unthrottled ({sceneMs:F3} ms/frame, about {perFrame} bytes/frame allocated)");
+        }
+    }
+
+    static double Time(Action frame)
+    {
+        for (int i = 0; i < Warmup; i++) frame();
+        var sw = Stopwatch.StartNew();
+        for (int i = 0; i < Frames; i++) frame();
+        return sw.Elapsed.TotalMilliseconds / Frames;
+    }
+
+    static Engine.Texture2D Pattern()
+    {
+        var texture = new Engine.Texture2D("bench", 64, 64, withPixels: true);
+        for (int y = 0; y < 64; y++)
+            for (int x = 0; x < 64; x++)
+                texture.SetPixel(x, y, new Color32((byte)(x * 4), (byte)(y * 4), 200, (byte)((x - 32) * (x - 32) + (y - 32) * (y - 32) < 900 ? 255 : 0)));
+        texture.Apply();
+        return texture;
+    }
+
+    /// <summary>Positions in world units inside a 5×7.5 view, the same for both runs.</summary>
+    static Vector2[] Placements()
+    {
+        var random = new Random(7);
+        var all = new Vector2[SpriteCount];
+        for (int i = 0; i < all.Length; i++) all[i] = new Vector2((float)random.NextDouble() * 5f - 2.5f, (float)random.NextDouble() * 7.5f - 3.75f);
+        return all;
+    }
+
+    static void BuildSprites(Engine.Texture2D texture, Vector2[] placements)
+    {
+        var camera = new GameObject("Camera").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0f, 0f, -10f);
+        camera.OrthographicSize = 3.75f;
+        var sprite = Sprite.Create(texture);
+        for (int i = 0; i < placements.Length; i++)
+        {
+            var go = new GameObject($"sprite{i}");
+            go.Transform.Position = new Vector3(placements[i], 0f);
+            go.AddComponent<SpriteRenderer>().Sprite = sprite;
+        }
+    }
+}

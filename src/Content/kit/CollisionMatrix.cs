@@ -1,0 +1,12 @@
+namespace Sudsy.Content;
+
+/// <summary>
+/// The project's 2D collision matrix. Touch proxies are found by rays, never by contacts, so objects on the
+/// layer "Touch" pass through one another: a falling tool that carries its own proxy lands on shelves and
+/// floors, not on the other tools.
+/// </summary>
+[ContentRegistration]
+internal static class CollisionMatrix
+{
+    public static void Register() => Layers.IgnoreCollision(Layers.Touch, Layers.Touch);
+}

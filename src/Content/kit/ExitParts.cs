@@ -1,0 +1,92 @@
+namespace Sudsy.Content;
+
+/// <summary>
+/// What every care scene ends with: the round home button pinned near the top-right corner (it pulses once
+/// the task is done and leads back to the scene selection), the applause with its clapping hands and
+/// confetti, and the back key that leaves for the menu.
+/// </summary>
+internal static class ExitParts
+{
+    const int ExitOrder = 200;
+    const float ExitScale = 0.62f;
+    const float HandSpread = 2.2f;
+    static readonly Color[] Confetti = [Color.FromHex("#FFB8CB"), Color.FromHex("#9ED2F0"), Color.FromHex("#FFE08A"), Color.FromHex("#A8E6CF")];
+
+    public static ExitButton ExitButton()
+    {
+        var button = MenuParts.Button<ExitButton>("ExitButton", MenuParts.Picture("ui/button_home", ExitScale), Vector3.Zero, ExitOrder);
+        button.persentagePosition = false;
+        button.positionXInPercentage = 1.5f;
+        button.positionYInPercentage = 1.5f;
+        button.levelName = MenuParts.MenuScene;
+        button.minScale = Vector3.One;
+        button.maxScale = new Vector3(1.15f, 1.15f, 1f);
+        button.timeToScale = 0.45f;
+        return button;
+    }
+
+    public static void BackKeyToMenu()
+    {
+        var quit = new GameObject("BackKey").AddComponent<Quit>();
+        quit.levelName = MenuParts.MenuScene;
+    }
+
+    /// <summary>Confetti over the scene and three pairs of hands that clap along the bottom.</summary>
+    public static Applause Applause(string handArt)
+    {
+        var go = new GameObject("Applause");
+        go.Transform.Position = new Vector3(0f, 13f, -2f);
+        var confetti = go.AddComponent<ParticleEmitter>();
+        confetti.Looping = true;
+        confetti.RateOverTime = 40f;
+        confetti.StartLifetime = new ParticleRange(2.5f, 3.5f);
+        confetti.StartSpeed = new ParticleRange(1f, 3f);
+        confetti.StartSize = new ParticleRange(0.25f, 0.45f);
+        confetti.StartColor = new ParticleColorRange(Confetti[0], Confetti[1]);
+        confetti.GravityModifier = 0.3f;
+        confetti.Shape = EmitterShape.Box;
+        confetti.ShapeBoxSize = new Vector3(16f, 0.5f, 0f);
+        go.AddComponent<ParticleRenderer>().SortingOrder = ExitOrder - 1;
+        var applause = go.AddComponent<Applause>();
+        applause.applauseParticles = confetti;
+        var clap = ClapController();
+        applause.leftHandAnimators = new Animator[3];
+        applause.rightHandAnimators = new Animator[3];
+        for (int i = 0; i < 3; i++)
+        {
+            float x = -5f + 5f * i;
+            applause.leftHandAnimators[i] = Hand(handArt + "/hand_L", new Vector3(x - 0.6f, -9.5f, -2f), clap, mirror: false);
+            applause.rightHandAnimators[i] = Hand(handArt + "/hand_R", new Vector3(x + 0.6f, -9.5f, -2f), clap, mirror: true);
+        }
+        return applause;
+    }
+
+    static Animator Hand(string art, Vector3 position, AnimatorController controller, bool mirror)
+    {
+        var go = new GameObject(mirror ? "RightHand" : "LeftHand");
+        go.Transform.Position = position;
+        var picture = new GameObject("Hand", go.Transform);
+        var renderer = picture.AddComponent<SpriteRenderer>();
+        renderer.Sprite = MenuParts.Picture(art, 1.6f);
+        renderer.SortingOrder = ExitOrder - 1;
+        var animator = go.AddComponent<Animator>();
+        animator.Controller = controller;
+        go.Transform.LocalScale = mirror ? new Vector3(-1f, 1f, 1f) : Vector3.One;
+        go.SetActive(false);
+        return animator;
+    }
+
+    /// <summary>Waits, and on "Play" claps: the hand swings in towards its partner and back, five times.</summary>
+    static AnimatorController ClapController()
+    {
+        var rest = new AnimationClip("Rest", 1f).KeyLocalPosition("Hand", (0f, Vector3.Zero), (1f, Vector3.Zero));
+        var keys = new (float, Vector3)[11];
+        for (int i = 0; i <= 10; i++) keys[i] = (i * 0.25f, i % 2 == 0 ? Vector3.Zero : new Vector3(HandSpread * 0.2f, 0.2f, 0f));
+        var clap = new AnimationClip("Clap", 2.5f).KeyLocalPosition("Hand", keys);
+        var controller = new AnimatorController("Clap").AddTrigger(global::Applause.PlayTrigger);
+        var layer = controller.AddLayer("Base");
+        layer.AddState("Rest", rest, loop: true).To("Clap").WhenTrigger(global::Applause.PlayTrigger);
+        layer.AddState("Clap", clap).ExitTo("Rest");
+        return controller;
+    }
+}

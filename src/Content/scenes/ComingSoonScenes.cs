@@ -1,0 +1,45 @@
+namespace Sudsy.Content;
+
+/// <summary>
+/// Stands in for each care scene that is not built yet: a friendly "coming soon" card in the scene's
+/// room with the home button, so a scene card never leads nowhere. A real scene registered under the same
+/// name replaces it (they register first).
+/// </summary>
+[ContentRegistration(int.MaxValue)]
+internal static class ComingSoonScenes
+{
+    static readonly (string scene, string art)[] Rooms =
+    [
+        ("BathroomScene", "bath/background"), ("SinkScene", "sink/background"), ("ToiletScene", "toilet/background_toilet_room"),
+        ("Washing", "washing/background"), ("Ironing", "ironing/background"), ("DressScene", "dressing/background"),
+    ];
+
+    public static void Register()
+    {
+        foreach (var (scene, art) in Rooms)
+            if (!SceneCatalog.Contains(scene)) SceneCatalog.Register(scene, _ => Build(art));
+    }
+
+    static void Build(string room)
+    {
+        KitParts.MainCamera();
+        KitParts.TouchInput();
+        MenuParts.Backdrop(room);
+        var sounds = new GameObject("SceneSounds").AddComponent<SceneSounds>();
+        sounds.soundTrack = AudioClips.Load("music/scene_calm_loop");
+        sounds.applause = AudioClips.Load("kit/applause_cheer");
+        KitParts.AudioPlayerWithChannels();
+
+        var card = new GameObject("ComingSoon");
+        card.Transform.Position = new Vector3(0f, 1f, -1f);
+        card.Transform.LocalScale = new Vector3(1.3f, 1.1f, 1f);
+        card.AddComponent<SpriteRenderer>().Sprite = Art.Sprite("ui/dialog_panel");
+        MenuParts.Words("Words", null, "Coming soon!", 1.6f, new Vector3(0f, 1.6f, -1.2f), 5);
+        var note = MenuParts.Words("Note", null, "This room is getting ready.\nTap the house to go back.", 0.7f, new Vector3(0f, -0.4f, -1.2f), 5);
+        note.Bold = false;
+
+        ExitParts.ExitButton();
+        ExitParts.BackKeyToMenu();
+        ExitParts.Applause("characters/boy");
+    }
+}

@@ -1,0 +1,112 @@
+namespace Sudsy.Content;
+
+/// <summary>
+/// The chosen character sitting in the tub, with the pieces the bath hangs on it: the head's collider and
+/// foam places (on the head), the eye spots, the tickle area (on the tummy).
+/// </summary>
+internal static class BathCharacter
+{
+    /// <summary>Foam blob sizes (local scale of the blob's picture).</summary>
+    const float FoamStartScale = 0.55f;
+    const float FoamEndScale = 0.45f;
+    const float FoamUberScale = 0.65f;
+    const float FoamScaleSpread = 0.08f;
+
+    public static BathHead Build()
+    {
+        var holder = new GameObject("Character Holder");
+        holder.Transform.Position = BathLayout.CharacterSeat;
+        var creator = holder.AddComponent<CharacterCreator>();
+        creator.isSitting = true;
+        creator.needToStartWash = true;
+        for (int i = 0; i < CharacterKind.All.Length; i++) TakeCharacter(creator, CharacterKind.All[i]);
+
+        var head = new GameObject("Bath Head");
+        creator.head = head.Transform;
+        var headCollider = HeadCollider(head.Transform);
+        var places = new List<FoamsOnBodyGenerator>
+        {
+            FoamPlace("Foam Place Left", head, BathLayout.LeftFoamPlaceFromNeck),
+            FoamPlace("Foam Place Right", head, BathLayout.RightFoamPlaceFromNeck),
+        };
+        var eyes = new[] { Eye("Eye Spot Left", out creator.leftEye), Eye("Eye Spot Right", out creator.rightEye) };
+        creator.characterCenter = TickleArea().Transform;
+        Placement(holder);
+        return new BathHead(headCollider, places, eyes);
+    }
+
+    static void TakeCharacter(CharacterCreator creator, CharacterKind kind)
+    {
+        var template = Resources.Load<GameObject>(kind.TemplateName);
+        switch (kind.Number)
+        {
+            case 1: creator.character1Template = template; break;
+            case 2: creator.character2Template = template; break;
+            case 3: creator.character3Template = template; break;
+            default: creator.character4Template = template; break;
+        }
+        creator.characterSize.Add(1f);
+        creator.hairMats.Add(CharacterMaterials.Hair(kind));
+        string art = "characters/" + kind.Art + "/";
+        creator.characterLeftFeets.Add(Art.Sprite(art + "foot_L"));
+        creator.characterRightFeets.Add(Art.Sprite(art + "foot_R"));
+        creator.characterLeftFeetDirts.Add(Art.Sprite(art + "dirt_foot_L"));
+        creator.characterRightFeetDirts.Add(Art.Sprite(art + "dirt_foot_R"));
+    }
+
+    /// <summary>The water's target on the head: a 3D sphere, since the spray meets only 3D colliders.</summary>
+    static GameObject HeadCollider(Transform head)
+    {
+        var go = new GameObject("Head Collider", head) { Layer = Layers.Objects3D };
+        go.Transform.LocalPosition = BathLayout.HeadCentreFromNeck;
+        go.AddComponent<SphereCollider>().Radius = BathLayout.HeadRadius;
+        return go;
+    }
+
+    /// <summary>A place on the hair where foam grows; the finger rubs it through its own touch proxy.</summary>
+    static FoamsOnBodyGenerator FoamPlace(string name, GameObject head, Vector3 fromNeck)
+    {
+        var go = new GameObject(name, head.Transform) { Layer = Layers.Touch };
+        go.Transform.LocalPosition = fromNeck;
+        go.AddComponent<BoxCollider2D>().Size = BathLayout.FoamPlaceSize;
+        go.AddComponent<Touch>();
+        var place = go.AddComponent<FoamsOnBodyGenerator>();
+        place.foamTemplate = Resources.Load<GameObject>(BathTemplates.FoamBlob);
+        place.foamSortingOrder = BathLayout.FoamSortingOrder;
+        place.parentObject = head;
+        place.generatedFoamStartingScale = FoamStartScale;
+        place.generatedFoamEndScale = FoamEndScale;
+        place.generatedFoamUberScale = FoamUberScale;
+        place.generatedFoamRandomOffset = FoamScaleSpread;
+        place.oneScaleUpLevel = 0.1f;
+        return place;
+    }
+
+    static GameObject Eye(string name, out Transform? anchor)
+    {
+        var go = new GameObject(name);
+        go.AddComponent<BoxCollider2D>().Size = BathLayout.EyeSize;
+        anchor = go.Transform;
+        return go;
+    }
+
+    /// <summary>Rubbing the tummy tickles.</summary>
+    static GameObject TickleArea()
+    {
+        var go = new GameObject("Tickle Area") { Layer = Layers.Touch };
+        var box = go.AddComponent<BoxCollider2D>();
+        box.Size = new Vector2(3f, 2.2f);
+        box.Offset = new Vector2(0f, 0.4f);
+        go.AddComponent<Touch>();
+        go.AddComponent<TicleEmotion>();
+        return go;
+    }
+
+    /// <summary>The holder sits deeper in play mode; the water line on the body stays where the template has it.</summary>
+    static void Placement(GameObject holder)
+    {
+        var offsets = holder.AddComponent<OffsetChanger>();
+        offsets.positionInPlayScene = BathLayout.CharacterSeatInPlay;
+        offsets.scaleInPlayScene = Vector3.One;
+    }
+}

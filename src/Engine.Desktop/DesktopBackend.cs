@@ -1,0 +1,170 @@
+using Raylib_cs;
+
+namespace Sudsy.Engine.Desktop;
+
+/// <summary>
+/// The game in a native window: Raylib for the window, GPU drawing, sound and input; Svg.Skia and
+/// SkiaSharp for the art; HarfBuzz for the text. Each frame <see cref="Present"/> draws the world's
+/// cameras, then the screen draw list, over a calm backdrop that fills the margins around the 2:3 game
+/// view, mixes the sound, and turns window events into the runtime's focus, pause and quit notices.
+/// </summary>
+public sealed class DesktopBackend : IBackend
+{
+    static readonly Color BackdropTop = Color.FromHex("#DCEBEF");
+    static readonly Color BackdropBottom = Color.FromHex("#F4E9D8");
+    static readonly Color EmptyView = Color.FromHex("#2B3A4A");
+
+    readonly DesktopWindow window;
+    readonly DesktopInput input;
+    readonly TextureStore textures;
+    readonly ShaderRegistry shaders;
+    readonly FontSet fonts;
+    readonly TextPictures texts;
+    readonly GeometryBatch batch;
+    readonly WorldDrawer world;
+    readonly ScreenDrawer screen;
+    readonly DesktopAudio audio;
+    bool firstFrame = true;
+    bool focused = true, minimized;
+    int screenshotFrame = -1;
+    string? screenshotPath;
+
+    public DesktopBackend(DesktopOptions? options = null)
+    {
+        options ??= new DesktopOptions();
+        window = new DesktopWindow(options);
+        input = new DesktopInput(window);
+        textures = new TextureStore();
+        shaders = new ShaderRegistry();
+        fonts = new FontSet();
+        texts = new TextPictures(new TextShaper(fonts));
+        batch = new GeometryBatch(textures);
+        world = new WorldDrawer(batch, textures, shaders, texts);
+        screen = new ScreenDrawer(batch, textures, texts);
+        audio = new DesktopAudio(options.Audio);
+        TextLayout.Measurer = texts.Measure;
+    }
+
+    public string Name => "desktop";
+    public IInputSource Input => input;
+    public ScreenInfo Screen => new(window.GameView.Width, window.GameView.Height, window.Dpi);
+    public bool CloseRequested => window.CloseRequested;
+
+    /// <summary>Draw calls of the last frame.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Saves the window as a PNG at the end of the frame with that number (<see cref="Time.FrameCount"/>).</summary>
+    public void CaptureOnFrame(int frame, string path)
+    {
+        screenshotFrame = frame;
+        screenshotPath = path;
+    }
+
+    public float WaitForNextFrame()
+    {
+        if (!firstFrame) return Raylib.GetFrameTime();
+        firstFrame = false;
+        return 1f / 60f;
+    }
+
+    public void Present(Runtime runtime)
+    {
+        var view = window.GameView;
+        int fbHeight = window.FramebufferHeight;
+        batch.DrawCalls = 0;
+        Raylib.BeginDrawing();
+        Rlgl.DisableBackfaceCulling();
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        DrawBackdrop(view);
+        if (runtime.GetSystem<RenderWorld>() is { } renderWorld) world.Draw(renderWorld, view, fbHeight);
+        screen.Draw(ScreenDrawList.Current, view, fbHeight);
+        batch.Flush();
+        Raylib.EndBlendMode();
+        DrawCalls = batch.DrawCalls;
+        textures.EndFrame();
+        texts.EndFrame();
+        if (Time.FrameCount == screenshotFrame && screenshotPath is not null) SaveScreenshot(screenshotPath);
+        Raylib.EndDrawing();
+        audio.Update(runtime);
+        window.Update();
+        RaiseWindowNotices(runtime);
+    }
+
+    /// <summary>The margins around the game view in a soft vertical gradient, and the view's own ground under the cameras.</summary>
+    void DrawBackdrop(PixelRect view)
+    {
+        int w = window.FramebufferWidth, h = window.FramebufferHeight;
+        Rlgl.Viewport(0, 0, w, h);
+        batch.BeginPass(Matrix4x4.CreateOrthographicOffCenter(0f, w, h, 0f, -1f, 1f));
+        batch.Use(textures.White, null, null);
+        batch.BeginTriangles();
+        int right = view.X + view.Width, bottom = view.Y + view.Height;
+        if (view.X > 0) Gradient(0, 0, view.X, h, h);
+        if (right < w) Gradient(right, 0, w, h, h);
+        if (view.Y > 0) Gradient(view.X, 0, right, view.Y, h);
+        if (bottom < h) Gradient(view.X, bottom, right, h, h);
+        GeometryBatch.EndTriangles();
+        batch.Flush();
+
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(view.X, h - bottom, view.Width, view.Height);
+        var ground = GeometryBatch.Premultiply(EmptyView);
+        Rlgl.ClearColor(ground.R, ground.G, ground.B, ground.A);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.DisableScissorTest();
+    }
+
+    static void Gradient(float x0, float y0, float x1, float y1, float height)
+    {
+        var top = GeometryBatch.Premultiply(Color.Lerp(BackdropTop, BackdropBottom, y0 / height));
+        var bottom = GeometryBatch.Premultiply(Color.Lerp(BackdropTop, BackdropBottom, y1 / height));
+        GeometryBatch.Vertex(new Vector3(x0, y0, 0), Vector2.Zero, top);
+        GeometryBatch.Vertex(new Vector3(x0, y1, 0), Vector2.Zero, bottom);
+        GeometryBatch.Vertex(new Vector3(x1, y1, 0), Vector2.Zero, bottom);
+        GeometryBatch.Vertex(new Vector3(x0, y0, 0), Vector2.Zero, top);
+        GeometryBatch.Vertex(new Vector3(x1, y1, 0), Vector2.Zero, bottom);
+        GeometryBatch.Vertex(new Vector3(x1, y0, 0), Vector2.Zero, top);
+    }
+
+    static void SaveScreenshot(string path)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (folder is not null) Directory.CreateDirectory(folder);
+        var image = Raylib.LoadImageFromScreen();
+        bool saved = Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        if (saved) EngineLog.Info($"Screenshot saved to {path}.");
+        else EngineLog.Error($"Screenshot could not be saved to {path}.");
+    }
+
+    void RaiseWindowNotices(Runtime runtime)
+    {
+        if (window.Focused != focused)
+        {
+            focused = window.Focused;
+            runtime.RaiseFocus(focused);
+        }
+        if (window.Minimized != minimized)
+        {
+            minimized = window.Minimized;
+            runtime.RaisePause(minimized);
+        }
+    }
+
+    public void OpenUrl(Uri url) => UrlOpener.Open(url);
+
+    public Texture2D? DecodeImage(byte[] bytes, string name) => ImageDecoder.Decode(bytes, name);
+
+    public void ReadPixels(Engine.RenderTexture target) => textures.ReadBack(target);
+
+    public void Dispose()
+    {
+        if (TextLayout.Measurer == texts.Measure) TextLayout.Measurer = null;
+        audio.Dispose();
+        texts.Dispose();
+        fonts.Dispose();
+        shaders.Dispose();
+        textures.Dispose();
+        window.Dispose();
+    }
+}

@@ -1,0 +1,30 @@
+namespace Sudsy.Engine.Desktop;
+
+/// <summary>
+/// The scales at which a picture is rasterised: steps of √2 from 1/4 to 4 texture pixels per art pixel.
+/// A picture is rasterised at the smallest step at or above the scale it is drawn at, so it is never
+/// magnified (always crisp) and the window can be resized a little without a new raster.
+/// </summary>
+public static class RasterBucket
+{
+    public const int Smallest = -4;
+    public const int Largest = 4;
+
+    /// <summary>Texture pixels per art pixel of a step.</summary>
+    public static float Scale(int bucket) => MathF.Pow(2f, bucket * 0.5f);
+
+    /// <summary>The step for a drawn scale (screen pixels per art pixel).</summary>
+    public static int For(float drawnScale)
+    {
+        if (!(drawnScale > 0f)) return Smallest;
+        int bucket = (int)MathF.Ceiling(MathF.Log2(drawnScale) * 2f - 1e-3f);
+        return Math.Clamp(bucket, Smallest, Largest);
+    }
+
+    /// <summary>The largest step whose raster of a picture this size stays within the texture limit.</summary>
+    public static int Limit(int bucket, int artWidth, int artHeight, int maxTextureSize)
+    {
+        while (bucket > Smallest && Math.Max(artWidth, artHeight) * Scale(bucket) > maxTextureSize) bucket--;
+        return bucket;
+    }
+}

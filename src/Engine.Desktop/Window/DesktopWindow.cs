@@ -1,0 +1,68 @@
+using Raylib_cs;
+
+namespace Sudsy.Engine.Desktop;
+
+/// <summary>
+/// The native window: portrait by default, resizable, F11 for fullscreen, high-dpi aware. It knows where
+/// the game view sits inside it (<see cref="GameView"/>, in framebuffer pixels) and whether it has focus.
+/// </summary>
+internal sealed class DesktopWindow : IDisposable
+{
+    public DesktopWindow(DesktopOptions options)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
+        if (options.VSync) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        var (w, h) = options.WindowSize ?? (480, 720);
+        Raylib.InitWindow(w, h, options.Title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (no display or no OpenGL 3.3).");
+        if (options.WindowSize is null) PlaceOnMonitor();
+        Raylib.SetWindowMinSize(160, 240);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(options.TargetFps);
+        Update();
+    }
+
+    /// <summary>The game view inside the framebuffer (origin top left).</summary>
+    public PixelRect GameView { get; private set; }
+
+    public int FramebufferWidth { get; private set; }
+    public int FramebufferHeight { get; private set; }
+
+    /// <summary>Framebuffer pixels per screen point (above 1 on a high-dpi screen).</summary>
+    public float PixelsPerScreenPoint { get; private set; } = 1f;
+
+    public float Dpi => 96f * PixelsPerScreenPoint;
+    public bool Focused { get; private set; } = true;
+    public bool Minimized { get; private set; }
+
+    void PlaceOnMonitor()
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int mw = Raylib.GetMonitorWidth(monitor), mh = Raylib.GetMonitorHeight(monitor);
+        var (w, h) = GameViewLayout.DefaultWindowSize(mw, mh);
+        Raylib.SetWindowSize(w, h);
+        var origin = Raylib.GetMonitorPosition(monitor);
+        Raylib.SetWindowPosition((int)origin.X + (mw - w) / 2, (int)origin.Y + Math.Max(0, (mh - h) / 2));
+    }
+
+    /// <summary>Reads size, focus and the fullscreen key after the frame's events were polled.</summary>
+    public void Update()
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        FramebufferWidth = Math.Max(1, Raylib.GetRenderWidth());
+        FramebufferHeight = Math.Max(1, Raylib.GetRenderHeight());
+        PixelsPerScreenPoint = Math.Max(1f, FramebufferWidth / (float)Math.Max(1, Raylib.GetScreenWidth()));
+        GameView = GameViewLayout.Fit(FramebufferWidth, FramebufferHeight);
+        Focused = Raylib.IsWindowFocused();
+        Minimized = Raylib.IsWindowMinimized();
+    }
+
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    public void Dispose()
+    {
+        if (Raylib.IsWindowReady()) Raylib.CloseWindow();
+    }
+}

@@ -1,0 +1,25 @@
+/// <summary>
+/// The anchors of one character template: where the scene's loose parts hang, the clothing objects, the
+/// renderers the scene masks, the teeth and their dirt anchors. Each anchor list is at least as long as
+/// the creator's list that hangs on it. A template never runs; the built character's places register.
+/// </summary>
+public class CharacterPlaces : AdvancedComponent
+{
+    public static CharacterPlaces? instance;
+
+    public Transform? mouth, head, leftEye, rightEye, nose, characterCenter, stomach, ass, leftArm, rightArm;
+    public List<Transform?> dirtsOnFace = new();
+    public List<Transform?> wetPlaces = new();
+    public GameObject? topNBottom, bottom, socks, boots;
+    public CharacterHairMorpher? characterHairMorpher;
+    public Renderer? bodyRenderer, armRenderer;
+    public List<GameObject> teeths = new();
+    public List<Transform?> teethForDirt = new();
+    public List<Transform?> bodyDyes = new();
+
+    protected override void OnActivated() => InstanceStart(ref instance);
+
+    protected override void OnStarted() => InstanceStart(ref instance);
+
+    protected override void OnDestroyed() => InstanceStop(ref instance);
+}

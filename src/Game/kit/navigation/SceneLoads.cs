@@ -1,0 +1,16 @@
+/// <summary>The game's scene changes: each replaces the running scene, in the background.</summary>
+public static class SceneLoads
+{
+    /// <summary>The scene that shows the target's picture while it loads the stored name.</summary>
+    public const string LoadingScene = "Loading";
+
+    /// <summary>The six care scenes, in the loading scene's picture order.</summary>
+    public static readonly string[] CareScenes = ["ToiletScene", "SinkScene", "Washing", "BathroomScene", "DressScene", "Ironing"];
+
+    public static SceneLoadOperation? Replace(string sceneName)
+        => Runtime.Current?.Scenes.LoadSceneAsync(sceneName);
+
+    public static bool IsCareScene(string sceneName) => Array.IndexOf(CareScenes, sceneName) >= 0;
+
+    public static string ActiveSceneName => Runtime.Current?.Scenes.ActiveSceneName ?? "";
+}

@@ -1,0 +1,4 @@
+/// <summary>Does nothing; older scene data still carries it.</summary>
+public class MultitouchDisabler : Component
+{
+}

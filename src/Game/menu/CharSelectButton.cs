@@ -1,0 +1,23 @@
+/// <summary>Chooses a character and a scene: through "Loading", or after the hand-over straight into the scene.</summary>
+public class CharSelectButton : HandOverButton
+{
+    public int characterNumber;
+
+    protected override void LeaveNow()
+    {
+        Store();
+        SceneLoads.Replace(SceneLoads.LoadingScene);
+    }
+
+    protected override void LeaveAfterHandOver()
+    {
+        Store();
+        SceneLoads.Replace(levelName);
+    }
+
+    void Store()
+    {
+        NextLevelName.character = characterNumber;
+        NextLevelName.nextLevelName = levelName;
+    }
+}

@@ -1,0 +1,5 @@
+/// <summary>The touchable caption of the parents' page.</summary>
+public class GrownUpsStuff : CaptionTouch
+{
+    protected override string PressLog => "GROWN-UPS STUFF";
+}

@@ -1,0 +1,100 @@
+using Sudsy.Content;
+
+namespace Sudsy.Game.Tests.menu;
+
+/// <summary>Buttons, corner icons, the back key and the end of a scene, played through the real touch path.</summary>
+public class MenuButtonTests
+{
+    [Fact]
+    public void A_press_whose_finger_slides_off_does_nothing_and_a_second_tap_does_not_switch_twice()
+    {
+        using var stage = new MenuStage(MenuParts.MenuScene);
+        stage.Settle();
+        var card = MenuStage.Find("Character_boy");
+        stage.Run.Press(HeadlessRun.ScreenOf(card));
+        stage.Run.Frames(2);
+        stage.Run.Move(new Vector2(5f, 5f));
+        stage.Run.Frames(2);
+        stage.Run.Release();
+        stage.Run.Seconds(1f);
+        Assert.Equal(MenuScreens.MainMenu, SceneDivider.whichScreen);
+        Assert.Equal(0, NextLevelName.character);
+
+        stage.Tap("Character_girl");
+        Assert.False(MenuStage.Get<CharacterButton>("Character_dog").pressable, "the group locks after a counted press");
+        stage.Tap("Character_dog");
+        Assert.True(stage.Until(() => SceneDivider.whichScreen == MenuScreens.SceneSelect, 3f));
+        Assert.Equal(2, NextLevelName.character);
+    }
+
+    [Fact]
+    public void Icons_hide_when_the_menu_opens_on_the_scene_selection_until_back_shows_them()
+    {
+        SceneDivider.whichScreen = MenuScreens.SceneSelect;
+        using var stage = new MenuStage(MenuParts.MenuScene);
+        SceneDivider.whichScreen = MenuScreens.SceneSelect;
+        stage.Settle();
+        var gui = GuiElementsManager.Instance!;
+        Assert.False(gui.GetVisualState(Loader.GrownUpsIconKey));
+        Assert.False(gui.GetVisualState(Loader.MoreAppsIconKey));
+        stage.Tap("Back");
+        Assert.True(stage.Until(() => gui.GetVisualState(Loader.GrownUpsIconKey), 3f));
+        Assert.Equal(MenuScreens.MainMenu, SceneDivider.whichScreen);
+    }
+
+    [Fact]
+    public void Buttons_ignore_presses_while_the_parents_area_is_open()
+    {
+        using var stage = new MenuStage(MenuParts.MenuScene);
+        stage.Settle();
+        GrownUps.Instance!.ShowDialog(true);
+        stage.Run.Frames(2);
+        Assert.False(Button.globalPressable);
+        stage.Tap("Character_cat");
+        stage.Run.Seconds(1f);
+        Assert.Equal(MenuScreens.MainMenu, SceneDivider.whichScreen);
+    }
+
+    [Fact]
+    public void Holding_the_back_key_in_a_room_leaves_for_the_menu_once()
+    {
+        using var stage = new MenuStage("SinkScene");
+        int loads = 0;
+        stage.Run.Runtime.SceneLoaded += _ => loads++;
+        stage.Run.Frames(2);
+        stage.Run.Fingers.HoldKey(Key.Escape);
+        stage.Run.Frames(6);
+        stage.Run.Fingers.ReleaseKey(Key.Escape);
+        Assert.True(stage.Until(() => stage.SceneName == MenuParts.MenuScene, 2f));
+        stage.Run.Frames(5);
+        Assert.Equal(1, loads);
+    }
+
+    [Fact]
+    public void An_unknown_target_in_the_loading_scene_leads_back_to_the_menu()
+    {
+        using var stage = new MenuStage(SceneLoads.LoadingScene);
+        NextLevelName.nextLevelName = "NoSuchRoom";
+        Assert.True(stage.Until(() => stage.SceneName == MenuParts.MenuScene, 2f));
+        Assert.Equal(MenuScreens.SceneSelect, SceneDivider.whichScreen);
+    }
+
+    [Fact]
+    public void The_end_of_a_room_pulses_the_home_button_and_claps_from_1_s_for_5_2_s()
+    {
+        using var stage = new MenuStage("BathroomScene");
+        stage.Run.Frames(2);
+        var exit = ExitButton.instance!;
+        var applause = Applause.instance!;
+        exit.ReadyForExit();
+        stage.Run.Seconds(0.9f);
+        Assert.False(applause.applauseParticles!.EmissionEnabled);
+        stage.Run.Seconds(0.2f);
+        Assert.True(applause.applauseParticles.EmissionEnabled);
+        Assert.True(stage.Until(() => applause.leftHandAnimators[0].GameObject.ActiveSelf, 1.6f));
+        float shown = Time.GameTime;
+        Assert.True(stage.Until(() => !applause.leftHandAnimators[0].GameObject.ActiveSelf, 6f));
+        Assert.InRange(Time.GameTime - shown, 5.15f, 5.25f);
+        Assert.NotEqual(Vector3.One, exit.Transform.LocalScale);
+    }
+}

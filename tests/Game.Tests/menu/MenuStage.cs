@@ -1,0 +1,47 @@
+using Sudsy.Content;
+
+namespace Sudsy.Game.Tests.menu;
+
+/// <summary>
+/// A fresh launch of the game for menu tests: an empty data folder with no server configured, the
+/// navigation record and button flags as the application starts them, and the content registered.
+/// </summary>
+public sealed class MenuStage : IDisposable
+{
+    public readonly string Root = Path.Combine(Path.GetTempPath(), "sudsy-menu-" + Guid.NewGuid().ToString("N"));
+    public readonly HeadlessRun Run;
+
+    public MenuStage(string scene)
+    {
+        Environment.SetEnvironmentVariable("SUDSY_SERVER_URL", null);
+        UserData.Override(Root);
+        Prefs.Reload();
+        OnlineFixture.NewLaunch();
+        NextLevelName.nextLevelName = "";
+        NextLevelName.character = 0;
+        NextLevelName.bathMode = false;
+        Button.globalPressable = true;
+        ContentCatalog.RegisterAll();
+        Run = HeadlessRun.Start(scene);
+    }
+
+    public string SceneName => Run.Runtime.Scenes.ActiveSceneName;
+
+    public static GameObject Find(string name) => GameObject.Find(name) ?? throw new InvalidOperationException(name + " is missing");
+
+    public static T Get<T>(string name) where T : class => Find(name).GetComponent<T>() ?? throw new InvalidOperationException(name + " has no " + typeof(T).Name);
+
+    /// <summary>Runs until nothing of the scene is tweening any more (items have driven in).</summary>
+    public void Settle(float seconds = 2f) => Run.Seconds(seconds);
+
+    /// <summary>A tap on the object's place on screen, as a finger does it.</summary>
+    public void Tap(string name) => Run.Tap(HeadlessRun.ScreenOf(Find(name)));
+
+    public bool Until(Func<bool> condition, float seconds = 10f) => Run.Until(condition, seconds);
+
+    public void Dispose()
+    {
+        Run.Dispose();
+        try { Directory.Delete(Root, true); } catch (IOException) { }
+    }
+}

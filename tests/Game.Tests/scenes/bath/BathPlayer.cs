@@ -1,0 +1,117 @@
+using Sudsy.Content;
+using Sudsy.Game.Tests.Kit;
+
+namespace Sudsy.Game.Tests.Scenes.Bath;
+
+/// <summary>
+/// The bathroom scene with a chosen character, played by one scripted finger through the real touch
+/// path: each step presses a tool where it lies and moves it the way a child would.
+/// </summary>
+sealed class BathPlayer : IDisposable
+{
+    /// <summary>Half a world unit a frame: brisk rubbing, 20 screen pixels.</summary>
+    const float RubStep = 0.5f;
+
+    public BathPlayer(int character, bool bathMode = false)
+    {
+        NextLevelName.character = character;
+        NextLevelName.bathMode = bathMode;
+        Stage = new KitStage(BathroomScene.Name);
+        Stage.Run.Frames(2);
+    }
+
+    public KitStage Stage { get; }
+    public HeadlessRun Run => Stage.Run;
+
+    public static T Named<T>(string name) where T : class => GameObject.Find(name)!.GetComponent<T>()!;
+    public static BathStates States => BathStates.instance!;
+    public static CharacterAnimationManager Emotions => CharacterAnimationManager.instance!;
+    public static CharacterHairMorpher Hair => CharacterCreator.instance!.characterHairMorpher!;
+    /// <summary>Each readying of the exit button starts the applause once on the second effects channel.</summary>
+    public static int ApplauseCount => AudioPlayer.instance!.sfxPlayer2.OneShotCount;
+    public static Feet LeftFoot => Named<Feet>("Left Foot");
+    public static Feet RightFoot => Named<Feet>("Right Foot");
+
+    public void PickUp(string tool)
+    {
+        Stage.Press(GameObject.Find(tool)!.Transform.Position with { Z = 0f });
+        Run.Seconds(0.15f);
+    }
+
+    public void Lift() => Stage.Release();
+
+    /// <summary>Holds the sponge until both feet are up, then rubs each foot until its dirt is gone.</summary>
+    public void WashFeet()
+    {
+        PickUp("Sponge");
+        Assert.True(Run.Until(() => IsUp(LeftFoot) && IsUp(RightFoot), 3f), "the feet rise while the sponge is held");
+        Rub(LeftFoot.Transform.Position, () => LeftFoot.clean);
+        Rub(RightFoot.Transform.Position, () => RightFoot.clean);
+    }
+
+    static bool IsUp(Feet foot) => Vector3.Distance(foot.Transform.Position, foot.inAirPosition[0]) < 0.01f;
+
+    /// <summary>Rubs to and fro over the point until the condition holds (at most 5 s).</summary>
+    public void Rub(Vector3 at, Func<bool> until, float maxSeconds = 5f)
+    {
+        at.Z = 0f;
+        int frames = (int)(maxSeconds * 60f);
+        for (int i = 0; i < frames && !until(); i++)
+            Stage.MoveTo(at + new Vector3(i % 2 == 0 ? RubStep : -RubStep, 0f, 0f));
+        Assert.True(until(), "rubbing did its work in time");
+    }
+
+    /// <summary>The bottle hangs upside down from the finger: its spout is this far below it.</summary>
+    public static Vector3 AboveSpout(Vector3 target) => target + new Vector3(0f, 1.85f, 0f);
+
+    public static List<FoamsOnBodyGenerator> FoamPlaces => WaterParticleCollisionHandler.instance!.foamGenerationPlaces;
+
+    public static int FoamOnHead()
+    {
+        int count = 0;
+        foreach (var place in FoamPlaces) count += place.foamList.Count;
+        return count;
+    }
+
+    /// <summary>Sweeps the spout over the foam places, from one side of the head to the other, until foam covers them.</summary>
+    public void Shampoo(int blobs = 6)
+    {
+        PickUp("Shampoo");
+        var left = FoamPlaces[0].Transform.Position;
+        var right = FoamPlaces[^1].Transform.Position;
+        for (int i = 0; i < 600 && FoamOnHead() < blobs; i++)
+        {
+            float t = (MathF.Sin(i * 0.08f) + 1f) / 2f;
+            var spout = Vector3.Lerp(left, right, t) + new Vector3(0f, MathF.Sin(i * 0.37f) * 0.4f, 0f);
+            Stage.MoveTo(AboveSpout(spout) with { Z = 0f });
+        }
+        Assert.True(FoamOnHead() >= blobs, "the shampoo made foam on the head");
+        Run.Seconds(1f);
+    }
+
+    /// <summary>Sweeps the spray to and fro across the top of the head, as wide as asked, until the condition holds.</summary>
+    public void Spray(Func<bool> until, float halfWidth, float maxSeconds = 15f)
+    {
+        var head = WaterParticleCollisionHandler.instance!.head!.Transform.Position;
+        var above = head + new Vector3(0f, 5.5f, 0f);
+        int frames = (int)(maxSeconds * 60f);
+        for (int i = 0; i < frames && !until(); i++)
+            Stage.MoveTo(above with { X = head.X + MathF.Sin(i * 0.03f) * halfWidth, Z = 0f });
+        Assert.True(until(), $"the shower did its work in time (rinsed {WaterParticleCollisionHandler.instance!.howManyWashed}, foam left {FoamOnHead()}, hair {Hair.currHairState})");
+    }
+
+    /// <summary>Rinses the foam off the whole head, then keeps the spray on the crown until the hair is wet.</summary>
+    public void Shower()
+    {
+        PickUp("Shower");
+        Spray(() => BathStates.instance!.hairClean, halfWidth: 2.4f);
+        Spray(() => Hair.currHairState == CharacterHairMorpher.HairState.Wet, halfWidth: 0.3f);
+    }
+
+    public void Dispose()
+    {
+        NextLevelName.character = 0;
+        NextLevelName.bathMode = false;
+        Stage.Dispose();
+    }
+}
