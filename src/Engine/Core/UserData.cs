@@ -12,6 +12,17 @@ public static class UserData
     {
         get
         {
+            var folder = FolderPath;
+            Directory.CreateDirectory(folder);
+            return folder;
+        }
+    }
+
+    /// <summary>Where the data folder is, without making it (it may not exist, or be impossible to make).</summary>
+    public static string FolderPath
+    {
+        get
+        {
             var folder = overrideFolder ?? Environment.GetEnvironmentVariable("SUDSY_DATA_DIR");
             if (string.IsNullOrEmpty(folder))
             {
@@ -21,7 +32,6 @@ public static class UserData
                     : xdg;
                 folder = Path.Combine(baseDir, "sudsy");
             }
-            Directory.CreateDirectory(folder);
             return folder;
         }
     }

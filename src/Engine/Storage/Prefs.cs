@@ -36,7 +36,8 @@ public static class Prefs
     {
         get
         {
-            var path = System.IO.Path.Combine(UserData.Folder, FileName);
+            // The folder is made by the first save; one that cannot be made leaves the values in memory.
+            var path = System.IO.Path.Combine(UserData.FolderPath, FileName);
             if (store is null || store.Path != path) { store = Load(path); dirty = false; }
             return store;
         }
@@ -54,11 +55,11 @@ public static class Prefs
             if (root["text"] is JsonObject texts) foreach (var (k, v) in texts) s.Texts[k] = v!.GetValue<string>();
         }
         // ArgumentException: a key given twice.
-        catch (Exception e) when (e is JsonException or IOException or InvalidOperationException or FormatException or NullReferenceException or ArgumentException or System.Text.DecoderFallbackException)
+        catch (Exception e) when (e is JsonException or IOException or InvalidOperationException or FormatException or NullReferenceException or ArgumentException or UnauthorizedAccessException or System.Text.DecoderFallbackException)
         {
             EngineLog.Warning($"Preferences could not be read ({e.Message}); kept aside as {FileName}.corrupt, starting with defaults.");
             try { File.Move(path, path + ".corrupt", overwrite: true); }
-            catch (IOException io) { EngineLog.Warning($"Could not keep the unreadable preferences aside: {io.Message}"); }
+            catch (Exception io) when (io is IOException or UnauthorizedAccessException) { EngineLog.Warning($"Could not keep the unreadable preferences aside: {io.Message}"); }
             return new Store(path);
         }
         return s;

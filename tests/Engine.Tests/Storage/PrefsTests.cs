@@ -93,4 +93,19 @@ public sealed class PrefsTests : IDisposable
         for (int i = 0; i < 16; i++) Assert.Equal(i, Prefs.GetInt($"key{i}", -1));
         Assert.Single(Directory.GetFiles(folder));
     }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_made_keeps_values_in_memory_and_logs_the_failed_save()
+    {
+        var blocker = Path.Combine(folder, "file");
+        File.WriteAllText(blocker, "");
+        UserData.Override(Path.Combine(blocker, "data"));   // a folder below a file cannot exist
+        Prefs.Reload();
+        using var log = new LogCapture();
+        Assert.Equal(4, Prefs.GetInt("level", 4));
+        Prefs.SetInt("level", 6);
+        Prefs.Save();
+        Assert.Equal(6, Prefs.GetInt("level"));
+        Assert.True(log.Contains("could not be saved"));
+    }
 }
