@@ -10,6 +10,11 @@ internal static class MenuPages
     const int PageOrder = 20;
     static readonly Vector3 FrameCentre = new(0f, 0.4f, 0f);
     static readonly Vector3 FrameScale = new(1.45f, 2.05f, 1f);
+    // The covers' window inside the frame, below the page caption and above the frame's lower rim.
+    const float WindowTop = 5.5f;
+    const float WindowBottom = -6.9f;
+    const float WindowHalfWidth = 6.6f;
+    const float ParentsTextWidth = 11.5f;
 
     public sealed record Pages(ImagePlacer Covers, GrownUpsManager Parents, Button BackFromApps, Button BackFromParents, PageMessage[] Notes);
 
@@ -43,19 +48,24 @@ internal static class MenuPages
         var frame = Frame("AppsPage", screen);
         Caption<MoreFromQuillo>("MoreFromQuillo", frame, "More from Quillo");
         var content = new GameObject("Covers", frame.Transform);
-        content.Transform.LocalPosition = new Vector3(0f, 3.6f, -0.2f);
-        content.Transform.LocalScale = new Vector3(1f / FrameScale.X, 1f / FrameScale.Y, 1f);
+        content.Transform.LocalPosition = new Vector3(0f, 0f, -0.2f);
         var placer = content.AddComponent<ImagePlacer>();
         placer.firstPosition = new Vector2(0f, 0f);
         placer.firstSize = new Vector2(9f, 4f);
         placer.column1X = -2.6f;
         placer.column2X = 2.6f;
-        placer.rows1Y = -4.6f;
+        placer.rows1Y = -3.7f;
         placer.rowsDelta = -2.7f;
         placer.otherSizes = new Vector2(4.6f, 2.4f);
         var covers = content.AddComponent<CoverButtons>();
         covers.imagePlacer = placer;
         covers.sortingOrder = PageOrder + 2;
+        covers.scroll = content.AddComponent<PageScroll>();
+        covers.scroll.whichScreen = screen;
+        covers.scroll.viewport = frame.Transform;
+        covers.scroll.viewportTop = WindowTop;
+        covers.scroll.viewportBottom = WindowBottom;
+        covers.scroll.viewportHalfWidth = WindowHalfWidth;
         covers.moreGamesText = MenuParts.Words("MoreGames", content.Transform, "More games", 0.9f, new Vector3(0f, 2.6f, 0f), PageOrder + 2).GameObject;
         covers.freeGamesText = MenuParts.Words("FreeGames", content.Transform, "Free games", 0.9f, Vector3.Zero, PageOrder + 2).GameObject;
         covers.moreGamesText.SetActive(false);
@@ -75,18 +85,19 @@ internal static class MenuPages
         var frame = Frame("ParentsPage", screen);
         Caption<GrownUpsStuff>("GrownUpsStuff", frame, "Grown-ups stuff");
         var body = new GameObject("Content", frame.Transform);
-        body.Transform.LocalPosition = new Vector3(0f, 1.5f, -0.2f);
-        body.Transform.LocalScale = new Vector3(1f / FrameScale.X, 1f / FrameScale.Y, 1f);
+        body.Transform.LocalPosition = new Vector3(0f, WindowTop, -0.2f);
         var page = body.AddComponent<GrownUpsManager>();
-        var text = MenuParts.Words("Text", body.Transform, "", 0.55f, Vector3.Zero, PageOrder + 2);
+        var text = MenuParts.Words("Text", body.Transform, "", 0.6f, new Vector3(-ParentsTextWidth * 0.5f, 0f, 0f), PageOrder + 2);
         text.Bold = false;
         text.OutlineColor = Color.Clear;
-        text.WrapWidth = 11.5f;
+        text.WrapWidth = ParentsTextWidth;
+        text.Alignment = TextAlign.UpperLeft;
         var shows = body.AddComponent<ParentsPageText>();
         shows.page = page;
         shows.text = text;
         notes = PageNotes(frame);
 
+        MenuParts.Words("RateNote", frame.Transform, "Enjoying Sudsy? Tap to leave a review.", 0.6f, new Vector3(0f, -6.2f, -0.2f), PageOrder + 2).OutlineColor = Color.Clear;
         var rateButton = PageButton<WebLinkButton>("Rate", "ui/button_yes", screen, new Vector3(0f, -7.2f, 0f));
         var link = rateButton.GameObject.AddComponent<GoToWebPage>();
         link.genericForAllPlatform = false;

@@ -4,7 +4,8 @@ using System.Text;
 /// Decides at every start of the menu scene, per list, between the web and the stored copy: the list is
 /// fetched when the server answers the probe and the list was not fetched yet in this launch, else the
 /// stored copy is shown. The list addresses default to the configured server's "/moreapps/" lists; with
-/// no server configured the probe fails and the stored copies are shown.
+/// no server configured they are the bare paths, which the probe cannot reach, so the stored copies
+/// (named by the paths' file names) are shown.
 /// </summary>
 public class FileDownloader : Component
 {
@@ -51,8 +52,7 @@ public class FileDownloader : Component
 
     void FillAddressesFromSettings()
     {
-        var server = OnlineSettings.Load().ServerUrl;
-        if (server is null) return;
+        var server = OnlineSettings.Load().ServerUrl ?? "";
         Fill(ref xmlURLMoreAppsIOS, server, "ferlomi_ios.xml");
         Fill(ref xmlURLMoreAppsGoogle, server, "ferlomi_google.xml");
         Fill(ref xmlURLMoreAppsAmazon, server, "ferlomi_amazon.xml");

@@ -145,6 +145,24 @@ public sealed class DownloadTests : IDisposable
         Assert.True(rig.local.isShowingMessageNow);
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData("http://127.0.0.1:1")]
+    public void A_later_launch_without_the_server_shows_the_stored_copy(string? server)
+    {
+        MenuDownloadRig.Start(online).Remove();
+        online.Run.Frame();
+        NextLevelName.isDownloadedMoreApps = NextLevelName.isDownloadedGrownUps = false;
+        Environment.SetEnvironmentVariable("SUDSY_SERVER_URL", server);
+
+        var rig = MenuDownloadRig.Start(online);
+
+        Assert.False(rig.local.errorLoadingMoreApps);
+        Assert.False(rig.local.errorLoadingGrownUps);
+        Assert.Equal(StoredCovers, rig.CoverNames);
+        Assert.Equal("A\nB", rig.parents.content);
+    }
+
     [Fact]
     public void A_stored_picture_that_no_longer_decodes_fails_the_stored_copy()
     {
