@@ -46,7 +46,7 @@ internal static class MenuPages
     {
         const string screen = MenuScreens.MoreApps;
         var frame = Frame("AppsPage", screen);
-        Caption<MoreFromQuillo>("MoreFromQuillo", frame, "More from Quillo");
+        Caption<MoreFromQuillo>("MoreFromQuillo", frame, "More fun apps");
         var content = new GameObject("Covers", frame.Transform);
         content.Transform.LocalPosition = new Vector3(0f, 0f, -0.2f);
         var placer = content.AddComponent<ImagePlacer>();
