@@ -34,6 +34,7 @@ else
     if (options.Screenshot is not null) desktop.CaptureOnFrame(options.Frames!.Value, options.Screenshot);
     backend = desktop;
 }
+if (options.Character is int character) ContentCatalog.ChooseCharacter(character);
 EngineAnalyticsDisabled.OnBeforeFirstSceneLoads();
 using (backend)
 {

@@ -10,6 +10,9 @@ public static class ContentCatalog
     /// <summary>The scene the game opens with.</summary>
     public static string FirstScene { get; set; } = StartScene.Name;
 
+    /// <summary>Chooses the character before the first scene loads, as the menu's character buttons would.</summary>
+    public static void ChooseCharacter(int number) => NextLevelName.character = number;
+
     public static void RegisterAll()
     {
         if (registered) return;

@@ -7,7 +7,8 @@ namespace Sudsy.Content;
 /// </summary>
 internal static class ExitParts
 {
-    const int ExitOrder = 200;
+    /// <summary>Over everything a scene draws, its held tools included, so the end is always seen.</summary>
+    const int ExitOrder = 1000;
     const float ExitScale = 0.62f;
     const float HandSpread = 2.2f;
     static readonly Color[] Confetti = [Color.FromHex("#FFB8CB"), Color.FromHex("#9ED2F0"), Color.FromHex("#FFE08A"), Color.FromHex("#A8E6CF")];

@@ -7,10 +7,12 @@ namespace Sudsy.Content;
 internal static class BathCharacter
 {
     /// <summary>Foam blob sizes (local scale of the blob's picture).</summary>
-    const float FoamStartScale = 0.55f;
-    const float FoamEndScale = 0.45f;
-    const float FoamUberScale = 0.65f;
-    const float FoamScaleSpread = 0.08f;
+    const float FoamStartScale = 0.8f;
+    const float FoamEndScale = 0.7f;
+    const float FoamUberScale = 0.95f;
+    const float FoamScaleSpread = 0.1f;
+    /// <summary>World units either side of a hair part that the spray still wets: the whole head's width.</summary>
+    const float ShowerReachOnHair = 3f;
 
     public static BathHead Build()
     {
@@ -19,6 +21,7 @@ internal static class BathCharacter
         var creator = holder.AddComponent<CharacterCreator>();
         creator.isSitting = true;
         creator.needToStartWash = true;
+        holder.AddComponent<HairShowerReach>().maxShowerEffectDistance = ShowerReachOnHair;
         for (int i = 0; i < CharacterKind.All.Length; i++) TakeCharacter(creator, CharacterKind.All[i]);
 
         var head = new GameObject("Bath Head");

@@ -11,7 +11,8 @@ internal static class BathLayout
     public const int FoamSortingOrder = 180;
     public const int WaterSortingOrder = 200;
     public const int RippleSortingOrder = 201;
-    public const int FootSortingOrder = 204;
+    /// <summary>Under the water, so a raised foot pokes out of it rather than floating in front.</summary>
+    public const int FootSortingOrder = 190;
     public const int TubFrontSortingOrder = 210;
     public const int ToolSortingOrder = 300;
     public const int HeldToolSortingOrder = 400;
@@ -42,12 +43,14 @@ internal static class BathLayout
     public static readonly Vector2 FoamPlaceSize = new(2.4f, 1f);
     public static readonly Vector2 EyeSize = new(1f, 1f);
 
-    public static readonly Vector3 LeftFootUp = new(-3.9f, -4.5f, 0f);
-    public static readonly Vector3 RightFootUp = new(3.9f, -4.5f, 0f);
-    public static readonly Vector3 LeftFootDown = new(-3.9f, -7.6f, 0f);
-    public static readonly Vector3 RightFootDown = new(3.9f, -7.6f, 0f);
+    /// <summary>Raised feet stand out of the water, their heels under it, big enough for a small hand to scrub.</summary>
+    public static readonly Vector3 LeftFootUp = new(-3.4f, -4.1f, 0f);
+    public static readonly Vector3 RightFootUp = new(3.4f, -4.1f, 0f);
+    public static readonly Vector3 LeftFootDown = new(-3.4f, -7.6f, 0f);
+    public static readonly Vector3 RightFootDown = new(3.4f, -7.6f, 0f);
     /// <summary>Feet tilt outwards when they rise, toes up (degrees about z).</summary>
-    public const float FootTilt = 18f;
+    public const float FootTilt = 20f;
+    public const float FootScale = 1.8f;
 
     public static readonly Vector3 Sponge = new(-5.4f, -9.6f, 0f);
     public static readonly Vector3 Shampoo = new(5.6f, -9.2f, 0f);

@@ -7,7 +7,8 @@ internal static class BathTools
     /// <summary>Screen pixels of rubbing per counted sponge wipe; four wipes clean a foot.</summary>
     const float SpongeWipePixels = 70f;
     const float DirtPerWipe = 0.25f;
-    static readonly Color WaterBlue = Color.FromHex("#8FD3F5");
+    static readonly Color WaterBlue = Color.FromHex("#6EC3F0");
+    static readonly Color SprayWhite = Color.FromHex("#E8F7FFDD");
     static readonly Color ShampooPink = Color.FromHex("#FFB8CB");
 
     public static void Build(Transform bathRoot, BathHead head)
@@ -114,7 +115,8 @@ internal static class BathTools
         feet.dirtSpriteRenderer = dirt;
         feet.fadeLevelPerLevel = DirtPerWipe;
         var tilt = new Vector3(0f, 0f, left ? BathLayout.FootTilt : -BathLayout.FootTilt);
-        feet.feetScale = [Vector3.One, Vector3.One, Vector3.One, Vector3.One];
+        var scale = new Vector3(BathLayout.FootScale, BathLayout.FootScale, 1f);
+        feet.feetScale = [scale, scale, scale, scale];
         feet.feetRotation = [tilt, tilt, tilt, tilt];
         feet.inAirPosition = [up, up, up, up];
         feet.onGroundPosition = [down, down, down, down];
@@ -159,9 +161,9 @@ internal static class BathTools
     /// <summary>The shower's spray: drops that fall from its face and report what they meet among the 3D colliders.</summary>
     static void Spray(Shower shower, BathHead head, GameObject waterSurface)
     {
-        var spray = Emitter("Shower Spray", shower.Transform, new Vector3(0f, -1.6f, 0f), Quat.Euler(90f, 0f, 0f), 70f,
-            new ParticleRange(1.2f, 1.6f), new ParticleRange(5f, 7f), new ParticleRange(0.12f, 0.2f),
-            WaterBlue, Color.FromHex("#DFF3FF"), BathLayout.HeldToolSortingOrder - 1);
+        var spray = Emitter("Shower Spray", shower.Transform, new Vector3(0f, -1.6f, 0f), Quat.Euler(90f, 0f, 0f), 150f,
+            new ParticleRange(1.2f, 1.6f), new ParticleRange(5f, 7f), new ParticleRange(0.22f, 0.36f),
+            WaterBlue, SprayWhite, BathLayout.HeldToolSortingOrder - 1);
         spray.ShapeAngle = 14f;
         spray.ShapeRadius = 0.45f;
         spray.GravityModifier = 0.6f;

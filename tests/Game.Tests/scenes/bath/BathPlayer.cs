@@ -89,14 +89,17 @@ sealed class BathPlayer : IDisposable
         Run.Seconds(1f);
     }
 
-    /// <summary>Sweeps the spray to and fro across the top of the head, as wide as asked, until the condition holds.</summary>
-    public void Spray(Func<bool> until, float halfWidth, float maxSeconds = 15f)
+    /// <summary>
+    /// Sweeps the spray to and fro across the top of the head (or beside its middle by the offset, in world
+    /// units), as wide as asked, until the condition holds.
+    /// </summary>
+    public void Spray(Func<bool> until, float halfWidth, float maxSeconds = 15f, float offset = 0f)
     {
         var head = WaterParticleCollisionHandler.instance!.head!.Transform.Position;
-        var above = head + new Vector3(0f, 5.5f, 0f);
+        var above = head + new Vector3(offset, 5.5f, 0f);
         int frames = (int)(maxSeconds * 60f);
         for (int i = 0; i < frames && !until(); i++)
-            Stage.MoveTo(above with { X = head.X + MathF.Sin(i * 0.03f) * halfWidth, Z = 0f });
+            Stage.MoveTo(above with { X = above.X + MathF.Sin(i * 0.03f) * halfWidth, Z = 0f });
         Assert.True(until(), $"the shower did its work in time (rinsed {WaterParticleCollisionHandler.instance!.howManyWashed}, foam left {FoamOnHead()}, hair {Hair.currHairState})");
     }
 

@@ -54,6 +54,17 @@ public class BathReactionTests
         Assert.True(BathPlayer.Emotions.IsIdle());
     }
 
+    /// <summary>A child aims anywhere over the head, not at the middle of the hair.</summary>
+    [Theory]
+    [InlineData(1, -1.3f)]
+    [InlineData(4, 1.3f)]
+    public void Spraying_one_side_of_the_head_wets_all_the_hair(int character, float offset)
+    {
+        using var bath = new BathPlayer(character);
+        bath.PickUp("Shower");
+        bath.Spray(() => BathPlayer.Hair.currHairState == CharacterHairMorpher.HairState.Wet, halfWidth: 0.2f, maxSeconds: 8f, offset: offset);
+    }
+
     [Fact]
     public void Rinsing_a_head_without_foam_never_makes_the_hair_clean()
     {
