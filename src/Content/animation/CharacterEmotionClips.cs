@@ -16,8 +16,8 @@ public static class CharacterEmotionClips
 
     /// <summary>Arm turns that bring a hand in front of the belly (left arm positive, right arm negative).</summary>
     const float HugArm = 36f;
-    /// <summary>The right arm turned up so its hand reaches the mouth.</summary>
-    const float HandAtMouth = -150f;
+    /// <summary>How far the head lifts (world units) to hold the open mouth up to the toothbrush.</summary>
+    const float ChinUp = 0.08f;
 
     public static Dictionary<string, AnimationClip> For(CharacterParts c)
     {
@@ -261,27 +261,35 @@ public static class CharacterEmotionClips
             : e.Turn("head", (0f, -2f), (0.5f, 2f), (1f, -2f));
     }
 
-    // ---- teeth --------------------------------------------------------------------------------------
+    // ---- teeth ----------------------------------------------------------------------------------------
 
+    /// <summary>Open wide for the toothbrush the player holds: chin up, teeth bared, hands clasped in front.</summary>
     static EmotionClip BeginTeethBrush(CharacterParts c) => New(c, "BeginTeethBrush", BeginTeethBrushSeconds)
-        .Turn("arm_R", (0f, 0f), (BeginTeethBrushSeconds, HandAtMouth))
-        .Turn("hand_R", (0f, 0f), (BeginTeethBrushSeconds, -20f))
+        .Turn("arm_L", (0f, 0f), (BeginTeethBrushSeconds, HugArm))
+        .Turn("arm_R", (0f, 0f), (BeginTeethBrushSeconds, -HugArm))
+        .Move("head", (0f, 0f, 0f), (BeginTeethBrushSeconds, 0f, ChinUp))
         .Turn("head", (0f, 0f), (BeginTeethBrushSeconds, -3f))
+        .Brows((0f, "neutral"), (3 * TeethFrame, "surprised"))
         .Mouth((0f, "neutral"), (3 * TeethFrame, "brush"))
         .Show("teeth", (0f, false), (3 * TeethFrame, true));
 
-    /// <summary>The hand scrubs to and fro; the head jiggles with it.</summary>
+    /// <summary>The head jiggles to and fro with the scrubbing; the hands pat along.</summary>
     static EmotionClip PerformTeethBrush(CharacterParts c) => New(c, "PerformTeethBrush", 0.5f)
-        .Turn("arm_R", (0f, HandAtMouth), (0.125f, HandAtMouth + 9f), (0.25f, HandAtMouth), (0.375f, HandAtMouth + 9f), (0.5f, HandAtMouth))
-        .Turn("hand_R", (0f, -20f))
-        .Turn("head", (0f, -3f), (0.25f, -1f), (0.5f, -3f))
+        .Turn("arm_L", (0f, HugArm), (0.25f, HugArm + 4f), (0.5f, HugArm))
+        .Turn("arm_R", (0f, -HugArm), (0.25f, -HugArm - 4f), (0.5f, -HugArm))
+        .Move("head", (0f, 0f, ChinUp), (0.125f, 0.03f, ChinUp), (0.25f, 0f, ChinUp), (0.375f, -0.03f, ChinUp), (0.5f, 0f, ChinUp))
+        .Turn("head", (0f, -3f), (0.25f, 1f), (0.5f, -3f))
+        .Brows((0f, "surprised"))
         .Mouth((0f, "brush"))
-        .Show("teeth", (0f, true));
+        .Show("teeth", (0f, true))
+        .Wag(0.5f, 12f, 4f);
 
     static EmotionClip EndTeethBrush(CharacterParts c) => New(c, "EndTeethBrush", EndTeethBrushSeconds)
-        .Turn("arm_R", (0f, HandAtMouth), (EndTeethBrushSeconds, 0f))
-        .Turn("hand_R", (0f, -20f), (EndTeethBrushSeconds, 0f))
+        .Turn("arm_L", (0f, HugArm), (EndTeethBrushSeconds, 0f))
+        .Turn("arm_R", (0f, -HugArm), (EndTeethBrushSeconds, 0f))
+        .Move("head", (0f, 0f, ChinUp), (EndTeethBrushSeconds, 0f, 0f))
         .Turn("head", (0f, -3f), (EndTeethBrushSeconds, 0f))
+        .Brows((0f, "surprised"), (5 * TeethFrame, "neutral"))
         .Mouth((0f, "brush"), (5 * TeethFrame, "smile"))
         .Show("teeth", (0f, true), (5 * TeethFrame, false));
 
@@ -335,7 +343,7 @@ public static class CharacterEmotionClips
 
     /// <summary>"There!": the left arm points out to the toilet with a happy bob.</summary>
     static EmotionClip PointToToilet(CharacterParts c) => New(c, "PointToToilet", 1.4f)
-        .Turn("arm_L", (0f, -85f), (0.7f, -92f), (1.4f, -85f))
+        .Turn("arm_L", (0f, -56f), (0.7f, -62f), (1.4f, -56f))
         .Turn("hand_L", (0f, -10f))
         .Turn("head", (0f, 8f), (0.7f, 10f), (1.4f, 8f))
         .Move("motion", (0f, 0f, 0f), (0.35f, 0f, 0.05f), (0.7f, 0f, 0f), (1.05f, 0f, 0.05f), (1.4f, 0f, 0f))
