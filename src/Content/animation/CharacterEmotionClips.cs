@@ -18,6 +18,8 @@ public static class CharacterEmotionClips
     const float HugArm = 36f;
     /// <summary>How far the head lifts (world units) to hold the open mouth up to the toothbrush.</summary>
     const float ChinUp = 0.08f;
+    /// <summary>Arm turns (degrees, left arm negative) that hold the hands a little away from the body while brushing.</summary>
+    const float BrushArm = 14f;
 
     public static Dictionary<string, AnimationClip> For(CharacterParts c)
     {
@@ -263,20 +265,21 @@ public static class CharacterEmotionClips
 
     // ---- teeth ----------------------------------------------------------------------------------------
 
-    /// <summary>Open wide for the toothbrush the player holds: chin up, teeth bared, hands clasped in front.</summary>
+    /// <summary>Open wide for the toothbrush the player holds: chin up, teeth bared, arms a little out for balance
+    /// (not hugged in, which is the shiver's pose).</summary>
     static EmotionClip BeginTeethBrush(CharacterParts c) => New(c, "BeginTeethBrush", BeginTeethBrushSeconds)
-        .Turn("arm_L", (0f, 0f), (BeginTeethBrushSeconds, HugArm))
-        .Turn("arm_R", (0f, 0f), (BeginTeethBrushSeconds, -HugArm))
+        .Turn("arm_L", (0f, 0f), (BeginTeethBrushSeconds, -BrushArm))
+        .Turn("arm_R", (0f, 0f), (BeginTeethBrushSeconds, BrushArm))
         .Move("head", (0f, 0f, 0f), (BeginTeethBrushSeconds, 0f, ChinUp))
         .Turn("head", (0f, 0f), (BeginTeethBrushSeconds, -3f))
         .Brows((0f, "neutral"), (3 * TeethFrame, "surprised"))
         .Mouth((0f, "neutral"), (3 * TeethFrame, "brush"))
         .Show("teeth", (0f, false), (3 * TeethFrame, true));
 
-    /// <summary>The head jiggles to and fro with the scrubbing; the hands pat along.</summary>
+    /// <summary>The head jiggles to and fro with the scrubbing; the hands flap along.</summary>
     static EmotionClip PerformTeethBrush(CharacterParts c) => New(c, "PerformTeethBrush", 0.5f)
-        .Turn("arm_L", (0f, HugArm), (0.25f, HugArm + 4f), (0.5f, HugArm))
-        .Turn("arm_R", (0f, -HugArm), (0.25f, -HugArm - 4f), (0.5f, -HugArm))
+        .Turn("arm_L", (0f, -BrushArm), (0.25f, -BrushArm - 5f), (0.5f, -BrushArm))
+        .Turn("arm_R", (0f, BrushArm), (0.25f, BrushArm + 5f), (0.5f, BrushArm))
         .Move("head", (0f, 0f, ChinUp), (0.125f, 0.03f, ChinUp), (0.25f, 0f, ChinUp), (0.375f, -0.03f, ChinUp), (0.5f, 0f, ChinUp))
         .Turn("head", (0f, -3f), (0.25f, 1f), (0.5f, -3f))
         .Brows((0f, "surprised"))
@@ -285,8 +288,8 @@ public static class CharacterEmotionClips
         .Wag(0.5f, 12f, 4f);
 
     static EmotionClip EndTeethBrush(CharacterParts c) => New(c, "EndTeethBrush", EndTeethBrushSeconds)
-        .Turn("arm_L", (0f, HugArm), (EndTeethBrushSeconds, 0f))
-        .Turn("arm_R", (0f, -HugArm), (EndTeethBrushSeconds, 0f))
+        .Turn("arm_L", (0f, -BrushArm), (EndTeethBrushSeconds, 0f))
+        .Turn("arm_R", (0f, BrushArm), (EndTeethBrushSeconds, 0f))
         .Move("head", (0f, 0f, ChinUp), (EndTeethBrushSeconds, 0f, 0f))
         .Turn("head", (0f, -3f), (EndTeethBrushSeconds, 0f))
         .Brows((0f, "surprised"), (5 * TeethFrame, "neutral"))
@@ -295,15 +298,19 @@ public static class CharacterEmotionClips
 
     // ---- toilet -------------------------------------------------------------------------------------
 
-    /// <summary>Sniff, sniff... yuck: the nose twitches, the head pulls back, a hand fans the smell away.</summary>
+    /// <summary>Sniff, sniff... yuck: the nose twitches, the head pulls back and the eyes narrow, a hand beside
+    /// the face fans the smell away.</summary>
     static EmotionClip Smelling(CharacterParts c) => New(c, "Smelling", 1.2f)
         .Scale("nose", (0f, 1f), (0.1f, 1.25f), (0.2f, 1f), (0.3f, 1.25f), (0.4f, 1f), (1.2f, 1f))
         .Move("head", (0f, 0f, 0f), (0.1f, 0f, 0.03f), (0.2f, 0f, 0f), (0.3f, 0f, 0.03f), (0.4f, 0f, 0f), (1.2f, 0f, 0f))
         .Turn("head", (0f, 0f), (0.5f, -7f), (1f, -7f), (1.2f, 0f))
         .Mouth((0f, "wow"), (0.45f, "angry"), (1.1f, "wow"))
         .Brows((0f, "surprised"), (0.45f, "angry"), (1.1f, "surprised"))
-        .Turn("arm_L", (0f, -50f), (0.6f, -70f), (0.8f, -50f), (1f, -70f), (1.2f, -50f))
-        .Turn("hand_L", (0f, 0f), (0.6f, -25f), (0.8f, 0f), (1f, -25f), (1.2f, 0f));
+        .Eyes((0f, 1f), (0.45f, 1f), (0.6f, 0.78f), (1f, 0.78f), (1.2f, 1f))
+        .Turn("arm_L", (0f, -95f), (0.3f, -110f), (0.6f, -95f), (0.9f, -110f), (1.2f, -95f))
+        .Turn("hand_L", (0f, 20f), (0.3f, -20f), (0.6f, 20f), (0.9f, -20f), (1.2f, 20f))
+        .Turn("ear_L", (0f, -10f))
+        .Turn("ear_R", (0f, 10f));
 
     /// <summary>Straining: squeezed down, red cheeks, a tiny tremble.</summary>
     static EmotionClip Shit(CharacterParts c) => New(c, "Shit", 1.5f)
