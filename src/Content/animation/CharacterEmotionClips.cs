@@ -16,8 +16,10 @@ public static class CharacterEmotionClips
 
     /// <summary>Arm turns that bring a hand in front of the belly (left arm positive, right arm negative).</summary>
     const float HugArm = 36f;
-    /// <summary>The right arm turned up so its hand reaches the mouth.</summary>
-    const float HandAtMouth = -150f;
+    /// <summary>How far the head lifts (world units) to hold the open mouth up to the toothbrush.</summary>
+    const float ChinUp = 0.08f;
+    /// <summary>Arm turns (degrees, left arm negative) that hold the hands a little away from the body while brushing.</summary>
+    const float BrushArm = 14f;
 
     public static Dictionary<string, AnimationClip> For(CharacterParts c)
     {
@@ -261,41 +263,54 @@ public static class CharacterEmotionClips
             : e.Turn("head", (0f, -2f), (0.5f, 2f), (1f, -2f));
     }
 
-    // ---- teeth --------------------------------------------------------------------------------------
+    // ---- teeth ----------------------------------------------------------------------------------------
 
+    /// <summary>Open wide for the toothbrush the player holds: chin up, teeth bared, arms a little out for balance
+    /// (not hugged in, which is the shiver's pose).</summary>
     static EmotionClip BeginTeethBrush(CharacterParts c) => New(c, "BeginTeethBrush", BeginTeethBrushSeconds)
-        .Turn("arm_R", (0f, 0f), (BeginTeethBrushSeconds, HandAtMouth))
-        .Turn("hand_R", (0f, 0f), (BeginTeethBrushSeconds, -20f))
+        .Turn("arm_L", (0f, 0f), (BeginTeethBrushSeconds, -BrushArm))
+        .Turn("arm_R", (0f, 0f), (BeginTeethBrushSeconds, BrushArm))
+        .Move("head", (0f, 0f, 0f), (BeginTeethBrushSeconds, 0f, ChinUp))
         .Turn("head", (0f, 0f), (BeginTeethBrushSeconds, -3f))
+        .Brows((0f, "neutral"), (3 * TeethFrame, "surprised"))
         .Mouth((0f, "neutral"), (3 * TeethFrame, "brush"))
         .Show("teeth", (0f, false), (3 * TeethFrame, true));
 
-    /// <summary>The hand scrubs to and fro; the head jiggles with it.</summary>
+    /// <summary>The head jiggles to and fro with the scrubbing; the hands flap along.</summary>
     static EmotionClip PerformTeethBrush(CharacterParts c) => New(c, "PerformTeethBrush", 0.5f)
-        .Turn("arm_R", (0f, HandAtMouth), (0.125f, HandAtMouth + 9f), (0.25f, HandAtMouth), (0.375f, HandAtMouth + 9f), (0.5f, HandAtMouth))
-        .Turn("hand_R", (0f, -20f))
-        .Turn("head", (0f, -3f), (0.25f, -1f), (0.5f, -3f))
+        .Turn("arm_L", (0f, -BrushArm), (0.25f, -BrushArm - 5f), (0.5f, -BrushArm))
+        .Turn("arm_R", (0f, BrushArm), (0.25f, BrushArm + 5f), (0.5f, BrushArm))
+        .Move("head", (0f, 0f, ChinUp), (0.125f, 0.03f, ChinUp), (0.25f, 0f, ChinUp), (0.375f, -0.03f, ChinUp), (0.5f, 0f, ChinUp))
+        .Turn("head", (0f, -3f), (0.25f, 1f), (0.5f, -3f))
+        .Brows((0f, "surprised"))
         .Mouth((0f, "brush"))
-        .Show("teeth", (0f, true));
+        .Show("teeth", (0f, true))
+        .Wag(0.5f, 12f, 4f);
 
     static EmotionClip EndTeethBrush(CharacterParts c) => New(c, "EndTeethBrush", EndTeethBrushSeconds)
-        .Turn("arm_R", (0f, HandAtMouth), (EndTeethBrushSeconds, 0f))
-        .Turn("hand_R", (0f, -20f), (EndTeethBrushSeconds, 0f))
+        .Turn("arm_L", (0f, -BrushArm), (EndTeethBrushSeconds, 0f))
+        .Turn("arm_R", (0f, BrushArm), (EndTeethBrushSeconds, 0f))
+        .Move("head", (0f, 0f, ChinUp), (EndTeethBrushSeconds, 0f, 0f))
         .Turn("head", (0f, -3f), (EndTeethBrushSeconds, 0f))
+        .Brows((0f, "surprised"), (5 * TeethFrame, "neutral"))
         .Mouth((0f, "brush"), (5 * TeethFrame, "smile"))
         .Show("teeth", (0f, true), (5 * TeethFrame, false));
 
     // ---- toilet -------------------------------------------------------------------------------------
 
-    /// <summary>Sniff, sniff... yuck: the nose twitches, the head pulls back, a hand fans the smell away.</summary>
+    /// <summary>Sniff, sniff... yuck: the nose twitches, the head pulls back and the eyes narrow, a hand beside
+    /// the face fans the smell away.</summary>
     static EmotionClip Smelling(CharacterParts c) => New(c, "Smelling", 1.2f)
         .Scale("nose", (0f, 1f), (0.1f, 1.25f), (0.2f, 1f), (0.3f, 1.25f), (0.4f, 1f), (1.2f, 1f))
         .Move("head", (0f, 0f, 0f), (0.1f, 0f, 0.03f), (0.2f, 0f, 0f), (0.3f, 0f, 0.03f), (0.4f, 0f, 0f), (1.2f, 0f, 0f))
         .Turn("head", (0f, 0f), (0.5f, -7f), (1f, -7f), (1.2f, 0f))
         .Mouth((0f, "wow"), (0.45f, "angry"), (1.1f, "wow"))
         .Brows((0f, "surprised"), (0.45f, "angry"), (1.1f, "surprised"))
-        .Turn("arm_L", (0f, -50f), (0.6f, -70f), (0.8f, -50f), (1f, -70f), (1.2f, -50f))
-        .Turn("hand_L", (0f, 0f), (0.6f, -25f), (0.8f, 0f), (1f, -25f), (1.2f, 0f));
+        .Eyes((0f, 1f), (0.45f, 1f), (0.6f, 0.78f), (1f, 0.78f), (1.2f, 1f))
+        .Turn("arm_L", (0f, -95f), (0.3f, -110f), (0.6f, -95f), (0.9f, -110f), (1.2f, -95f))
+        .Turn("hand_L", (0f, 20f), (0.3f, -20f), (0.6f, 20f), (0.9f, -20f), (1.2f, 20f))
+        .Turn("ear_L", (0f, -10f))
+        .Turn("ear_R", (0f, 10f));
 
     /// <summary>Straining: squeezed down, red cheeks, a tiny tremble.</summary>
     static EmotionClip Shit(CharacterParts c) => New(c, "Shit", 1.5f)
@@ -335,7 +350,7 @@ public static class CharacterEmotionClips
 
     /// <summary>"There!": the left arm points out to the toilet with a happy bob.</summary>
     static EmotionClip PointToToilet(CharacterParts c) => New(c, "PointToToilet", 1.4f)
-        .Turn("arm_L", (0f, -85f), (0.7f, -92f), (1.4f, -85f))
+        .Turn("arm_L", (0f, -56f), (0.7f, -62f), (1.4f, -56f))
         .Turn("hand_L", (0f, -10f))
         .Turn("head", (0f, 8f), (0.7f, 10f), (1.4f, 8f))
         .Move("motion", (0f, 0f, 0f), (0.35f, 0f, 0.05f), (0.7f, 0f, 0f), (1.05f, 0f, 0.05f), (1.4f, 0f, 0f))

@@ -3,6 +3,7 @@
 /// chosen, so they can be compared side by side. Right arrow, space or a tap on empty space steps to
 /// the next emotion, left arrow back; a press on a character (or keys 1 to 4) makes it the one that
 /// speaks, is tickled and squints, since those go through the scene's single emotion controller.
+/// H switches every character's hair between its tidy, messy and wet looks.
 /// </summary>
 public class EmotionGallery : AdvancedComponent
 {
@@ -12,6 +13,7 @@ public class EmotionGallery : AdvancedComponent
     public TextRenderer? label;
     public int emotion;
     public int selected;
+    public int hairLook;
 
     static readonly string[] Names =
     [
@@ -21,6 +23,9 @@ public class EmotionGallery : AdvancedComponent
     ];
 
     static readonly Key[] SelectKeys = [Key.D1, Key.D2, Key.D3, Key.D4];
+
+    static readonly CharacterHairMorpher.HairState[] HairLooks =
+        [CharacterHairMorpher.HairState.Tidy, CharacterHairMorpher.HairState.Messy, CharacterHairMorpher.HairState.Wet];
 
     public static int EmotionCount => Names.Length;
 
@@ -67,6 +72,24 @@ public class EmotionGallery : AdvancedComponent
         if (Input.GetKeyDown(Key.Right) || Input.GetKeyDown(Key.Space)) Step(1);
         if (Input.GetKeyDown(Key.Left)) Step(-1);
         for (int i = 0; i < SelectKeys.Length; i++) if (Input.GetKeyDown(SelectKeys[i])) Select(i);
+        if (Input.GetKeyDown(Key.H)) StepHair();
+    }
+
+    /// <summary>The next hair look on every character; the dry looks get their dry colour back after the wet one.</summary>
+    public void StepHair()
+    {
+        hairLook = (hairLook + 1) % HairLooks.Length;
+        var look = HairLooks[hairLook];
+        for (int i = 0; i < characters.Count; i++)
+        {
+            var hair = characters[i] ? characters[i].GetComponent<CharacterPlaces>()?.characterHairMorpher : null;
+            if (!hair) continue;
+            hair!.currHairState = look;
+            if (look == CharacterHairMorpher.HairState.Wet) continue;
+            foreach (var part in hair.hairParts)
+                if (part) hair.SetDarknessToHairPart(1f, part.GetComponent<SkinnedMeshRenderer>());
+        }
+        ShowLabel();
     }
 
     void ReadTaps()
@@ -136,6 +159,7 @@ public class EmotionGallery : AdvancedComponent
     void ShowLabel()
     {
         if (label is null) return;
-        label.Text = $"{Names[emotion]}   ({emotion + 1}/{Names.Length})\n← → or tap: emotion · press a character: it speaks and can be tickled";
+        label.Text = $"{Names[emotion]}   ({emotion + 1}/{Names.Length})   hair: {HairLooks[hairLook]}\n"
+            + "Left/Right or tap: emotion · H: hair · 1-4 or press: who speaks";
     }
 }
