@@ -72,6 +72,30 @@ public class MenuButtonTests
     }
 
     [Fact]
+    public void A_back_press_over_an_open_dialog_only_closes_it_and_the_next_press_leaves()
+    {
+        using var stage = new MenuStage(MenuParts.MenuScene);
+        int loads = 0;
+        stage.Run.Runtime.SceneLoaded += _ => loads++;
+        SceneLoads.Replace("SinkScene");
+        Assert.True(stage.Until(() => stage.SceneName == "SinkScene", 2f));
+        GrownUps.Instance!.Open();
+        stage.Run.Seconds(1f);
+        var gate = KidLock.Instance!;
+        Assert.True(gate.IsShown);
+
+        stage.Run.PressKey(Key.Escape);
+        stage.Run.Seconds(1f);
+        Assert.False(gate.IsShown);
+        Assert.Equal("SinkScene", stage.SceneName);
+
+        stage.Run.PressKey(Key.Escape);
+        Assert.True(stage.Until(() => stage.SceneName == MenuParts.MenuScene, 2f));
+        stage.Run.Frames(5);
+        Assert.Equal(2, loads);
+    }
+
+    [Fact]
     public void An_unknown_target_in_the_loading_scene_leads_back_to_the_menu()
     {
         using var stage = new MenuStage(SceneLoads.LoadingScene);
