@@ -48,6 +48,8 @@ public sealed class DebugConsole : Component
         if (!categories.Contains(option.Category)) categories.Add(option.Category);
     }
 
+    public bool HasCategory(string category) => categories.Contains(category);
+
     public void ShowPanel(bool show) => panelShown = show;
 
     /// <summary>Shows the pad; after the last digit (or a cancel, false) the action learns whether the entry was right.</summary>
