@@ -39,12 +39,16 @@ public sealed class DebugConsole : Component
         for (int i = 0; i < dots.Length; i++) dots[i] = string.Concat(Enumerable.Repeat("● ", i)) + string.Concat(Enumerable.Repeat("○ ", dots.Length - 1 - i));
     }
 
+    /// <summary>Adds the entry after every entry of the same or a lower priority, so equal priorities keep the order they were added in.</summary>
     public void AddOption(DebugConsoleOption option)
     {
-        options.Add(option);
-        options.Sort(static (a, b) => a.SortPriority.CompareTo(b.SortPriority));
+        int at = options.Count;
+        while (at > 0 && options[at - 1].SortPriority > option.SortPriority) at--;
+        options.Insert(at, option);
         if (!categories.Contains(option.Category)) categories.Add(option.Category);
     }
+
+    public bool HasCategory(string category) => categories.Contains(category);
 
     public void ShowPanel(bool show) => panelShown = show;
 
@@ -114,13 +118,16 @@ public sealed class DebugConsole : Component
         Gui.Label(new Rect(Margin * 2, y, width - half, RowHeight), "Developer console", TextAlign.MiddleLeft);
         if (Gui.Button(new Rect(Margin * 2 + half + Margin, y + 4, half, RowHeight - 8), "Close")) panelShown = false;
         y += RowHeight;
-        foreach (var category in categories)
+        // Indexed: a pressed entry may add entries (and categories) while the panel is being drawn.
+        for (int c = 0; c < categories.Count; c++)
         {
+            var category = categories[c];
             Gui.Label(new Rect(Margin * 2, y, width, RowHeight * 0.8f), category, TextAlign.LowerLeft);
             y += RowHeight * 0.8f;
             int column = 0;
-            foreach (var option in options)
+            for (int o = 0; o < options.Count; o++)
             {
+                var option = options[o];
                 if (option.Category != category) continue;
                 if (Gui.Button(new Rect(Margin * 2 + column * (half + Margin), y + 4, half, RowHeight - 8), option.Label)) option.Press();
                 if (++column == 2) { column = 0; y += RowHeight; }

@@ -34,8 +34,16 @@ public sealed class LanguageManager : InstanceComponent<LanguageManager>
         base.OnCreated();
         m_Language = Enum.TryParse<SystemLanguage>(Application.SystemLanguage, out var system) ? system : SystemLanguage.Unknown;
         LoadLanguage();
+        AddConsoleButtons();
+    }
+
+    // The console lives for the run and a manager for its registry: the buttons are added once and reach whichever manager is current.
+    void AddConsoleButtons()
+    {
+        var console = DevConsole.Instance;
+        if (console.Console.HasCategory(ChangeLanguageCategory)) return;
         foreach (var language in supportedLanguages)
-            DevConsole.Instance.CreateButton(language.ToString(), ChangeLanguageCategory, () => ChangeLanguage(language, true));
+            console.CreateButton(language.ToString(), ChangeLanguageCategory, () => Instance?.ChangeLanguage(language, true));
     }
 
     public void LoadLanguage()

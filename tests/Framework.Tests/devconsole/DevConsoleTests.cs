@@ -146,4 +146,28 @@ public sealed class DevConsoleTests : IDisposable
         popup._okButton.Click();
         Assert.False(go.ActiveSelf);
     }
+
+    [Fact]
+    public void Entries_keep_the_order_they_were_added_in_within_a_priority()
+    {
+        using var run = HeadlessRun.Start();
+        var console = new GameObject("console").AddComponent<DebugConsole>();
+        for (int i = 0; i < 20; i++) console.AddOption(new DebugConsoleButton("b" + i, "c", i == 5 ? -1 : 0, static () => { }));
+        string[] expected = ["b5", .. Enumerable.Range(0, 20).Where(i => i != 5).Select(i => "b" + i)];
+        Assert.Equal(expected, console.Options.Select(o => o.Title));
+    }
+
+    [Fact]
+    public void A_pressed_entry_may_add_entries_while_the_panel_is_drawn()
+    {
+        using var run = HeadlessRun.Start();
+        var console = new GameObject("console").AddComponent<DebugConsole>();
+        console.AddOption(new DebugConsoleButton("More", "first", 0, () => console.AddOption(new DebugConsoleButton("Added", "second", 0, static () => { }))));
+        console.ShowPanel(true);
+        using var log = new LogCapture();
+        // The first entry's button, in screen pixels from the bottom left.
+        run.Tap(new Vector2(172f, 960f - 145f));
+        Assert.Equal(["More", "Added"], console.Options.Select(o => o.Title));
+        Assert.Empty(log.Entries);
+    }
 }

@@ -118,4 +118,17 @@ public sealed class LanguageManagerTests : IDisposable
             Assert.DoesNotContain("English", missing);
         }
     }
+
+    [Fact]
+    public void A_replaced_manager_adds_no_second_set_of_console_buttons_and_the_buttons_reach_the_current_one()
+    {
+        using var run = HeadlessRun.Start();
+        var first = Manager();
+        EngineObject.DestroyImmediate(first.GameObject);
+        var second = Manager();
+        var buttons = Mirravel.Services.DevConsole.DevConsole.Instance.Console.Options.Where(o => o.Category == LanguageManager.ChangeLanguageCategory).ToList();
+        Assert.Equal(second.supportedLanguages.Length, buttons.Count);
+        buttons.Single(o => o.Title == "French").Press();
+        Assert.Equal(SystemLanguage.French, second.GetLanguage());
+    }
 }

@@ -85,6 +85,33 @@ public class CleanDialogTests
         service.ShowDialog(null, null);
         Assert.NotSame(first, service.Dialog);
         Assert.StartsWith("Game", service.Dialog!.Name);
-        Assert.Equal(2, back.Count);
+        Assert.False(first!.GetComponent<CleanDialog>()!.IsShown);
+        Assert.Equal(1, back.Count);
+    }
+
+    [Fact]
+    public void Closing_the_newer_of_two_requests_brings_the_docked_controls_back()
+    {
+        using var run = HeadlessRun.Start();
+        var (gui, back, service) = Stage();
+        service.ShowDialog(null, null);
+        var first = service.Dialog!.GetComponent<CleanDialog>()!;
+        service.ShowDialog(null, null);
+        run.PressKey(Key.Escape);
+        Assert.True(gui.GetVisualState("Dock"));
+        Assert.Equal(0, back.Count);
+        Assert.False(first.IsShown || service.Dialog!.GetComponent<CleanDialog>()!.IsShown);
+    }
+
+    [Fact]
+    public void A_dialog_destroyed_while_shown_lets_go_of_the_dock_key_and_its_back_entry()
+    {
+        using var run = HeadlessRun.Start();
+        var (gui, back, service) = Stage();
+        service.ShowDialog(null, null);
+        EngineObject.Destroy(service.Dialog!);
+        run.Frame();
+        Assert.True(gui.GetVisualState("Dock"));
+        Assert.Equal(0, back.Count);
     }
 }

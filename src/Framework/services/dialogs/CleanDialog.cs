@@ -59,4 +59,13 @@ public sealed class CleanDialog : InstanceComponent<CleanDialog>
     }
 
     public void OnBack() => Enable(false);
+
+    // A dialog removed while shown must not keep the docked controls hidden or leave the back key on a dead entry.
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        if (!IsShown) return;
+        GuiElementsManager.Instance?.SetElementStatus(DockKey, Owner, false);
+        m_Back = BackManager.Instance?.Unregister(m_Back);
+    }
 }

@@ -3,7 +3,9 @@ using Mirravel.Services.Utils.Logging;
 
 /// <summary>
 /// Places a confirmation dialog and hands it the two actions. A game brings its own dialog as the template
-/// "CleanDialog"; otherwise the framework's "CleanDialogDefault" is used.
+/// "CleanDialog"; otherwise the framework's "CleanDialogDefault" is used. A new request closes the dialog
+/// placed before it when that one is still shown: every dialog holds the dock key under the same owner, so
+/// two open at once would let the first one closed bring the docked controls back over the other.
 /// </summary>
 public sealed class ResetDialog : InstanceComponent<ResetDialog>
 {
@@ -23,6 +25,8 @@ public sealed class ResetDialog : InstanceComponent<ResetDialog>
             Log.Error("ResetDialog: neither \"" + GameTemplate + "\" nor \"" + DefaultTemplate + "\" exists");
             return;
         }
+        var previous = m_Object ? m_Object!.GetComponent<CleanDialog>() : null;
+        if (previous != null) previous.Enable(false);
         m_Object = EngineObject.Instantiate(template, Transform.Parent);
         var dialog = m_Object.GetComponent<CleanDialog>();
         if (dialog is null)
