@@ -21,29 +21,55 @@ public static class CharacterRigFile
 
     static Dictionary<string, Dictionary<string, RigPart>> Read()
     {
-        var result = new Dictionary<string, Dictionary<string, RigPart>>(StringComparer.Ordinal);
         var file = Path.Combine(AssetPaths.Art, "characters", "rig.json");
+        try { return Parse(File.ReadAllText(file)); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning($"Character rig {file} could not be read: {e.Message}");
+            return new Dictionary<string, Dictionary<string, RigPart>>(StringComparer.Ordinal);
+        }
+    }
+
+    /// <summary>The rig document's characters; a malformed document gives none, a malformed part is logged and left out.</summary>
+    internal static Dictionary<string, Dictionary<string, RigPart>> Parse(string json)
+    {
+        var result = new Dictionary<string, Dictionary<string, RigPart>>(StringComparer.Ordinal);
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllText(file));
+            using var doc = JsonDocument.Parse(json);
             foreach (var character in doc.RootElement.GetProperty("characters").EnumerateObject())
             {
                 var parts = new Dictionary<string, RigPart>(StringComparer.Ordinal);
                 foreach (var p in character.Value.EnumerateObject())
                 {
-                    var v = p.Value;
-                    string? parent = v.TryGetProperty("parent", out var pe) && pe.ValueKind == JsonValueKind.String ? pe.GetString() : null;
-                    parts[p.Name] = new RigPart(p.Name, v.GetProperty("file").GetString()!, v.GetProperty("order").GetInt32(),
-                        Vec(v, "size"), Vec(v, "pivot"), parent, parent is null ? Vector2.Zero : Vec(v, "attach"), Vec(v, "world"));
+                    if (PartOf(p) is { } part) parts[p.Name] = part;
+                    else EngineLog.Warning($"Character rig: part {character.Name}/{p.Name} is malformed; it is left out.");
                 }
                 result[character.Name] = parts;
             }
         }
-        catch (Exception e) when (e is IOException or JsonException or KeyNotFoundException or InvalidOperationException)
+        catch (Exception e) when (e is JsonException or KeyNotFoundException or InvalidOperationException)
         {
-            EngineLog.Warning($"Character rig {file} could not be read: {e.Message}");
+            EngineLog.Warning($"Character rig could not be read: {e.Message}");
         }
         return result;
+    }
+
+    static RigPart? PartOf(JsonProperty p)
+    {
+        try
+        {
+            var v = p.Value;
+            string? parent = v.TryGetProperty("parent", out var pe) && pe.ValueKind == JsonValueKind.String ? pe.GetString() : null;
+            var file = v.GetProperty("file").GetString();
+            if (file is null) return null;
+            return new RigPart(p.Name, file, v.GetProperty("order").GetInt32(),
+                Vec(v, "size"), Vec(v, "pivot"), parent, parent is null ? Vector2.Zero : Vec(v, "attach"), Vec(v, "world"));
+        }
+        catch (Exception e) when (e is KeyNotFoundException or InvalidOperationException or FormatException or IndexOutOfRangeException)
+        {
+            return null;
+        }
     }
 
     static Vector2 Vec(JsonElement e, string name)

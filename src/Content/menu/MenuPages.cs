@@ -124,7 +124,7 @@ internal static class MenuPages
 
     static void Caption<T>(string name, Button frame, string words) where T : Component, new()
     {
-        var caption = MenuParts.Words(name, frame.Transform, words, 1.2f, new Vector3(0f, 6.6f, -0.2f), PageOrder + 1);
+        var caption = MenuParts.Words(name, frame.Transform, words, 1.2f, new Vector3(0f, 6.1f, -0.2f), PageOrder + 1);
         caption.GameObject.Layer = Layers.Touch;
         caption.GameObject.AddComponent<BoxCollider2D>().Size = new Vector2(11f, 1.4f);
         caption.GameObject.AddComponent<Touch>();
@@ -135,7 +135,13 @@ internal static class MenuPages
     {
         var holder = new GameObject("Notes", frame.Transform);
         var loading = MenuParts.Words("Loading", holder.Transform, "Loading…", 0.9f, new Vector3(0f, 0f, -0.3f), PageOrder + 3).GameObject;
-        var nothing = MenuParts.Words("NothingYet", holder.Transform, "Nothing here yet.\nCome back soon!", 0.9f, new Vector3(0f, 0f, -0.3f), PageOrder + 3).GameObject;
+        var nothing = MenuParts.Words("NothingYet", holder.Transform, "Nothing here yet.\nCome back soon!", 0.9f, new Vector3(0f, -1.6f, -0.3f), PageOrder + 3).GameObject;
+        // A picture from the game keeps the empty page cheerful rather than blank.
+        var duck = new GameObject("Duck", nothing.Transform);
+        duck.Transform.LocalPosition = new Vector3(0f, 4.4f, 0f);
+        var picture = duck.AddComponent<SpriteRenderer>();
+        picture.Sprite = MenuParts.Picture("ui/card_bathmode_play", 0.6f);
+        picture.SortingOrder = PageOrder + 2;
         loading.SetActive(false);
         nothing.SetActive(false);
         var notes = holder.AddComponent<PageMessage>();

@@ -11,8 +11,10 @@ internal static class ParentsTemplates
     const int GateSortingOrder = 110;
     const int AreaSortingOrder = 105;
     const int IconSortingOrder = 50;
-    static readonly Vector2 GateCard = new(560f, 800f);
-    const float DigitKey = 124f, DigitPitch = 150f;
+    static readonly Vector2 GateCard = new(560f, 840f);
+    const float DigitKey = 120f, DigitPitch = 144f;
+    /// <summary>Height of the round button art over its width (its rim sits below the face).</summary>
+    const float RoundArtAspect = 196f / 188f;
     const float HeaderHeight = 130f, ContentMargin = 36f;
     const float IconScale = 0.8f;
     static readonly Vector2 IconVisible = new(-90f, -90f);
@@ -51,26 +53,25 @@ internal static class ParentsTemplates
         card.SizeDelta = GateCard;
         ServiceLook.Plate(card.GameObject, ServiceLook.Cream, 48f);
 
-        ServiceLook.Localised(ServiceLook.Text("Title", panel.Transform, "KidLock_Title", ServiceLook.TitleSize, new Vector2(0f, 335f), new Vector2(380f, 70f)));
-        var hint = ServiceLook.Localised(ServiceLook.Text("Hint", panel.Transform, "KidLock_Hint", 28f, new Vector2(0f, 265f), new Vector2(480f, 70f)));
+        ServiceLook.Localised(ServiceLook.Text("Title", panel.Transform, "KidLock_Title", ServiceLook.TitleSize, new Vector2(0f, 350f), new Vector2(380f, 70f)));
+        var hint = ServiceLook.Localised(ServiceLook.Text("Hint", panel.Transform, "KidLock_Hint", 28f, new Vector2(0f, 280f), new Vector2(480f, 70f)));
         hint.Wrap = true;
-        ServiceLook.Text("QuestionText", panel.Transform, "", 64f, new Vector2(0f, 185f), new Vector2(480f, 80f));
+        ServiceLook.Text("QuestionText", panel.Transform, "", 64f, new Vector2(0f, 200f), new Vector2(480f, 80f));
         var slot = ServiceLook.Element("AnswerSlot", panel.Transform);
         slot.SizeDelta = new Vector2(200f, 84f);
-        slot.AnchoredPosition = new Vector2(0f, 95f);
+        slot.AnchoredPosition = new Vector2(0f, 110f);
         ServiceLook.Plate(slot.GameObject, Color.White, 24f);
-        ServiceLook.Text("AnswerText", panel.Transform, "", 60f, new Vector2(0f, 95f), new Vector2(200f, 84f));
+        ServiceLook.Text("AnswerText", panel.Transform, "", 60f, new Vector2(0f, 110f), new Vector2(200f, 84f));
 
         for (int digit = 1; digit <= 9; digit++)
         {
             int column = (digit - 1) % 3, row = (digit - 1) / 3;
             var key = ServiceLook.RoundButton(digit.ToString(), panel.Transform, digit.ToString(), ServiceLook.Sky,
-                new Vector2((column - 1) * DigitPitch, -30f - row * DigitPitch));
+                new Vector2((column - 1) * DigitPitch, -20f - row * DigitPitch));
             key.Rect.SizeDelta = new Vector2(DigitKey, DigitKey);
             key.GetComponent<UIPanel>()!.CornerRadius = 32f;
         }
-        var back = ServiceLook.RoundButton("Back", panel.Transform, "✕", ServiceLook.Pink, new Vector2(-215f, 335f));
-        back.Rect.SizeDelta = new Vector2(84f, 84f);
+        CloseButton(panel.Transform, 84f).Rect.AnchoredPosition = new Vector2(-215f, 350f);
         return root;
     }
 
@@ -89,11 +90,10 @@ internal static class ParentsTemplates
         header.Pivot = new Vector2(0.5f, 1f);
         header.SizeDelta = new Vector2(0f, HeaderHeight);
         ServiceLook.Plate(header.GameObject, ServiceLook.Mint, 0f).OutlineWidth = 0f;
-        ServiceLook.Localised(ServiceLook.Text("Title", header.Transform, "GrownUps_Title", ServiceLook.TitleSize, new Vector2(0f, -HeaderHeight * 0.5f), new Vector2(400f, 90f)));
+        ServiceLook.Localised(ServiceLook.Text("Title", header.Transform, "GrownUps_Title", ServiceLook.TitleSize, Vector2.Zero, new Vector2(400f, 90f)));
 
-        var back = ServiceLook.RoundButton("Back", panel.Transform, "✕", ServiceLook.Pink, Vector2.Zero);
+        var back = CloseButton(panel.Transform, 90f);
         back.Rect.Anchor(new Vector2(0f, 1f));
-        back.Rect.SizeDelta = new Vector2(90f, 90f);
         back.Rect.AnchoredPosition = new Vector2(70f, -HeaderHeight * 0.5f);
 
         var viewport = ServiceLook.Element("Scroll", panel.Transform);
@@ -107,6 +107,18 @@ internal static class ParentsTemplates
         scroll.Content = content;
         area.m_SlideContent = content;
         return root;
+    }
+
+    /// <summary>The round cross of the game's art, so it looks like every other button of the game.</summary>
+    static UIButton CloseButton(Transform parent, float diameter)
+    {
+        var rect = ServiceLook.Element("Back", parent);
+        rect.SizeDelta = new Vector2(diameter, diameter * RoundArtAspect);
+        var picture = rect.GameObject.AddComponent<UIImage>();
+        picture.Sprite = Art.Sprite("ui/button_no");
+        var button = rect.GameObject.AddComponent<UIButton>();
+        button.TargetGraphic = picture;
+        return button;
     }
 
     static readonly (string key, float size, TextAlign align)[] Sections =

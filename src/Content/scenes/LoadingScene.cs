@@ -8,9 +8,9 @@ namespace Sudsy.Content;
 internal static class LoadingScene
 {
     static readonly string[] Cards = ["toilet", "sink", "washing", "bath", "dressing", "ironing"];
-    static readonly Vector3 CardPlace = new(0f, 5.2f, 0f);
+    static readonly Vector3 CardPlace = new(0f, 6.2f, 0f);
     static readonly Vector3 BarPlace = new(0f, 12f - 1080f / MenuParts.ArtPixelsPerUnit, -0.5f);
-    const float CardScale = 0.8f;
+    const float CardScale = 1f;
     const float BarFillSeconds = 1.6f;
 
     public static void Register() => SceneCatalog.Register(SceneLoads.LoadingScene, Build);

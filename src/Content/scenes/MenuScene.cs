@@ -10,7 +10,6 @@ namespace Sudsy.Content;
 internal static class MenuScene
 {
     const int CardOrder = 10;
-    static readonly string[] Characters = ["boy", "girl", "cat", "dog"];
     static readonly (string card, string scene)[] Scenes =
     [
         ("bath", "BathroomScene"), ("sink", "SinkScene"), ("toilet", "ToiletScene"),
@@ -20,6 +19,10 @@ internal static class MenuScene
     const float SceneCardScale = 0.62f;
     const float RoundButtonScale = 0.62f;
     const float CascadeSeconds = 0.08f;
+    /// <summary>The card's floor shadow, below the card's centre; the character stands on it.</summary>
+    const float CardFloorY = -2.3f;
+    /// <summary>Shrinks the 9-unit character to stand inside its card with room above the hair and ears.</summary>
+    const float PortraitScale = 0.52f;
 
     public static void Register() => SceneCatalog.Register(MenuParts.MenuScene, Build);
 
@@ -58,12 +61,15 @@ internal static class MenuScene
         MenuParts.PlaysDriveSounds(title.GetComponent<DriveInMenuObjects>()!);
 
         var group = new List<Button> { title };
-        for (int i = 0; i < Characters.Length; i++)
+        for (int i = 0; i < CharacterKind.All.Length; i++)
         {
+            var kind = CharacterKind.All[i];
             var shown = new Vector3(i % 2 == 0 ? -3.05f : 3.05f, i < 2 ? 2.3f : -4.3f, 0f);
-            var card = MenuParts.ItemButton<CharacterButton>("Character_" + Characters[i], MenuParts.Picture("ui/card_character_" + Characters[i], CharacterCardScale),
+            var card = MenuParts.ItemButton<CharacterButton>("Character_" + kind.Art, MenuParts.Picture("ui/card_character_" + kind.Art, CharacterCardScale),
                 screen, shown, shown - new Vector3(0f, MenuParts.OffScreen, 0f), CascadeSeconds * (i + 1), CardOrder);
-            card.characterNumber = i + 1;
+            card.characterNumber = kind.Number;
+            // The character rides on its card, so it drives in and bounces with it.
+            CharacterPortrait.Build(kind, card.Transform, new Vector3(0f, CardFloorY, -0.1f), PortraitScale);
             MenuParts.SwitchesScreen(card, MenuScreens.SceneSelect, showIcons: false);
             group.Add(card);
         }

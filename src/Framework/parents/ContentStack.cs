@@ -9,8 +9,6 @@ public sealed class ContentStack : Component
 {
     /// <summary>Canvas units between two children and above and below text.</summary>
     public float m_Spacing = 18f;
-    /// <summary>Line height as a share of the font size, for measuring wrapped text.</summary>
-    public float m_LineSpacing = 1.3f;
 
     RectTransform? rect;
     readonly List<string?> laidOutTexts = new();
@@ -45,7 +43,8 @@ public sealed class ContentStack : Component
             var childRect = child.GetComponent<RectTransform>();
             if (childRect is null || !child.ActiveSelf) continue;
             float height = text is { Wrap: true }
-                ? TextLayout.Measure(text.ShownText, text.FontSize * m_LineSpacing, width).Y + m_Spacing
+                // Measured as drawn: a text's font size is its line height, so a larger measure wraps too early and leaves gaps.
+                ? TextLayout.Measure(text.ShownText, text.FontSize, width).Y + m_Spacing
                 : childRect.SizeDelta.Y;
             childRect.Anchor(new Vector2(0.5f, 1f));
             childRect.Pivot = new Vector2(0.5f, 1f);

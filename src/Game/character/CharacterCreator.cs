@@ -12,6 +12,7 @@ public class CharacterCreator : AdvancedComponent
     const string DyeBodyObjectName = "indenukas_kunas_01";
     const string CharacterObjectName = "Character";
     const string DyeSceneLayerName = "3D Objects";
+    const int CharacterCount = 4;
 
     public static CharacterCreator? instance;
 
@@ -61,11 +62,24 @@ public class CharacterCreator : AdvancedComponent
 
     protected override void OnCreated()
     {
-        if (NextLevelName.character != 0) whichToCreate = NextLevelName.character;
+        TakeChosenCharacter();
         character = null;
         InstanceStart(ref instance);
         MaskHair();
         Build();
+    }
+
+    /// <summary>A chosen number the scene has no character for is ignored, so the child still meets the scene's own character.</summary>
+    void TakeChosenCharacter()
+    {
+        int chosen = NextLevelName.character;
+        if (chosen == 0) return;
+        if (chosen is < 1 or > CharacterCount)
+        {
+            EngineLog.Warning($"{Name}: there is no character {chosen} to build; character {whichToCreate} stands in.");
+            return;
+        }
+        whichToCreate = chosen;
     }
 
     protected override void OnActivated() => InstanceStart(ref instance);

@@ -3,6 +3,12 @@ public class CharSelectButton : HandOverButton
 {
     public int characterNumber;
 
+    /// <summary>Choosing another character sends the dressing room's dye ball away with the old one.</summary>
+    protected override void OnPressed()
+    {
+        if (SkinDyes.instance) SkinDyes.instance!.TellToDie();
+    }
+
     protected override void LeaveNow()
     {
         Store();

@@ -2,20 +2,10 @@ namespace Sudsy.Engine.Tests.Storage;
 
 public sealed class PrefsTests : IDisposable
 {
-    readonly string folder = Directory.CreateTempSubdirectory("sudsy-prefs").FullName;
+    readonly TempDataFolder data = new("sudsy-prefs-");
+    string folder => data.Path;
 
-    public PrefsTests()
-    {
-        UserData.Override(folder);
-        Prefs.Reload();
-    }
-
-    public void Dispose()
-    {
-        UserData.Override(null);
-        Prefs.Reload();
-        Directory.Delete(folder, true);
-    }
+    public void Dispose() => data.Dispose();
 
     [Fact]
     public void Values_round_trip_through_the_file_and_keep_their_type()

@@ -4,20 +4,9 @@ namespace Sudsy.Framework.Tests.Storage;
 
 public sealed class StoredValueTests : IDisposable
 {
-    readonly string folder = Directory.CreateTempSubdirectory("sudsy-prefval-").FullName;
+    readonly TempDataFolder data = new("sudsy-prefval-");
 
-    public StoredValueTests()
-    {
-        UserData.Override(folder);
-        Prefs.Reload();
-    }
-
-    public void Dispose()
-    {
-        UserData.Override(null);
-        Prefs.Reload();
-        Directory.Delete(folder, true);
-    }
+    public void Dispose() => data.Dispose();
 
     [Fact]
     public void Values_round_trip_and_are_saved_at_once()

@@ -51,6 +51,16 @@ public class CharacterCreatorTests
         Assert.Contains(room.Warnings, w => w.Contains("no character 7"));
     }
 
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(5)]
+    public void A_chosen_number_without_a_character_leaves_the_scenes_own_character_standing(int chosen)
+    {
+        using var room = CharacterRoom.Start(chosen);
+        Assert.StartsWith("Girl", room.Character.Name);
+        Assert.Contains(room.Warnings, w => w.Contains($"no character {chosen}"));
+    }
+
     [Fact]
     public void Hair_mask_follows_the_scene_and_the_start_flags_pick_wet_first()
     {

@@ -16,6 +16,17 @@ public class AudioPlayerTests
         return player;
     }
 
+    /// <summary>A knob at the middle of a track whose ends stand at x −6 and 6 (the knob stops 1 inside them).</summary>
+    static VolumeSlider Slider()
+    {
+        var knob = KitStage.Touchable<VolumeSlider>("knob", new Vector3(0f, -4f, 0f));
+        knob.minSound = new GameObject("min");
+        knob.minSound.Transform.Position = new Vector3(-6f, -4f, 0f);
+        knob.maxSound = new GameObject("max");
+        knob.maxSound.Transform.Position = new Vector3(6f, -4f, 0f);
+        return knob;
+    }
+
     [Theory]
     [InlineData(false, 0f, 1f, 1f)]
     [InlineData(false, 1f, 0.95f, 1.05f)]
@@ -147,11 +158,7 @@ public class AudioPlayerTests
     {
         using var stage = new KitStage();
         var player = StartedPlayer(stage);
-        var knob = KitStage.Touchable<VolumeSlider>("knob", new Vector3(0f, -4f, 0f));
-        knob.minSound = new GameObject("min");
-        knob.minSound.Transform.Position = new Vector3(-6f, -4f, 0f);
-        knob.maxSound = new GameObject("max");
-        knob.maxSound.Transform.Position = new Vector3(6f, -4f, 0f);
+        var knob = Slider();
         stage.Run.Frame();
         Assert.Equal(5f, knob.Transform.Position.X);
         Assert.Same(player.musicPlayer, knob.musicAudioSource);
@@ -166,6 +173,21 @@ public class AudioPlayerTests
         Assert.Equal(0.5f, player.GetMusicVolume(), 4);
         Prefs.Reload();
         Assert.Equal(0.5f, MusicVolumePreference.Read(1f), 4);
+    }
+
+    [Theory]
+    [InlineData(float.NaN, 1f, 5f)]
+    [InlineData(7f, 1f, 5f)]
+    [InlineData(-2f, 0f, -5f)]
+    public void A_damaged_stored_volume_is_brought_into_range_for_the_player_and_the_slider(float stored, float volume, float knobX)
+    {
+        using var stage = new KitStage();
+        Prefs.SetFloat(MusicVolumePreference.Key, stored);
+        var player = StartedPlayer(stage);
+        var knob = Slider();
+        stage.Run.Frame();
+        Assert.Equal(volume, player.GetMusicVolume());
+        Assert.Equal(knobX, knob.Transform.Position.X);
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using Sudsy.Content;
+using Sudsy.Game.Tests.Kit;
 
 namespace Sudsy.Game.Tests.menu;
 
@@ -71,6 +72,30 @@ public class MenuButtonTests
     }
 
     [Fact]
+    public void A_back_press_over_an_open_dialog_only_closes_it_and_the_next_press_leaves()
+    {
+        using var stage = new MenuStage(MenuParts.MenuScene);
+        int loads = 0;
+        stage.Run.Runtime.SceneLoaded += _ => loads++;
+        SceneLoads.Replace("SinkScene");
+        Assert.True(stage.Until(() => stage.SceneName == "SinkScene", 2f));
+        GrownUps.Instance!.Open();
+        stage.Run.Seconds(1f);
+        var gate = KidLock.Instance!;
+        Assert.True(gate.IsShown);
+
+        stage.Run.PressKey(Key.Escape);
+        stage.Run.Seconds(1f);
+        Assert.False(gate.IsShown);
+        Assert.Equal("SinkScene", stage.SceneName);
+
+        stage.Run.PressKey(Key.Escape);
+        Assert.True(stage.Until(() => stage.SceneName == MenuParts.MenuScene, 2f));
+        stage.Run.Frames(5);
+        Assert.Equal(2, loads);
+    }
+
+    [Fact]
     public void An_unknown_target_in_the_loading_scene_leads_back_to_the_menu()
     {
         using var stage = new MenuStage(SceneLoads.LoadingScene);
@@ -96,5 +121,30 @@ public class MenuButtonTests
         Assert.True(stage.Until(() => !applause.leftHandAnimators[0].GameObject.ActiveSelf, 6f));
         Assert.InRange(Time.GameTime - shown, 5.15f, 5.25f);
         Assert.NotEqual(Vector3.One, exit.Transform.LocalScale);
+    }
+    [Fact]
+    public void At_the_end_the_character_thanks_at_once_smiles_from_1_5_s_and_idles_again_at_6_s()
+    {
+        using var stage = new MenuStage("BathroomScene");
+        stage.Run.Frames(2);
+        var emotions = CharacterAnimationManager.instance!;
+        var player = AudioPlayer.instance!;
+        var bank = CharacterSounds.instance!;
+        ExitButton.instance!.ReadyForExit();
+        Assert.Equal("ThankYou", emotions.animationState);
+        Assert.False(player.voicePlayer.IsPlaying, "the thanks come without the controller's own voice line");
+        stage.Run.Frames(1);
+        int smileShots = 0;
+        foreach (var clip in bank.smile) smileShots += ChannelShots.Count(player.sfxPlayer, clip);
+        Assert.Equal(1, smileShots);
+
+        stage.Run.Seconds(1.4f);
+        Assert.False(emotions.IsSmilingLoop());
+        stage.Run.Seconds(0.2f);
+        Assert.True(emotions.IsSmilingLoop());
+        stage.Run.Seconds(4.3f);
+        Assert.True(emotions.IsSmilingLoop());
+        stage.Run.Seconds(0.2f);
+        Assert.Equal(CharacterAnimationManager.Idle, emotions.animationState);
     }
 }

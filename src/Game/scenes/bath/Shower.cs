@@ -59,6 +59,13 @@ public class Shower : MovableObject2D
         if (!needToShower) SettleCharacter();
     }
 
+    /// <summary>The loop plays on the kept audio player: leaving the scene with the shower in hand must not take it along.</summary>
+    protected override void OnDeactivated()
+    {
+        base.OnDeactivated();
+        StopSpray();
+    }
+
     void Spray()
     {
         if (spray is not null) spray.EmissionEnabled = true;
