@@ -48,6 +48,8 @@ internal sealed class PhysicsWorld2D : EngineSystem
     {
         Sync();
         AddGravity(dt);
+        // The library's continuous-collision pass builds fresh distance proxies (about 240 bytes) for each
+        // contact of an awake dynamic body with a static or kinematic one, every step; sleeping bodies cost nothing.
         world.Step(dt);
         WriteBack();
         CollectContacts();

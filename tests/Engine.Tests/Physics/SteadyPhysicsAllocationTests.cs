@@ -72,7 +72,9 @@ public class SteadyPhysicsAllocationTests
         spray.MaxParticles = 300;
         spray.CollisionEnabled = true;
         spray.Bounce = 0.2f;
-        run.Seconds(6f); // the crates settle, the pools and buffers reach their sizes
+        // The crates settle and sleep (awake on the floor, the library's continuous collision would allocate),
+        // and the pools and buffers reach their sizes.
+        run.Seconds(6f);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         run.Seconds(4f);
