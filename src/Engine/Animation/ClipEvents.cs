@@ -8,7 +8,7 @@ internal static class ClipEvents
     /// <summary>A long frame (or a very short loop) fires each event at most this many times in one step.</summary>
     const int MaxLoopsPerStep = 4;
 
-    static readonly Dictionary<(Type, string), MethodInfo?> methods = new();
+    static readonly Dictionary<(Type, string), EventMethod?> methods = new();
     static readonly HashSet<(string, string)> reported = new();
 
     /// <summary>
@@ -49,15 +49,15 @@ internal static class ClipEvents
             var method = MethodOf(c.GetType(), e.Method);
             if (method is null) continue;
             received = true;
-            try { method.Invoke(c, method.GetParameters().Length == 0 ? null : [e.Argument]); }
-            catch (TargetInvocationException ex) { EngineLog.Exception(ex.InnerException ?? ex, target.Name); }
+            try { method.Call(c, e.Argument); }
             catch (ArgumentException ex) { EngineLog.Exception(ex, $"{target.Name}: event {e.Method} of clip {clip.Name}"); }
+            catch (Exception ex) { EngineLog.Exception(ex, target.Name); }
         }
         if (!received && reported.Add((clip.Name, e.Method)))
             EngineLog.Warning($"{target.Name}: clip {clip.Name} calls {e.Method}, which no component of the object has.");
     }
 
-    static MethodInfo? MethodOf(Type type, string name)
+    static EventMethod? MethodOf(Type type, string name)
     {
         if (methods.TryGetValue((type, name), out var known)) return known;
         MethodInfo? found = null;
@@ -66,7 +66,8 @@ internal static class ClipEvents
             foreach (var m in t.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
                 if (m.Name == name && m.GetParameters().Length <= 1) { found = m; break; }
         }
-        methods[(type, name)] = found;
-        return found;
+        var method = found is null ? null : EventMethod.Of(found);
+        methods[(type, name)] = method;
+        return method;
     }
 }

@@ -43,9 +43,15 @@ public sealed class ParticleEmitter : Component
     bool playing;
     bool finished;
     Random random = new(17);
-    internal readonly List<ParticleHit> hits = new(4);
-    internal int hitCount;
+    // This step's hit reports: each particle hits at most once per step, so sized with the particles they never grow.
+    ParticleHitTarget[] hitTargets = [];
+    int[] hitTargetOf = [];
+    Vector3[] hitPoints = [];
+    Vector3[] groupedHitPoints = [];
+    int hitCount;
+    int hitTargetCount;
     internal ParticleSimulation? simulation;
+
 
     // ---- main settings -------------------------------------------------------------------------
     public float Duration { get => duration; set => duration = MathF.Max(value, 0.05f); }
@@ -258,6 +264,10 @@ public sealed class ParticleEmitter : Component
         if (particles.Length >= needed) return;
         int size = Math.Min(Math.Max(needed, Math.Max(particles.Length * 2, 32)), Math.Max(maxParticles, needed));
         Array.Resize(ref particles, size);
+        Array.Resize(ref hitTargets, size);
+        Array.Resize(ref hitTargetOf, size);
+        Array.Resize(ref hitPoints, size);
+        Array.Resize(ref groupedHitPoints, size);
     }
 
     void Move(float dt, ParticleCollisions collisions)
@@ -301,19 +311,51 @@ public sealed class ParticleEmitter : Component
     /// <summary>Adds a hit point to this step's report for the collider's object.</summary>
     internal void RecordHit(Collider collider, Vector3 point)
     {
-        if (!sendHits) return;
+        if (!sendHits || hitCount == hitPoints.Length) return;
         var target = collider.gameObject;
+        int t = 0;
+        while (t < hitTargetCount && !ReferenceEquals(hitTargets[t].Object, target)) t++;
+        if (t == hitTargetCount) hitTargets[hitTargetCount++] = new ParticleHitTarget { Object = target, Collider = collider };
+        hitTargets[t].Count++;
+        hitTargetOf[hitCount] = t;
+        hitPoints[hitCount++] = point;
+    }
+
+    /// <summary>The number of objects hit in this step.</summary>
+    internal int HitTargetCount => hitTargetCount;
+
+    /// <summary>Groups this step's hit points by object, in the order of the hits; call once before reading the reports.</summary>
+    internal void GroupHits()
+    {
+        int start = 0;
+        for (int t = 0; t < hitTargetCount; t++)
+        {
+            hitTargets[t].Start = start;
+            start += hitTargets[t].Count;
+            hitTargets[t].Count = 0;
+        }
         for (int i = 0; i < hitCount; i++)
         {
-            if (!ReferenceEquals(hits[i].HitObject, target)) continue;
-            hits[i].Points.Add(point);
-            return;
+            ref var target = ref hitTargets[hitTargetOf[i]];
+            groupedHitPoints[target.Start + target.Count++] = hitPoints[i];
         }
-        if (hitCount == hits.Count) hits.Add(new ParticleHit { Emitter = this });
-        var report = hits[hitCount++];
-        report.HitObject = target;
-        report.Collider = collider;
-        report.Points.Clear();
-        report.Points.Add(point);
+    }
+
+    /// <summary>Fills the report with the hits on the t-th object of this step.</summary>
+    internal void FillHit(int t, ParticleHit report)
+    {
+        ref var target = ref hitTargets[t];
+        report.Emitter = this;
+        report.HitObject = target.Object;
+        report.Collider = target.Collider;
+        report.Points = new ArraySegment<Vector3>(groupedHitPoints, target.Start, target.Count);
+    }
+
+    /// <summary>Forgets this step's hits, and the objects they held on to.</summary>
+    internal void ClearHits()
+    {
+        Array.Clear(hitTargets, 0, hitTargetCount);
+        hitTargetCount = 0;
+        hitCount = 0;
     }
 }

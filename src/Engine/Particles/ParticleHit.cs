@@ -2,8 +2,8 @@ namespace Sudsy.Engine;
 
 /// <summary>
 /// The particles of one emitter that hit one object in one fixed step, with the world hit points, handed
-/// to <c>OnParticleHit</c> of the hit object and of the emitter's object. Reused for later steps: copy what
-/// must outlive the call.
+/// to <c>OnParticleHit</c> of the hit object and of the emitter's object. The instance and its points are
+/// reused for the next report: copy what must outlive the call.
 /// </summary>
 public sealed class ParticleHit
 {
@@ -12,5 +12,6 @@ public sealed class ParticleHit
     public GameObject HitObject { get; internal set; } = null!;
     /// <summary>The first collider hit on that object in this step.</summary>
     public Collider Collider { get; internal set; } = null!;
-    public List<Vector3> Points { get; } = new(8);
+    /// <summary>The world hit points, in the order the particles hit.</summary>
+    public ArraySegment<Vector3> Points { get; internal set; }
 }

@@ -11,6 +11,7 @@ internal sealed class ParticleSimulation : EngineSystem
     readonly List<ParticleEmitter> emitters = new(64);
     readonly List<ParticleEmitter> delivering = new(64);
     readonly ParticleCollisions collisions = new();
+    readonly ParticleHit report = new(); // one report, refilled for each hit object
     Runtime? runtime;
 
     public override int Order => 10;
@@ -25,7 +26,7 @@ internal sealed class ParticleSimulation : EngineSystem
     public void Remove(ParticleEmitter e)
     {
         emitters.Remove(e);
-        e.hitCount = 0;
+        e.ClearHits();
         e.simulation = null;
     }
 
@@ -44,15 +45,17 @@ internal sealed class ParticleSimulation : EngineSystem
         for (int i = 0; i < delivering.Count; i++)
         {
             var e = delivering[i];
-            int n = e.hitCount;
-            e.hitCount = 0;
-            for (int k = 0; k < n; k++)
+            e.GroupHits();
+            // A hook that switches the emitter off drops the rest of its reports.
+            for (int k = 0; k < e.HitTargetCount; k++)
             {
-                var report = e.hits[k];
+                e.FillHit(k, report);
                 Hooks.Send(report.HitObject, HookMask.ParticleHit, hitHook, report);
                 if (!ReferenceEquals(report.HitObject, e.gameObject)) Hooks.Send(e.gameObject, HookMask.ParticleHit, hitHook, report);
             }
+            e.ClearHits();
         }
         delivering.Clear();
+        report.Points = default;
     }
 }

@@ -1,3 +1,4 @@
+using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 
@@ -19,6 +20,8 @@ public abstract class Collider2D : Collider
 
     internal readonly int id = Interlocked.Increment(ref nextId);
     internal readonly List<Fixture> fixtures = new(1);
+    /// <summary>The overlap proxy of each fixture's shape, in the order of <see cref="fixtures"/>.</summary>
+    internal readonly List<DistanceProxy> proxies = new(1);
     internal Rigidbody2D? attachedBody;
     internal Body? staticBody;
     internal bool attachDirty = true;
@@ -66,6 +69,8 @@ public abstract class Collider2D : Collider
             if (fixtures[i].TestPoint(ref p)) return true;
         return false;
     }
+
+    internal DistanceProxy ProxyOf(Fixture f) => proxies[fixtures.IndexOf(f)];
 
     /// <summary>Adds the collider's shapes, mapped from its local space by <paramref name="localToBody"/>.</summary>
     internal abstract void BuildShapes(List<Shape> into, in Matrix3x2 localToBody);

@@ -29,6 +29,7 @@ internal sealed class PhysicsWorld2D : EngineSystem
     readonly Action matrixChanged;
     Collider2D? overlapTrigger;
     Fixture? overlapFixture;
+    DistanceProxy overlapProxy;
 
     public PhysicsWorld2D()
     {
@@ -47,6 +48,8 @@ internal sealed class PhysicsWorld2D : EngineSystem
     {
         Sync();
         AddGravity(dt);
+        // The library's continuous-collision pass builds fresh distance proxies (about 240 bytes) for each
+        // contact of an awake dynamic body with a static or kinematic one, every step; sleeping bodies cost nothing.
         world.Step(dt);
         WriteBack();
         CollectContacts();
@@ -236,6 +239,7 @@ internal sealed class PhysicsWorld2D : EngineSystem
             if (f.Body is not null && f.Body.World is not null) f.Body.Remove(f);
         }
         c.fixtures.Clear();
+        c.proxies.Clear();
         if (c.staticBody is not null) world.Remove(c.staticBody);
         c.staticBody = null;
         c.attachedBody?.ApplyMass();
@@ -249,6 +253,7 @@ internal sealed class PhysicsWorld2D : EngineSystem
     {
         for (int i = 0; i < c.fixtures.Count; i++) body.Remove(c.fixtures[i]);
         c.fixtures.Clear();
+        c.proxies.Clear();
         shapeBuffer.Clear();
         c.BuildShapes(shapeBuffer, toBody);
         for (int i = 0; i < shapeBuffer.Count; i++)
@@ -259,6 +264,7 @@ internal sealed class PhysicsWorld2D : EngineSystem
             f.Friction = c.Friction;
             f.Restitution = c.Bounciness;
             c.fixtures.Add(f);
+            c.proxies.Add(ShapeOverlap.ProxyOf(shapeBuffer[i]));
         }
         shapeBuffer.Clear();
         c.toBody = toBody;
@@ -363,12 +369,14 @@ internal sealed class PhysicsWorld2D : EngineSystem
                 var f = c.fixtures[k];
                 if (!f.Body.Enabled) continue;
                 overlapFixture = f;
+                overlapProxy = c.proxies[k];
                 f.GetAABB(out var box, 0);
                 world.QueryAABB(overlapCallback, ref box);
             }
         }
         overlapTrigger = null;
         overlapFixture = null;
+        overlapProxy = default;
         overlaps.EndStep();
     }
 
@@ -381,7 +389,7 @@ internal sealed class PhysicsWorld2D : EngineSystem
         if (!Layers.Collide(trigger.syncedLayer, o.syncedLayer)) return true;
         own.Body.GetTransform(out var xfA);
         other.Body.GetTransform(out var xfB);
-        if (Collision.TestOverlap(own.Shape, 0, other.Shape, 0, ref xfA, ref xfB)) overlaps.Touch(trigger, o);
+        if (ShapeOverlap.Test(overlapProxy, xfA, o.ProxyOf(other), xfB)) overlaps.Touch(trigger, o);
         return true;
     }
 }

@@ -12,6 +12,7 @@ internal sealed class Queries2D
     /// <summary>How far an "unlimited" ray reaches, in world units.</summary>
     const float MaxRayLength = 100_000f;
     const float PointSlack = 1e-4f;
+    const float ProbeRadius = 1e-4f;
 
     readonly World world;
     readonly PhysicsWorld2D owner;
@@ -19,7 +20,10 @@ internal sealed class Queries2D
     readonly QueryReportFixtureDelegate circleCallback;
     readonly RayCastReportFixtureDelegate rayCallback;
     readonly RayCastReportFixtureDelegate nearestCallback;
-    readonly CircleShape probe = new(1f, 1f);
+    /// <summary>A tiny circle at the origin, moved to the query's centre by its transform: one proxy serves every radius.</summary>
+    readonly DistanceProxy probe = ShapeOverlap.ProxyOf(new CircleShape(ProbeRadius, 1f));
+    ATransform probePose;
+    float probeReach;
     readonly List<Collider2D> inside = new(16);
     List<Collider2D> colliderResults = null!;
     List<RaycastHit2D> rayResults = null!;
@@ -56,9 +60,11 @@ internal sealed class Queries2D
         into.Clear();
         colliderResults = into;
         mask = layerMask;
-        probe.Radius = MathF.Max(radius, 1e-4f);
-        probe.Position = centre.ToAether();
-        var box = new AABB(probe.Position - new AVector2(probe.Radius), probe.Position + new AVector2(probe.Radius));
+        radius = MathF.Max(radius, ProbeRadius);
+        var c = centre.ToAether();
+        probePose = new ATransform(c, 0f);
+        probeReach = radius - ProbeRadius + ShapeOverlap.Slack;
+        var box = new AABB(c - new AVector2(radius), c + new AVector2(radius));
         world.QueryAABB(circleCallback, ref box);
         HitOrder.Sort(into, HitOrder.Instance);
     }
@@ -139,9 +145,8 @@ internal sealed class Queries2D
     bool CircleCandidate(Fixture f)
     {
         if (!Accept(f, out var c) || colliderResults.Contains(c)) return true;
-        var identity = ATransform.Identity;
         f.Body.GetTransform(out var xf);
-        if (Collision.TestOverlap(probe, 0, f.Shape, 0, ref identity, ref xf)) colliderResults.Add(c);
+        if (ShapeOverlap.Gap(probe, probePose, c.ProxyOf(f), xf) < probeReach) colliderResults.Add(c);
         return true;
     }
 

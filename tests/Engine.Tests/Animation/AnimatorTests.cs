@@ -187,4 +187,44 @@ public class AnimatorTests
         Assert.Equal(2, messages.Count);
         Assert.True(c.Current("IdleAnimations"));
     }
+
+    sealed class EventTaker : Component
+    {
+        public readonly List<string> heard = new();
+        void Take(float amount) => heard.Add("take " + amount);
+        void Call(string? word) => heard.Add("call " + (word ?? "none"));
+        void Boom() => throw new InvalidOperationException("boom");
+        void Ring() => heard.Add("ring");
+    }
+
+    sealed class Bystander : Component
+    {
+        public int rings;
+        void Ring() => rings++;
+    }
+
+    [Fact]
+    public void Clip_events_pass_converted_or_missing_arguments_and_a_throwing_method_is_logged_without_stopping_the_others()
+    {
+        using var run = HeadlessRun.Start();
+        using var log = new LogCapture(LogLevel.Error);
+        var go = new GameObject("Bell");
+        var taker = go.AddComponent<EventTaker>();
+        var bystander = go.AddComponent<Bystander>();
+        var clip = new AnimationClip("Chime", length: 0.5f)
+            .Key("", AnimatedProperty.PositionX, AnimationCurve.Constant(0f))
+            .AddEvent(0.05f, "Take", 3)
+            .AddEvent(0.1f, "Take", 0.5f)
+            .AddEvent(0.15f, "Call")
+            .AddEvent(0.2f, "Boom")
+            .AddEvent(0.25f, "Ring");
+        var player = go.AddComponent<LegacyAnimation>();
+        player.AddClip(clip, "chime");
+        player.Play("chime");
+        run.Seconds(0.4f);
+
+        Assert.Equal(["take 3", "take 0.5", "call none", "ring"], taker.heard);
+        Assert.Equal(1, bystander.rings);
+        Assert.True(log.Contains("boom"), string.Join("\n", log.Messages));
+    }
 }

@@ -147,6 +147,64 @@ public class EmitterTests
         Assert.Equal(wallLog.Reports, emitterLog.Reports);
     }
 
+    /// <summary>Counts, without allocating, the reports its object hears and whether their points lie over it.</summary>
+    sealed class HitTally : Component
+    {
+        public int reports, pointsOver, pointsElsewhere;
+        protected internal override void OnParticleHit(ParticleHit hit)
+        {
+            reports++;
+            for (int i = 0; i < hit.Points.Count; i++)
+            {
+                if (MathF.Abs(hit.Points[i].X - Transform.Position.X) < 0.5f) pointsOver++;
+                else pointsElsewhere++;
+            }
+        }
+    }
+
+    /// <summary>Particles falling fast onto the pads at x = -2 and x = 2, alternating, all arriving in the same step.</summary>
+    static Particle[] Rain(int n, float height)
+    {
+        var rain = new Particle[n];
+        for (int i = 0; i < n; i++)
+            rain[i] = new Particle { Position = new Vector3(i % 2 == 0 ? -2f : 2f, height, 0f), Velocity = new Vector3(0f, -30f, 0f), StartLifetime = 5f, RemainingLifetime = 5f };
+        return rain;
+    }
+
+    [Fact]
+    public void Hits_on_several_objects_in_one_step_are_reported_per_object_and_more_hits_than_ever_allocate_nothing()
+    {
+        using var run = HeadlessRun.Start();
+        var pads = new HitTally[2];
+        for (int i = 0; i < 2; i++)
+        {
+            var pad = new GameObject("pad" + i);
+            pad.Transform.Position = new Vector3(i == 0 ? -2f : 2f, 0f, 0f);
+            pad.AddComponent<BoxCollider2D>();
+            pads[i] = pad.AddComponent<HitTally>();
+        }
+        var e = Emitter();
+        e.MaxParticles = 64;
+        e.CollisionEnabled = true;
+        e.LifetimeLoss = 1f;
+        var far = Rain(64, 100f);
+        var few = Rain(4, 1f);
+        var many = Rain(64, 1f);
+        e.SetParticles(far, 64); // the emitter's buffers reach their size here
+        e.Clear();
+        e.SetParticles(few, 4);
+        run.Frames(3);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        e.SetParticles(many, 64);
+        run.Frames(3);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(0, e.ParticleCount);
+        for (int i = 0; i < 2; i++) Assert.Equal((2, 2 + 32, 0), (pads[i].reports, pads[i].pointsOver, pads[i].pointsElsewhere));
+    }
+
     [Fact]
     public void Particles_hit_3D_colliders_and_pass_triggers_unless_asked()
     {

@@ -135,4 +135,68 @@ public class TweenTests
         Assert.Equal((0L, 0L), (t, GC.GetAllocatedBytesForCurrentThread() - before));
         Assert.Equal(2, animation.PlayerCount);
     }
+
+    /// <summary>Hears the clip events; every 30 frames jumps the animator, swaps the legacy clips and sends a tween back.</summary>
+    sealed class Performer : Component
+    {
+        public Animator animator = null!;
+        public LegacyAnimation player = null!;
+        public int steps, words, counted, frame;
+        Action? returnHome;
+
+        void Step() => steps++;
+        void Say(string word) => words += word.Length;
+        void Count(int n) => counted += n;
+
+        protected internal override void OnStarted()
+        {
+            returnHome = () => Tween.Move(GameObject, Vector3.Zero, 0.2f, Ease.InOutSine);
+        }
+
+        protected internal override void OnFrame()
+        {
+            if (++frame % 30 != 0) return;
+            animator.SetTrigger("Jump");
+            player.CrossFade((frame / 30) % 2 == 0 ? "swing" : "sway", 0.2f);
+            Tween.Move(GameObject, new Vector3(1f, 0f, 0f), 0.2f, Ease.OutBack, onComplete: returnHome);
+        }
+    }
+
+    [Fact]
+    public void Cross_fades_triggered_transitions_clip_events_and_restarted_tweens_allocate_nothing_per_frame()
+    {
+        using var run = HeadlessRun.Start();
+        var go = new GameObject("Performer");
+        new GameObject("Arm", go.Transform);
+        var idle = new AnimationClip("Idle", length: 0.5f)
+            .KeyLocalEulerAngles("Arm", (0f, Vector3.Zero), (0.5f, new Vector3(0, 0, 10)))
+            .AddEvent(0.25f, "Step");
+        var jump = new AnimationClip("Jump", length: 0.4f)
+            .KeyLocalEulerAngles("Arm", (0f, Vector3.Zero), (0.4f, new Vector3(0, 0, 90)))
+            .AddEvent(0.1f, "Say", "hop")
+            .AddEvent(0.3f, "Count", 3);
+        var controller = new AnimatorController("Moves").AddTrigger("Jump");
+        var layer = controller.AddLayer("Base");
+        layer.AddState("Idle", idle, loop: true).To("Jump", 0.1f).WhenTrigger("Jump");
+        layer.AddState("Jump", jump).ExitTo("Idle", 1f, 0.1f);
+        var animator = go.AddComponent<Animator>();
+        animator.Controller = controller;
+        var player = go.AddComponent<LegacyAnimation>();
+        player.AddClip(new AnimationClip("Swing", length: 0.6f).Key("", AnimatedProperty.PositionY, AnimationCurve.Smooth((0f, 0f), (0.6f, 1f))).AddEvent(0.3f, "Step"), "swing").WrapMode = WrapMode.Loop;
+        player.AddClip(new AnimationClip("Sway", length: 0.6f).Key("", AnimatedProperty.PositionZ, AnimationCurve.Smooth((0f, 0f), (0.6f, 1f))), "sway").WrapMode = WrapMode.Loop;
+        player.Play("swing");
+        var performer = go.AddComponent<Performer>();
+        performer.animator = animator;
+        performer.player = player;
+        run.Frames(120);
+        var heard = (performer.steps, performer.words, performer.counted);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        run.Frames(240);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.True(performer.steps > heard.steps && performer.words > heard.words && performer.counted > heard.counted,
+            $"events heard: {heard} then {(performer.steps, performer.words, performer.counted)}");
+    }
 }
