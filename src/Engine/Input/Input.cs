@@ -78,7 +78,7 @@ public static class Input
             previous.Remove(id);
         }
         for (int i = 0; i < polled.Count; i++) previous[polled[i].fingerId] = polled[i].position;
-        if (touches.Count > 1) touches.Sort(ByFinger.Instance);
+        if (touches.Count > 1) touches.Sort(ByFinger);
     }
 
     static bool IsPolled(int id)
@@ -87,9 +87,6 @@ public static class Input
         return false;
     }
 
-    sealed class ByFinger : IComparer<TouchPoint>
-    {
-        public static readonly ByFinger Instance = new();
-        public int Compare(TouchPoint a, TouchPoint b) => a.FingerId.CompareTo(b.FingerId);
-    }
+    // A Comparison, not an IComparer: List.Sort wraps an IComparer in a fresh delegate on every call.
+    static readonly Comparison<TouchPoint> ByFinger = static (a, b) => a.FingerId.CompareTo(b.FingerId);
 }

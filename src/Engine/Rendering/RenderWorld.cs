@@ -30,7 +30,7 @@ public sealed class RenderWorld : EngineSystem
     {
         into.Clear();
         for (int i = 0; i < cameras.Count; i++) if (cameras[i].IsActiveAndEnabled) into.Add(cameras[i]);
-        into.Sort(CameraDepth.Instance);
+        into.Sort(CameraDepth);
     }
 
     /// <summary>Every camera, enabled or not, in creation order.</summary>
@@ -44,32 +44,27 @@ public sealed class RenderWorld : EngineSystem
     {
         drawOrder.Clear();
         for (int i = 0; i < renderers.Count; i++) if (renderers[i].IsVisible) drawOrder.Add(renderers[i]);
-        drawOrder.Sort(DrawOrder.Instance);
+        drawOrder.Sort(DrawOrder);
         return drawOrder;
     }
 
-    sealed class DrawOrder : IComparer<Renderer>
+    // Sorting through a Comparison, not an IComparer: List.Sort wraps an IComparer in a fresh delegate on every call.
+    static readonly Comparison<Renderer> DrawOrder = CompareForDrawing;
+    static readonly Comparison<Camera> CameraDepth = CompareDepth;
+
+    static int CompareForDrawing(Renderer a, Renderer b)
     {
-        public static readonly DrawOrder Instance = new();
-
-        public int Compare(Renderer? a, Renderer? b)
-        {
-            int c = Queue(a!).CompareTo(Queue(b!));
-            if (c != 0) return c;
-            c = a!.SortingLayerRank.CompareTo(b!.SortingLayerRank);
-            if (c != 0) return c;
-            c = a.SortingOrder.CompareTo(b.SortingOrder);
-            if (c != 0) return c;
-            c = b.Transform.Position.Z.CompareTo(a.Transform.Position.Z); // farther first
-            return c != 0 ? c : a.creationIndex.CompareTo(b.creationIndex);
-        }
-
-        static int Queue(Renderer r) => r.SharedMaterial?.RenderQueue ?? DefaultRenderQueue;
+        int c = Queue(a).CompareTo(Queue(b));
+        if (c != 0) return c;
+        c = a.SortingLayerRank.CompareTo(b.SortingLayerRank);
+        if (c != 0) return c;
+        c = a.SortingOrder.CompareTo(b.SortingOrder);
+        if (c != 0) return c;
+        c = b.Transform.Position.Z.CompareTo(a.Transform.Position.Z); // farther first
+        return c != 0 ? c : a.creationIndex.CompareTo(b.creationIndex);
     }
 
-    sealed class CameraDepth : IComparer<Camera>
-    {
-        public static readonly CameraDepth Instance = new();
-        public int Compare(Camera? a, Camera? b) => a!.Depth.CompareTo(b!.Depth) is var c && c != 0 ? c : a.creationIndex.CompareTo(b.creationIndex);
-    }
+    static int Queue(Renderer r) => r.SharedMaterial?.RenderQueue ?? DefaultRenderQueue;
+
+    static int CompareDepth(Camera a, Camera b) => a.Depth.CompareTo(b.Depth) is var c && c != 0 ? c : a.creationIndex.CompareTo(b.creationIndex);
 }

@@ -89,7 +89,7 @@ public sealed class UISystem : EngineSystem
         scrollViews.Clear();
         sortedCanvases.Clear();
         for (int i = 0; i < canvases.Count; i++) if (canvases[i].IsActiveAndEnabled) sortedCanvases.Add(canvases[i]);
-        sortedCanvases.Sort(CanvasOrder.Instance);
+        sortedCanvases.Sort(CanvasOrder);
         for (int i = 0; i < sortedCanvases.Count; i++)
         {
             var canvas = sortedCanvases[i];
@@ -236,9 +236,6 @@ public sealed class UISystem : EngineSystem
         over?.PointerEnter(e);
     }
 
-    sealed class CanvasOrder : IComparer<Canvas>
-    {
-        public static readonly CanvasOrder Instance = new();
-        public int Compare(Canvas? a, Canvas? b) => a!.SortingOrder != b!.SortingOrder ? a.SortingOrder.CompareTo(b.SortingOrder) : a.creationIndex.CompareTo(b.creationIndex);
-    }
+    // A Comparison, not an IComparer: List.Sort wraps an IComparer in a fresh delegate on every call.
+    static readonly Comparison<Canvas> CanvasOrder = static (a, b) => a.SortingOrder != b.SortingOrder ? a.SortingOrder.CompareTo(b.SortingOrder) : a.creationIndex.CompareTo(b.creationIndex);
 }
