@@ -43,6 +43,8 @@ internal static class RenderBench
         using (var runtime = Runtime.Startup(backend))
         {
             runtime.Scenes.LoadNow(ContentCatalog.FirstScene);
+            // Settle first, so that the first frames' text shaping and rasters stay out of the steady-state figure.
+            for (int i = 0; i < Warmup; i++) runtime.Step(1f / 60f);
             long before = GC.GetAllocatedBytesForCurrentThread();
             double sceneMs = Time(() => runtime.Step(1f / 60f));
             long perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / (Warmup + Frames);
