@@ -3,8 +3,10 @@ using Sudsy.Bench;
 // Benchmarks of the engine and the game, headless unless a mode says otherwise.
 //   dotnet run -c Release --project bench/Sudsy.Bench -- [mode]
 //   render needs a display: xvfb-run -a dotnet run -c Release --project bench/Sudsy.Bench -- render
+//   frames [scene…] [--headless] runs game scenes headless and in a window (under xvfb-run on a server)
 var modes = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
 {
+    ["frames"] = () => SceneFramesBench.Run(args[1..]),
     ["core"] = CoreFrameBench.Run,
     ["physics"] = PhysicsFrameBench.Run,
     ["render"] = RenderBench.Run,

@@ -16,6 +16,7 @@ internal static class RenderBench
     const int Warmup = 120;
     const int Frames = 300;
     const int Rounds = 4;
+    const int SceneSettleFrames = 600;
     const double TargetRatio = 1.25;
 
     public static void Run()
@@ -43,6 +44,9 @@ internal static class RenderBench
         using (var runtime = Runtime.Startup(backend))
         {
             runtime.Scenes.LoadNow(ContentCatalog.FirstScene);
+            // Settle first (the start scene hands over to the menu, which drives in over a few seconds), so
+            // that scene building, text shaping and first rasters stay out of the steady-state figure.
+            for (int i = 0; i < SceneSettleFrames; i++) runtime.Step(1f / 60f);
             long before = GC.GetAllocatedBytesForCurrentThread();
             double sceneMs = Time(() => runtime.Step(1f / 60f));
             long perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / (Warmup + Frames);

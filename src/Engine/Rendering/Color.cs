@@ -23,10 +23,13 @@ public record struct Color(float R, float G, float B, float A = 1f)
     /// <summary>"#RRGGBB" or "#RRGGBBAA".</summary>
     public static Color FromHex(string hex)
     {
-        var h = hex.TrimStart('#');
-        float Ch(int i) => Convert.ToInt32(h.Substring(i, 2), 16) / 255f;
-        return new Color(Ch(0), Ch(2), Ch(4), h.Length >= 8 ? Ch(6) : 1f);
+        // Parsed from spans: UI code calls this every frame, and substrings would be garbage.
+        var h = hex.AsSpan().TrimStart('#');
+        return new Color(Channel(h, 0), Channel(h, 2), Channel(h, 4), h.Length >= 8 ? Channel(h, 6) : 1f);
     }
+
+    static float Channel(ReadOnlySpan<char> hex, int at)
+        => int.Parse(hex.Slice(at, 2), System.Globalization.NumberStyles.AllowHexSpecifier, System.Globalization.CultureInfo.InvariantCulture) / 255f;
 
     public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
     public static Color operator *(Color a, float k) => new(a.R * k, a.G * k, a.B * k, a.A * k);

@@ -1,0 +1,72 @@
+using System.Diagnostics;
+using Sudsy.Content;
+using Sudsy.Engine.Desktop;
+
+namespace Sudsy.Bench;
+
+/// <summary>
+/// Frame cost and per-frame allocation of game scenes in steady state, headless and in a desktop window.
+/// Try it: xvfb-run -a dotnet run -c Release --project bench/Sudsy.Bench -- frames [scene…] [--headless]
+/// With --types it runs the scenes headless for longer and lists the types their frames allocate.
+/// </summary>
+internal static class SceneFramesBench
+{
+    static readonly string[] DefaultScenes = ["Start", "Menu", "CharacterGallery", "KitTest2", "AnimationUiDemo"];
+    const int Warmup = 300;
+    const int Frames = 600;
+    const int TypeSampleFrames = 30000;
+
+    public static void Run(string[] args)
+    {
+        ContentCatalog.RegisterAll();
+        var scenes = args.Where(a => !a.StartsWith("--", StringComparison.Ordinal)).ToArray();
+        if (scenes.Length == 0) scenes = DefaultScenes;
+        if (args.Contains("--types"))
+        {
+            ListAllocatedTypes(scenes);
+            return;
+        }
+        foreach (var scene in scenes)
+        {
+            using var run = HeadlessRun.Start(scene);
+            Print(scene, "headless", FrameMeter.Measure(run, Warmup, Frames));
+        }
+        if (args.Contains("--headless")) return;
+        using var backend = new DesktopBackend(new DesktopOptions { VSync = false, TargetFps = 0 });
+        foreach (var scene in scenes)
+        {
+            using var runtime = Runtime.Startup(backend);
+            runtime.Scenes.LoadNow(scene);
+            Print(scene, "desktop", Measure(() => runtime.Step(1f / 60f)));
+        }
+    }
+
+    static void ListAllocatedTypes(string[] scenes)
+    {
+        using var types = new AllocationTypes();
+        foreach (var scene in scenes)
+        {
+            using var run = HeadlessRun.Start(scene);
+            run.Frames(Warmup);
+            types.Counting = true;
+            run.Frames(TypeSampleFrames);
+            types.Counting = false;
+            types.PrintAndReset(scene);
+        }
+    }
+
+    static (double, long) Measure(Action frame)
+    {
+        for (int i = 0; i < Warmup; i++) frame();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var sw = Stopwatch.StartNew();
+        for (int i = 0; i < Frames; i++) frame();
+        sw.Stop();
+        return (sw.Elapsed.TotalMilliseconds / Frames, (GC.GetAllocatedBytesForCurrentThread() - before) / Frames);
+    }
+
+    static void Print(string scene, string where, (double msPerFrame, long bytesPerFrame) r)
+        => Console.WriteLine($"{scene,-18} {where,-8} {r.msPerFrame,8:F3} ms/frame {r.bytesPerFrame,8} bytes/frame");
+}
