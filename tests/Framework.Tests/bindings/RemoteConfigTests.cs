@@ -44,7 +44,7 @@ public class RemoteConfigTests
     [InlineData("""{"Key":"good","Type":1,"LongValue":9}""", "given twice")]
     public void A_malformed_or_duplicate_entry_is_logged_once_and_the_others_stay(string bad, string message)
     {
-        using var log = new LogCapture();
+        using var log = new LogCapture(LogLevel.Debug);
         var values = Values("""{"Key":"good","Type":1,"LongValue":4},""" + bad);
         Assert.Contains(message, Assert.Single(log.At(LogLevel.Error)));
         Assert.Equal(4L, values.Get<long>("good"));
@@ -56,7 +56,7 @@ public class RemoteConfigTests
     [InlineData("[]")]
     public void Unreadable_defaults_give_no_entries(string json)
     {
-        using var log = new LogCapture();
+        using var log = new LogCapture(LogLevel.Debug);
         Assert.Empty(RemoteConfigData.FromJson(json).m_Data);
         Assert.Single(log.At(LogLevel.Error));
     }
@@ -65,7 +65,7 @@ public class RemoteConfigTests
     public void A_missing_key_or_wrong_type_logs_per_read_and_gives_the_default()
     {
         var values = Values("""{"Key":"n","Type":1,"LongValue":7}""");
-        using var log = new LogCapture();
+        using var log = new LogCapture(LogLevel.Debug);
         Assert.Equal(0L, values.Get<long>("RequestRetryTimes"));
         Assert.False(values.Get<bool>("n"));
         Assert.Null(values.Get<string>("n"));

@@ -118,7 +118,7 @@ public class RunnerTests
     {
         using var run = HeadlessRun.Start();
         var (root, _, _) = Tree();
-        using var log = new LogCapture();
+        using var log = new LogCapture(LogLevel.Debug);
         int calls = 0;
         Misc.Run(null, c => calls++, typeof(Mark));
         Misc.Run(root.Transform, null, typeof(Mark));

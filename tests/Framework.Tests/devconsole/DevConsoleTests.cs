@@ -105,7 +105,7 @@ public sealed class DevConsoleTests : IDisposable
     {
         Environment.SetEnvironmentVariable("SUDSY_DEVCONSOLE_GESTURE", "3,3,0,0,3,3,0,0,3,3");
         Environment.SetEnvironmentVariable("SUDSY_DEVCONSOLE_PIN", "12a4");
-        using var log = new LogCapture();
+        using var log = new LogCapture(LogLevel.Debug);
         var settings = DevConsoleSettings.Load();
         Assert.Equal([3, 3, 0, 0, 3, 3, 0, 0, 3, 3], settings.Gesture);
         Assert.Equal("2580", settings.Pin);
@@ -164,7 +164,7 @@ public sealed class DevConsoleTests : IDisposable
         var console = new GameObject("console").AddComponent<DebugConsole>();
         console.AddOption(new DebugConsoleButton("More", "first", 0, () => console.AddOption(new DebugConsoleButton("Added", "second", 0, static () => { }))));
         console.ShowPanel(true);
-        using var log = new LogCapture();
+        using var log = new LogCapture(LogLevel.Debug);
         // The first entry's button, in screen pixels from the bottom left.
         run.Tap(new Vector2(172f, 960f - 145f));
         Assert.Equal(["More", "Added"], console.Options.Select(o => o.Title));

@@ -47,7 +47,7 @@ public class FutureTests
     {
         var future = Future.Create<int>(out var promise);
         promise.Complete(3);
-        using var log = new LogCapture();
+        using var log = new LogCapture(LogLevel.Debug);
         if (viaTry) promise.TryComplete(5);
         else promise.Complete(5);
         Assert.Equal(expectedError is null ? Array.Empty<string>() : new[] { expectedError }, log.At(LogLevel.Error));
@@ -59,7 +59,7 @@ public class FutureTests
     {
         Future.Create<Unit>(out var promise);
         promise.Complete(Unit._);
-        using var log = new LogCapture();
+        using var log = new LogCapture(LogLevel.Debug);
         promise.Complete(Unit._);
         Assert.Equal("Trying to complete Future with Mirravel.Services.Functional.Unit, when it is already completed with Mirravel.Services.Functional.Unit.", Assert.Single(log.At(LogLevel.Error)));
     }
@@ -71,7 +71,7 @@ public class FutureTests
         var seen = new List<int>();
         future.Subscribe(_ => throw new InvalidOperationException("subscriber failed"));
         future.Subscribe(seen.Add);
-        using var log = new LogCapture();
+        using var log = new LogCapture(LogLevel.Debug);
         promise.Complete(2);
         Assert.Equal(new[] { 2 }, seen);
         Assert.Contains(log.At(LogLevel.Exception), m => m.Contains("subscriber failed"));

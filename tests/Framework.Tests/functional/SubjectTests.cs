@@ -45,7 +45,7 @@ public class SubjectTests
             throw new InvalidOperationException("first failed");
         });
         second = subject.Subscribe(v => seen.Add($"second{v}"));
-        using var log = new LogCapture();
+        using var log = new LogCapture(LogLevel.Debug);
         subject.Push(1);
         Assert.Equal(new[] { "first1" }, seen);
         Assert.Contains(log.At(LogLevel.Exception), m => m.Contains("first failed"));

@@ -65,7 +65,7 @@ public sealed class LanguageManagerTests : IDisposable
         Table("B.csv", "Key,English\nhello,From B\n\nbye,Bye\n");
         Table("A.json", """{"Languages":[{"Key":"hello","English":"From A"}]}""");
         Table("C.json", """{"Languages":[{"Key":"hello","English":"From C" """);
-        using var log = new LogCapture();
+        using var log = new LogCapture(LogLevel.Debug);
         using var run = HeadlessRun.Start();
         var manager = Manager();
         Assert.Equal("From B", manager.GetTextValue("hello", out _));

@@ -5,7 +5,7 @@ namespace Sudsy.Framework.Tests.Logging;
 public sealed class LogTests : IDisposable
 {
     readonly List<string> events = new();
-    readonly LogCapture console = new();
+    readonly LogCapture console = new(LogLevel.Debug);
 
     public LogTests()
     {

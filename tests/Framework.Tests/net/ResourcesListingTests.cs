@@ -31,7 +31,7 @@ public class ResourcesListingTests
     {
         if (text is not null) Resources.RegisterText("Listings/nowhere", text);
         using var run = HeadlessRun.Start();
-        using var log = new LogCapture();
+        using var log = new LogCapture(LogLevel.Debug);
         var listing = new GameObject("Listing").AddComponent<MissingListing>();
         Assert.Empty(listing.Files);
         Assert.Contains(log.At(LogLevel.Warning), m => m.Contains("Listings/nowhere"));

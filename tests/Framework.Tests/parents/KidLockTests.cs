@@ -30,7 +30,7 @@ public class KidLockTests
     [InlineData(new string[0], new string[0])]
     public void Unanswerable_question_data_keeps_the_gate_shut_and_is_logged(string[] questions, string[] answers)
     {
-        using var log = new LogCapture();
+        using var log = new LogCapture(LogLevel.Debug);
         using var run = HeadlessRun.Start();
         var gate = Gate(questions, answers);
         run.Frame();
@@ -70,7 +70,7 @@ public class KidLockTests
     [Fact]
     public void Links_of_the_parents_area_open_only_while_it_is_open()
     {
-        using var log = new LogCapture();
+        using var log = new LogCapture(LogLevel.Debug);
         using var run = HeadlessRun.Start();
         var go = new GameObject("GrownUps");
         go.SetActive(false);

@@ -24,7 +24,7 @@ public class ServicesRegistryTests
     [Fact]
     public void Missing_templates_are_named_and_stood_in_for_and_an_override_wins_over_the_plain_template()
     {
-        using (var log = new LogCapture())
+        using (var log = new LogCapture(LogLevel.Debug))
         using (HeadlessRun.Start())
         {
             var services = Registry();
@@ -57,7 +57,7 @@ public class ServicesRegistryTests
     [Fact]
     public void A_duplicate_replaces_the_entry_and_removal_of_an_unknown_type_destroys_nothing()
     {
-        using var log = new LogCapture();
+        using var log = new LogCapture(LogLevel.Debug);
         using var run = HeadlessRun.Start();
         var services = Registry();
         var second = new GameObject("second").AddComponent<StateManager>();

@@ -16,7 +16,7 @@ public class StateManagerTests
     public void A_replaced_state_is_destroyed_before_its_successor_starts_and_watchers_hear_after_the_start()
     {
         using var run = HeadlessRun.Start();
-        using var log = new LogCapture();
+        using var log = new LogCapture(LogLevel.Debug);
         var manager = new GameObject("State").AddComponent<StateManager>();
         var seen = new List<string>();
         using var watch = manager.currentStateRx.Subscribe(s => seen.Add(s.isSome ? "watch" : "watch none"));

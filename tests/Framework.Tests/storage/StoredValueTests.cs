@@ -41,7 +41,7 @@ public sealed class StoredValueTests : IDisposable
     {
         Prefs.SetString("when", stored);
         var fallback = new DateTime(2000, 1, 1);
-        using var log = new LogCapture();
+        using var log = new LogCapture(LogLevel.Debug);
         Assert.Equal(fallback, PrefVal.DateTime("when", fallback).Get());
         Assert.Equal($"Error parsing: key=when, result={stored}. Falling back to default value.", Assert.Single(log.At(LogLevel.Error)));
         Assert.Equal(stored, Prefs.GetString("when"));
@@ -50,7 +50,7 @@ public sealed class StoredValueTests : IDisposable
     [Fact]
     public void A_key_never_written_answers_the_default_silently()
     {
-        using var log = new LogCapture();
+        using var log = new LogCapture(LogLevel.Debug);
         Assert.Equal(new DateTime(2001, 2, 3), PrefVal.DateTime("never", new DateTime(2001, 2, 3)).Get());
         Assert.Empty(log.Entries);
     }

@@ -13,7 +13,7 @@ public class CharacterRigFileTests
     [InlineData("""{ "order": 1, "size": [1, 1], "pivot": [0, 0], "world": [0, 0] }""")]
     public void A_malformed_part_is_left_out_and_the_rest_of_the_character_kept(string badPart)
     {
-        using var messages = new Sudsy.Game.Tests.Kit.LogCapture();
+        using var messages = new LogCapture();
         var rig = CharacterRigFile.Parse($$"""{ "characters": { "boy": { "body": {{GoodPart}}, "head": {{badPart}} } } }""");
 
         var boy = rig["boy"];

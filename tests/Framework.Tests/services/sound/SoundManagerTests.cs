@@ -17,7 +17,7 @@ public class SoundManagerTests
     public void A_name_resolves_to_its_entrys_clip_else_its_file_else_the_audio_template_of_its_own_name(string name, string? clip)
     {
         using var run = HeadlessRun.Start();
-        using var log = new LogCapture();
+        using var log = new LogCapture(LogLevel.Debug);
         var manager = SoundStage.Start(
             SoundStage.Entry("Entry", SoundStage.A),
             SoundStage.Entry("FileEntry", file: "FileClip"),

@@ -46,7 +46,7 @@ public class BathReactionTests
     public void A_spray_without_its_shower_reference_says_so_once_and_still_wets_the_hair()
     {
         using var bath = new BathPlayer(1);
-        using var log = new Sudsy.Game.Tests.Kit.LogCapture();
+        using var log = new LogCapture();
         WaterParticleCollisionHandler.instance!.shower = null;
         bath.PickUp("Shower");
         bath.Spray(() => BathPlayer.Hair.currHairState == CharacterHairMorpher.HairState.Wet, halfWidth: 0.3f);
