@@ -9,7 +9,7 @@ internal static class SinkCharacter
 {
     static readonly Vector2 EyeSize = new(1.1f, 1.1f);
     /// <summary>How fast the comb tidies the hair: a few strokes over the head.</summary>
-    const float CombingSpeed = 2.5f;
+    const float CombingSpeed = 0.3f;
     /// <summary>The hair's box, from the neck: the whole crown, where a child combs.</summary>
     static readonly Vector3 HairAreaFromNeck = new(0f, 3.6f, 0f);
     static readonly Vector2 HairAreaSize = new(6f, 3.4f);
@@ -28,11 +28,24 @@ internal static class SinkCharacter
 
         var head = new GameObject("Sink Head");
         creator.head = head.Transform;
-        var hairArea = ScenePieces.Child("Hair Area", head.Transform, HairAreaFromNeck);
-        hairArea.AddComponent<BoxCollider2D>().Size = HairAreaSize;
-        var left = Eye("Eye Spot Left", out creator.leftEye);
-        var right = Eye("Eye Spot Right", out creator.rightEye);
-        return new Pieces(left, right, hairArea);
+        var hairArea = Follower("Hair Area", ScenePieces.Child("Hair Anchor", head.Transform, HairAreaFromNeck), HairAreaSize);
+        var leftAnchor = new GameObject("Eye Anchor Left");
+        var rightAnchor = new GameObject("Eye Anchor Right");
+        creator.leftEye = leftAnchor.Transform;
+        creator.rightEye = rightAnchor.Transform;
+        return new Pieces(Follower("Eye Spot Left", leftAnchor, EyeSize), Follower("Eye Spot Right", rightAnchor, EyeSize), hairArea);
+    }
+
+    /// <summary>
+    /// A collider that follows an anchor on the character by position only: hung on the breathing body it would
+    /// be rebuilt at every change of scale, each frame.
+    /// </summary>
+    static GameObject Follower(string name, GameObject anchor, Vector2 size)
+    {
+        var go = new GameObject(name);
+        go.AddComponent<BoxCollider2D>().Size = size;
+        go.AddComponent<FollowPosition>().targetObject = anchor;
+        return go;
     }
 
     /// <summary>The viewer's left hand is the character's right one: the tables are by the character's side.</summary>
@@ -43,13 +56,5 @@ internal static class SinkCharacter
         creator.characterLeftHands.Add(Art.Sprite(hand + "_R"));
         creator.characterLeftHandDirts.Add(Art.Sprite("sink/hand_dirt_L"));
         creator.characterRightHandDirts.Add(Art.Sprite("sink/hand_dirt_R"));
-    }
-
-    static GameObject Eye(string name, out Transform? anchor)
-    {
-        var go = new GameObject(name);
-        go.AddComponent<BoxCollider2D>().Size = EyeSize;
-        anchor = go.Transform;
-        return go;
     }
 }
