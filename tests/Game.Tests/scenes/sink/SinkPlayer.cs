@@ -16,7 +16,7 @@ sealed class SinkPlayer(int character) : ScenePlayer(SinkScene.Name, character)
     public static SinkHands LeftHand => Named<SinkHands>("Left Hand");
     public static SinkHands RightHand => Named<SinkHands>("Right Hand");
     public static Scissors Scissors => Named<Scissors>("Scissors");
-    public static GameObject Steam => Find("Mirror Steam");
+    public static GameObject Steam => Tap.mirrorObj!;
 
     public void PressTap()
     {
