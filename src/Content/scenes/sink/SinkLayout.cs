@@ -72,8 +72,8 @@ internal static class SinkLayout
     public const int ShelfThingsSortingOrder = CounterSortingOrder + 20;
 
     public static readonly Vector3 Cup = new(-6.3f, -8.13f, 0f);
-    public static readonly Vector3 ToothBrush = new(-6.55f, -7.0f, 0f);
-    public static readonly Vector3 ToothPaste = new(-5.95f, -7.1f, 0f);
+    public static readonly Vector3 ToothBrush = new(-6.75f, -7.0f, 0f);
+    public static readonly Vector3 ToothPaste = new(-5.85f, -7.1f, 0f);
     /// <summary>Where the brush comes to meet the held tube: in front, over the shelf, big enough to aim at.</summary>
     public static readonly Vector3 BrushMeetsPaste = new(-3.2f, -6.6f, -0.5f);
     public static readonly Vector3 PadBox = new(-2.4f, -8.35f, 0f);
@@ -84,6 +84,6 @@ internal static class SinkLayout
 
     public static readonly Vector3 SoapDish = new(-6.1f, -4.55f, 0f);
     public static readonly Vector3 Soap = new(-6.1f, -4.05f, 0f);
-    public static readonly Vector3 Comb = new(5.9f, -4.2f, 0f);
-    public static readonly Vector3 Scissors = new(5.8f, -6.2f, 0f);
+    public static readonly Vector3 Comb = new(6.0f, -3.85f, 0f);
+    public static readonly Vector3 Scissors = new(5.9f, -5.3f, 0f);
 }

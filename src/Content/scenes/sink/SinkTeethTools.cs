@@ -9,7 +9,7 @@ internal static class SinkTeethTools
     /// <summary>Screen pixels of scrubbing per counted wipe: each whitens the teeth a step.</summary>
     const float BrushWipePixels = 50f;
     /// <summary>The tools stand tilted in the cup (degrees about z) and are held level.</summary>
-    const float BrushInCup = 75f, PasteInCup = 100f, PasteHeld = -20f, PasteSqueezing = -40f;
+    const float BrushInCup = 105f, PasteInCup = 70f, PasteHeld = -20f, PasteSqueezing = -40f;
     const float BrushMeetingScale = 1.5f;
     static readonly Vector3 BrushHeadFromBrush = new(1.2f, 0.15f, 0f);
     static readonly Vector3 NozzleFromTube = new(1.55f, 0f, 0f);
