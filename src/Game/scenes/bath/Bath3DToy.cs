@@ -6,9 +6,6 @@
 /// </summary>
 public class Bath3DToy : AdvancedComponent, TouchableInterface
 {
-    /// <summary>Layers the toy takes: resting or dropped low, held, afloat; and the layer of the shelves it can stand on.</summary>
-    public const int RestingLayer = 8, HeldLayer = 9, ShelfLayer = 10, FloatingLayer = 15;
-
     public GameObject? waterObj;
     public float waterYLevel;
     public GameObject? shadowObj;
@@ -54,7 +51,7 @@ public class Bath3DToy : AdvancedComponent, TouchableInterface
         if (!inAir && Transform.Position.Y <= landingY)
         {
             inWater = true;
-            GameObject.Layer = FloatingLayer;
+            GameObject.Layer = GameLayers.Floating;
         }
     }
 
@@ -93,7 +90,7 @@ public class Bath3DToy : AdvancedComponent, TouchableInterface
         if (inWater) return;
         Transform.Rotation = startRotation;
         if (body is not null) body.IsKinematic = true;
-        GameObject.Layer = HeldLayer;
+        GameObject.Layer = GameLayers.InAir;
         inAir = true;
         if (shadowObj) shadowObj!.SetActive(false);
         needToScaleUp = true;
@@ -118,7 +115,7 @@ public class Bath3DToy : AdvancedComponent, TouchableInterface
         if (body is not null) body.IsKinematic = false;
         inAir = false;
         if (Transform.Position.Y >= minLandingY) landingY = EngineRandom.Range(minLandingY, maxLandingY);
-        else GameObject.Layer = RestingLayer;
+        else GameObject.Layer = GameLayers.Resting;
         PlaceOnGround();
     }
 
@@ -132,9 +129,9 @@ public class Bath3DToy : AdvancedComponent, TouchableInterface
         CameraRay.Cast(rayPosition, hits);
         for (int i = 0; i < hits.Count; i++)
         {
-            if (hits[i].Collider?.GameObject is not { Layer: ShelfLayer }) continue;
+            if (hits[i].Collider?.GameObject is not { Layer: GameLayers.Surface }) continue;
             if (SortDragableObjects.instance) SortDragableObjects.instance!.Reorder(GameObject);
-            GameObject.Layer = RestingLayer;
+            GameObject.Layer = GameLayers.Resting;
             if (body is not null) body.IsKinematic = true;
             if (shadowObj) shadowObj!.SetActive(true);
         }
