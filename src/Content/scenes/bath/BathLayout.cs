@@ -85,6 +85,9 @@ internal static class BathLayout
     /// <summary>Where the hose leaves the wall: behind the tub's back rim.</summary>
     public static readonly Vector3 HoseStart = new(6.1f, TubBack.Y + 0.4f, 0f);
 
+    /// <summary>The end's clapping hands stand on the bare wall above the head, clear of every tool.</summary>
+    public const float ApplauseHandsY = 8.4f;
+
     // Fixtures of both modes.
     /// <summary>The tap stands on the wall over the tub's left end; its spout end (the picture's pivot) pours onto the water.</summary>
     public static readonly Vector3 TapSpout = new(-4.6f, WaterLineY + 2.6f, 0f);
