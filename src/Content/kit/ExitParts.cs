@@ -37,10 +37,10 @@ internal static class ExitParts
     }
 
     /// <summary>
-    /// A shower of confetti over the scene and three pairs of clapping hands in a row at the height given (a
-    /// scene whose tools wait along the bottom keeps them up on its bare wall).
+    /// A shower of confetti over the scene and three pairs of clapping hands in a row at the height given, the
+    /// pairs this far apart (a scene whose tools wait along the bottom keeps them up on its bare wall).
     /// </summary>
-    public static Applause Applause(string handArt, float handsY = HandsAtBottom)
+    public static Applause Applause(string handArt, float handsY = HandsAtBottom, float handsApart = 5f)
     {
         var go = new GameObject("Applause");
         go.Transform.Position = new Vector3(0f, 13f, -2f);
@@ -63,7 +63,7 @@ internal static class ExitParts
         applause.rightHandAnimators = new Animator[3];
         for (int i = 0; i < 3; i++)
         {
-            float x = -5f + 5f * i;
+            float x = handsApart * (i - 1);
             applause.leftHandAnimators[i] = Hand(handArt + "/hand_L", new Vector3(x - 0.6f, handsY, -2f), clap, mirror: false);
             applause.rightHandAnimators[i] = Hand(handArt + "/hand_R", new Vector3(x + 0.6f, handsY, -2f), clap, mirror: true);
         }
