@@ -13,6 +13,8 @@ internal static class WashingMachine
     /// <summary>Seconds of each step: long enough to watch, short enough for a small child.</summary>
     const float FillSeconds = 4f, WashSeconds = 6f, DrainSeconds = 2.5f, DrySeconds = 5f;
     const float WashTopSpeed = 120f, DryTopSpeed = 420f;
+    /// <summary>Degrees a second the drum comes to rest at: at most a few seconds of settling.</summary>
+    const float WashSettleSpeed = 150f, DrySettleSpeed = 300f;
     const float ShakeSpeed = 38f, ShakeAmplitude = 0.012f;
     const float DoorSwingSeconds = 0.25f;
     const float ButtonPulse = 1.18f;
@@ -48,6 +50,7 @@ internal static class WashingMachine
         washButton.washingObj = drum;
         washButton.maxRotationSpeed = WashTopSpeed;
         washButton.minRotationSpeed = 10f;
+        washButton.minRotationBeforeEnd = WashSettleSpeed;
         washButton.timeToLowerWater = DrainSeconds;
         washButton.waterObj = water;
         var dryButton = Button<DryingButton>("Dry Button", "dry", 2, t, "spin_loop");
@@ -56,7 +59,7 @@ internal static class WashingMachine
         dryButton.washingObj = drum;
         dryButton.maxRotationSpeed = DryTopSpeed;
         dryButton.minRotationSpeed = 20f;
-        dryButton.minRotationBeforeEnd = 90f;
+        dryButton.minRotationBeforeEnd = DrySettleSpeed;
         dryButton.shakeXSpeed = ShakeSpeed;
         dryButton.shakeYSpeed = ShakeSpeed * 1.3f;
         dryButton.shakeXAmplitude = ShakeAmplitude;
