@@ -140,8 +140,13 @@ internal static class WashingMachine
 
     static T Button<T>(string name, string kind, int index, Transform machine, string loop) where T : WashingMashineButtons, new()
     {
-        var button = KitParts.Touchable<T>(name, Art.Sprite("washing/button_" + kind), Vector3.Zero, WashingLayout.ButtonSortingOrder);
-        Local(button.GameObject, machine, WashingLayout.Buttons[index]);
+        // A 3D box finds the finger as well and follows the pulse for free; a 2D box would be rebuilt every frame it grows.
+        var go = ScenePieces.Picture(name, "washing/button_" + kind, Vector3.Zero, WashingLayout.ButtonSortingOrder, machine).GameObject;
+        go.Transform.LocalPosition = WashingLayout.Buttons[index];
+        go.Layer = GameLayers.Touch;
+        go.AddComponent<BoxCollider>().Size = new Vector3(go.GetComponent<SpriteRenderer>()!.Sprite!.WorldSize, 1f);
+        go.AddComponent<Touch>();
+        var button = go.AddComponent<T>();
         var glow = ScenePieces.Picture(name + " Light", "washing/button_glow", Vector3.Zero, WashingLayout.ButtonSortingOrder + 1, button.Transform);
         glow.Transform.LocalPosition = Vector3.Zero;
         button.activeSpriteRenderer = glow;

@@ -61,4 +61,23 @@ public class WashingMachineTests
         Assert.True(WashingPlayer.Door.opened, "it opens by itself after the spin");
         Assert.Equal(WashingMashineDoors.Open, WashingPlayer.DoorState);
     }
+
+    [Fact]
+    public void The_turning_drum_with_the_laundry_in_it_allocates_nothing_per_frame()
+    {
+        using var wash = new WashingPlayer(2);
+        wash.UndressIntoMachine();
+        WashingPlayer.Meet(nameof(WashingSceneStates.powderFull));
+        wash.Run.Frame();
+        wash.Tap("Water Button");
+        Assert.True(wash.Run.Until(() => WashingPlayer.States.mashineFullOfWater, 5f));
+        wash.Run.Frame();
+        wash.Tap("Wash Button");
+        wash.Seconds(1.5f);
+        Assert.True(ScenePlayer.Named<WashingButton>("Wash Button").needToWash);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        wash.Run.Frames(120);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(allocated == 0, $"the wash allocated {allocated} bytes over 120 frames");
+    }
 }
