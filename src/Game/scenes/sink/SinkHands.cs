@@ -1,0 +1,4 @@
+/// <summary>A hand at the sink scene's basin.</summary>
+public class SinkHands : SinkHandsCommon
+{
+}
