@@ -8,7 +8,7 @@ internal static class SinkRoom
 {
     const float RubPixels = 60f;
     const float DripRate = 6f;
-    static readonly EmitterLook Drips = new(DripRate, new ParticleRange(0.5f, 0.7f), new ParticleRange(0.3f, 0.6f), new ParticleRange(0.14f, 0.2f),
+    static readonly EmitterLook Drips = new(DripRate, new ParticleRange(0.5f, 0.7f), new ParticleRange(0f, 0.1f), new ParticleRange(0.14f, 0.2f),
         Color.FromHex("#8FD3F5"), Color.FromHex("#BDE6FA"), ToiletLayout.Hands + 3);
     static readonly EmitterLook Suds = new(16f, new ParticleRange(0.5f, 0.9f), new ParticleRange(0.6f, 1.4f), new ParticleRange(0.15f, 0.3f),
         Color.FromHex("#FFFFFF"), Color.FromHex("#DFF3FF"), SortingBands.Effects);
@@ -120,6 +120,8 @@ internal static class SinkRoom
         hand.underTapPosition = underTap;
         hand.withSoapPosition = raised;
         hand.idleScale = hand.underTapScale = hand.withSoapScale = go.Transform.LocalScale;
+        // A step of fading takes a fifth of a second, so a few good rubs clean a hand.
+        hand.fadeOutSpeed = 1f;
         hand.dirtyPlaceOnHand = Dirt(name + " Dirt", kind.Picture("dirt_hand_" + side), go.Transform, 1f);
         hand.invisiblePlaceOnHand = Dirt(name + " Dirt Shadow", kind.Picture("dirt_hand_" + side), go.Transform, 0.35f);
         hand.foamsOnBodyGenerators = [FoamPlace(name + " Foam", go, picture.Sprite.WorldSize)];
@@ -158,8 +160,10 @@ internal static class SinkRoom
     /// <summary>Drips under the hand; its box is what the towel's rays look for. It never starts cut off: its start rate is the hands' measure.</summary>
     static GameObject WetPlace(string name, GameObject hand, ToiletSinkHands owner)
     {
-        var drips = Emitters.Cone(name, hand.Transform, new Vector3(0f, -0.3f, 0f), Quat.Euler(90f, 0f, 0f), Drips);
+        // Unturned, so its box lies flat for the towel's rays; the drops simply fall from it.
+        var drips = Emitters.Cone(name, hand.Transform, new Vector3(0f, -0.3f, 0f), Quaternion.Identity, Drips);
         drips.GravityModifier = 0.6f;
+        drips.ShapeRadius = 0.3f;
         drips.EmissionEnabled = true;
         drips.Looping = true;
         drips.Play();
