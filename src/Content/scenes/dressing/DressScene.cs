@@ -29,6 +29,7 @@ internal static class DressScene
         var character = DressCharacter.Build();
         DressTools.Build(character);
         var wardrobe = DressWardrobe.Build(camera, character);
+        DressDyes.Build(character);
         DriveIn(bath, wardrobe);
         new GameObject("Dress Progress").AddComponent<DressStates>();
         ExitParts.ExitButton();

@@ -23,17 +23,17 @@ internal static class DressWardrobe
     static readonly Vector3 DoorsOpened = new(7.6f, -0.2f, -0.5f);
     static readonly Vector3 LeftDoor = new(-1.86f, 0f, 0f);
     static readonly Vector3 RightDoor = new(1.86f, 0f, 0f);
-    /// <summary>The cupboard waits under the view while the doors are shut, and rises into it when they open.</summary>
-    static readonly Vector3 CupboardHidden = new(0f, -10.5f, 0f);
+    /// <summary>The cupboard sits a little low behind shut doors and settles up into place when they open.</summary>
+    static readonly Vector3 CupboardHidden = new(0f, -0.25f, 0f);
 
     sealed record Garment(string Name, int Type, bool Top, bool Bottom, bool Socks, bool Boots);
 
     /// <summary>Types: 1 tops, 2 dresses (a top long enough to count as a bottom), 3 one-pieces, 4 shorts, 5 socks, 6 boots.</summary>
     static readonly Garment[] Garments =
     [
-        new("dress_pink", 2, true, false, false, false), new("tshirt_coral", 1, true, false, false, false),
-        new("shorts_sky", 4, false, true, false, false), new("socks_coral", 5, false, false, true, false),
         new("pyjama_mint", 3, true, true, false, false), new("boots_coral", 6, false, false, false, true),
+        new("tshirt_coral", 1, true, false, false, false), new("shorts_sky", 4, false, true, false, false),
+        new("socks_coral", 5, false, false, true, false), new("dress_pink", 2, true, false, false, false),
         new("tshirt_mint", 1, true, false, false, false), new("shorts_lilac", 4, false, true, false, false),
         new("boots_sky", 6, false, false, false, true), new("dress_lilac", 2, true, false, false, false),
         new("tshirt_sky", 1, true, false, false, false), new("socks_mint", 5, false, false, true, false),
@@ -48,12 +48,8 @@ internal static class DressWardrobe
         wardrobe.Transform.LocalScale = new Vector3(DressLayout.WardrobeScale, DressLayout.WardrobeScale, 1f);
         ScenePieces.Picture("Wardrobe Body", "dressing/wardrobe", Vector3.Zero, DressLayout.WardrobeSortingOrder, wardrobe.Transform)
             .Transform.LocalPosition = Vector3.Zero;
-        var inside = ScenePieces.Picture("Wardrobe Inside", "dressing/wardrobe_inside", Vector3.Zero, DressLayout.WardrobeSortingOrder + 1, wardrobe.Transform);
-        inside.Transform.LocalPosition = InsideCentre;
-        InsideCamera(inside);
-
         var doors = Doors(wardrobe.Transform);
-        var cupboard = Cupboard(wardrobe.Transform, inside, doors, character);
+        var cupboard = Cupboard(wardrobe.Transform, doors, character);
         doors.cupboardObj = cupboard.GameObject;
         var end = DressLayout.WardrobeEnd;
         float k = DressLayout.WardrobeScale;
@@ -101,10 +97,14 @@ internal static class DressWardrobe
         return doors;
     }
 
-    static DressCupboard Cupboard(Transform wardrobe, SpriteRenderer inside, Doors doors, DressCharacter.Pieces character)
+    /// <summary>The cupboard carries the view into it, its back wall, so the view moves with it.</summary>
+    static DressCupboard Cupboard(Transform wardrobe, Doors doors, DressCharacter.Pieces character)
     {
         var go = new GameObject("Cupboard", wardrobe) { Layer = GameLayers.Touch };
         go.Transform.LocalPosition = InsideCentre + CupboardHidden;
+        var inside = ScenePieces.Picture("Wardrobe Inside", "dressing/wardrobe_inside", Vector3.Zero, DressLayout.WardrobeSortingOrder + 1, go.Transform);
+        inside.Transform.LocalPosition = Vector3.Zero;
+        InsideCamera(inside);
         go.AddComponent<BoxCollider2D>().Size = inside.Sprite!.WorldSize;
         go.AddComponent<Touch>();
         var cupboard = go.AddComponent<DressCupboard>();
