@@ -6,8 +6,6 @@ namespace Sudsy.Game.Tests.menu;
 /// <summary>The developer console shown over the main menu, as a tester uses it.</summary>
 public class ConsoleOverMenuTests
 {
-    static DebugConsoleOption Option(string label) => DevConsole.Instance.Console.Options.First(o => o.Label == label);
-
     static RectTransform Padlock() => GrownUpsIcon.Instance!.m_Button!.GetComponent<RectTransform>()!;
 
     [Fact]
@@ -33,10 +31,15 @@ public class ConsoleOverMenuTests
         Assert.True(stage.Until(() => SceneDivider.whichScreen == MenuScreens.SceneSelect, 3f), "the menu takes taps again once the console is gone");
     }
 
+    /// <summary>Where the console drew a button's label this frame (screen pixels from the lower left).</summary>
+    static Vector2 DrawnLabel(string label)
+        => ScreenDrawList.Current.Commands.First(c => c.Kind == ScreenDrawList.Kind.Text && c.Text == label).Rect.Center;
+
     [Theory]
     [InlineData("Arabic")]
     [InlineData("French")]
-    public void A_language_change_from_the_console_keeps_the_parents_padlock_on_the_menu(string language)
+    [InlineData("English")]
+    public void A_language_tap_on_the_console_keeps_the_parents_padlock_on_the_menu(string language)
     {
         using var stage = new MenuStage(MenuParts.MenuScene);
         stage.Settle();
@@ -44,14 +47,15 @@ public class ConsoleOverMenuTests
         var console = DevConsole.Instance.Console;
         console.ShowPanel(true);
         stage.Run.Frames(2);
-        Option(language).Press();
+        stage.Run.Tap(DrawnLabel(language));
         stage.Run.Frames(2);
-        console.ShowPanel(false);
+        stage.Run.Tap(DrawnLabel("Close"));
         stage.Settle();
+        Assert.False(console.PanelShown);
         Assert.Equal(language, LanguageManager.Instance!.GetLanguage().ToString());
+        Assert.Equal(MenuScreens.MainMenu, SceneDivider.whichScreen);
         Assert.True(GuiElementsManager.Instance!.GetVisualState(Loader.GrownUpsIconKey));
         Assert.Equal(shown, Padlock().AnchoredPosition);
-        Assert.True(Padlock().GameObject.ActiveInHierarchy);
         stage.Run.Tap(Padlock().ScreenRect.Center);
         Assert.True(KidLock.Instance!.IsShown, "the padlock still opens the gate");
     }
