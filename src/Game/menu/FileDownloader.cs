@@ -65,8 +65,12 @@ public class FileDownloader : Component
         else loadFromInternet!.BeginForGronwUps(xmlURLForGrownUps);
     }
 
+    /// <summary>The probe on a pool thread; an address that is not one (no server configured) is answered at once.</summary>
     static Task<(string Answer, string? Failure)> Probe(string resource)
-        => Task.Run(() => (GetHtmlFromUri(resource, out var failure), failure));
+    {
+        if (WebAddress.Parse(resource) is null) return Task.FromResult((GetHtmlFromUri(resource, out var refused), refused));
+        return Task.Run(() => (GetHtmlFromUri(resource, out var failure), failure));
+    }
 
     /// <summary>Whether the probe answered; a probe that did not says why in the log (the address is never shown).</summary>
     static bool Answered((string Answer, string? Failure) probe)
