@@ -76,4 +76,32 @@ public class ConsoleOverMenuTests
         Assert.True(GuiElementsManager.Instance!.GetVisualState(Loader.GrownUpsIconKey));
         Assert.Equal(shown, Padlock().AnchoredPosition);
     }
+
+    [Fact]
+    public void A_drag_on_the_shown_console_does_not_scroll_the_more_apps_page()
+    {
+        using var stage = LinksOutTests.OnMoreApps();
+        LinksOutTests.AddCovers(stage, 12);
+        var content = EngineObject.FindObjectOfType<PageScroll>()!.Transform;
+        var start = HeadlessRun.ScreenOf(MenuStage.Find("cover5"));
+        DevConsole.Instance.Console.ShowPanel(true);
+        stage.Run.Frames(2);
+        var before = content.LocalPosition;
+        void DragUp()
+        {
+            stage.Run.Press(start);
+            for (int i = 1; i <= 10; i++) { stage.Run.Move(start + new Vector2(0f, 30f * i)); stage.Run.Frame(); }
+            stage.Run.Release();
+            stage.Run.Frames(2);
+        }
+        DragUp();
+        Assert.Equal(before, content.LocalPosition);
+        Assert.Empty(stage.Run.Backend.OpenedUrls);
+        Assert.False(KidLock.Instance!.IsShown);
+
+        DevConsole.Instance.Console.ShowPanel(false);
+        stage.Run.Frames(2);
+        DragUp();
+        Assert.NotEqual(before, content.LocalPosition);
+    }
 }

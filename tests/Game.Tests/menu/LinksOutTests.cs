@@ -15,7 +15,7 @@ public class LinksOutTests
         stage.Run.Seconds(0.5f);
     }
 
-    static MenuStage OnMoreApps()
+    internal static MenuStage OnMoreApps()
     {
         var stage = new MenuStage(MenuParts.MenuScene);
         stage.Settle();
@@ -56,18 +56,27 @@ public class LinksOutTests
         Assert.Equal("https://store.example/review", Assert.Single(stage.Run.Backend.OpenedUrls).ToString());
     }
 
+    /// <summary>Lays out covers named "cover0", "cover1"… as if they had been downloaded.</summary>
+    internal static void AddCovers(MenuStage stage, int count)
+    {
+        var placer = EngineObject.FindObjectOfType<ImagePlacer>()!;
+        for (int i = 0; i < count; i++)
+        {
+            placer.imageList.Add(new Texture2D($"cover{i}", 4, 4));
+            placer.imageNames.Add($"cover{i}");
+            placer.imageUrls.Add("https://store.example/app");
+        }
+        placer.Redraw();
+        stage.Run.Frames(2);
+    }
+
     [Fact]
     public void A_cover_opens_its_page_only_after_the_right_answer()
     {
         using var stage = OnMoreApps();
-        var placer = EngineObject.FindObjectOfType<ImagePlacer>()!;
-        placer.imageList.Add(new Texture2D("cover", 4, 4));
-        placer.imageNames.Add("cover");
-        placer.imageUrls.Add("https://store.example/app");
-        placer.Redraw();
-        stage.Run.Frames(2);
+        AddCovers(stage, 1);
         var gate = KidLock.Instance!;
-        stage.Tap("cover");
+        stage.Tap("cover0");
         stage.Run.Seconds(1f);
         Assert.True(gate.IsShown);
         Assert.Empty(stage.Run.Backend.OpenedUrls);
