@@ -9,7 +9,7 @@ internal static class SinkCharacter
 {
     static readonly Vector2 EyeSize = new(1.1f, 1.1f);
     /// <summary>How fast the comb tidies the hair: a few strokes over the head.</summary>
-    const float CombingSpeed = 0.3f;
+    const float CombingSpeed = 0.5f;
     /// <summary>The hair's box, from the neck: the whole crown, where a child combs.</summary>
     static readonly Vector3 HairAreaFromNeck = new(0f, 3.6f, 0f);
     static readonly Vector2 HairAreaSize = new(6f, 3.4f);
