@@ -15,7 +15,7 @@ internal static class GarmentTemplates
     /// <summary>Scale of a garment lying in the basket.</summary>
     const float InBasketScale = 0.42f;
     /// <summary>World radius around the iron's tip that irons.</summary>
-    const float IronReach = 1.3f;
+    const float IronReach = 1.6f;
     /// <summary>Parts fold a hair in front of the body, later ones in front of earlier ones.</summary>
     const float FoldLift = 0.01f;
     const float FoldSeconds = 0.3f;

@@ -74,14 +74,20 @@ public class BinForIrroning : AdvancedComponent, TouchableInterface
 
     static DressMover? MoverOf(GameObject? garment) => garment ? garment!.GetComponent<DressMover>() : null;
 
+    /// <summary>
+    /// A slide one way cancels a slide the other way: with both pending the two moves undo each other every
+    /// frame and the basket would stop half-way for good (the late call of the start routine did that).
+    /// </summary>
     public void SetComeIn()
     {
-        if (!needToComeIn) needToComeIn = true;
+        needToComeIn = true;
+        needToComeOut = false;
     }
 
     public void SetComeOut()
     {
-        if (!needToComeOut) needToComeOut = true;
+        needToComeOut = true;
+        needToComeIn = false;
     }
 
     public void MouseDown(Vector3 inputPosition)
