@@ -8,5 +8,5 @@ namespace Sudsy.Content;
 [ContentRegistration]
 internal static class CollisionMatrix
 {
-    public static void Register() => Layers.IgnoreCollision(Layers.Touch, Layers.Touch);
+    public static void Register() => Layers.IgnoreCollision(GameLayers.Touch, GameLayers.Touch);
 }

@@ -15,13 +15,13 @@ internal static class EffectTemplates
     {
         TemplateCatalog.Register(BubbleName, BuildBubble);
         TemplateCatalog.Register(BubblePopName, BuildBubblePop);
-        TemplateCatalog.Register(RippleName, BuildRipple);
+        RegisterRipple(RippleName, sortingOrder: 0);
     }
 
     /// <summary>Touchable by its own proxy; the bubble adds its trigger circle itself. The spawner sets the size range.</summary>
     static GameObject BuildBubble()
     {
-        var go = new GameObject(BubbleName) { Layer = Layers.Touch };
+        var go = new GameObject(BubbleName) { Layer = GameLayers.Touch };
         go.AddComponent<SpriteRenderer>().SortingOrder = 40;
         go.AddComponent<Touch>();
         var bubble = go.AddComponent<Bubble>();
@@ -47,10 +47,18 @@ internal static class EffectTemplates
         return go;
     }
 
-    static GameObject BuildRipple()
+    /// <summary>
+    /// Registers the kit's ripple under a scene's own name and draw order: a ring that fades at the size its
+    /// spawner gives it and then removes itself.
+    /// </summary>
+    public static void RegisterRipple(string name, int sortingOrder) => TemplateCatalog.Register(name, () => BuildRipple(name, sortingOrder));
+
+    static GameObject BuildRipple(string name, int sortingOrder)
     {
-        var go = new GameObject(RippleName);
-        go.AddComponent<SpriteRenderer>().Sprite = Art.Sprite("effects/water_ripple");
+        var go = new GameObject(name);
+        var renderer = go.AddComponent<SpriteRenderer>();
+        renderer.Sprite = Art.Sprite("effects/water_ripple");
+        renderer.SortingOrder = sortingOrder;
         var ripple = go.AddComponent<WaterRiple>();
         go.AddComponent<Animator>().Controller = EffectAnimations.Ripple(ripple.endStateName);
         return go;

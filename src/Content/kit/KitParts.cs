@@ -76,7 +76,7 @@ internal static class KitParts
     /// <summary>A picture on the layer "Touch" with a box collider of its size and its own touch proxy.</summary>
     public static T Touchable<T>(string name, Sprite sprite, Vector3 position, int sortingOrder, bool isToy = false) where T : Component, new()
     {
-        var go = new GameObject(name) { Layer = Layers.Touch };
+        var go = new GameObject(name) { Layer = GameLayers.Touch };
         go.Transform.Position = position;
         var renderer = go.AddComponent<SpriteRenderer>();
         renderer.Sprite = sprite;

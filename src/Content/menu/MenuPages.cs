@@ -125,7 +125,7 @@ internal static class MenuPages
     static void Caption<T>(string name, Button frame, string words) where T : Component, new()
     {
         var caption = MenuParts.Words(name, frame.Transform, words, 1.2f, new Vector3(0f, 6.1f, -0.2f), PageOrder + 1);
-        caption.GameObject.Layer = Layers.Touch;
+        caption.GameObject.Layer = GameLayers.Touch;
         caption.GameObject.AddComponent<BoxCollider2D>().Size = new Vector2(11f, 1.4f);
         caption.GameObject.AddComponent<Touch>();
         caption.GameObject.AddComponent<T>();

@@ -12,16 +12,10 @@ internal static class ComingSoonScenes
     const float FloorY = -9.8f;
     const float CharacterScale = 0.9f;
 
-    static readonly (string scene, string art)[] Rooms =
-    [
-        ("BathroomScene", "bath/background"), ("SinkScene", "sink/background"), ("ToiletScene", "toilet/background_toilet_room"),
-        ("Washing", "washing/background"), ("Ironing", "ironing/background"), ("DressScene", "dressing/background"),
-    ];
-
     public static void Register()
     {
-        foreach (var (scene, art) in Rooms)
-            if (!SceneCatalog.Contains(scene)) SceneCatalog.Register(scene, _ => Build(art));
+        foreach (var care in CareScenes.All)
+            if (!SceneCatalog.Contains(care.Name)) SceneCatalog.Register(care.Name, _ => Build(care.RoomArt));
     }
 
     static void Build(string room)

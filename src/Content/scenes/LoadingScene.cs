@@ -7,7 +7,6 @@ namespace Sudsy.Content;
 [ContentRegistration]
 internal static class LoadingScene
 {
-    static readonly string[] Cards = ["toilet", "sink", "washing", "bath", "dressing", "ironing"];
     static readonly Vector3 CardPlace = new(0f, 6.2f, 0f);
     static readonly Vector3 BarPlace = new(0f, 12f - 1080f / MenuParts.ArtPixelsPerUnit, -0.5f);
     const float CardScale = 1f;
@@ -26,10 +25,10 @@ internal static class LoadingScene
         picture.Sprite = MenuParts.Picture("ui/card_bathmode_play", CardScale);
         var shows = card.AddComponent<UploadSprite>();
         shows.levelSpritePlace = picture;
-        for (int i = 0; i < Cards.Length; i++)
+        foreach (var care in CareScenes.All)
         {
-            shows.levelLoadingSprites[i] = MenuParts.Picture("ui/card_scene_" + Cards[i], CardScale);
-            shows.localPositions[i] = CardPlace;
+            shows.levelLoadingSprites[care.LoadOrder] = MenuParts.Picture("ui/card_scene_" + care.Card, CardScale);
+            shows.localPositions[care.LoadOrder] = CardPlace;
         }
 
         var bar = new GameObject("LoadingBar");

@@ -10,11 +10,6 @@ namespace Sudsy.Content;
 internal static class MenuScene
 {
     const int CardOrder = 10;
-    static readonly (string card, string scene)[] Scenes =
-    [
-        ("bath", "BathroomScene"), ("sink", "SinkScene"), ("toilet", "ToiletScene"),
-        ("washing", "Washing"), ("ironing", "Ironing"), ("dressing", "DressScene"),
-    ];
     const float CharacterCardScale = 0.8f;
     const float SceneCardScale = 0.62f;
     const float RoundButtonScale = 0.62f;
@@ -111,16 +106,19 @@ internal static class MenuScene
     {
         const string screen = MenuScreens.SceneSelect;
         var group = new List<Button>();
-        for (int i = 0; i < Scenes.Length; i++)
+        var scenes = CareScenes.All;
+        for (int i = 0; i < scenes.Length; i++)
         {
             var shown = new Vector3(-5.1f + 5.1f * (i % 3), i < 3 ? 6.1f : 0.7f, 0f);
-            var card = SceneCard("Scene_" + Scenes[i].card, "ui/card_scene_" + Scenes[i].card, Scenes[i].scene, shown, CascadeSeconds * i);
+            var card = SceneCard("Scene_" + scenes[i].Card, "ui/card_scene_" + scenes[i].Card, scenes[i].Name, shown, CascadeSeconds * i);
+            // Every card into the bath says which mode it opens, or the last mode chosen would stick.
+            if (scenes[i] == CareScenes.Bath) card.bathScene = true;
             group.Add(card);
         }
         for (int mode = 0; mode < 2; mode++)
         {
             var shown = new Vector3(mode == 0 ? -2.6f : 2.6f, -4.7f, 0f);
-            var card = SceneCard(mode == 0 ? "Bath_Wash" : "Bath_Play", mode == 0 ? "ui/card_bathmode_wash" : "ui/card_bathmode_play", "BathroomScene", shown, CascadeSeconds * (6 + mode));
+            var card = SceneCard(mode == 0 ? "Bath_Wash" : "Bath_Play", mode == 0 ? "ui/card_bathmode_wash" : "ui/card_bathmode_play", CareScenes.Bath.Name, shown, CascadeSeconds * (6 + mode));
             card.bathScene = true;
             card.bathMode = mode == 1;
             group.Add(card);

@@ -11,7 +11,11 @@ public static class AudioClips
 
     public static AudioClip? Load(string path)
     {
-        if (cache.TryGetValue(path, out var clip)) return clip;
+        if (cache.TryGetValue(path, out var clip))
+        {
+            if (clip is null) MissingAssets.Report("sound", path);
+            return clip;
+        }
         clip = null;
         foreach (var ext in new[] { ".ogg", ".wav" })
         {
@@ -25,7 +29,11 @@ public static class AudioClips
             catch (IOException e) { EngineLog.Warning($"Sound \"{path}\" could not be read: {e.Message}"); }
             break;
         }
-        if (clip is null) EngineLog.Warning($"Sound \"{path}\" is missing or unreadable.");
+        if (clip is null)
+        {
+            MissingAssets.Report("sound", path);
+            EngineLog.Warning($"Sound \"{path}\" is missing or unreadable.");
+        }
         cache[path] = clip;
         return clip;
     }

@@ -1,17 +1,14 @@
 namespace Sudsy.Engine;
 
 /// <summary>
-/// The project's layer names and the 2D collision matrix. The game uses the numbers 8, 9, 10-16, 26 and 27
-/// directly, so they carry no name here. The matrix is project-wide, like the names: content sets it once.
+/// Layer names and the 2D collision matrix: the mechanism only. Which numbers mean what is the game's to say
+/// (it names its layers here at load); the matrix is project-wide, like the names: content sets it once.
 /// </summary>
 public static class Layers
 {
     public const int Count = 32;
     public const int AllLayers = ~0;
     public const int Default = 0;
-    public const int Touch = 17;
-    public const int ToyInWater = 18;
-    public const int Objects3D = 19;
 
     static readonly string[] names = new string[Count];
     static readonly int[] collidesWith = new int[Count];
@@ -21,9 +18,13 @@ public static class Layers
         Array.Fill(names, "");
         Array.Fill(collidesWith, AllLayers);
         names[Default] = "Default";
-        names[Touch] = "Touch";
-        names[ToyInWater] = "ToyInWater";
-        names[Objects3D] = "3D Objects";
+    }
+
+    /// <summary>Names a layer, so name look-ups and masks find it.</summary>
+    public static void SetName(int layer, string name)
+    {
+        if ((uint)layer >= Count) throw new ArgumentOutOfRangeException(nameof(layer), "Layers are 0 to 31.");
+        names[layer] = name ?? "";
     }
 
     /// <summary>Raised when a pair of layers starts or stops colliding, so live contacts can be filtered again.</summary>

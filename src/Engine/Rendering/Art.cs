@@ -19,7 +19,11 @@ public static class Art
     {
         var p = pivot ?? new Vector2(0.5f, 0.5f);
         var key = (path, p, pixelsPerUnit);
-        if (sprites.TryGetValue(key, out var s)) return s;
+        if (sprites.TryGetValue(key, out var s))
+        {
+            if (s.IsPlaceholder) MissingAssets.Report("picture", path);
+            return s;
+        }
         var tex = Texture(path);
         s = new Sprite(tex, new Rect(0, 0, tex.Width, tex.Height), p, pixelsPerUnit, path) { IsPlaceholder = tex.ArtPath is null };
         sprites[key] = s;
@@ -38,11 +42,16 @@ public static class Art
     /// <summary>The texture of a picture; a 64×64 placeholder (without an art path) when it cannot be read.</summary>
     public static Texture2D Texture(string path)
     {
-        if (textures.TryGetValue(path, out var t)) return t;
+        if (textures.TryGetValue(path, out var t))
+        {
+            if (t.ArtPath is null) MissingAssets.Report("picture", path);
+            return t;
+        }
         var file = FileOf(path);
         var size = ReadSize(file);
         if (size is null)
         {
+            MissingAssets.Report("picture", path);
             if (reported.Add(path)) EngineLog.Warning($"Picture \"{path}\" is missing or unreadable; drawing a placeholder.");
             t = new Texture2D(path, 64, 64);
         }

@@ -9,6 +9,7 @@ public sealed class TemplateCatalog
 {
     static readonly Dictionary<string, Func<GameObject>> factories = new(StringComparer.Ordinal);
     readonly Dictionary<string, GameObject> built = new(StringComparer.Ordinal);
+    readonly HashSet<string> reported = new(StringComparer.Ordinal);
     int buildDepth;
 
     internal TemplateCatalog() { }
@@ -20,11 +21,16 @@ public sealed class TemplateCatalog
 
     internal bool IsBuilding => buildDepth > 0;
 
-    /// <summary>The template's original, built on first use; none when no factory has that name.</summary>
+    /// <summary>The template's original, built on first use; none (and one log line) when no factory has that name.</summary>
     public GameObject? Get(string name)
     {
         if (built.TryGetValue(name, out var go) && go) return go;
-        if (!factories.TryGetValue(name, out var factory)) return null;
+        if (!factories.TryGetValue(name, out var factory))
+        {
+            MissingAssets.Report("template", name);
+            if (reported.Add(name)) EngineLog.Warning($"Template \"{name}\" is not registered.");
+            return null;
+        }
         buildDepth++;
         try
         {

@@ -17,9 +17,9 @@ public class TicleEmotion : AdvancedComponent, TouchableInterface
     {
         area = GetComponent<Collider2D>();
         if (GetComponent<Touch>() is null) EngineLog.Warning("TOUCHABLEINTERFACE: " + GameObject.Name);
-        if (GameObject.Layer == Layers.Touch) return;
+        if (GameObject.Layer == GameLayers.Touch) return;
         EngineLog.Warning("HACK-->");
-        GameObject.Layer = Layers.Touch;
+        GameObject.Layer = GameLayers.Touch;
         EngineLog.Warning("LAYER NOT \"TOUCH\": " + GameObject.Name);
     }
 

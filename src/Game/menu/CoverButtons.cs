@@ -57,7 +57,7 @@ public class CoverButtons : Component
 
     GameObject Cover(CoverPlacement cover)
     {
-        var go = new GameObject(cover.Name, imagePlacer!.Transform) { Layer = Layers.Touch };
+        var go = new GameObject(cover.Name, imagePlacer!.Transform) { Layer = GameLayers.Touch };
         go.Transform.LocalPosition = new Vector3(cover.AnchoredPosition, -0.1f);
         var picture = Sprite.Create(cover.Picture);
         var renderer = go.AddComponent<SpriteRenderer>();

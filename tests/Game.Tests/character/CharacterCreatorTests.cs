@@ -101,7 +101,7 @@ public class CharacterCreatorTests
         });
         var places = room.Character.GetComponent<CharacterPlaces>()!;
         Assert.Same(dyes[2], places.bodyRenderer!.SharedMaterial);
-        Assert.Equal(Layers.Objects3D, places.head!.GameObject.Layer);
+        Assert.Equal(GameLayers.Objects3D, places.head!.GameObject.Layer);
     }
 
     [Theory]

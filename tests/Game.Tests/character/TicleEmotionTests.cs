@@ -4,7 +4,7 @@ public class TicleEmotionTests
 {
     static TicleEmotion Area(CharacterRoom room)
     {
-        var area = new GameObject("Tickle") { Layer = Layers.Touch };
+        var area = new GameObject("Tickle") { Layer = GameLayers.Touch };
         area.Transform.Position = room.Part("characterCenter").Position;
         area.AddComponent<BoxCollider2D>().Size = new Vector2(3f, 3f);
         area.AddComponent<Touch>();
@@ -58,7 +58,7 @@ public class TicleEmotionTests
         area.AddComponent<Touch>();
         area.AddComponent<TicleEmotion>();
         room.Run.Frame();
-        Assert.Equal(Layers.Touch, area.Layer);
+        Assert.Equal(GameLayers.Touch, area.Layer);
         Assert.Contains("HACK-->", room.Warnings);
         room.Run.Press(HeadlessRun.ScreenOf(area));
         room.Run.Frames(3);

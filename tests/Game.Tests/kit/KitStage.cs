@@ -31,7 +31,7 @@ sealed class KitStage : IDisposable
     /// <summary>A 2 × 2 touchable on the layer "Touch" with its own proxy and a component of type T.</summary>
     public static T Touchable<T>(string name, Vector3 position, bool isToy = false, string tag = "Untagged") where T : Component, new()
     {
-        var go = new GameObject(name) { Layer = Layers.Touch, Tag = tag };
+        var go = new GameObject(name) { Layer = GameLayers.Touch, Tag = tag };
         go.Transform.Position = position;
         go.AddComponent<BoxCollider2D>().Size = new Vector2(2f, 2f);
         go.AddComponent<Touch>().isToy = isToy;

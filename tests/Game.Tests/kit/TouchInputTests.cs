@@ -53,7 +53,7 @@ public class TouchInputTests
     {
         using var stage = new KitStage();
         var flat = KitStage.Touchable<TouchRecorder>("flat", new Vector3(0f, 0f, -1f));
-        var solid = new GameObject("solid") { Layer = Layers.Touch };
+        var solid = new GameObject("solid") { Layer = GameLayers.Touch };
         solid.Transform.Position = new Vector3(0f, 0f, 5f);
         solid.AddComponent<BoxCollider>().Size = new Vector3(2f, 2f, 2f);
         solid.AddComponent<Touch>();

@@ -32,4 +32,26 @@ public class MenuRoadTests
         Assert.Equal(MenuScreens.SceneSelect, SceneDivider.whichScreen);
         Assert.Equal(3, NextLevelName.character);
     }
+
+    /// <summary>The plain bath card opens bath mode even right after a visit through the play-mode card.</summary>
+    [Fact]
+    public void Each_bath_card_opens_the_mode_it_stands_for()
+    {
+        using var stage = new MenuStage(MenuParts.MenuScene);
+        stage.Settle();
+        stage.Tap("Character_boy");
+        Assert.True(stage.Until(() => SceneDivider.whichScreen == MenuScreens.SceneSelect, 3f));
+
+        foreach (var (card, playMode) in new[] { ("Bath_Play", true), ("Scene_bath", false), ("Bath_Play", true), ("Bath_Wash", false) })
+        {
+            stage.Settle();
+            stage.Tap(card);
+            Assert.True(stage.Until(() => stage.SceneName == CareScenes.Bath.Name, 5f), card + " opens the bath");
+            stage.Run.Seconds(1.5f);
+            Assert.True(BathModeChanger.instance!.playRootObj!.ActiveSelf == playMode, card + (playMode ? " opens play mode" : " opens bath mode"));
+            Assert.True(BathModeChanger.instance.bathRootObj!.ActiveSelf != playMode);
+            stage.Tap("ExitButton");
+            Assert.True(stage.Until(() => stage.SceneName == MenuParts.MenuScene, 3f));
+        }
+    }
 }

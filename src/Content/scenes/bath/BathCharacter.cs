@@ -16,13 +16,10 @@ internal static class BathCharacter
 
     public static BathHead Build()
     {
-        var holder = new GameObject("Character Holder");
-        holder.Transform.Position = BathLayout.CharacterSeat;
-        var creator = holder.AddComponent<CharacterCreator>();
-        creator.isSitting = true;
+        var creator = CharacterHolder.Build(BathLayout.CharacterSeat, sitting: true);
+        var holder = creator.GameObject;
         creator.needToStartWash = true;
         holder.AddComponent<HairShowerReach>().maxShowerEffectDistance = ShowerReachOnHair;
-        for (int i = 0; i < CharacterKind.All.Length; i++) TakeCharacter(creator, CharacterKind.All[i]);
 
         var head = new GameObject("Bath Head");
         creator.head = head.Transform;
@@ -38,29 +35,10 @@ internal static class BathCharacter
         return new BathHead(headCollider, places, eyes);
     }
 
-    static void TakeCharacter(CharacterCreator creator, CharacterKind kind)
-    {
-        var template = Resources.Load<GameObject>(kind.TemplateName);
-        switch (kind.Number)
-        {
-            case 1: creator.character1Template = template; break;
-            case 2: creator.character2Template = template; break;
-            case 3: creator.character3Template = template; break;
-            default: creator.character4Template = template; break;
-        }
-        creator.characterSize.Add(1f);
-        creator.hairMats.Add(CharacterMaterials.Hair(kind));
-        string art = "characters/" + kind.Art + "/";
-        creator.characterLeftFeets.Add(Art.Sprite(art + "foot_L"));
-        creator.characterRightFeets.Add(Art.Sprite(art + "foot_R"));
-        creator.characterLeftFeetDirts.Add(Art.Sprite(art + "dirt_foot_L"));
-        creator.characterRightFeetDirts.Add(Art.Sprite(art + "dirt_foot_R"));
-    }
-
     /// <summary>The water's target on the head: a 3D sphere, since the spray meets only 3D colliders.</summary>
     static GameObject HeadCollider(Transform head)
     {
-        var go = new GameObject("Head Collider", head) { Layer = Layers.Objects3D };
+        var go = new GameObject("Head Collider", head) { Layer = GameLayers.Objects3D };
         go.Transform.LocalPosition = BathLayout.HeadCentreFromNeck;
         go.AddComponent<SphereCollider>().Radius = BathLayout.HeadRadius;
         return go;
@@ -69,7 +47,7 @@ internal static class BathCharacter
     /// <summary>A place on the hair where foam grows; the finger rubs it through its own touch proxy.</summary>
     static FoamsOnBodyGenerator FoamPlace(string name, GameObject head, Vector3 fromNeck)
     {
-        var go = new GameObject(name, head.Transform) { Layer = Layers.Touch };
+        var go = new GameObject(name, head.Transform) { Layer = GameLayers.Touch };
         go.Transform.LocalPosition = fromNeck;
         go.AddComponent<BoxCollider2D>().Size = BathLayout.FoamPlaceSize;
         go.AddComponent<Touch>();
@@ -96,7 +74,7 @@ internal static class BathCharacter
     /// <summary>Rubbing the tummy tickles.</summary>
     static GameObject TickleArea()
     {
-        var go = new GameObject("Tickle Area") { Layer = Layers.Touch };
+        var go = new GameObject("Tickle Area") { Layer = GameLayers.Touch };
         var box = go.AddComponent<BoxCollider2D>();
         box.Size = new Vector2(3f, 2.2f);
         box.Offset = new Vector2(0f, 0.4f);

@@ -2,20 +2,21 @@ namespace Sudsy.Content;
 
 /// <summary>
 /// Where the bathroom's pieces stand (world units, the screen spans x −8..8 and y −12..12) and how they
-/// are drawn over one another. The character's parts draw at 100 and a little above.
+/// are drawn over one another, in the kit's sorting bands: the tub's back behind the character, its water and
+/// front over the character's parts.
 /// </summary>
 internal static class BathLayout
 {
-    public const int BackgroundSortingOrder = -100;
-    public const int TubBackSortingOrder = 50;
-    public const int FoamSortingOrder = 180;
-    public const int WaterSortingOrder = 200;
-    public const int RippleSortingOrder = 201;
+    public const int BackgroundSortingOrder = SortingBands.Background;
+    public const int TubBackSortingOrder = SortingBands.Room + 50;
+    public const int FoamSortingOrder = SortingBands.CharacterBase + 80;
+    public const int WaterSortingOrder = SortingBands.CharacterBase + 100;
+    public const int RippleSortingOrder = WaterSortingOrder + 1;
     /// <summary>Under the water, so a raised foot pokes out of it rather than floating in front.</summary>
-    public const int FootSortingOrder = 190;
-    public const int TubFrontSortingOrder = 210;
-    public const int ToolSortingOrder = 300;
-    public const int HeldToolSortingOrder = 400;
+    public const int FootSortingOrder = WaterSortingOrder - 10;
+    public const int TubFrontSortingOrder = WaterSortingOrder + 10;
+    public const int ToolSortingOrder = SortingBands.Tools;
+    public const int HeldToolSortingOrder = SortingBands.HeldTool;
 
     /// <summary>The tub's front stands on the bath mat.</summary>
     public static readonly Vector3 TubFront = new(0f, -7.97f, 0f);
@@ -48,6 +49,11 @@ internal static class BathLayout
     public static readonly Vector3 RightFootUp = new(3.4f, -4.1f, 0f);
     public static readonly Vector3 LeftFootDown = new(-3.4f, -7.6f, 0f);
     public static readonly Vector3 RightFootDown = new(3.4f, -7.6f, 0f);
+    /// <summary>
+    /// How much farther out each character's feet rise and rest, in character order: the animals sit with
+    /// their legs apart.
+    /// </summary>
+    public static readonly float[] FootSpreadByCharacter = [0f, -0.15f, 0.25f, 0.15f];
     /// <summary>Feet tilt outwards when they rise, toes up (degrees about z).</summary>
     public const float FootTilt = 20f;
     public const float FootScale = 1.8f;

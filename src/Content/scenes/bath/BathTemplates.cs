@@ -1,6 +1,6 @@
 namespace Sudsy.Content;
 
-/// <summary>The bath's spawned pieces: a foam blob on the head and a ripple ring on the water.</summary>
+/// <summary>The bath's spawned pieces: a foam blob on the head and the kit's ripple on the water.</summary>
 [ContentRegistration]
 internal static class BathTemplates
 {
@@ -17,7 +17,7 @@ internal static class BathTemplates
     public static void Register()
     {
         TemplateCatalog.Register(FoamBlob, BuildFoamBlob);
-        TemplateCatalog.Register(Ripple, BuildRipple);
+        EffectTemplates.RegisterRipple(Ripple, BathLayout.RippleSortingOrder);
     }
 
     /// <summary>
@@ -33,7 +33,7 @@ internal static class BathTemplates
         var picture = new GameObject("Foam Picture", root.Transform);
         picture.AddComponent<SpriteRenderer>().Sprite = Art.Sprite("effects/foam_1");
         foam.spritePlace = picture;
-        var trigger = new GameObject("Foam Trigger", root.Transform) { Layer = Layers.Objects3D };
+        var trigger = new GameObject("Foam Trigger", root.Transform) { Layer = GameLayers.Objects3D };
         var sphere = trigger.AddComponent<SphereCollider>();
         sphere.Radius = FoamTriggerRadius;
         sphere.IsTrigger = true;
@@ -41,16 +41,8 @@ internal static class BathTemplates
         return root;
     }
 
-    /// <summary>A ring that spreads and fades on its own and then removes itself.</summary>
-    static GameObject BuildRipple()
-    {
-        var go = RippleRing("Ripple");
-        go.AddComponent<RippleLifetime>().seconds = RippleSeconds;
-        return go;
-    }
-
     /// <summary>
-    /// A ripple ring whose state machine plays "RippleAnimation" while "State" is 0 and, once the ring has
+    /// A pooled ripple ring (the shower's water reuses them) whose state machine plays "RippleAnimation" while "State" is 0 and, once the ring has
     /// spread with "State" 1, rests in "Done" until it is reused.
     /// </summary>
     public static GameObject RippleRing(string name)

@@ -9,7 +9,7 @@ namespace Sudsy.Content;
 [ContentRegistration]
 internal static class BathroomScene
 {
-    public const string Name = "BathroomScene";
+    public static readonly string Name = CareScenes.Bath.Name;
 
     public static void Register() => SceneCatalog.Register(Name, Build);
 
@@ -32,21 +32,11 @@ internal static class BathroomScene
     /// <summary>The wall and floor, then the tub in its three layers around the character: back, water, front.</summary>
     static void Room()
     {
-        Picture("Background", "bath/background", Vector3.UnitZ * 5f, BathLayout.BackgroundSortingOrder);
-        Picture("Tub Back", "bath/tub_back", BathLayout.TubBack, BathLayout.TubBackSortingOrder);
-        Picture("Tub Water", "bath/tub_water", BathLayout.TubWater, BathLayout.WaterSortingOrder);
-        Picture("Tub Front", "bath/tub_front", BathLayout.TubFront, BathLayout.TubFrontSortingOrder);
-        Picture("Shower Holder", "bath/shower_holder", BathLayout.ShowerHolder, BathLayout.TubBackSortingOrder);
-    }
-
-    public static SpriteRenderer Picture(string name, string art, Vector3 position, int sortingOrder, Transform? parent = null)
-    {
-        var go = new GameObject(name, parent);
-        go.Transform.Position = position;
-        var renderer = go.AddComponent<SpriteRenderer>();
-        renderer.Sprite = Art.Sprite(art);
-        renderer.SortingOrder = sortingOrder;
-        return renderer;
+        ScenePieces.Picture("Background", "bath/background", Vector3.UnitZ * 5f, BathLayout.BackgroundSortingOrder);
+        ScenePieces.Picture("Tub Back", "bath/tub_back", BathLayout.TubBack, BathLayout.TubBackSortingOrder);
+        ScenePieces.Picture("Tub Water", "bath/tub_water", BathLayout.TubWater, BathLayout.WaterSortingOrder);
+        ScenePieces.Picture("Tub Front", "bath/tub_front", BathLayout.TubFront, BathLayout.TubFrontSortingOrder);
+        ScenePieces.Picture("Shower Holder", "bath/shower_holder", BathLayout.ShowerHolder, BathLayout.TubBackSortingOrder);
     }
 
     static void Progress(GameObject bathRoot, GameObject playRoot)

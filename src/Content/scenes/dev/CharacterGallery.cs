@@ -53,7 +53,7 @@ public static class CharacterGallery
     /// <summary>The tummy and face: rubbing there tickles.</summary>
     static Collider2D TickleArea(GameObject character)
     {
-        var area = new GameObject("Tickle", character.GetComponent<CharacterPlaces>()!.characterCenter) { Layer = Layers.Touch };
+        var area = new GameObject("Tickle", character.GetComponent<CharacterPlaces>()!.characterCenter) { Layer = GameLayers.Touch };
         area.Transform.LocalPosition = new Vector3(0f, 0.6f, 0f);
         var box = area.AddComponent<BoxCollider2D>();
         box.Size = new Vector2(3.2f, 5.5f);

@@ -63,32 +63,16 @@ internal static class KitTest2Scene
 
     /// <summary>Held still while carried, it falls when dropped; its shadow shows once it lands.</summary>
     static GameObject Spray(string name, string art, Vector3 position)
-    {
-        var sprite = Art.Sprite(art);
-        var spray = KitParts.DraggedTool<Gravity2DObject>(name, sprite, position, ToolOrder);
-        spray.GameObject.AddComponent<Rigidbody2D>().FreezeRotation = true;
-        spray.objectWithRigidbody = spray.GameObject;
-        spray.collidableLayerNumbers = [GroundLayer];
-        // The ray looks just under the base, so a drop right onto the shelf settles at once.
-        spray.colliderYOffset = -sprite.WorldSize.Y * 0.5f - 0.1f;
-        spray.shadowObject = Shadow(name + " Shadow", spray.Transform, new Vector3(0f, -sprite.WorldSize.Y * 0.5f, 0f), 1.6f, ToolOrder - 1);
-        spray.needToShowShadowOnCollision = true;
-        spray.needToDisableShadowOnMouseDown = true;
-        return spray.GameObject;
-    }
+        => ToolPresets.FallingTool<Gravity2DObject>(name, Art.Sprite(art), position, [GroundLayer], shadowWidth: 1.6f, ToolOrder).GameObject;
 
     /// <summary>Eased home, its draw order back on arrival; the shadow at home fades in as it comes near.</summary>
     static void Sponge(Vector3 home)
     {
         var sprite = Art.Sprite("bath/sponge");
-        var sponge = KitParts.DraggedTool<Returnable2DObject>("Sponge", sprite, home, ToolOrder);
-        sponge.isReturnableWithLerp = true;
+        var sponge = ToolPresets.ReturningTool<Returnable2DObject>("Sponge", sprite, home, sortingOrder: ToolOrder, pressScale: 1.15f);
         sponge.needToRestoreSortingOrderOnMouseUp = false;
         sponge.needToRestoreSortingOrderOnFullBack = true;
-        sponge.isScalingOnPressNRelease = true;
-        sponge.inAirScale = new Vector3(1.15f, 1.15f, 1f);
-        sponge.scaleSpeed = 2f;
-        var shadow = Shadow("Sponge Shadow", null, home + new Vector3(0f, -sprite.WorldSize.Y * 0.5f, 1f), 2.4f, ToolOrder - 1);
+        var shadow = ToolPresets.Shadow("Sponge Shadow", null, home + new Vector3(0f, -sprite.WorldSize.Y * 0.5f, 1f), 2.4f, ToolOrder - 1);
         var fader = shadow.GetComponent<ShadowFader>()!;
         fader.needToCheckDistance = true;
         fader.checkDistanceObj = sponge.GameObject;
@@ -110,24 +94,10 @@ internal static class KitTest2Scene
         comb.returnSpeedWithMoveTowards = 10f;
     }
 
-    /// <summary>A soft shadow the width given, at the position (local to the parent when there is one).</summary>
-    static GameObject Shadow(string name, Transform? parent, Vector3 position, float width, int sortingOrder)
-    {
-        var go = new GameObject(name, parent);
-        go.Transform.LocalPosition = position;
-        var sprite = Art.Sprite("kit/tool_shadow");
-        go.Transform.LocalScale = new Vector3(width / sprite.WorldSize.X, width / sprite.WorldSize.X, 1f);
-        var renderer = go.AddComponent<SpriteRenderer>();
-        renderer.Sprite = sprite;
-        renderer.SortingOrder = sortingOrder;
-        go.AddComponent<ShadowFader>().timeToFadeInShadow = 0.3f;
-        return go;
-    }
-
     /// <summary>The basin with its water between bowl and front lip; the water is the touchable that blows bubbles.</summary>
     static void Basin()
     {
-        Picture("Basin", "sink/basin", BasinCentre, 1);
+        ScenePieces.Picture("Basin", "sink/basin", BasinCentre, 1);
         var water = KitParts.Touchable<Water>("Basin Water", Art.Sprite("sink/basin_water"), LayerOfBasin(46f, 30f, 478f, 74f), 2);
         water.bubbleTemplate = Resources.Load<GameObject>(EffectTemplates.BubbleName);
         water.ripleTemplate = Resources.Load<GameObject>(EffectTemplates.RippleName);
@@ -135,7 +105,7 @@ internal static class KitTest2Scene
         water.rippleScale = new Vector3(0.6f, 0.6f, 1f);
         water.minBubbleScale = 0.5f;
         water.maxBubbleScale = 1f;
-        Picture("Basin Front", "sink/basin_rim_front", LayerOfBasin(0f, 56f, 570f, 64f), 4);
+        ScenePieces.Picture("Basin Front", "sink/basin_rim_front", LayerOfBasin(0f, 56f, 570f, 64f), 4);
     }
 
     /// <summary>The world centre of a layer given by its top-left and size in the basin's art pixels.</summary>
@@ -147,14 +117,5 @@ internal static class KitTest2Scene
             BasinCentre.X - basin.X * 0.5f + (left + width * 0.5f) / px,
             BasinCentre.Y + basin.Y * 0.5f - (top + height * 0.5f) / px,
             BasinCentre.Z);
-    }
-
-    static void Picture(string name, string art, Vector3 position, int sortingOrder)
-    {
-        var go = new GameObject(name);
-        go.Transform.Position = position;
-        var renderer = go.AddComponent<SpriteRenderer>();
-        renderer.Sprite = Art.Sprite(art);
-        renderer.SortingOrder = sortingOrder;
     }
 }

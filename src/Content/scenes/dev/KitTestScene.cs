@@ -41,16 +41,13 @@ internal static class KitTestScene
 
     static void RubbingTool(string name, Sprite sprite, Vector3 position, KitTestTarget target)
     {
-        var tool = KitParts.DraggedTool<KitTestTool>(name, sprite, position, sortingOrder: 10);
+        var tool = ToolPresets.Tool<KitTestTool>(name, sprite, position, sortingOrder: 10, pressScale: 1.15f);
         tool.rubTargets.Add(target.GameObject);
         tool.needToCheckWipes = true;
         tool.newAccumulationPrinciple = true;
         tool.distanceToBeAccumulatedNew = 1.5f;
         tool.needToPlayBrushingSound = true;
         tool.brushingSound = AudioClips.Load("kit/rubbing_scrub_loop");
-        tool.isScalingOnPressNRelease = true;
-        tool.inAirScale = new Vector3(1.15f, 1.15f, 1f);
-        tool.scaleSpeed = 2f;
     }
 
     static void Toy(string name, Sprite sprite, Vector3 position)

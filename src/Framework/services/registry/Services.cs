@@ -63,7 +63,8 @@ public sealed class Services : InstanceComponent<Services>
     /// <summary>The template with "_Override" appended when that yields a T, else the plain template.</summary>
     public T? GetObjectOrOverride<T>(string template, Transform? parent) where T : Component
     {
-        var overridden = GetObject<T>(template + OverrideSuffix, parent);
+        // An override is optional: look for one without asking for a template that may not exist.
+        var overridden = TemplateCatalog.IsRegistered(template + OverrideSuffix) ? GetObject<T>(template + OverrideSuffix, parent) : null;
         return overridden != null ? overridden : GetObject<T>(template, parent);
     }
 

@@ -5,7 +5,7 @@ public static class SceneLoads
     public const string LoadingScene = "Loading";
 
     /// <summary>The six care scenes, in the loading scene's picture order.</summary>
-    public static readonly string[] CareScenes = ["ToiletScene", "SinkScene", "Washing", "BathroomScene", "DressScene", "Ironing"];
+    public static string[] CareScenes => global::CareScenes.NamesInLoadOrder;
 
     public static SceneLoadOperation? Replace(string sceneName)
         => Runtime.Current?.Scenes.LoadSceneAsync(sceneName);

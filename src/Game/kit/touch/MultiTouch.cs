@@ -151,7 +151,7 @@ public class MultiTouch : AdvancedComponent
 
     static Touch? ProxyOn(Collider? collider)
     {
-        if (collider is null || collider.GameObject.Layer != Layers.Touch) return null;
+        if (collider is null || collider.GameObject.Layer != GameLayers.Touch) return null;
         return collider.GetComponent<Touch>();
     }
 }

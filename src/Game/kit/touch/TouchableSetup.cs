@@ -10,6 +10,6 @@ public static class TouchableSetup
     public static void Check(Component touchable, GameObject shown)
     {
         if (touchable.GetComponent<Touch>() is null) EngineLog.Warning("TOUCHABLEINTERFACE: " + shown.Name);
-        if (shown.Layer != Layers.Touch) EngineLog.Warning("LAYER NOT \"TOUCH\": " + shown.Name);
+        if (shown.Layer != GameLayers.Touch) EngineLog.Warning("LAYER NOT \"TOUCH\": " + shown.Name);
     }
 }

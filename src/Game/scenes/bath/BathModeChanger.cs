@@ -2,7 +2,7 @@
 /// The bath's two modes, bath (feet, shampoo, shower) and play (toys, bubbles, foam colours): exactly one
 /// of the two roots is active. The curtains call <see cref="Change"/> each time they have closed.
 /// </summary>
-public class BathModeChanger : AdvancedComponent
+public class BathModeChanger : AdvancedComponent, Curtains.IModeSwitch
 {
     public static BathModeChanger? instance;
 

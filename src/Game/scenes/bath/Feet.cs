@@ -92,7 +92,7 @@ public class Feet : Component
         if (IsAt(target))
         {
             needToShow = false;
-            if (toyCollider && toyCollider!.Layer == Layers.ToyInWater) toyCollider.Layer = Layers.Default;
+            if (toyCollider && toyCollider!.Layer == GameLayers.ToyInWater) toyCollider.Layer = Layers.Default;
             return;
         }
         if (!Tween.IsTweening(feetObj)) Tween.Move(feetObj!, target, showTime, Ease.OutBack);
@@ -149,6 +149,6 @@ public class Feet : Component
         needToShow = true;
         acctualTimeToShowFeet = DrawShowTime();
         timerToShowFeet = 0f;
-        if (toyCollider && toyCollider!.Layer != Layers.ToyInWater) toyCollider.Layer = Layers.ToyInWater;
+        if (toyCollider && toyCollider!.Layer != GameLayers.ToyInWater) toyCollider.Layer = GameLayers.ToyInWater;
     }
 }

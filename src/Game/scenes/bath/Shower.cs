@@ -32,6 +32,7 @@ public class Shower : MovableObject2D
     public override void MouseDown(Vector3 inputPosition)
     {
         base.MouseDown(inputPosition);
+        if (ToyFollow.instance) ToyFollow.instance!.OtherItemPickedUp(GameObject);
         needToShower = true;
         InAirChecker.instance!.isSomethingInAirNow = true;
     }
@@ -43,6 +44,7 @@ public class Shower : MovableObject2D
         InAirChecker.instance!.isSomethingInAirNow = false;
         var emotions = CharacterAnimationManager.instance;
         if (emotions && (emotions!.IsBlindedAndMouthShutedLOOP() || emotions.IsDogTongueLoop())) emotions.MakeIdle(Crossfade, true);
+        if (ToyFollow.instance) ToyFollow.instance!.OtherItemPutDown(GameObject);
     }
 
     protected override void OnFrame()

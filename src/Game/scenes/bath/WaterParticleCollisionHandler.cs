@@ -6,6 +6,9 @@
 /// </summary>
 public class WaterParticleCollisionHandler : AdvancedComponent
 {
+    /// <summary>The name of the 3D collider every toy carries for the shower's water.</summary>
+    public const string ToyColliderName = "3DCollider";
+
     const int Dog = 4;
 
     public static WaterParticleCollisionHandler? instance;
@@ -146,6 +149,7 @@ public class WaterParticleCollisionHandler : AdvancedComponent
             if (blob is not null && blob.IsAtMaximumScale()) howManyWashed++;
         }
         else if (water && hitObject == water) rippleGenerationPlaces.Add(point);
+        else if (hitObject.Name == ToyColliderName) hitObject.Transform.Parent?.GameObject.GetComponent<Toy>()?.WaterForce(point);
         ReactToWater(hitObject == head || trigger is not null, point);
     }
 

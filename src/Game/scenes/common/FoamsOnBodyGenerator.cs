@@ -1,7 +1,8 @@
 /// <summary>
 /// A foam place on the body (the head in the bath, the hands at a sink). Tools ask it for blobs where they
 /// rub; a bare finger over foam renews the blobs under it in portions. Blobs hang on <see cref="parentObject"/>
-/// so they move with the body part, at the place's depth plus <see cref="zOffsetOfFoams"/>.
+/// so they move with the body part, at the place's depth plus <see cref="zOffsetOfFoams"/>. A place on a hand
+/// tells the hand (<see cref="grandParent"/>) when its last blob has gone.
 /// </summary>
 public class FoamsOnBodyGenerator : Component, TouchableInterface
 {
@@ -25,6 +26,8 @@ public class FoamsOnBodyGenerator : Component, TouchableInterface
     public float currentGeneratedFoamEndScale;
     public float currentGeneratedFoamUberScale;
     public GameObject? parentObject;
+    /// <summary>The hand told when the place's last blob is gone (none on the head).</summary>
+    public GameObject? grandParent;
     public bool needJustOneSide;
     public bool leftSide;
     public int lastFoamCount;
@@ -41,7 +44,17 @@ public class FoamsOnBodyGenerator : Component, TouchableInterface
         if (renderer is not null) renderer.SortingOrder = foamSortingOrder;
     }
 
-    protected override void OnFrame() => lastFoamCount = foamList.Count;
+    protected override void OnFrame()
+    {
+        if (foamList.Count == 0 && lastFoamCount > 0 && grandParent) TellHandFoamIsGone();
+        lastFoamCount = foamList.Count;
+    }
+
+    void TellHandFoamIsGone()
+    {
+        grandParent!.GetComponent<SinkHands>()?.ReturnInvisible();
+        grandParent.GetComponent<ToiletSinkHands>()?.ReturnInvisible();
+    }
 
     SpriteRenderer? SpriteRendererOfTemplate()
     {

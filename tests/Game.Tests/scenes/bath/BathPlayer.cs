@@ -7,38 +7,20 @@ namespace Sudsy.Game.Tests.Scenes.Bath;
 /// The bathroom scene with a chosen character, played by one scripted finger through the real touch
 /// path: each step presses a tool where it lies and moves it the way a child would.
 /// </summary>
-sealed class BathPlayer : IDisposable
+sealed class BathPlayer : ScenePlayer
 {
-    /// <summary>Half a world unit a frame: brisk rubbing, 20 screen pixels.</summary>
-    const float RubStep = 0.5f;
+    public BathPlayer(int character, bool bathMode = false) : base(SetMode(bathMode), character) { }
 
-    public BathPlayer(int character, bool bathMode = false)
+    /// <summary>The mode is read by the scene as it is built, so it is set before the base loads it.</summary>
+    static string SetMode(bool bathMode)
     {
-        NextLevelName.character = character;
         NextLevelName.bathMode = bathMode;
-        Stage = new KitStage(BathroomScene.Name);
-        Stage.Run.Frames(2);
+        return BathroomScene.Name;
     }
 
-    public KitStage Stage { get; }
-    public HeadlessRun Run => Stage.Run;
-
-    public static T Named<T>(string name) where T : class => GameObject.Find(name)!.GetComponent<T>()!;
     public static BathStates States => BathStates.instance!;
-    public static CharacterAnimationManager Emotions => CharacterAnimationManager.instance!;
-    public static CharacterHairMorpher Hair => CharacterCreator.instance!.characterHairMorpher!;
-    /// <summary>Each readying of the exit button starts the applause once on the second effects channel.</summary>
-    public static int ApplauseCount => AudioPlayer.instance!.sfxPlayer2.OneShotCount;
     public static Feet LeftFoot => Named<Feet>("Left Foot");
     public static Feet RightFoot => Named<Feet>("Right Foot");
-
-    public void PickUp(string tool)
-    {
-        Stage.Press(GameObject.Find(tool)!.Transform.Position with { Z = 0f });
-        Run.Seconds(0.15f);
-    }
-
-    public void Lift() => Stage.Release();
 
     /// <summary>Holds the sponge until both feet are up, then rubs each foot until its dirt is gone.</summary>
     public void WashFeet()
@@ -49,17 +31,9 @@ sealed class BathPlayer : IDisposable
         Rub(RightFoot.Transform.Position, () => RightFoot.clean);
     }
 
-    static bool IsUp(Feet foot) => Vector3.Distance(foot.Transform.Position, foot.inAirPosition[0]) < 0.01f;
-
-    /// <summary>Rubs to and fro over the point until the condition holds (at most 5 s).</summary>
-    public void Rub(Vector3 at, Func<bool> until, float maxSeconds = 5f)
-    {
-        at.Z = 0f;
-        int frames = (int)(maxSeconds * 60f);
-        for (int i = 0; i < frames && !until(); i++)
-            Stage.MoveTo(at + new Vector3(i % 2 == 0 ? RubStep : -RubStep, 0f, 0f));
-        Assert.True(until(), "rubbing did its work in time");
-    }
+    /// <summary>At the chosen character's own raised place (the tables differ per character).</summary>
+    static bool IsUp(Feet foot)
+        => Vector3.Distance(foot.Transform.Position, foot.inAirPosition[CharacterCreator.instance!.whichToCreate - 1]) < 0.01f;
 
     /// <summary>The bottle hangs upside down from the finger: its spout is this far below it.</summary>
     public static Vector3 AboveSpout(Vector3 target) => target + new Vector3(0f, 1.85f, 0f);
@@ -83,7 +57,7 @@ sealed class BathPlayer : IDisposable
         {
             float t = (MathF.Sin(i * 0.08f) + 1f) / 2f;
             var spout = Vector3.Lerp(left, right, t) + new Vector3(0f, MathF.Sin(i * 0.37f) * 0.4f, 0f);
-            Stage.MoveTo(AboveSpout(spout) with { Z = 0f });
+            MoveTo(AboveSpout(spout));
         }
         Assert.True(FoamOnHead() >= blobs, "the shampoo made foam on the head");
         Run.Seconds(1f);
@@ -99,7 +73,7 @@ sealed class BathPlayer : IDisposable
         var above = head + new Vector3(offset, 5.5f, 0f);
         int frames = (int)(maxSeconds * 60f);
         for (int i = 0; i < frames && !until(); i++)
-            Stage.MoveTo(above with { X = above.X + MathF.Sin(i * 0.03f) * halfWidth, Z = 0f });
+            MoveTo(above with { X = above.X + MathF.Sin(i * 0.03f) * halfWidth });
         Assert.True(until(), $"the shower did its work in time (rinsed {WaterParticleCollisionHandler.instance!.howManyWashed}, foam left {FoamOnHead()}, hair {Hair.currHairState})");
     }
 
@@ -111,10 +85,9 @@ sealed class BathPlayer : IDisposable
         Spray(() => Hair.currHairState == CharacterHairMorpher.HairState.Wet, halfWidth: 0.3f);
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
-        NextLevelName.character = 0;
         NextLevelName.bathMode = false;
-        Stage.Dispose();
+        base.Dispose();
     }
 }

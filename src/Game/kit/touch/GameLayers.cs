@@ -1,0 +1,33 @@
+using System.Runtime.CompilerServices;
+
+/// <summary>
+/// What the game's layer numbers mean. Touch proxies sit on "Touch" and are found by rays; the spray meets
+/// only colliders on "3D Objects"; a raised foot's collider moves to "ToyInWater" so floating toys feel it.
+/// The numbered layers are where dragged things rest, fly and land.
+/// </summary>
+public static class GameLayers
+{
+    /// <summary>A tool or toy resting where it was put.</summary>
+    public const int Resting = 8;
+    /// <summary>A tool or toy held by a finger or flying home.</summary>
+    public const int InAir = 9;
+    /// <summary>Surfaces a falling tool lands on (shelves, tables).</summary>
+    public const int Surface = 10;
+    /// <summary>A bath toy floating in the water.</summary>
+    public const int Floating = 15;
+    public const int Touch = 17;
+    public const int ToyInWater = 18;
+    public const int Objects3D = 19;
+
+    /// <summary>Names the layers in the engine's table as soon as the game is loaded, before any scene asks for them by name.</summary>
+    // A library initialiser on purpose: the names must be in place before any scene or test looks one up.
+#pragma warning disable CA2255
+    [ModuleInitializer]
+#pragma warning restore CA2255
+    internal static void NameLayers()
+    {
+        Layers.SetName(Touch, "Touch");
+        Layers.SetName(ToyInWater, "ToyInWater");
+        Layers.SetName(Objects3D, "3D Objects");
+    }
+}

@@ -1,0 +1,4 @@
+/// <summary>A hand at the basin of the toilet scene's sink room.</summary>
+public class ToiletSinkHands : SinkHandsCommon
+{
+}

@@ -1,0 +1,78 @@
+using Sudsy.Game.Tests.Kit;
+
+namespace Sudsy.Game.Tests.Scenes;
+
+/// <summary>
+/// A care scene with a chosen character, played by one scripted finger through the real touch path. A
+/// scene's own player derives from this and speaks that scene's verbs (wash the feet, brush the teeth) in
+/// terms of these: press, pick up, drag along a path, rub, hold, lift, let time pass.
+/// </summary>
+abstract class ScenePlayer : IDisposable
+{
+    /// <summary>Half a world unit a frame: brisk rubbing, 20 screen pixels.</summary>
+    public const float RubStep = 0.5f;
+
+    protected ScenePlayer(string scene, int character)
+    {
+        NextLevelName.character = character;
+        Stage = new KitStage(scene);
+        Run.Frames(2);
+    }
+
+    public KitStage Stage { get; }
+    public HeadlessRun Run => Stage.Run;
+
+    public static GameObject Find(string name) => GameObject.Find(name) ?? throw new InvalidOperationException($"No object named \"{name}\" in the scene.");
+    public static T Named<T>(string name) where T : class
+        => Find(name).GetComponent<T>() ?? throw new InvalidOperationException($"\"{name}\" has no {typeof(T).Name}.");
+    public static CharacterAnimationManager Emotions => CharacterAnimationManager.instance!;
+    public static CharacterHairMorpher Hair => CharacterCreator.instance!.characterHairMorpher!;
+    /// <summary>Each readying of the exit button starts the applause once on the second effects channel.</summary>
+    public static int ApplauseCount => AudioPlayer.instance!.sfxPlayer2.OneShotCount;
+
+    /// <summary>Puts the finger down at a world point (depth ignored).</summary>
+    public void Press(Vector3 at) => Stage.Press(at with { Z = 0f });
+
+    /// <summary>Presses the named object where it lies and holds it long enough to be taken.</summary>
+    public void PickUp(string name)
+    {
+        Press(Find(name).Transform.Position);
+        Run.Seconds(0.15f);
+    }
+
+    public void MoveTo(Vector3 at) => Stage.MoveTo(at with { Z = 0f });
+
+    /// <summary>Moves the held finger through the points, the given number of frames between each two.</summary>
+    public void DragAlong(int framesPerLeg, params Vector3[] path)
+    {
+        var from = path[0];
+        MoveTo(from);
+        for (int p = 1; p < path.Length; p++)
+        {
+            for (int f = 1; f <= framesPerLeg; f++) MoveTo(Vector3.Lerp(from, path[p], f / (float)framesPerLeg));
+            from = path[p];
+        }
+    }
+
+    /// <summary>Rubs to and fro over the point until the condition holds, failing after the time given.</summary>
+    public void Rub(Vector3 at, Func<bool> until, float maxSeconds = 5f)
+    {
+        int frames = (int)(maxSeconds * 60f);
+        for (int i = 0; i < frames && !until(); i++)
+            MoveTo(at + new Vector3(i % 2 == 0 ? RubStep : -RubStep, 0f, 0f));
+        Assert.True(until(), "rubbing did its work in time");
+    }
+
+    /// <summary>Keeps the finger still where it is for the time given.</summary>
+    public void Hold(float seconds) => Run.Seconds(seconds);
+
+    public void Lift() => Stage.Release();
+
+    public void Seconds(float seconds) => Run.Seconds(seconds);
+
+    public virtual void Dispose()
+    {
+        NextLevelName.character = 0;
+        Stage.Dispose();
+    }
+}
