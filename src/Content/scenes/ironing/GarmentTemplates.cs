@@ -159,7 +159,7 @@ internal static class GarmentTemplates
         var shape = cut.Shape;
         var centre = new Vector2(-((fold.X0 + fold.X1) / 2f - 0.5f) * shape.Width, ((fold.Y0 + fold.Y1) / 2f - 0.5f) * shape.Height);
         var size = new Vector2((fold.X1 - fold.X0) * shape.Width, (fold.Y1 - fold.Y0) * shape.Height);
-        var go = new GameObject("Fold " + fold.Name, ironing) { Layer = Layers.Touch };
+        var go = new GameObject("Fold " + fold.Name, ironing) { Layer = GameLayers.Touch };
         go.Transform.LocalPosition = new Vector3(centre, -0.2f);
         go.AddComponent<BoxCollider2D>().Size = size;
         go.AddComponent<Touch>();
@@ -200,7 +200,7 @@ internal static class GarmentTemplates
     /// <summary>The finished garment's own touch: it follows the garment and is off until the garment is finished.</summary>
     static GameObject GarmentTouch(GarmentCut cut, GameObject root, Transform parent)
     {
-        var go = new GameObject("Garment Touch", parent) { Layer = Layers.Touch };
+        var go = new GameObject("Garment Touch", parent) { Layer = GameLayers.Touch };
         go.Transform.LocalPosition = new Vector3(0f, 0f, -0.3f);
         go.AddComponent<BoxCollider2D>().Size = new Vector2(cut.Shape.Width * 0.55f, cut.Shape.Height * 0.6f);
         go.AddComponent<Touch>().physicalObject = root;

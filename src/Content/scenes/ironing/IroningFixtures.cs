@@ -9,7 +9,7 @@ internal static class IroningFixtures
 
     public static GameObject Board()
     {
-        IroningScene.Picture("Ironing Board", "ironing/board", IroningLayout.Board, IroningLayout.BoardSortingOrder);
+        ScenePieces.Picture("Ironing Board", "ironing/board", IroningLayout.Board, IroningLayout.BoardSortingOrder);
         var table = new GameObject("Table");
         table.Transform.Position = IroningLayout.Table;
         return table;
@@ -18,7 +18,7 @@ internal static class IroningFixtures
     /// <summary>The dresser and its three drawers (shirts, dresses, jeans), each knowing the others.</summary>
     public static (GameObject dresser, Shuffle[] drawers) Dresser()
     {
-        var chest = IroningScene.Picture("Dresser", "ironing/chest", IroningLayout.Dresser, IroningLayout.FurnitureSortingOrder);
+        var chest = ScenePieces.Picture("Dresser", "ironing/chest", IroningLayout.Dresser, IroningLayout.FurnitureSortingOrder);
         chest.Transform.LocalScale = new Vector3(IroningLayout.DresserScale, IroningLayout.DresserScale, 1f);
         var drawers = new Shuffle[IroningLayout.DrawerFrontY.Length];
         for (int i = 0; i < drawers.Length; i++) drawers[i] = Drawer(i);
@@ -29,9 +29,9 @@ internal static class IroningFixtures
     static Shuffle Drawer(int index)
     {
         float frontY = IroningLayout.DrawerFrontY[index];
-        var go = new GameObject("Drawer " + (index + 1)) { Layer = Layers.Touch };
+        var go = new GameObject("Drawer " + (index + 1)) { Layer = GameLayers.Touch };
         go.Transform.Position = new Vector3(IroningLayout.Dresser.X, frontY + IroningLayout.DrawerPlaceAboveFront, 0f);
-        var front = IroningScene.Picture("Drawer Front " + (index + 1), "ironing/drawer_" + (index + 1), Vector3.Zero, IroningLayout.FurnitureSortingOrder, go.Transform);
+        var front = ScenePieces.Picture("Drawer Front " + (index + 1), "ironing/drawer_" + (index + 1), Vector3.Zero, IroningLayout.FurnitureSortingOrder, go.Transform);
         front.Transform.LocalPosition = new Vector3(0f, -IroningLayout.DrawerPlaceAboveFront, IroningLayout.DrawerFrontZ);
         front.Transform.LocalScale = new Vector3(IroningLayout.DresserScale, IroningLayout.DresserScale, 1f);
         var box = go.AddComponent<BoxCollider2D>();
@@ -50,11 +50,11 @@ internal static class IroningFixtures
     /// <summary>The basket in its two halves with a heap of laundry between them, and the batch's slots.</summary>
     public static BinForIrroning Basket(GameObject table, out List<GameObject?> slots)
     {
-        var go = new GameObject("Laundry Basket") { Layer = Layers.Touch };
+        var go = new GameObject("Laundry Basket") { Layer = GameLayers.Touch };
         go.Transform.Position = IroningLayout.BasketIn;
-        IroningScene.Picture("Basket Back", "ironing/basket_back", Vector3.Zero, IroningLayout.BasketBackSortingOrder, go.Transform).Transform.LocalPosition = new Vector3(0f, 0.9f, 0f);
+        ScenePieces.Picture("Basket Back", "ironing/basket_back", Vector3.Zero, IroningLayout.BasketBackSortingOrder, go.Transform).Transform.LocalPosition = new Vector3(0f, 0.9f, 0f);
         Laundry(go.Transform);
-        var front = IroningScene.Picture("Basket Front", "ironing/basket_front", Vector3.Zero, IroningLayout.BasketFrontSortingOrder, go.Transform);
+        var front = ScenePieces.Picture("Basket Front", "ironing/basket_front", Vector3.Zero, IroningLayout.BasketFrontSortingOrder, go.Transform);
         front.Transform.LocalPosition = Vector3.Zero;
         go.AddComponent<BoxCollider2D>().Size = front.Sprite!.WorldSize + new Vector2(0f, 1.5f);
         go.AddComponent<Touch>();
@@ -82,7 +82,7 @@ internal static class IroningFixtures
         ];
         foreach (var (art, at, turn) in heap)
         {
-            var piece = IroningScene.Picture("Laundry", art, Vector3.Zero, IroningLayout.LaundrySortingOrder, basket);
+            var piece = ScenePieces.Picture("Laundry", art, Vector3.Zero, IroningLayout.LaundrySortingOrder, basket);
             piece.Transform.LocalPosition = at;
             piece.Transform.LocalRotation = Quat.Euler(0f, 0f, turn);
         }
@@ -91,39 +91,23 @@ internal static class IroningFixtures
     /// <summary>The iron rests on the board's narrow end, its tip at the front of the sole; it steams from there.</summary>
     public static Iron Iron()
     {
-        var iron = KitParts.DraggedTool<Iron>("Iron", Art.Sprite("ironing/iron"), IroningLayout.IronRest, IroningLayout.IronSortingOrder);
-        iron.inAirSortingOrder = IroningLayout.HeldIronSortingOrder;
-        iron.isReturnableWithLerp = true;
-        iron.isScalingOnPressNRelease = true;
-        iron.inAirScale = new Vector3(1.1f, 1.1f, 1f);
-        iron.scaleSpeed = 2f;
-        var tip = new GameObject("Iron Tip", iron.Transform);
-        tip.Transform.LocalPosition = IroningLayout.IronTip;
-        iron.entryObject = tip;
+        var iron = ToolPresets.ReturningTool<Iron>("Iron", Art.Sprite("ironing/iron"), IroningLayout.IronRest, sortingOrder: SortingBands.Tools, pressScale: 1.1f);
+        iron.inAirSortingOrder = SortingBands.HeldTool;
+        iron.entryObject = ScenePieces.Child("Iron Tip", iron.Transform, IroningLayout.IronTip);
         iron.gassSound = AudioClips.Load("scenes/ironing/iron_steam_loop");
         iron.gassParticles = Steam(iron.Transform);
         return iron;
     }
 
+    /// <summary>Puffs of steam from the sole's front, rising and spreading.</summary>
     static ParticleEmitter Steam(Transform iron)
     {
-        var go = new GameObject("Steam", iron);
-        go.Transform.LocalPosition = IroningLayout.IronTip + new Vector3(0.6f, 0.3f, 0f);
-        go.Transform.LocalRotation = Quat.Euler(-90f, 0f, 0f);
-        var steam = go.AddComponent<ParticleEmitter>();
-        steam.Shape = EmitterShape.Cone;
+        var look = new EmitterLook(16f, new ParticleRange(0.6f, 1.1f), new ParticleRange(1.2f, 2.2f), new ParticleRange(0.5f, 0.9f),
+            SteamWhite, Color.White, SortingBands.HeldTool + 5);
+        var steam = Emitters.Cone("Steam", iron, IroningLayout.IronTip + new Vector3(0.6f, 0.3f, 0f), Quat.Euler(-90f, 0f, 0f), look);
         steam.ShapeAngle = 30f;
         steam.ShapeRadius = 0.6f;
-        steam.RateOverTime = 16f;
-        steam.StartLifetime = new ParticleRange(0.6f, 1.1f);
-        steam.StartSpeed = new ParticleRange(1.2f, 2.2f);
-        steam.StartSize = new ParticleRange(0.5f, 0.9f);
-        steam.StartColor = new ParticleColorRange(SteamWhite, Color.White);
-        steam.SimulationSpace = ParticleSimulationSpace.World;
-        steam.EmissionEnabled = false;
-        var renderer = go.AddComponent<ParticleRenderer>();
-        renderer.SortingOrder = IroningLayout.SteamSortingOrder;
-        renderer.SharedMaterial = new Material { MainTexture = Art.Texture("effects/steam_puff") };
+        steam.GetComponent<ParticleRenderer>()!.SharedMaterial = new Material { MainTexture = Art.Texture("effects/steam_puff") };
         return steam;
     }
 
@@ -146,7 +130,7 @@ internal static class IroningFixtures
         stars.SimulationSpace = ParticleSimulationSpace.World;
         stars.EmissionEnabled = false;
         var renderer = emitterObject.AddComponent<ParticleRenderer>();
-        renderer.SortingOrder = IroningLayout.StarSortingOrder;
+        renderer.SortingOrder = SortingBands.Effects;
         renderer.SharedMaterial = new Material { MainTexture = Art.Texture("effects/star") };
     }
 }

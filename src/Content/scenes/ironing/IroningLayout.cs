@@ -8,19 +8,14 @@ namespace Sudsy.Content;
 /// </summary>
 internal static class IroningLayout
 {
-    public const int BackgroundSortingOrder = -100;
-    /// <summary>The board stands in front of the character (its parts draw at 100 and a little above).</summary>
-    public const int BoardSortingOrder = 140;
-    public const int BasketBackSortingOrder = 145;
-    public const int LaundrySortingOrder = 146;
+    /// <summary>The board stands in front of the character.</summary>
+    public const int BoardSortingOrder = SortingBands.CharacterBase + 40;
+    public const int BasketBackSortingOrder = SortingBands.CharacterBase + 45;
+    public const int LaundrySortingOrder = SortingBands.CharacterBase + 46;
     /// <summary>Dresser, drawers and garments share one order and are drawn by depth.</summary>
-    public const int FurnitureSortingOrder = 150;
-    public const int BasketFrontSortingOrder = 155;
-    public const int IronSortingOrder = 170;
-    public const int HeldIronSortingOrder = 175;
-    public const int SteamSortingOrder = 178;
-    public const int StarSortingOrder = 180;
-    public const int HintSortingOrder = 185;
+    public const int FurnitureSortingOrder = SortingBands.CharacterBase + 50;
+    public const int BasketFrontSortingOrder = SortingBands.CharacterBase + 55;
+    public const int HintSortingOrder = SortingBands.Effects + 10;
 
     public static readonly Vector3 CharacterSoles = new(-3.4f, -5.6f, 0f);
 

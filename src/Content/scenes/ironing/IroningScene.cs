@@ -9,7 +9,7 @@ namespace Sudsy.Content;
 [ContentRegistration]
 internal static class IroningScene
 {
-    public const string Name = "Ironing";
+    public static readonly string Name = CareScenes.Ironing.Name;
     const int BatchSize = 5;
 
     public static void Register() => SceneCatalog.Register(Name, Build);
@@ -17,8 +17,8 @@ internal static class IroningScene
     static void Build(Scene scene)
     {
         KitParts.Room();
-        Picture("Background", "ironing/background", Vector3.UnitZ * 5f, IroningLayout.BackgroundSortingOrder);
-        IroningCharacter.Build();
+        ScenePieces.Picture("Background", CareScenes.Ironing.RoomArt, Vector3.UnitZ * 5f, SortingBands.Background);
+        CharacterHolder.Build(IroningLayout.CharacterSoles, sitting: false);
         var table = IroningFixtures.Board();
         var (dresser, drawers) = IroningFixtures.Dresser();
         var basket = IroningFixtures.Basket(table, out var slots);
@@ -29,16 +29,6 @@ internal static class IroningScene
         ExitParts.ExitButton();
         ExitParts.BackKeyToMenu();
         ExitParts.Applause("characters/" + CharacterPortrait.Chosen.Art);
-    }
-
-    public static SpriteRenderer Picture(string name, string art, Vector3 position, int sortingOrder, Transform? parent = null)
-    {
-        var go = new GameObject(name, parent);
-        go.Transform.Position = position;
-        var renderer = go.AddComponent<SpriteRenderer>();
-        renderer.Sprite = Art.Sprite(art);
-        renderer.SortingOrder = sortingOrder;
-        return renderer;
     }
 
     static void Fabrics() => GarmentLooks.Stock(new GameObject("Fabrics").AddComponent<MaterialSharer>());

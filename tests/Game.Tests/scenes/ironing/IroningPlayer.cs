@@ -1,5 +1,4 @@
 using Sudsy.Content;
-using Sudsy.Game.Tests.Kit;
 
 namespace Sudsy.Game.Tests.Scenes.Ironing;
 
@@ -7,20 +6,10 @@ namespace Sudsy.Game.Tests.Scenes.Ironing;
 /// The ironing scene with a chosen character, played by one scripted finger through the real touch path:
 /// take the garment whose turn it is out of the basket, iron it smooth, fold its parts, lift it into its drawer.
 /// </summary>
-sealed class IroningPlayer : IDisposable
+sealed class IroningPlayer(int character = 1) : ScenePlayer(IroningScene.Name, character)
 {
     /// <summary>World units the finger moves in a frame while swiping a fold.</summary>
     const float SwipeStep = 0.15f;
-
-    public IroningPlayer(int character = 1)
-    {
-        NextLevelName.character = character;
-        Stage = new KitStage(IroningScene.Name);
-        Stage.Run.Frames(2);
-    }
-
-    public KitStage Stage { get; }
-    public HeadlessRun Run => Stage.Run;
 
     public static IroningSceneStates States => IroningSceneStates.instance!;
     public static BinForIrroning Basket => States.binForIroning!;
@@ -40,10 +29,10 @@ sealed class IroningPlayer : IDisposable
     {
         Assert.True(Run.Until(() => Basket.CanBeDraggedOut() && BasketIsIn, 12f), $"the basket offers the next garment ({Basket.howManyOutside}/{Basket.howManyInside}, {Basket.clothesInside.Count}, at {Basket.Transform.LocalPosition}, can {Basket.CanBeDraggedOut()})");
         var garment = Next;
-        var basket = Basket.Transform.Position with { Z = 0f };
-        Stage.Press(basket);
-        Stage.MoveTo(basket + new Vector3(2f, 3f, 0f));
-        Stage.Release();
+        var basket = Basket.Transform.Position;
+        Press(basket);
+        MoveTo(basket + new Vector3(2f, 3f, 0f));
+        Lift();
         Assert.True(Run.Until(() => garment.onTableZOrderNow && ItemOf(garment).IsSetUp, 3f), "the garment lands on the table");
         return garment;
     }
@@ -69,11 +58,7 @@ sealed class IroningPlayer : IDisposable
         return 0;
     }
 
-    public void PickUpIron()
-    {
-        Stage.Press(Iron.Transform.Position with { Z = 0f });
-        Run.Seconds(0.2f);
-    }
+    public void PickUpIron() => PickUp(Iron.Name);
 
     /// <summary>Keeps the iron's tip over a world point (the iron follows the finger) until the condition holds.</summary>
     public void HoldTipAt(Vector3 point, Func<bool> until, float maxSeconds = 4f)
@@ -82,11 +67,9 @@ sealed class IroningPlayer : IDisposable
         for (int i = 0; i < frames && !until(); i++)
         {
             var tipFromIron = Iron.entryObject!.Transform.Position - Iron.Transform.Position;
-            Stage.MoveTo((point - tipFromIron) with { Z = 0f });
+            MoveTo(point - tipFromIron);
         }
     }
-
-    public void Lift() => Stage.Release();
 
     /// <summary>Swipes every fold part the way it folds, in an order that respects the parts each waits for.</summary>
     public void FoldAll(DressMover garment)
@@ -102,24 +85,23 @@ sealed class IroningPlayer : IDisposable
 
     public void Swipe(BendIronedItem part, float share = 1f)
     {
-        var from = part.Transform.Position with { Z = 0f };
+        var from = part.Transform.Position;
         float sign = part.isInverted ? -1f : 1f;
         var step = part.isVerticalSwipe ? new Vector3(0f, SwipeStep * sign, 0f) : new Vector3(SwipeStep * sign, 0f, 0f);
-        Stage.Press(from);
+        Press(from);
         int steps = (int)MathF.Ceiling(part.distanceToComplete * share / SwipeStep);
-        for (int i = 1; i <= steps; i++) Stage.MoveTo(from + step * i);
-        Stage.Release();
+        for (int i = 1; i <= steps; i++) MoveTo(from + step * i);
+        Lift();
     }
 
     /// <summary>Once the garment is finished, lifts it up over the dresser and lets go: it goes into its drawer.</summary>
     public void PutAway(DressMover garment, float releaseY = 3f)
     {
         Assert.True(Run.Until(() => garment.isIroned, 4f), "the garment is finished after its second flip");
-        var at = garment.Transform.Position with { Z = 0f };
-        Stage.Press(at);
-        Stage.MoveTo(at with { Y = (at.Y + releaseY) / 2f });
-        Stage.MoveTo(at with { Y = releaseY });
-        Stage.Release();
+        var at = garment.Transform.Position;
+        Press(at);
+        DragAlong(6, at, at with { Y = releaseY });
+        Lift();
     }
 
     /// <summary>One garment from the basket to its drawer.</summary>
@@ -132,11 +114,5 @@ sealed class IroningPlayer : IDisposable
         PutAway(garment);
         Assert.True(Run.Until(() => garment.isInDresser, 3f), "the garment lands in its drawer");
         return garment;
-    }
-
-    public void Dispose()
-    {
-        NextLevelName.character = 0;
-        Stage.Dispose();
     }
 }
