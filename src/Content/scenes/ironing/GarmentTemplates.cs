@@ -14,6 +14,10 @@ internal static class GarmentTemplates
     public const int SortingOrder = IroningLayout.FurnitureSortingOrder;
     /// <summary>Scale of a garment lying in the basket.</summary>
     const float InBasketScale = 0.42f;
+    /// <summary>Scale of a garment lying on the board: big enough to iron comfortably.</summary>
+    const float OnTableScale = 1.15f;
+    /// <summary>Scale of a folded garment in its drawer: it lies wholly behind the drawer's front.</summary>
+    const float InDrawerScale = 0.5f;
     /// <summary>World radius around the iron's tip that irons.</summary>
     const float IronReach = 1.6f;
     /// <summary>Parts fold a hair in front of the body, later ones in front of earlier ones.</summary>
@@ -114,8 +118,10 @@ internal static class GarmentTemplates
         mover.onTopPosition = BobTop;
         mover.onBottomPosition = Vector3.Zero;
         mover.timeToCome = 0.5f;
-        mover.onTableScaleAfterBending = new Vector3(cut.FoldedScale, cut.FoldedScale, 1f);
+        mover.onTableScale = new Vector3(OnTableScale, OnTableScale, 1f);
+        mover.onTableScaleAfterBending = new Vector3(OnTableScale * cut.FoldedScale, OnTableScale * cut.FoldedScale, 1f);
         mover.inAirScaleAfterBending = mover.onTableScaleAfterBending;
+        mover.inDresserScale = new Vector3(InDrawerScale, InDrawerScale, 1f);
         mover.xOffsetAfterIroning = 0f;
         mover.yOffsetAfterIroning = 0.5f;
         mover.takeClotheSound = AudioClips.Load("scenes/ironing/clothes_pick_up");

@@ -17,11 +17,11 @@ internal static class IroningLayout
     public const int BasketFrontSortingOrder = SortingBands.CharacterBase + 55;
     public const int HintSortingOrder = SortingBands.Effects + 10;
 
-    public static readonly Vector3 CharacterSoles = new(-3.4f, -5.6f, 0f);
+    public static readonly Vector3 CharacterSoles = new(-3.3f, -7.4f, 0f);
 
-    public static readonly Vector3 Board = new(0.3f, -6.3f, 1f);
+    public static readonly Vector3 Board = new(0.3f, -7.3f, 1f);
     /// <summary>Where a garment lies to be ironed: on the board, in front of everything else.</summary>
-    public static readonly Vector3 Table = new(-0.6f, -4.6f, 0f);
+    public static readonly Vector3 Table = new(-0.6f, -5.7f, 0f);
 
     public const float DresserScale = 0.72f;
     public static readonly Vector3 Dresser = new(4.45f, 4.7f, 0.5f);
@@ -44,7 +44,7 @@ internal static class IroningLayout
     /// <summary>Each garment lies a little turned in the basket (degrees about z).</summary>
     public static readonly float[] BasketTurns = [8f, -10f, 3f, -5f, 12f];
 
-    public static readonly Vector3 IronRest = new(5.4f, -3.2f, -1f);
+    public static readonly Vector3 IronRest = new(5.4f, -4.2f, -1f);
     /// <summary>The iron's tip, from its middle: the front of its sole plate.</summary>
     public static readonly Vector3 IronTip = new(-1.15f, -0.8f, 0f);
 }

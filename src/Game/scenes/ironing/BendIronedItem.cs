@@ -165,6 +165,9 @@ public class BendIronedItem : AdvancedComponent, TouchableInterface
         needAutomaticBending = true;
         bendNotificator?.Notify();
         positionOnMouseDown = FingerWorld(inputPosition);
+        // The swipe is measured from the press: a hint showing at the press sends the part back, so no
+        // pre-fold step would set the start, and the first step would jump from wherever the last one ended.
+        lastPosition = positionOnMouseDown;
     }
 
     public void MouseDrag(Vector3 inputPosition)

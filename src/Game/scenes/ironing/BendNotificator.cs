@@ -28,6 +28,8 @@ public class BendNotificator : AdvancedComponent
     {
         if (!setCustomTimeOnThisItem || Prefs.GetInt(FirstVisitKey) != 0) return;
         Prefs.SetInt(FirstVisitKey, 1);
+        // Saved at once: nothing else saves the preferences before the game closes, and the mark must outlive it.
+        Prefs.Save();
         timeToShowReminder = FirstVisitWait;
     }
 
