@@ -17,7 +17,7 @@ sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 from bath_shots import DLL, DISPLAY, CHARACTER_CARDS, Window, Mouse, shot, exit_pulses, env  # noqa: E402
 
 ROOT = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
-WASHING_CARD = (0.0, 0.7)
+WASHING_CARD = (-5.1, 0.7)
 # World positions (the scene's layout: character soles at (-3.9, -10.6) drawn 1.4 times the rig).
 OUTFIT, SHORTS, FEET = (-3.9, -6.4), (-3.9, -7.66), (-3.9, -9.83)
 CARRY = 2.0  # a carried piece rides this far above the finger

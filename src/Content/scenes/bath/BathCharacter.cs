@@ -11,15 +11,13 @@ internal static class BathCharacter
     const float FoamEndScale = 0.7f;
     const float FoamUberScale = 0.95f;
     const float FoamScaleSpread = 0.1f;
-    /// <summary>World units either side of a hair part that the spray still wets: the whole head's width.</summary>
-    const float ShowerReachOnHair = 3f;
-
     public static BathHead Build()
     {
         var creator = CharacterHolder.Build(BathLayout.CharacterSeat, sitting: true);
+        for (int i = 0; i < creator.characterSize.Count; i++) creator.characterSize[i] = BathLayout.Scale;
         var holder = creator.GameObject;
         creator.needToStartWash = true;
-        holder.AddComponent<HairShowerReach>().maxShowerEffectDistance = ShowerReachOnHair;
+        holder.AddComponent<HairShowerReach>().maxShowerEffectDistance = BathLayout.ShowerReachOnHair;
 
         var head = new GameObject("Bath Head");
         creator.head = head.Transform;
@@ -31,8 +29,10 @@ internal static class BathCharacter
         };
         var eyes = new[] { Eye("Eye Spot Left", out creator.leftEye), Eye("Eye Spot Right", out creator.rightEye) };
         creator.characterCenter = TickleArea().Transform;
+        var blowPlace = BlowPlace();
+        creator.mouth = blowPlace.Transform;
         Placement(holder);
-        return new BathHead(headCollider, places, eyes);
+        return new BathHead(headCollider, places, eyes, blowPlace, creator.characterCenter.GameObject);
     }
 
     /// <summary>The water's target on the head: a 3D sphere, since the spray meets only 3D colliders.</summary>
@@ -63,11 +63,27 @@ internal static class BathCharacter
         return place;
     }
 
+    /// <summary>
+    /// An eye spot as large as the drawn eye white, found by the shampoo's ray; a trigger, so bubbles and
+    /// falling toys pass through it.
+    /// </summary>
     static GameObject Eye(string name, out Transform? anchor)
     {
         var go = new GameObject(name);
-        go.AddComponent<BoxCollider2D>().Size = BathLayout.EyeSize;
+        var box = go.AddComponent<BoxCollider2D>();
+        box.Size = BathLayout.EyeSize;
+        box.IsTrigger = true;
         anchor = go.Transform;
+        return go;
+    }
+
+    /// <summary>The place at the mouth where the bubble wand's ring makes the character blow.</summary>
+    static GameObject BlowPlace()
+    {
+        var go = new GameObject("Blow Place");
+        var box = go.AddComponent<BoxCollider2D>();
+        box.Size = BathLayout.BlowPlaceSize;
+        box.IsTrigger = true;
         return go;
     }
 
@@ -76,8 +92,8 @@ internal static class BathCharacter
     {
         var go = new GameObject("Tickle Area") { Layer = GameLayers.Touch };
         var box = go.AddComponent<BoxCollider2D>();
-        box.Size = new Vector2(3f, 2.2f);
-        box.Offset = new Vector2(0f, 0.4f);
+        box.Size = BathLayout.TickleSize;
+        box.Offset = BathLayout.TickleOffset;
         go.AddComponent<Touch>();
         go.AddComponent<TicleEmotion>();
         return go;
