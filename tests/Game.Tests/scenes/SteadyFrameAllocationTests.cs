@@ -27,4 +27,15 @@ public class SteadyFrameAllocationTests
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.True(allocated == 0, $"{scene} allocated {allocated} bytes over {MeasuredFrames} frames ({allocated / MeasuredFrames} a frame).");
     }
+
+    /// <summary>The bath in each mode; play mode with its toy waiting on the water and the boat on its shelf.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_settled_bath_allocates_nothing_per_frame(bool playMode)
+    {
+        NextLevelName.bathMode = playMode;
+        try { A_settled_scene_allocates_nothing_per_frame(BathroomScene.Name); }
+        finally { NextLevelName.bathMode = false; }
+    }
 }
