@@ -11,7 +11,7 @@ namespace Sudsy.Bench;
 /// </summary>
 internal static class SceneFramesBench
 {
-    static readonly string[] DefaultScenes = ["Start", "Menu", "CharacterGallery", "KitTest2", "AnimationUiDemo"];
+    static readonly string[] DefaultScenes = ["Start", "Menu", "CharacterGallery", "KitTest2", "AnimationUiDemo", "ToiletScene"];
     const int Warmup = 300;
     const int Frames = 600;
     const int TypeSampleFrames = 30000;
