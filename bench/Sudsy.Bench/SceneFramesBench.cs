@@ -23,6 +23,7 @@ internal static class SceneFramesBench
         "BathroomScene",
         BathPlay,
         "SinkScene",
+        "ToiletScene",
     ];
     const string BathPlay = "BathroomScene:play";
     const int Warmup = 300;
