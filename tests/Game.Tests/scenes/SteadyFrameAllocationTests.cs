@@ -17,6 +17,7 @@ public class SteadyFrameAllocationTests
     [InlineData("TextTest")]
     [InlineData("RenderTest")]
     [InlineData("SinkScene")]
+    [InlineData("Washing")]
     public void A_settled_scene_allocates_nothing_per_frame(string scene)
     {
         ContentCatalog.RegisterAll();
