@@ -12,6 +12,7 @@ var modes = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["physics"] = PhysicsFrameBench.Run,
     ["render"] = RenderBench.Run,
     ["menustart"] = () => MenuStartBench.Run(args[1..]),
+    ["objects"] = ObjectsBench.Run,
 };
 var mode = args.Length > 0 ? args[0] : "core";
 if (!modes.TryGetValue(mode, out var run))
