@@ -31,9 +31,6 @@ public sealed class SceneManager
     internal void Init() => CreationScene = active;
 
     /// <summary>The loaded scenes: the active one, and the keep-alive scene when it holds anything.</summary>
-    /// <summary>Whether the scene is one of <see cref="LoadedScenes"/>, without making the list.</summary>
-    public bool IsLoaded(Scene scene) => scene == active || (scene == keepAlive && keepAlive.roots.Count > 0);
-
     public List<Scene> LoadedScenes()
     {
         var list = new List<Scene> { active };
