@@ -33,6 +33,20 @@ public class WardrobeTests
         Assert.False(doors.closedDoorsCollider.Enabled);
     }
 
+    [Fact]
+    public void Doors_opened_while_the_wardrobe_still_drives_in_leave_the_cupboard_in_its_place_inside_it()
+    {
+        using var room = new DressPlayer(1);
+        room.DryEverything();
+        var drive = ScenePlayer.Named<DriveIn>("Drive In");
+        Assert.True(room.Run.Until(() => drive.toDrive && DressPlayer.Doors.Transform.Position.X > -7.5f, 3f), "the wardrobe is on its way in");
+        DressPlayer.Doors.MouseDown(Vector3.Zero);
+        Assert.True(room.Run.Until(() => !drive.toDrive && !DressPlayer.Doors.needToDriveIn, 5f));
+        var wardrobe = ScenePlayer.Find("Wardrobe").Transform;
+        var inside = DressPlayer.Cupboard.Transform.Position - wardrobe.Position;
+        Assert.True(Vector3.Distance(new Vector3(0f, 0.2f * Sudsy.Content.DressLayout.WardrobeScale, 0f), inside) < 1e-3f, $"the cupboard sits {inside} from the wardrobe");
+    }
+
     public static TheoryData<string[], string, string[]> Replacements => new()
     {
         { ["tshirt_coral"], "tshirt_mint", ["tshirt_coral"] },
