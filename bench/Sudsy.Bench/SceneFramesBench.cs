@@ -7,19 +7,23 @@ namespace Sudsy.Bench;
 /// <summary>
 /// Frame cost and per-frame allocation of game scenes in steady state, headless and in a desktop window.
 /// Try it: xvfb-run -a dotnet run -c Release --project bench/Sudsy.Bench -- frames [scene…] [--headless]
-/// With --types it runs the scenes headless for longer and lists the types their frames allocate.
+/// With --types it runs the scenes headless for longer and lists the types their frames allocate; --warmup N
+/// lets N frames pass before measuring (a scene that lays itself out over seconds, like the ironing batch).
 /// </summary>
 internal static class SceneFramesBench
 {
     static readonly string[] DefaultScenes = ["Start", "Menu", "CharacterGallery", "KitTest2", "AnimationUiDemo"];
-    const int Warmup = 300;
+    const int DefaultWarmup = 300;
+    static int Warmup = DefaultWarmup;
     const int Frames = 600;
     const int TypeSampleFrames = 30000;
 
     public static void Run(string[] args)
     {
         ContentCatalog.RegisterAll();
-        var scenes = args.Where(a => !a.StartsWith("--", StringComparison.Ordinal)).ToArray();
+        int warmupAt = Array.IndexOf(args, "--warmup");
+        Warmup = warmupAt >= 0 && warmupAt + 1 < args.Length && int.TryParse(args[warmupAt + 1], out int n) && n >= 0 ? n : DefaultWarmup;
+        var scenes = args.Where((a, i) => !a.StartsWith("--", StringComparison.Ordinal) && (warmupAt < 0 || i != warmupAt + 1)).ToArray();
         if (scenes.Length == 0) scenes = DefaultScenes;
         if (args.Contains("--types"))
         {
