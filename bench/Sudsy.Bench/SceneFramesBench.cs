@@ -27,13 +27,16 @@ internal static class SceneFramesBench
     ];
     const string BathPlay = "BathroomScene:play";
     const int Warmup = 300;
+    const int DefaultWarmup = 300;
     const int Frames = 600;
     const int TypeSampleFrames = 30000;
 
     public static void Run(string[] args)
     {
         ContentCatalog.RegisterAll();
-        var scenes = args.Where(a => !a.StartsWith("--", StringComparison.Ordinal)).ToArray();
+        int warmupAt = Array.IndexOf(args, "--warmup");
+        Warmup = warmupAt >= 0 && warmupAt + 1 < args.Length && int.TryParse(args[warmupAt + 1], out int n) && n >= 0 ? n : DefaultWarmup;
+        var scenes = args.Where((a, i) => !a.StartsWith("--", StringComparison.Ordinal) && (warmupAt < 0 || i != warmupAt + 1)).ToArray();
         if (scenes.Length == 0) scenes = DefaultScenes;
         if (args.Contains("--types"))
         {
