@@ -12,22 +12,12 @@ namespace Sudsy.Bench;
 /// </summary>
 internal static class SceneFramesBench
 {
-    // One scene a line, so each care scene adds its own.
-    static readonly string[] DefaultScenes =
-    [
-        "Start",
-        "Menu",
-        "CharacterGallery",
-        "KitTest2",
-        "AnimationUiDemo",
-        "BathroomScene",
-        BathPlay,
-        "SinkScene",
-        "ToiletScene",
-    ];
     const string BathPlay = "BathroomScene:play";
-    const int Warmup = 300;
+    /// <summary>The framework's scenes, then every care scene (the bath in both modes).</summary>
+    static readonly string[] DefaultScenes =
+        ["Start", "Menu", "CharacterGallery", "KitTest2", "AnimationUiDemo", .. CareScenes.All.Select(s => s.Name), BathPlay];
     const int DefaultWarmup = 300;
+    static int Warmup = DefaultWarmup;
     const int Frames = 600;
     const int TypeSampleFrames = 30000;
 
