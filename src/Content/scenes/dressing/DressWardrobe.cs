@@ -53,10 +53,10 @@ internal static class DressWardrobe
         var doors = Doors(wardrobe.Transform);
         var cupboard = Cupboard(wardrobe.Transform, doors, character);
         doors.cupboardObj = cupboard.GameObject;
-        var end = DressLayout.WardrobeEnd;
+        var built = DressLayout.WardrobeStart;
         float k = DressLayout.WardrobeScale;
-        doors.openedCupboardPos = end + InsideCentre * k;
-        doors.closedCupboardPos = end + (InsideCentre + CupboardHidden) * k;
+        doors.openedCupboardPos = built + InsideCentre * k;
+        doors.closedCupboardPos = built + (InsideCentre + CupboardHidden) * k;
         return wardrobe;
     }
 
