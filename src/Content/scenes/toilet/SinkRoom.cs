@@ -123,7 +123,7 @@ internal static class SinkRoom
         // A step of fading takes a fifth of a second, so a few good rubs clean a hand.
         hand.fadeOutSpeed = 1f;
         hand.dirtyPlaceOnHand = Dirt(name + " Dirt", kind.Picture("dirt_hand_" + side), go.Transform, 1f);
-        hand.invisiblePlaceOnHand = Dirt(name + " Dirt Shadow", kind.Picture("dirt_hand_" + side), go.Transform, 0.35f);
+        hand.invisiblePlaceOnHand = SecondLayer(name + " Second Dirt Layer", go.Transform);
         hand.foamsOnBodyGenerators = [FoamPlace(name + " Foam", go, picture.Sprite.WorldSize)];
         hand.wetPlace = WetPlace(name + " Wet", go, hand);
         return hand;
@@ -135,6 +135,17 @@ internal static class SinkRoom
         dirt.Transform.LocalScale = Vector3.One;
         dirt.Color = dirt.Color with { A = alpha };
         return dirt;
+    }
+
+    /// <summary>
+    /// The second dirt layer draws nothing: it only asks for one more rub once the dirt is gone before foam
+    /// comes, and comes back once the foam is rinsed off, so a rinsed hand must be soaped again to foam.
+    /// </summary>
+    static SpriteRenderer SecondLayer(string name, Transform hand)
+    {
+        var layer = new GameObject(name, hand).AddComponent<SpriteRenderer>();
+        layer.Color = new Color(1f, 1f, 1f, 0.35f);
+        return layer;
     }
 
     static FoamsOnBodyGenerator FoamPlace(string name, GameObject hand, Vector2 size)
