@@ -8,10 +8,24 @@ namespace Sudsy.Bench;
 /// Frame cost and per-frame allocation of game scenes in steady state, headless and in a desktop window.
 /// Try it: xvfb-run -a dotnet run -c Release --project bench/Sudsy.Bench -- frames [scene…] [--headless]
 /// With --types it runs the scenes headless for longer and lists the types their frames allocate.
+/// "BathroomScene:play" is the bath opened in play mode.
 /// </summary>
 internal static class SceneFramesBench
 {
-    static readonly string[] DefaultScenes = ["Start", "Menu", "CharacterGallery", "KitTest2", "AnimationUiDemo", "ToiletScene"];
+    // One scene a line, so each care scene adds its own.
+    static readonly string[] DefaultScenes =
+    [
+        "Start",
+        "Menu",
+        "CharacterGallery",
+        "KitTest2",
+        "AnimationUiDemo",
+        "BathroomScene",
+        BathPlay,
+        "SinkScene",
+        "ToiletScene",
+    ];
+    const string BathPlay = "BathroomScene:play";
     const int Warmup = 300;
     const int Frames = 600;
     const int TypeSampleFrames = 30000;
@@ -28,7 +42,7 @@ internal static class SceneFramesBench
         }
         foreach (var scene in scenes)
         {
-            using var run = HeadlessRun.Start(scene);
+            using var run = HeadlessRun.Start(Load(scene));
             Print(scene, "headless", FrameMeter.Measure(run, Warmup, Frames));
         }
         if (args.Contains("--headless")) return;
@@ -36,7 +50,7 @@ internal static class SceneFramesBench
         foreach (var scene in scenes)
         {
             using var runtime = Runtime.Startup(backend);
-            runtime.Scenes.LoadNow(scene);
+            runtime.Scenes.LoadNow(Load(scene));
             Print(scene, "desktop", Measure(() => runtime.Step(1f / 60f)));
         }
     }
@@ -46,13 +60,20 @@ internal static class SceneFramesBench
         using var types = new AllocationTypes();
         foreach (var scene in scenes)
         {
-            using var run = HeadlessRun.Start(scene);
+            using var run = HeadlessRun.Start(Load(scene));
             run.Frames(Warmup);
             types.Counting = true;
             run.Frames(TypeSampleFrames);
             types.Counting = false;
             types.PrintAndReset(scene);
         }
+    }
+
+    /// <summary>The scene to load; the navigation record says whether the bath opens in play mode.</summary>
+    static string Load(string scene)
+    {
+        NextLevelName.bathMode = scene == BathPlay;
+        return scene == BathPlay ? "BathroomScene" : scene;
     }
 
     static (double, long) Measure(Action frame)

@@ -30,7 +30,7 @@ public class ToiletEdgeTests
     public void A_release_off_a_room_button_brings_its_size_back_and_draws_no_curtains()
     {
         using var toilet = new ToiletPlayer(3);
-        var button = ScenePlayer.Named<Sink>("Sink Button");
+        var button = ScenePlayer.Named<global::Sink>("Sink Button");
         toilet.Press(button.Transform.Position);
         toilet.Seconds(0.6f);
         Assert.True(button.Transform.LocalScale.X < 0.85f, "a pressed button shrinks");
@@ -57,7 +57,7 @@ public class ToiletEdgeTests
     public void The_sink_button_drips_while_only_the_hands_remain_and_stops_once_they_are_done()
     {
         using var toilet = new ToiletPlayer(1);
-        var sink = ScenePlayer.Named<Sink>("Sink Button");
+        var sink = ScenePlayer.Named<global::Sink>("Sink Button");
         var progress = ToiletPlayer.Progress;
         toilet.Seconds(0.5f);
         Assert.False(sink.particleSys!.EmissionEnabled);
@@ -101,7 +101,7 @@ public class ToiletEdgeTests
         }
         if (handsDone) progress.leftHandIsWahsed = progress.rightHandIsWashed = progress.leftHandIsDry = progress.rightHandIsDry = true;
         var toiletButton = ScenePlayer.Named<global::Toilet>("Toilet Button");
-        var sinkButton = ScenePlayer.Named<Sink>("Sink Button");
+        var sinkButton = ScenePlayer.Named<global::Sink>("Sink Button");
         var toiletBefore = toiletButton.pulsingPicture!.LocalScale;
         var sinkBefore = sinkButton.pulsingPicture!.LocalScale;
         toilet.Seconds(0.3f);
