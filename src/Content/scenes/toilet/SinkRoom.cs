@@ -106,9 +106,7 @@ internal static class SinkRoom
         var picture = ScenePieces.Picture(name, kind.Picture("hand_" + side), rest, ToiletLayout.Hands, root);
         var go = picture.GameObject;
         go.Transform.LocalScale = new Vector3(ToiletLayout.HandScale, ToiletLayout.HandScale, 1f);
-        var box = go.AddComponent<BoxCollider2D>();
-        box.Size = picture.Sprite!.WorldSize;
-        box.IsTrigger = true;
+        TriggerBox.Add(go, picture.Sprite!.WorldSize);
         var hand = go.AddComponent<ToiletSinkHands>();
         hand.leftHand = left;
         hand.needToReactToTowel = true;
@@ -151,9 +149,7 @@ internal static class SinkRoom
     static FoamsOnBodyGenerator FoamPlace(string name, GameObject hand, Vector2 size)
     {
         var go = ScenePieces.Child(name, hand.Transform, Vector3.Zero);
-        var box = go.AddComponent<BoxCollider2D>();
-        box.Size = size * 0.8f;
-        box.IsTrigger = true;
+        TriggerBox.Add(go, size * 0.8f);
         var place = go.AddComponent<FoamsOnBodyGenerator>();
         place.foamTemplate = Resources.Load<GameObject>(BathTemplates.FoamBlob);
         place.foamSortingOrder = ToiletLayout.HandDirt + 2;
@@ -179,10 +175,7 @@ internal static class SinkRoom
         drips.Looping = true;
         drips.Play();
         var go = drips.GameObject;
-        var box = go.AddComponent<BoxCollider2D>();
-        box.Size = new Vector2(1.2f, 1.4f);
-        box.Offset = new Vector2(0f, 0.3f);
-        box.IsTrigger = true;
+        TriggerBox.Add(go, new Vector2(1.2f, 1.4f), new Vector2(0f, 0.3f));
         go.AddComponent<EmissionDisabler>();
         var wet = go.AddComponent<SinkWetHandsCommon>();
         wet.wetPlaces.Add(go);

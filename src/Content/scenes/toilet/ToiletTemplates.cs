@@ -84,9 +84,7 @@ internal static class ToiletTemplates
     public static void Proxy(GameObject tool, Vector2 size)
     {
         var proxy = new GameObject(tool.Name + " Touch", tool.Transform) { Layer = GameLayers.Touch };
-        var box = proxy.AddComponent<BoxCollider2D>();
-        box.Size = size;
-        box.IsTrigger = true;
+        TriggerBox.Add(proxy, size);
         proxy.AddComponent<Touch>().physicalObject = tool;
     }
 
