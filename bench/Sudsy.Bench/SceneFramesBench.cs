@@ -12,28 +12,21 @@ namespace Sudsy.Bench;
 /// </summary>
 internal static class SceneFramesBench
 {
-    // One scene a line, so each care scene adds its own.
-    static readonly string[] DefaultScenes =
-    [
-        "Start",
-        "Menu",
-        "CharacterGallery",
-        "KitTest2",
-        "AnimationUiDemo",
-        "BathroomScene",
-        BathPlay,
-        "SinkScene",
-        "ToiletScene",
-    ];
     const string BathPlay = "BathroomScene:play";
-    const int Warmup = 300;
+    /// <summary>The framework's scenes, then every care scene (the bath in both modes).</summary>
+    static readonly string[] DefaultScenes =
+        ["Start", "Menu", "CharacterGallery", "KitTest2", "AnimationUiDemo", .. CareScenes.All.Select(s => s.Name), BathPlay];
+    const int DefaultWarmup = 300;
+    static int Warmup = DefaultWarmup;
     const int Frames = 600;
     const int TypeSampleFrames = 30000;
 
     public static void Run(string[] args)
     {
         ContentCatalog.RegisterAll();
-        var scenes = args.Where(a => !a.StartsWith("--", StringComparison.Ordinal)).ToArray();
+        int warmupAt = Array.IndexOf(args, "--warmup");
+        Warmup = warmupAt >= 0 && warmupAt + 1 < args.Length && int.TryParse(args[warmupAt + 1], out int n) && n >= 0 ? n : DefaultWarmup;
+        var scenes = args.Where((a, i) => !a.StartsWith("--", StringComparison.Ordinal) && (warmupAt < 0 || i != warmupAt + 1)).ToArray();
         if (scenes.Length == 0) scenes = DefaultScenes;
         if (args.Contains("--types"))
         {

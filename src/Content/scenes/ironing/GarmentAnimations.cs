@@ -31,20 +31,32 @@ internal static class GarmentAnimations
 
     public static string FlapName(GarmentFold fold) => "Flap " + fold.Name;
 
+    /// <summary>The lower piece of a part, carried by the later fold that turns it over too.</summary>
+    public static string CarriedName(GarmentFold fold) => "Carried " + fold.Name;
+
+    /// <summary>Where a part's pieces are, from the fold animator: its own flap and, when it has one, its carried piece.</summary>
+    public static string[] PiecePaths(GarmentCut cut, int i)
+    {
+        int carrier = cut.CarrierOf(i);
+        return carrier < 0 ? [FlapName(cut.Folds[i])] : [FlapName(cut.Folds[i]), FlapName(cut.Folds[carrier]) + "/" + CarriedName(cut.Folds[i])];
+    }
+
     /// <summary>Every fold of the cut on its own layer; normalised time 1 lies the part flat over the rest.</summary>
     public static AnimatorController Folds(GarmentCut cut)
     {
         var controller = new AnimatorController(cut.Name + " Folds");
-        foreach (var fold in cut.Folds)
+        for (int i = 0; i < cut.Folds.Length; i++)
         {
+            var fold = cut.Folds[i];
             var axis = fold.Edge switch
             {
                 FoldEdge.Right => new Vector3(0f, -1f, 0f),
                 FoldEdge.Left => new Vector3(0f, 1f, 0f),
                 _ => new Vector3(-1f, 0f, 0f),
             };
-            var clip = new AnimationClip(FoldState(fold), 1f).KeyLocalEulerAngles(FlapName(fold),
-                (0f, Vector3.Zero), (0.5f, axis * 90f), (1f, axis * 180f));
+            var clip = new AnimationClip(FoldState(fold), 1f);
+            foreach (var path in PiecePaths(cut, i))
+                clip.KeyLocalEulerAngles(path, (0f, Vector3.Zero), (0.5f, axis * 90f), (1f, axis * 180f));
             controller.AddLayer(fold.Name).AddState(FoldState(fold), clip);
         }
         return controller;

@@ -40,13 +40,16 @@ internal static class GarmentMeshes
         return mesh;
     }
 
-    /// <summary>A fold part, its vertices relative to its pivot (the middle of its fold line).</summary>
-    public static Mesh Part(GarmentCut cut, GarmentFold fold)
+    /// <summary>A piece of the box (fractions) for a fold part, its vertices relative to the given point (garment units).</summary>
+    public static Mesh Part(GarmentCut cut, string name, float u0, float v0, float u1, float v1, Vector2 origin)
     {
-        int nx = Math.Max(1, (int)MathF.Round((fold.X1 - fold.X0) * PartCells));
-        int ny = Math.Max(1, (int)MathF.Round((fold.Y1 - fold.Y0) * PartCells));
-        return Grid(cut.Name + " " + fold.Name, cut.Shape, fold.X0, fold.Y0, fold.X1, fold.Y1, nx, ny, Pivot(cut, fold), null);
+        int nx = Math.Max(1, (int)MathF.Round((u1 - u0) * PartCells));
+        int ny = Math.Max(1, (int)MathF.Round((v1 - v0) * PartCells));
+        return Grid(cut.Name + " " + name, cut.Shape, u0, v0, u1, v1, nx, ny, origin, null);
     }
+
+    /// <summary>The point of a fold line at a fraction of the box's height, in the garment's local units.</summary>
+    public static Vector2 OnLine(GarmentCut cut, GarmentFold fold, float v) => Local(cut.Shape, fold.Edge == FoldEdge.Left ? fold.X0 : fold.X1, v);
 
     /// <summary>The middle of a fold's line, in the garment's local units.</summary>
     public static Vector2 Pivot(GarmentCut cut, GarmentFold fold)

@@ -81,10 +81,11 @@ internal static class GarmentTemplates
         notificator.setCustomTimeOnThisItem = cut == GarmentCuts.TShirt;
         var parts = new BendIronedItem[cut.Folds.Length];
         var hints = new GameObject?[cut.Folds.Length];
+        var flaps = Array.ConvertAll(cut.Folds, fold => new GameObject(GarmentAnimations.FlapName(fold), finished.Transform));
+        for (int i = 0; i < cut.Folds.Length; i++) looks.AddRange(FlapPieces(cut, i, flaps, materials));
         for (int i = 0; i < cut.Folds.Length; i++)
         {
             var fold = cut.Folds[i];
-            looks.Add(Flap(cut, fold, i, finished.Transform, materials));
             parts[i] = Handle(cut, fold, i, ironing.Transform, item, folds, notificator);
             hints[i] = parts[i].spriteRenderer!.GameObject;
             parts[i].previousItems = Array.ConvertAll(fold.After, k => (BendIronedItem?)parts[k]);
@@ -145,15 +146,28 @@ internal static class GarmentTemplates
         return renderer;
     }
 
-    /// <summary>A fold part's look: its piece of the cloth on a pivot at its fold line, a hair in front of the body.</summary>
-    static GameObject Flap(GarmentCut cut, GarmentFold fold, int order, Transform finished, Material[] materials)
+    /// <summary>
+    /// A fold part's look: its piece of the cloth on a pivot at its fold line, a hair in front of the body and of
+    /// the parts before it. A part that a later fold turns over too keeps its lower piece on that fold's flap.
+    /// </summary>
+    static IEnumerable<GameObject> FlapPieces(GarmentCut cut, int i, GameObject[] flaps, Material[] materials)
     {
+        var fold = cut.Folds[i];
         var pivot = GarmentMeshes.Pivot(cut, fold);
-        var flap = new GameObject(GarmentAnimations.FlapName(fold), finished);
-        flap.Transform.LocalPosition = new Vector3(pivot, FoldLift * (order + 1));
-        flap.AddComponent<MeshFilter>().Mesh = GarmentMeshes.Part(cut, fold);
+        var flap = flaps[i];
+        flap.Transform.LocalPosition = new Vector3(pivot, FoldLift * (i + 1));
+        int carrier = cut.CarrierOf(i);
+        float split = carrier < 0 ? fold.Y0 : cut.Folds[carrier].Y1;
+        flap.AddComponent<MeshFilter>().Mesh = GarmentMeshes.Part(cut, fold.Name, fold.X0, split, fold.X1, fold.Y1, pivot);
         Drawn(flap, materials);
-        return flap;
+        yield return flap;
+        if (carrier < 0) yield break;
+        var start = GarmentMeshes.OnLine(cut, fold, split);
+        var carried = new GameObject(GarmentAnimations.CarriedName(fold), flaps[carrier].Transform);
+        carried.Transform.LocalPosition = new Vector3(start - GarmentMeshes.Pivot(cut, cut.Folds[carrier]), FoldLift * (i - carrier));
+        carried.AddComponent<MeshFilter>().Mesh = GarmentMeshes.Part(cut, fold.Name + " Lower", fold.X0, fold.Y0, fold.X1, split, start);
+        Drawn(carried, materials);
+        yield return carried;
     }
 
     /// <summary>

@@ -94,6 +94,7 @@ public class DressMover : AdvancedComponent, TouchableInterface
     public GameObject? toDisableObject;
 
     IroningItem? ironingItem;
+    float bobTimer;
 
     IroningItem? Item => ironingItem ??= ironningItemRoot ? ironningItemRoot!.GetComponent<IroningItem>() : null;
 
@@ -106,6 +107,7 @@ public class DressMover : AdvancedComponent, TouchableInterface
             firstUpdate = false;
             if (takeClotheSound is null && SceneSounds.instance is { burpSound: { } burp }) takeClotheSound = burp;
         }
+        CountDownBob();
         MoveItem();
         Scale();
         PositionScaleSmoothly();
@@ -228,12 +230,23 @@ public class DressMover : AdvancedComponent, TouchableInterface
             Tween.MoveLocal(holder, onTopPosition, BobSeconds, Ease.OutQuad);
             Tween.MoveLocal(holder, onBottomPosition, BobSeconds, Ease.OutQuad, BobDownDelay);
         }
-        StartRoutine(StopPlayAutoReminder(BobPeriod));
+        bobTimer = BobPeriod;
     }
 
-    public System.Collections.IEnumerator StopPlayAutoReminder(float time)
+    /// <summary>
+    /// The bob's end, 4 s after it began. Timed by the frame rather than a routine, so a garment waiting
+    /// in the basket costs no garbage however long the child leaves it there.
+    /// </summary>
+    void CountDownBob()
     {
-        yield return new WaitForSeconds(time);
+        if (bobTimer <= 0f) return;
+        bobTimer -= Time.DeltaTime;
+        if (bobTimer <= 0f) StopPlayAutoReminder();
+    }
+
+    public void StopPlayAutoReminder()
+    {
+        bobTimer = 0f;
         needToPlayAutoReminder = false;
         StopBob();
     }
@@ -249,9 +262,7 @@ public class DressMover : AdvancedComponent, TouchableInterface
     public void OnPickupFromBin(Vector3 inputPosition)
     {
         PlaySound(takeClotheSound);
-        needToPlayAutoReminder = false;
-        StopRoutine(nameof(StopPlayAutoReminder));
-        StopBob();
+        StopPlayAutoReminder();
         needToScaleToInAirScale = true;
         isInBin = false;
         if (toEnableObject) toEnableObject!.Enabled = true;

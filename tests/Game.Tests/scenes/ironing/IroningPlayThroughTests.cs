@@ -30,4 +30,29 @@ public class IroningPlayThroughTests
         scene.Run.Seconds(2f);
         Assert.Equal(1, AudioPlayer.instance!.sfxPlayer2.OneShotsStarted);
     }
+
+    /// <summary>Once the batch is laid out, a garment resting on the table, and one being ironed, cost no garbage.</summary>
+    [Fact]
+    public void A_steady_frame_with_a_garment_on_the_table_allocates_nothing()
+    {
+        using var scene = new IroningPlayer();
+        var garment = scene.TakeFromBasket();
+        scene.Seconds(10f);
+        Assert.Equal(0L, Allocated(() => scene.Seconds(2f)));
+
+        var item = IroningPlayer.ItemOf(garment);
+        var spot = item.editableMesh!.Transform.TransformPoint(item.endVerticles[item.endVerticles.Length / 2]);
+        scene.PickUpIron();
+        scene.HoldTipAt(spot, () => false, 2f);
+        // The finger rests on the garment: the iron irons every frame; moving the scripted finger allocates in the test's input, not the game.
+        Assert.Equal(0L, Allocated(() => scene.Seconds(1f)));
+        Assert.True(item.verticleIroningTimer.Max() > 2.5f, "the iron was ironing meanwhile");
+    }
+
+    static long Allocated(Action frames)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        frames();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
 }
