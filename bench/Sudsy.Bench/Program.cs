@@ -14,6 +14,8 @@ var modes = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["physics"] = PhysicsFrameBench.Run,
     ["render"] = RenderBench.Run,
     ["menustart"] = () => MenuStartBench.Run(args[1..]),
+    ["objects"] = ObjectsBench.Run,
+    ["drops"] = DropsBench.Run,
     ["start"] = StartBench.Run,
     ["drawcalls"] = () => DrawCallsBench.Run(args[1..]),
 };

@@ -38,6 +38,9 @@ public sealed class SceneManager
         return list;
     }
 
+    /// <summary>Whether the scene is one of <see cref="LoadedScenes"/>, without making the list (per-frame checks).</summary>
+    public bool IsLoaded(Scene scene) => scene == active || (scene == keepAlive && keepAlive.roots.Count > 0);
+
     /// <summary>Scenes loading in the background, in the order asked.</summary>
     public IReadOnlyList<SceneLoadOperation> PendingLoads => loads;
 

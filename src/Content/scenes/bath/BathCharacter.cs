@@ -19,8 +19,7 @@ internal static class BathCharacter
         creator.needToStartWash = true;
         holder.AddComponent<HairShowerReach>().maxShowerEffectDistance = BathLayout.ShowerReachOnHair;
 
-        var head = new GameObject("Bath Head");
-        creator.head = head.Transform;
+        var head = Following("Bath Head", out creator.head);
         var headCollider = HeadCollider(head.Transform);
         var places = new List<FoamsOnBodyGenerator>
         {
@@ -28,11 +27,10 @@ internal static class BathCharacter
             FoamPlace("Foam Place Right", head, BathLayout.RightFoamPlaceFromNeck),
         };
         var eyes = new[] { Eye("Eye Spot Left", out creator.leftEye), Eye("Eye Spot Right", out creator.rightEye) };
-        creator.characterCenter = TickleArea().Transform;
-        var blowPlace = BlowPlace();
-        creator.mouth = blowPlace.Transform;
+        var tummy = TickleArea(Following("Tummy", out creator.characterCenter));
+        var blowPlace = BlowPlace(Following("Mouth", out creator.mouth));
         Placement(holder);
-        return new BathHead(headCollider, places, eyes, blowPlace, creator.characterCenter.GameObject);
+        return new BathHead(headCollider, places, eyes, blowPlace, tummy);
     }
 
     /// <summary>The water's target on the head: a 3D sphere, since the spray meets only 3D colliders.</summary>
@@ -64,23 +62,33 @@ internal static class BathCharacter
     }
 
     /// <summary>
-    /// An eye spot as large as the drawn eye white, found by the shampoo's ray; a trigger, so bubbles and
-    /// falling toys pass through it.
+    /// A piece that follows an anchor hung on the character's part rather than hanging there itself: the face
+    /// squashes its parts (blinks, squints, emotions), which would shrink the pieces under the tools (a
+    /// squinting character could never get shampoo in its eyes) and rebuild their colliders every time.
     /// </summary>
+    static GameObject Following(string name, out Transform? anchor)
+    {
+        var hung = new GameObject(name + " Anchor");
+        anchor = hung.Transform;
+        var go = new GameObject(name);
+        go.AddComponent<FollowPosition>().targetObject = hung;
+        return go;
+    }
+
+    /// <summary>An eye spot as large as the drawn eye white, found by the shampoo's ray; a trigger, so bubbles and falling toys pass through it.</summary>
     static GameObject Eye(string name, out Transform? anchor)
     {
-        var go = new GameObject(name);
+        var go = Following(name, out anchor);
         var box = go.AddComponent<BoxCollider2D>();
         box.Size = BathLayout.EyeSize;
         box.IsTrigger = true;
-        anchor = go.Transform;
         return go;
     }
 
     /// <summary>The place at the mouth where the bubble wand's ring makes the character blow.</summary>
-    static GameObject BlowPlace()
+    static GameObject BlowPlace(GameObject mouth)
     {
-        var go = new GameObject("Blow Place");
+        var go = new GameObject("Blow Place", mouth.Transform);
         var box = go.AddComponent<BoxCollider2D>();
         box.Size = BathLayout.BlowPlaceSize;
         box.IsTrigger = true;
@@ -88,9 +96,9 @@ internal static class BathCharacter
     }
 
     /// <summary>Rubbing the tummy tickles.</summary>
-    static GameObject TickleArea()
+    static GameObject TickleArea(GameObject tummy)
     {
-        var go = new GameObject("Tickle Area") { Layer = GameLayers.Touch };
+        var go = new GameObject("Tickle Area", tummy.Transform) { Layer = GameLayers.Touch };
         var box = go.AddComponent<BoxCollider2D>();
         box.Size = BathLayout.TickleSize;
         box.Offset = BathLayout.TickleOffset;

@@ -110,25 +110,29 @@ internal static class BathPlayTemplates
         new ParticleRange(0.12f, 0.22f), Color.FromHex("#FFFFFF"), Color.FromHex("#DFF3FF"), BathLayout.RippleSortingOrder);
 
     /// <summary>
-    /// A toy: the root carries the body (kinematic until first taken), a trigger box for the finger and the
-    /// drag behaviour; the sprites hang on a sinking parent and a bobbing child; a 3D box meets the shower's water.
+    /// A toy: the root carries the body (kinematic until first taken) and the drag behaviour; its finger proxy is
+    /// a child, switched off when the toy sinks; the sprites hang on a sinking parent and a bobbing child; a 3D
+    /// box meets the shower's water.
     /// </summary>
     static GameObject BuildToy(string art, ToyTypes type)
     {
         var sprite = Art.Sprite(art);
         var size = sprite.WorldSize * BathLayout.Scale;
-        var root = new GameObject(type.ToString()) { Layer = GameLayers.Touch };
+        var root = new GameObject(type.ToString());
         var body = root.AddComponent<Rigidbody2D>();
         body.BodyType = RigidbodyType2D.Kinematic;
         body.FreezeRotation = true;
-        var box = root.AddComponent<BoxCollider2D>();
-        box.Size = size;
-        box.IsTrigger = true;
-        root.AddComponent<Touch>().isToy = true;
         var toy = root.AddComponent<Toy>();
         toy.toyType = (int)type;
         toy.objectWithRigidbody = root;
-        toy.touchObj = root;
+        var proxy = new GameObject(type + " Touch", root.Transform) { Layer = GameLayers.Touch };
+        var box = proxy.AddComponent<BoxCollider2D>();
+        box.Size = size;
+        box.IsTrigger = true;
+        var touch = proxy.AddComponent<Touch>();
+        touch.isToy = true;
+        touch.physicalObject = root;
+        toy.touchObj = proxy;
         toy.needToPlaceOnGround = false;
         toy.needToPlaySoundOnMouseDown = true;
 
@@ -142,8 +146,9 @@ internal static class BathPlayTemplates
         toy.inWaterSortingOrders = [BathLayout.FloatingToySortingOrder];
         toy._lowestPositionObject = ScenePieces.Child("Lowest Point", root.Transform, new Vector3(0f, -size.Y * 0.5f, 0f));
 
+        // Deep, since the depth sorter moves floating toys along z while the spray falls at z 0.
         var water = new GameObject(WaterParticleCollisionHandler.ToyColliderName, root.Transform) { Layer = GameLayers.Objects3D };
-        water.AddComponent<BoxCollider>().Size = new Vector3(size.X, size.Y, 2f);
+        water.AddComponent<BoxCollider>().Size = new Vector3(size.X, size.Y, 12f);
 
         toy.toyParticles = Emitters.Cone("Toy Bubbles", root.Transform, Vector3.Zero, Quat.Euler(-90f, 0f, 0f), CarriedBubbles);
         toy.toyParticles.ShapeRadius = size.X * 0.3f;

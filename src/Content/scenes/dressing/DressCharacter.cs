@@ -95,13 +95,14 @@ internal static class DressCharacter
         return go;
     }
 
-    /// <summary>Worn garments hang, unseen, at the drop area; the character's own renderers show them.</summary>
+    /// <summary>Worn garments hang, unseen, over the part of the body they cover, where a finger can take them off again.</summary>
     static BodyClothes Clothes(CharacterCreator creator)
     {
         var clothes = new GameObject("Body Clothes").AddComponent<BodyClothes>();
-        var place = ScenePieces.Child("Worn Clothes", creator.Transform, new Vector3(0f, 4f, 0f));
-        clothes.topClotheParentPlace = clothes.bottomClotheParentPlace = place;
-        clothes.socksClotheParentPlace = clothes.bootsClotheParentPlace = place;
+        clothes.topClotheParentPlace = ScenePieces.Child("Worn Top", creator.Transform, DressLayout.WornTopFromFeet);
+        clothes.bottomClotheParentPlace = ScenePieces.Child("Worn Bottom", creator.Transform, DressLayout.WornBottomFromFeet);
+        clothes.socksClotheParentPlace = ScenePieces.Child("Worn Socks", creator.Transform, DressLayout.WornFeetFromFeet);
+        clothes.bootsClotheParentPlace = ScenePieces.Child("Worn Boots", creator.Transform, DressLayout.WornFeetFromFeet);
         return clothes;
     }
 }

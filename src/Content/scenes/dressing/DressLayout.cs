@@ -40,6 +40,11 @@ internal static class DressLayout
     public static readonly Vector2 DropArea = new(5.6f, 6.8f);
     public static readonly Vector2 DropAreaOffset = new(0f, 0.2f);
 
+    /// <summary>Where worn garments wait, unseen, from the feet: the chest, the hips, the feet.</summary>
+    public static readonly Vector3 WornTopFromFeet = new(0f, 4.6f, 0f);
+    public static readonly Vector3 WornBottomFromFeet = new(0f, 2.9f, 0f);
+    public static readonly Vector3 WornFeetFromFeet = new(0f, 0.6f, 0f);
+
     public static readonly Vector3 BathStart = new(0f, -6.6f, 0f);
     public static readonly Vector3 BathEnd = new(-17f, -6.6f, 0f);
     public const float BathScale = 0.95f;

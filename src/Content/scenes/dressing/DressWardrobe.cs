@@ -11,8 +11,10 @@ internal static class DressWardrobe
     const int Columns = 2;
     /// <summary>Wardrobe-local units (before the wardrobe's scale).</summary>
     const float ColumnX = 1.8f;
-    const float RowStep = 3.3f;
-    const float RailAboveHanger = 1.45f;
+    const float RowStep = 4.35f;
+    const float RailAboveHanger = 1.96f;
+    /// <summary>The hanging pictures are drawn a third bigger than the props' natural size, so small fingers find them.</summary>
+    const float GarmentScale = 1.35f;
     /// <summary>The first rail's place under the view's top at the top limit, and how far the first opening scrolls it there (world units).</summary>
     const float FirstRailUnderTop = 0.6f;
     const float IntroScroll = 2.3f;
@@ -51,10 +53,10 @@ internal static class DressWardrobe
         var doors = Doors(wardrobe.Transform);
         var cupboard = Cupboard(wardrobe.Transform, doors, character);
         doors.cupboardObj = cupboard.GameObject;
-        var end = DressLayout.WardrobeEnd;
+        var built = DressLayout.WardrobeStart;
         float k = DressLayout.WardrobeScale;
-        doors.openedCupboardPos = end + InsideCentre * k;
-        doors.closedCupboardPos = end + (InsideCentre + CupboardHidden) * k;
+        doors.openedCupboardPos = built + InsideCentre * k;
+        doors.closedCupboardPos = built + (InsideCentre + CupboardHidden) * k;
         return wardrobe;
     }
 
@@ -135,7 +137,7 @@ internal static class DressWardrobe
             if (i == 0) cupboard.firstHangling = RailBar(hanger.Transform, "Rail Top Mark", new Vector3(ColumnX, RailAboveHanger + (4f - FirstRailUnderTop) / k, 0f), visible: false);
             if (row == rows - 1 && column == 0)
             {
-                var garmentBottom = -Art.Sprite(HangingArt(Garments[i])).WorldSize.Y * 0.5f;
+                var garmentBottom = -Art.Sprite(HangingArt(Garments[i])).WorldSize.Y * 0.5f * GarmentScale;
                 cupboard.lastHangling = RailBar(hanger.Transform, "Rail Bottom Mark", new Vector3(ColumnX, garmentBottom - (1f - GarmentBottomOverView) / k, 0f), visible: false);
             }
         }
@@ -163,7 +165,8 @@ internal static class DressWardrobe
         place.isSomethingOnIt = true;
         place.placeToHang = ScenePieces.Child("Hang Point", go.Transform, Vector3.Zero);
         var empty = ScenePieces.Picture("Empty Hanger", "dressing/hanger", Vector3.Zero, DressLayout.CupboardSortingOrder + 1, go.Transform);
-        empty.Transform.LocalPosition = new Vector3(0f, 0.85f, 0f);
+        empty.Transform.LocalPosition = new Vector3(0f, 0.85f * GarmentScale, 0f);
+        empty.Transform.LocalScale = new Vector3(GarmentScale, GarmentScale, 1f);
         empty.GameObject.Layer = DressLayout.CupboardLayer;
         cupboard.placesForClothes.Add(go);
         cupboard.clothes.Add(GarmentOn(place.placeToHang, g, character).GameObject);
@@ -175,6 +178,7 @@ internal static class DressWardrobe
         var sprite = Art.Sprite(HangingArt(g));
         var go = new GameObject("Garment " + g.Name, hangPoint.Transform) { Layer = DressLayout.CupboardLayer };
         go.Transform.LocalPosition = Vector3.Zero;
+        go.Transform.LocalScale = new Vector3(GarmentScale, GarmentScale, 1f);
         var picture = go.AddComponent<SpriteRenderer>();
         picture.Sprite = sprite;
         picture.SortingOrder = DressLayout.CupboardSortingOrder + 3;
@@ -194,14 +198,17 @@ internal static class DressWardrobe
         garment.inAirLayer = 0;
         garment.inAirSortingOrder = DressLayout.HeldToolSortingOrder;
         garment.isScalingOnPressNRelease = true;
-        garment.inAirScale = new Vector3(1.2f, 1.2f, 1f);
+        garment.inAirScale = new Vector3(GarmentScale * 1.3f, GarmentScale * 1.3f, 1f);
         garment.scaleSpeed = 2f;
         garment.characterCenterAcctual = character.Creator.characterCenter!.GameObject;
         garment.pickUpDressSound = AudioClips.Load("scenes/dressing/clothes_rustle_02");
         garment.PutDownDressSound = AudioClips.Load(g.Socks || g.Boots ? "scenes/dressing/velcro" : "scenes/dressing/zip");
-        garment.touchObj = Proxy(go, sprite.WorldSize * DressLayout.WardrobeScale);
+        garment.touchObj = Proxy(go, WornArea(g));
         return garment;
     }
+
+    /// <summary>Where a worn garment can be taken hold of: over the part of the body it covers (world units).</summary>
+    static Vector2 WornArea(Garment g) => g.Top ? new Vector2(4.4f, 4.4f) : g.Bottom ? new Vector2(4.4f, 2.2f) : new Vector2(4.2f, 1.6f);
 
     /// <summary>A worn garment's own proxy, in front of the tickle area so that a press on it takes the garment off.</summary>
     static GameObject Proxy(GameObject garment, Vector2 size)

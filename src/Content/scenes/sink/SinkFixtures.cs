@@ -10,7 +10,7 @@ internal static class SinkFixtures
     const float RipplePeriod = 0.5f;
     const float RippleScale = 0.9f;
     /// <summary>The screen-wide steam is lighter than the mirror's, so the character still shows through it.</summary>
-    const float OverlayOpacity = 0.6f;
+    const float OverlayOpacity = 0.45f;
     const float SteamFadeSeconds = 1.5f;
 
     public static void Room()

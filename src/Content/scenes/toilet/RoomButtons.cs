@@ -40,8 +40,9 @@ internal static class RoomButtons
     static T Button<T>(string name, string art, Vector3 position, Curtains curtains) where T : RoomButton, new()
     {
         // Drawn at its on-screen size, so the press animations' rest scale 1 is the button's size.
-        var button = KitParts.Touchable<T>(name, MenuParts.Picture(art, ToiletLayout.RoomButtonScale), position, ToiletLayout.RoomButtons);
-        button.GetComponent<BoxCollider2D>()!.IsTrigger = true;
+        var sprite = MenuParts.Picture(art, ToiletLayout.RoomButtonScale);
+        var (button, picture) = TouchTarget.Build<T>(name, sprite, position, sprite.WorldSize, ToiletLayout.RoomButtons, null);
+        button.pulsingPicture = picture.Transform;
         button.curtainsObj = curtains.GameObject;
         button.buttonPress = AudioClips.Load("kit/button_press");
         button.minScale = Vector3.One;

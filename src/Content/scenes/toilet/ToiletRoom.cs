@@ -54,10 +54,10 @@ internal static class ToiletRoom
     {
         // The fingertip is the pivot: the hand points up at the navel from below.
         var hint = Art.SpriteWithPivotPixels("effects/hint_hand", 60f, 3f);
-        var stomach = Touchable<Stomach>("Stomach", hint, ToiletLayout.Stomach, SortingBands.Effects, root);
-        stomach.GetComponent<BoxCollider2D>()!.Size = ToiletLayout.StomachSize / ToiletLayout.HintScale;
+        var (stomach, picture) = TouchTarget.Build<Stomach>("Stomach", hint, ToiletLayout.Stomach, ToiletLayout.StomachSize, SortingBands.Effects, root);
+        picture.Transform.LocalScale = new Vector3(ToiletLayout.HintScale, ToiletLayout.HintScale, 1f);
+        stomach.hintPicture = picture.Transform;
         stomach.sprite = hint;
-        stomach.Transform.LocalScale = new Vector3(ToiletLayout.HintScale, ToiletLayout.HintScale, 1f);
         stomach.stomachGrowling = AudioClips.Load("scenes/toilet/stomach_growl");
         stomach.pooDropBig = AudioClips.Load("scenes/toilet/poo_plop");
         stomach.stomachPushSounds = ToiletScene.PushSounds();

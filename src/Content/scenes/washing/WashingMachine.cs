@@ -13,6 +13,8 @@ internal static class WashingMachine
     /// <summary>Seconds of each step: long enough to watch, short enough for a small child.</summary>
     const float FillSeconds = 4f, WashSeconds = 6f, DrainSeconds = 2.5f, DrySeconds = 5f;
     const float WashTopSpeed = 120f, DryTopSpeed = 420f;
+    /// <summary>Degrees a second the drum comes to rest at: at most a few seconds of settling.</summary>
+    const float WashSettleSpeed = 150f, DrySettleSpeed = 300f;
     const float ShakeSpeed = 38f, ShakeAmplitude = 0.012f;
     const float DoorSwingSeconds = 0.25f;
     const float ButtonPulse = 1.18f;
@@ -48,6 +50,7 @@ internal static class WashingMachine
         washButton.washingObj = drum;
         washButton.maxRotationSpeed = WashTopSpeed;
         washButton.minRotationSpeed = 10f;
+        washButton.minRotationBeforeEnd = WashSettleSpeed;
         washButton.timeToLowerWater = DrainSeconds;
         washButton.waterObj = water;
         var dryButton = Button<DryingButton>("Dry Button", "dry", 2, t, "spin_loop");
@@ -56,7 +59,7 @@ internal static class WashingMachine
         dryButton.washingObj = drum;
         dryButton.maxRotationSpeed = DryTopSpeed;
         dryButton.minRotationSpeed = 20f;
-        dryButton.minRotationBeforeEnd = 90f;
+        dryButton.minRotationBeforeEnd = DrySettleSpeed;
         dryButton.shakeXSpeed = ShakeSpeed;
         dryButton.shakeYSpeed = ShakeSpeed * 1.3f;
         dryButton.shakeXAmplitude = ShakeAmplitude;
@@ -137,8 +140,13 @@ internal static class WashingMachine
 
     static T Button<T>(string name, string kind, int index, Transform machine, string loop) where T : WashingMashineButtons, new()
     {
-        var button = KitParts.Touchable<T>(name, Art.Sprite("washing/button_" + kind), Vector3.Zero, WashingLayout.ButtonSortingOrder);
-        Local(button.GameObject, machine, WashingLayout.Buttons[index]);
+        // A 3D box finds the finger as well and follows the pulse for free; a 2D box would be rebuilt every frame it grows.
+        var go = ScenePieces.Picture(name, "washing/button_" + kind, Vector3.Zero, WashingLayout.ButtonSortingOrder, machine).GameObject;
+        go.Transform.LocalPosition = WashingLayout.Buttons[index];
+        go.Layer = GameLayers.Touch;
+        go.AddComponent<BoxCollider>().Size = new Vector3(go.GetComponent<SpriteRenderer>()!.Sprite!.WorldSize, 1f);
+        go.AddComponent<Touch>();
+        var button = go.AddComponent<T>();
         var glow = ScenePieces.Picture(name + " Light", "washing/button_glow", Vector3.Zero, WashingLayout.ButtonSortingOrder + 1, button.Transform);
         glow.Transform.LocalPosition = Vector3.Zero;
         button.activeSpriteRenderer = glow;

@@ -55,6 +55,7 @@ internal static class WashingScene
         box.Size = WashingLayout.CharacterCentreArea;
         box.IsTrigger = true;
         creator.characterCenter = centre.Transform;
+        creator.GameObject.AddComponent<StillCharacterCentre>();
         return creator;
     }
 }

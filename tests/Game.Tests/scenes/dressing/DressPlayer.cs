@@ -98,11 +98,45 @@ sealed class DressPlayer : ScenePlayer
         Press(Doors.Transform.Position);
         Run.Frame();
         Lift();
-        Assert.True(Run.Until(() => Cupboard.canBeDragedClothes && Cupboard.firstTimeOpen && !Cupboard.needToAutoScroll && !Doors.needToDriveIn, 5f),
-            "the doors opened and the rail scrolled in");
+        Assert.True(Run.Until(() => Cupboard.canBeDragedClothes && Cupboard.firstTimeOpen && !Doors.needToDriveIn, 5f), "the doors opened");
+        WaitForRailToRest();
     }
 
-    static bool WardrobeDriving => Named<DriveIn>("Drive In") is { } d && (!d.drivenIn || d.toDrive);
+    static bool WardrobeDriving => Named<DriveIn>("Drive In") is { } d && d.cupboard!.Transform.Position != d.endCupboardPosition;
+
+    static Bounds View => Cupboard.boundsOfCupboard!.GetComponent<Renderer>()!.Bounds;
+
+    /// <summary>Swipes the rail up or down, a unit at a time, until the garment hangs well inside the view.</summary>
+    public void ScrollIntoView(DressClothes garment)
+    {
+        for (int swipe = 0; swipe < 12; swipe++)
+        {
+            float y = garment.Transform.Position.Y, low = View.Min.Y + 1.8f, high = View.Max.Y - 1.8f;
+            if (y >= low && y <= high) return;
+            var from = View.Center with { Y = y < low ? View.Min.Y + 1f : View.Max.Y - 1f };
+            var to = from + new Vector3(0f, y < low ? 1.5f : -1.5f, 0f);
+            Press(from);
+            DragAlong(10, from, to);
+            Lift();
+            WaitForRailToRest();
+        }
+        Assert.Fail($"{garment.Name} could not be scrolled into view");
+    }
+
+    /// <summary>A fling ends when it slows to nothing or a limit stops it: the rail stays put for a tenth of a second.</summary>
+    public void WaitForRailToRest()
+    {
+        var first = Cupboard.placesForClothes[0].Transform;
+        float last = float.NaN;
+        int stillFrames = 0;
+        Assert.True(Run.Until(() =>
+        {
+            float y = first.Position.Y;
+            stillFrames = y == last ? stillFrames + 1 : 0;
+            last = y;
+            return stillFrames >= 6;
+        }, 8f), "the rail came to rest");
+    }
 
     public static DressClothes Garment(string name) => Named<DressClothes>("Garment " + name);
 
@@ -110,6 +144,7 @@ sealed class DressPlayer : ScenePlayer
     public void Dress(string garmentName)
     {
         var garment = Garment(garmentName);
+        ScrollIntoView(garment);
         Press(garment.Transform.Position);
         Hold(1.1f);
         Assert.True(garment.GameObject == Cupboard.selectedClothe, $"the wardrobe handed over {Cupboard.selectedClothe?.Name} for {garmentName}");

@@ -28,6 +28,17 @@ sealed class WashingPlayer : ScenePlayer
     public static PowderShuffle Drawer => Named<PowderShuffle>("Detergent Drawer");
     public static Vector3 DrumCentre => Find("Drum").Transform.Position;
 
+    public static WashingClothe Garment(string name) => Named<WashingClothe>(name);
+
+    /// <summary>Every goal but the ones named stays as it is; the named ones are met at once, as if played.</summary>
+    public static void Meet(params string[] goals)
+    {
+        foreach (var goal in goals) typeof(WashingSceneStates).GetField(goal)!.SetValue(States, true);
+    }
+
+    /// <summary>The door's animator state: 2 open, 1 ajar, 0 shut.</summary>
+    public static int DoorState => Door.animator!.GetInteger(WashingMashineDoors.StateParameter);
+
     /// <summary>The garments this character wears (the girl's extra ones are gone for the others).</summary>
     public static List<WashingClothe> Garments()
     {
@@ -77,6 +88,14 @@ sealed class WashingPlayer : ScenePlayer
     public void Tap(string name)
     {
         Press(Find(name).Transform.Position);
+        Lift();
+    }
+
+    /// <summary>Taps the middle of the door's touch area, wherever the door's state has moved it.</summary>
+    public void TapDoor()
+    {
+        var touch = Door.touchObj!;
+        Press(touch.Transform.Position + new Vector3(touch.GetComponent<BoxCollider2D>()!.Offset, 0f));
         Lift();
     }
 
