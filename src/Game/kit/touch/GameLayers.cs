@@ -13,6 +13,8 @@ public static class GameLayers
     public const int InAir = 9;
     /// <summary>Surfaces a falling tool lands on (shelves, tables).</summary>
     public const int Surface = 10;
+    /// <summary>A washed-off foam blob falling away: it meets everything but the other falling blobs.</summary>
+    public const int FallingFoam = 11;
     /// <summary>A bath toy floating in the water.</summary>
     public const int Floating = 15;
     public const int Touch = 17;
@@ -29,5 +31,6 @@ public static class GameLayers
         Layers.SetName(Touch, "Touch");
         Layers.SetName(ToyInWater, "ToyInWater");
         Layers.SetName(Objects3D, "3D Objects");
+        Layers.SetName(FallingFoam, "Falling Foam");
     }
 }
