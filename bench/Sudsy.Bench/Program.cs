@@ -15,6 +15,8 @@ var modes = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["objects"] = ObjectsBench.Run,
     ["drops"] = DropsBench.Run,
     ["foam"] = FoamBench.Run,
+    ["startup"] = StartupBench.Run,
+    ["startup-once"] = StartupBench.Once,
 };
 var mode = args.Length > 0 ? args[0] : "core";
 if (!modes.TryGetValue(mode, out var run))

@@ -1,7 +1,8 @@
 namespace Sudsy.Engine.Desktop;
 
 /// <summary>
-/// The GPU side of every engine texture: SVG art rasterised at the size it is drawn, code-made pixels
+/// The GPU side of every engine texture: SVG art rasterised at the size it is drawn (kept in a raster cache
+/// on disk between runs), code-made pixels
 /// uploaded when they change, decoded pictures and render targets as they are. The engine texture keeps
 /// its GPU copy in <see cref="Texture2D.BackendHandle"/>. A picture that cannot be read is drawn as a
 /// pink checkerboard and named once in the log.
@@ -12,6 +13,7 @@ internal sealed unsafe class TextureStore : IDisposable
 
     readonly List<SvgPicture> pictures = new(128);
     readonly HashSet<string> reported = new(StringComparer.Ordinal);
+    readonly RasterCache cache = new(RasterCache.DefaultFolder());
     Color32[] scratch = [];
 
     public TextureStore()
@@ -36,7 +38,7 @@ internal sealed unsafe class TextureStore : IDisposable
         if (texture is null) return White;
         switch (texture.BackendHandle)
         {
-            case SvgPicture picture: return picture.Use(drawnScale, MaxTextureSize);
+            case SvgPicture picture: return picture.Use(drawnScale, MaxTextureSize) ?? Broken(texture);
             case CodeTexture code:
                 if (code.Version != texture.Version) Upload(texture, code);
                 return code.Gpu;
@@ -50,14 +52,14 @@ internal sealed unsafe class TextureStore : IDisposable
     {
         if (texture.ArtPath is { } art)
         {
-            var picture = SvgPicture.Load(Path.Combine(AssetPaths.Art, art), texture.Width, texture.Height);
+            var picture = SvgPicture.Load(Path.Combine(AssetPaths.Art, art), texture.Width, texture.Height, cache);
             if (picture is not null)
             {
                 pictures.Add(picture);
                 texture.BackendHandle = picture;
-                return picture.Use(drawnScale, MaxTextureSize);
+                return picture.Use(drawnScale, MaxTextureSize) ?? Broken(texture);
             }
-            if (reported.Add(art)) EngineLog.Warning($"Picture \"{art}\" could not be drawn; showing a placeholder.");
+            return Broken(texture);
         }
         else if (texture.Pixels is not null)
         {
@@ -65,6 +67,13 @@ internal sealed unsafe class TextureStore : IDisposable
             texture.BackendHandle = code;
             return code.Gpu;
         }
+        texture.BackendHandle = BrokenPicture.Instance;
+        return Placeholder;
+    }
+
+    GpuTexture Broken(Texture2D texture)
+    {
+        if (texture.ArtPath is { } art && reported.Add(art)) EngineLog.Warning($"Picture \"{art}\" could not be drawn; showing a placeholder.");
         texture.BackendHandle = BrokenPicture.Instance;
         return Placeholder;
     }
