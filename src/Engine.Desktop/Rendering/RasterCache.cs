@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.IO.Hashing;
 using System.Security.Cryptography;
 
 namespace Sudsy.Engine.Desktop;
@@ -6,14 +7,16 @@ namespace Sudsy.Engine.Desktop;
 /// <summary>
 /// Rasters of art kept on disk between runs, in the user cache folder (<c>$XDG_CACHE_HOME/sudsy</c>, else
 /// <c>~/.cache/sudsy</c>; <c>SUDSY_CACHE_DIR</c> replaces it). An entry is keyed by the SVG file's content
-/// hash and the raster's size, and holds the premultiplied pixels with their own hash: an entry that is
+/// hash and the raster's size, and holds the premultiplied pixels with their own hash (a fast one: it is
+/// checked on the main thread at every load): an entry that is
 /// cut short, altered or of another size is deleted and the raster made again, never trusted. Without a
 /// usable folder nothing is cached (said once in the log).
 /// </summary>
 internal sealed class RasterCache
 {
-    const int HeaderBytes = 4 + 4 + 4 + 32;
-    static readonly byte[] Magic = "SRC1"u8.ToArray();
+    const int HashBytes = 16;
+    const int HeaderBytes = 4 + 4 + 4 + HashBytes;
+    static readonly byte[] Magic = "SRC2"u8.ToArray();
 
     readonly string? folder;
 
@@ -57,7 +60,7 @@ internal sealed class RasterCache
             if (bytes.Length == HeaderBytes + pixelBytes && bytes.AsSpan(0, 4).SequenceEqual(Magic)
                 && BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(4)) == width
                 && BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(8)) == height
-                && SHA256.HashData(bytes.AsSpan(HeaderBytes)).AsSpan().SequenceEqual(bytes.AsSpan(12, 32)))
+                && XxHash128.Hash(bytes.AsSpan(HeaderBytes)).AsSpan().SequenceEqual(bytes.AsSpan(12, HashBytes)))
                 return bytes[HeaderBytes..];
             EngineLog.Info($"A cached raster did not check out and is made again ({Path.GetFileName(path)}).");
             File.Delete(path);
@@ -81,7 +84,7 @@ internal sealed class RasterCache
         Magic.CopyTo(entry, 0);
         BinaryPrimitives.WriteInt32LittleEndian(entry.AsSpan(4), width);
         BinaryPrimitives.WriteInt32LittleEndian(entry.AsSpan(8), height);
-        SHA256.HashData(pixels, entry.AsSpan(12, 32));
+        XxHash128.Hash(pixels, entry.AsSpan(12, HashBytes));
         pixels.CopyTo(entry, HeaderBytes);
         var temp = $"{path}.{Environment.ProcessId}.{Guid.NewGuid():N}.tmp";
         try
