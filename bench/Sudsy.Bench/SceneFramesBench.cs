@@ -8,12 +8,28 @@ namespace Sudsy.Bench;
 /// Frame cost and per-frame allocation of game scenes in steady state, headless and in a desktop window.
 /// Try it: xvfb-run -a dotnet run -c Release --project bench/Sudsy.Bench -- frames [scene…] [--headless]
 /// With --types it runs the scenes headless for longer and lists the types their frames allocate; --warmup N
-/// lets N frames pass before measuring (a scene that lays itself out over seconds, like the ironing batch).
+/// lets N frames pass before measuring. "BathroomScene:play" is the bath opened in play mode.
 /// </summary>
 internal static class SceneFramesBench
 {
-    static readonly string[] DefaultScenes = ["Start", "Menu", "CharacterGallery", "KitTest2", "AnimationUiDemo"];
+    // One scene a line, so each care scene adds its own.
+    static readonly string[] DefaultScenes =
+    [
+        "Start",
+        "Menu",
+        "CharacterGallery",
+        "KitTest2",
+        "AnimationUiDemo",
+        "BathroomScene",
+        BathPlay,
+        "SinkScene",
+        "ToiletScene",
+        "Ironing",
+    ];
+    const string BathPlay = "BathroomScene:play";
     const int DefaultWarmup = 300;
+    /// <summary>The ironing scene lays its batch out one garment every 2 s: its steady state begins after 8 s.</summary>
+    const int IroningWarmup = 900;
     static int Warmup = DefaultWarmup;
     const int Frames = 600;
     const int TypeSampleFrames = 30000;
@@ -32,16 +48,16 @@ internal static class SceneFramesBench
         }
         foreach (var scene in scenes)
         {
-            using var run = HeadlessRun.Start(scene);
-            Print(scene, "headless", FrameMeter.Measure(run, Warmup, Frames));
+            using var run = HeadlessRun.Start(Load(scene));
+            Print(scene, "headless", FrameMeter.Measure(run, WarmupFor(scene), Frames));
         }
         if (args.Contains("--headless")) return;
         using var backend = new DesktopBackend(new DesktopOptions { VSync = false, TargetFps = 0 });
         foreach (var scene in scenes)
         {
             using var runtime = Runtime.Startup(backend);
-            runtime.Scenes.LoadNow(scene);
-            Print(scene, "desktop", Measure(() => runtime.Step(1f / 60f)));
+            runtime.Scenes.LoadNow(Load(scene));
+            Print(scene, "desktop", Measure(() => runtime.Step(1f / 60f), WarmupFor(scene)));
         }
     }
 
@@ -50,8 +66,8 @@ internal static class SceneFramesBench
         using var types = new AllocationTypes();
         foreach (var scene in scenes)
         {
-            using var run = HeadlessRun.Start(scene);
-            run.Frames(Warmup);
+            using var run = HeadlessRun.Start(Load(scene));
+            run.Frames(WarmupFor(scene));
             types.Counting = true;
             run.Frames(TypeSampleFrames);
             types.Counting = false;
@@ -59,9 +75,18 @@ internal static class SceneFramesBench
         }
     }
 
-    static (double, long) Measure(Action frame)
+    /// <summary>The scene to load; the navigation record says whether the bath opens in play mode.</summary>
+    static string Load(string scene)
     {
-        for (int i = 0; i < Warmup; i++) frame();
+        NextLevelName.bathMode = scene == BathPlay;
+        return scene == BathPlay ? "BathroomScene" : scene;
+    }
+
+    static int WarmupFor(string scene) => scene == "Ironing" ? Math.Max(Warmup, IroningWarmup) : Warmup;
+
+    static (double, long) Measure(Action frame, int warmup)
+    {
+        for (int i = 0; i < warmup; i++) frame();
         GC.Collect();
         GC.WaitForPendingFinalizers();
         long before = GC.GetAllocatedBytesForCurrentThread();

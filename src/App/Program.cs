@@ -16,7 +16,8 @@ if (options.ListScenes)
     return 0;
 }
 
-EngineLog.OpenFile(Path.Combine(UserData.Folder, "sudsy.log"));
+// Without a usable data folder the game still starts: the whole log goes to standard error instead.
+if (!UserData.IsUsable || !EngineLog.OpenFile(Path.Combine(UserData.Folder, "sudsy.log"))) EngineLog.EchoLevel = LogLevel.Info;
 AppDomain.CurrentDomain.UnhandledException += (_, e) => EngineLog.Exception((Exception)e.ExceptionObject, "unhandled");
 
 var scene = options.Scene ?? ContentCatalog.FirstScene;

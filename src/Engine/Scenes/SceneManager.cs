@@ -38,6 +38,9 @@ public sealed class SceneManager
         return list;
     }
 
+    /// <summary>Whether the scene is one of <see cref="LoadedScenes"/>, without making the list (per-frame checks).</summary>
+    public bool IsLoaded(Scene scene) => scene == active || (scene == keepAlive && keepAlive.roots.Count > 0);
+
     /// <summary>Replaces the scene at the start of the next frame.</summary>
     public void LoadScene(string name)
     {

@@ -7,7 +7,17 @@ public class SteadyFrameAllocationTests
 {
     // Long enough for start-up routines, first tweens and lazily built caches to finish.
     const int WarmupFrames = 300;
+    /// <summary>The ironing scene lays its batch out one garment every 2 s, so it settles after 8 s.</summary>
+    const int IroningWarmupFrames = 600;
     const int MeasuredFrames = 120;
+
+    /// <summary>Every care scene, each character in one of them, so rigs and scenes are covered without a full cross.</summary>
+    public static TheoryData<string, int> CareScenesWithEachCharacter()
+    {
+        var rows = new TheoryData<string, int>();
+        for (int i = 0; i < CareScenes.All.Length; i++) rows.Add(CareScenes.All[i].Name, i % 4 + 1);
+        return rows;
+    }
 
     [Theory]
     [InlineData("Start")]
@@ -16,11 +26,14 @@ public class SteadyFrameAllocationTests
     [InlineData("AnimationUiDemo")]
     [InlineData("TextTest")]
     [InlineData("RenderTest")]
-    public void A_settled_scene_allocates_nothing_per_frame(string scene)
+    [InlineData("CharacterGallery")]
+    [MemberData(nameof(CareScenesWithEachCharacter))]
+    public void A_settled_scene_allocates_nothing_per_frame(string scene, int character = 1)
     {
         ContentCatalog.RegisterAll();
+        ContentCatalog.ChooseCharacter(character);
         using var run = HeadlessRun.Start(scene);
-        run.Frames(WarmupFrames);
+        run.Frames(scene == CareScenes.Ironing.Name ? IroningWarmupFrames : WarmupFrames);
         long before = GC.GetAllocatedBytesForCurrentThread();
         run.Frames(MeasuredFrames);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
