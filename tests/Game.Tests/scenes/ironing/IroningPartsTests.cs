@@ -97,4 +97,34 @@ public class IroningPartsTests
         Assert.Single(reset.createdClothes);
         Assert.Same(reset.createdClothes[0], basket.clothesInside[0]);
     }
+
+    [Fact]
+    public void Each_flip_turns_the_cloth_over_and_sweeps_the_shader_the_other_way_from_its_first_frame_on()
+    {
+        using var stage = new KitStage();
+        var cloth = new GameObject("Cloth");
+        var renderer = cloth.AddComponent<MeshRenderer>();
+        renderer.SharedMaterials = [new Material(name: "back"), new Material(name: "front")];
+        var flipper = cloth.AddComponent<ClothShaderAnimator>();
+        flipper.cloth = cloth.Transform;
+        flipper.clothRenderer = renderer;
+        stage.Run.Frame();
+
+        float facing = 1f;
+        foreach (var (from, to) in new[] { (-4f, 4f), (4f, -4f) })
+        {
+            int sign = flipper.sign;
+            flipper.StartRoutine(flipper.Flip());
+            Assert.All(renderer.SharedMaterials, m => Assert.Equal(from + (to - from) * Time.DeltaTime / ClothFlip.Seconds, m!.GetFloat(ClothFlip.Offset), 4));
+            Assert.Equal(sign, renderer.SharedMaterials[1]!.GetFloat(ClothFlip.Sign));
+            stage.Run.Seconds(0.5f);
+            Assert.Equal(1f, renderer.SharedMaterials[0]!.GetFloat(ClothFlip.Amount));
+            stage.Run.Seconds(0.6f);
+            Assert.Equal(to, renderer.SharedMaterials[0]!.GetFloat(ClothFlip.Offset), 4);
+            Assert.Equal(0f, renderer.SharedMaterials[0]!.GetFloat(ClothFlip.Amount), 4);
+            Assert.Equal(-sign, flipper.sign);
+            facing = -facing;
+            Assert.Equal(facing, Vector3.Transform(Vector3.UnitX, cloth.Transform.LocalRotation).X, 3);
+        }
+    }
 }
