@@ -127,4 +127,22 @@ public class IroningPartsTests
             Assert.Equal(facing, Vector3.Transform(Vector3.UnitX, cloth.Transform.LocalRotation).X, 3);
         }
     }
+
+    [Fact]
+    public void Clothes_on_the_body_dress_the_first_part_they_name_with_the_chosen_characters_texture_once()
+    {
+        using var scene = new IroningPlayer(character: 3);
+        var creator = CharacterCreator.instance!;
+        var socks = creator.socks!.GetComponent<Renderer>()!;
+        var socksBefore = socks.SharedMaterial?.MainTexture;
+        var textures = new Texture2D?[] { new("boy", 4, 4), new("girl", 4, 4), new("cat", 4, 4), new("dog", 4, 4) };
+        var clothes = new GameObject("Clothes").AddComponent<ClothesOnBody>();
+        clothes.top = true;
+        clothes.socks = true;
+        clothes.textureOnBody = textures;
+        scene.Run.Frames(2);
+        Assert.Same(textures[2], creator.top!.GetComponent<Renderer>()!.SharedMaterial!.MainTexture);
+        Assert.Same(socksBefore, socks.SharedMaterial?.MainTexture);
+        Assert.True(clothes.firstPutting);
+    }
 }
