@@ -16,6 +16,7 @@ public class SteadyFrameAllocationTests
     [InlineData("AnimationUiDemo")]
     [InlineData("TextTest")]
     [InlineData("RenderTest")]
+    [InlineData("DressScene")]
     public void A_settled_scene_allocates_nothing_per_frame(string scene)
     {
         ContentCatalog.RegisterAll();

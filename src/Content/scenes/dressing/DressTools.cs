@@ -15,7 +15,7 @@ internal static class DressTools
     {
         Towel(character.Creator);
         Dryer();
-        Comb();
+        character.Hair.comb = Comb();
         Perfume(character);
     }
 
