@@ -175,7 +175,8 @@ internal sealed class PhysicsWorld2D : EngineSystem
             var carrier = c.attachedBody?.Transform ?? t;
             Matrix3x2.Invert(AetherMath.Pose(AetherMath.AffineOrigin(carrier), AetherMath.AngleZ(carrier)), out var worldToBody);
             var toBody = AetherMath.Affine2D(t) * worldToBody;
-            if (c.shapeDirty || !AetherMath.NearlyEqual(toBody, c.toBody)) Rebuild(c, body, toBody);
+            if (c.shapeDirty) Rebuild(c, body, toBody);
+            else if (!AetherMath.NearlyEqual(toBody, c.toBody)) Reshape(c, body, toBody);
             c.syncedVersion = t.Version;
         }
         if (c.gameObject.Layer != c.syncedLayer)
@@ -270,6 +271,21 @@ internal sealed class PhysicsWorld2D : EngineSystem
         shapeBuffer.Clear();
         c.toBody = toBody;
         c.shapeDirty = false;
+        c.attachedBody?.ApplyMass();
+    }
+
+    /// <summary>A new placement of the same shapes (a pose scaling the collider): moved in place when the collider can.</summary>
+    void Reshape(Collider2D c, Body body, in Matrix3x2 toBody)
+    {
+        if (!c.Reshape(c.fixtures, toBody) || !ShapeOverlap.Refresh(c.proxies, c.fixtures))
+        {
+            Rebuild(c, body, toBody);
+            return;
+        }
+        // Placing the body where it is has the library recompute the fixtures' boxes in its broadphase.
+        var position = body.Position;
+        body.SetTransformIgnoreContacts(ref position, body.Rotation);
+        c.toBody = toBody;
         c.attachedBody?.ApplyMass();
     }
 

@@ -9,6 +9,14 @@ public class SteadyFrameAllocationTests
     const int WarmupFrames = 300;
     const int MeasuredFrames = 120;
 
+    /// <summary>Every care scene, each character in one of them, so rigs and scenes are covered without a full cross.</summary>
+    public static TheoryData<string, int> CareScenesWithEachCharacter()
+    {
+        var rows = new TheoryData<string, int>();
+        for (int i = 0; i < CareScenes.All.Length; i++) rows.Add(CareScenes.All[i].Name, i % 4 + 1);
+        return rows;
+    }
+
     [Theory]
     [InlineData("Start")]
     [InlineData("Menu")]
@@ -16,10 +24,12 @@ public class SteadyFrameAllocationTests
     [InlineData("AnimationUiDemo")]
     [InlineData("TextTest")]
     [InlineData("RenderTest")]
-    [InlineData("DressScene")]
-    public void A_settled_scene_allocates_nothing_per_frame(string scene)
+    [InlineData("CharacterGallery")]
+    [MemberData(nameof(CareScenesWithEachCharacter))]
+    public void A_settled_scene_allocates_nothing_per_frame(string scene, int character = 1)
     {
         ContentCatalog.RegisterAll();
+        ContentCatalog.ChooseCharacter(character);
         using var run = HeadlessRun.Start(scene);
         run.Frames(WarmupFrames);
         long before = GC.GetAllocatedBytesForCurrentThread();
