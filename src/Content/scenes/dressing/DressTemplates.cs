@@ -52,13 +52,13 @@ internal static class DressTemplates
         var go = new GameObject("Dye");
         var dye = go.AddComponent<ParticleEmitter>();
         dye.Shape = EmitterShape.Circle;
-        dye.ShapeRadius = 0.5f;
-        dye.RateOverTime = 40f;
+        dye.ShapeRadius = 0.6f;
+        dye.RateOverTime = 90f;
         dye.StartLifetime = DyeStays;
         dye.StartSpeed = new ParticleRange(0f, 0.15f);
-        dye.StartSize = new ParticleRange(0.28f, 0.5f);
+        dye.StartSize = new ParticleRange(0.32f, 0.6f);
         dye.StartColor = new ParticleColorRange(colour, colour2);
-        dye.MaxParticles = 600;
+        dye.MaxParticles = 1000;
         dye.SimulationSpace = ParticleSimulationSpace.World;
         go.AddComponent<ParticleRenderer>().SortingOrder = DyeSortingOrder;
         return go;
