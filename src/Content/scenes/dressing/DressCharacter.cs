@@ -16,7 +16,7 @@ internal static class DressCharacter
     static readonly Vector2[] WetPlaceOffsets = [new(0.2f, -0.3f), new(-0.2f, -0.3f), new(0.8f, 0f)];
     static readonly Vector2[] DyeTargetSizes = [new(3.2f, 2.4f), new(1.9f, 1.8f), new(1.9f, 1.8f), new(1.2f, 2.2f), new(1.2f, 2.2f)];
 
-    public sealed record Pieces(CharacterCreator Creator, DressHair Hair, GameObject Face, GameObject Body, GameObject[] DyeTargets, BodyClothes Clothes);
+    public sealed record Pieces(CharacterCreator Creator, GameObject Face, GameObject Body, GameObject[] DyeTargets, BodyClothes Clothes);
 
     public static Pieces Build()
     {
@@ -39,11 +39,7 @@ internal static class DressCharacter
             targets[i] = Box("Dye Target " + (i + 1), DyeTargetSizes[i], Vector2.Zero);
             creator.bodyDyes.Add(targets[i].Transform);
         }
-        var still = creator.GameObject.AddComponent<StillHitAreas>();
-        foreach (var place in creator.wetPlaces) still.areas.Add(place!);
-        still.areas.Add(creator.characterCenter!);
-        foreach (var target in targets) still.areas.Add(target.Transform);
-        return new Pieces(creator, hair, face, body, targets, Clothes(creator));
+        return new Pieces(creator, face, body, targets, Clothes(creator));
     }
 
     /// <summary>A wet place drips while the towel has not dried it; the towel finds it by its box.</summary>

@@ -15,7 +15,7 @@ internal static class DressTools
     {
         Towel(character.Creator);
         Dryer();
-        character.Hair.comb = Comb();
+        Comb();
         Perfume(character);
     }
 
