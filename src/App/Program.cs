@@ -16,7 +16,8 @@ if (options.ListScenes)
     return 0;
 }
 
-EngineLog.OpenFile(Path.Combine(UserData.Folder, "sudsy.log"));
+// Without a usable data folder the game still starts: the whole log goes to standard error instead.
+if (!UserData.IsUsable || !EngineLog.OpenFile(Path.Combine(UserData.Folder, "sudsy.log"))) EngineLog.EchoLevel = LogLevel.Info;
 AppDomain.CurrentDomain.UnhandledException += (_, e) => EngineLog.Exception((Exception)e.ExceptionObject, "unhandled");
 
 var scene = options.Scene ?? ContentCatalog.FirstScene;
@@ -34,6 +35,7 @@ else
     if (options.Screenshot is not null) desktop.CaptureOnFrame(options.Frames!.Value, options.Screenshot);
     backend = desktop;
 }
+if (options.ReportStart) backend = new StartClock(backend);
 if (options.Character is int character) ContentCatalog.ChooseCharacter(character);
 EngineAnalyticsDisabled.OnBeforeFirstSceneLoads();
 using (backend)

@@ -4,15 +4,35 @@ using System.Text;
 
 namespace Sudsy.TestSupport;
 
-/// <summary>Makes small real PNG files (opaque RGB, one colour) for picture downloads.</summary>
+/// <summary>Makes small real PNG files (opaque RGB, one colour) for picture downloads, and broken ones.</summary>
 public static class FakePng
 {
     static readonly uint[] crcTable = MakeCrcTable();
 
     public static byte[] Make(int width, int height, byte red = 200, byte green = 120, byte blue = 60)
+        => Make(width, height, height, red, green, blue);
+
+    /// <summary>
+    /// A picture bomb: the header declares the size, the data holds one row. Small on the wire, it would
+    /// take width × height × 4 bytes once decoded.
+    /// </summary>
+    public static byte[] Bomb(int width, int height) => Make(width, height, 1, 0, 0, 0);
+
+    /// <summary>A real picture made about <paramref name="bytes"/> long by a private chunk that decoders skip.</summary>
+    public static byte[] Padded(int width, int height, int bytes)
     {
-        var raw = new byte[height * (1 + width * 3)];
-        for (int y = 0; y < height; y++)
+        var picture = Make(width, height);
+        using var png = new MemoryStream();
+        png.Write(picture, 0, 33); // signature and header
+        WriteChunk(png, "zpAd", new byte[Math.Max(0, bytes - picture.Length - 12)]);
+        png.Write(picture, 33, picture.Length - 33);
+        return png.ToArray();
+    }
+
+    static byte[] Make(int width, int height, int rows, byte red, byte green, byte blue)
+    {
+        var raw = new byte[rows * (1 + width * 3)];
+        for (int y = 0; y < rows; y++)
         {
             int row = y * (1 + width * 3); // each row starts with filter type 0
             for (int x = 0; x < width; x++)

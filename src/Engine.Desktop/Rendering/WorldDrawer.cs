@@ -10,6 +10,7 @@ namespace Sudsy.Engine.Desktop;
 internal sealed class WorldDrawer(GeometryBatch batch, TextureStore textures, ShaderRegistry shaders, TextPictures texts)
 {
     readonly List<Camera> cameras = new(4);
+    readonly ClothShading clothShading = new();
     float pixelsPerUnit;
 
     public void Draw(RenderWorld world, PixelRect view, int framebufferHeight)
@@ -67,7 +68,7 @@ internal sealed class WorldDrawer(GeometryBatch batch, TextureStore textures, Sh
             {
                 case SpriteRenderer s: DrawSprite(s); break;
                 case TextRenderer t: DrawText(t); break;
-                case MeshRenderer m when m.Mesh is { } mesh: DrawMesh(mesh, mesh.Vertices, m.Transform.LocalToWorldMatrix, m.SharedMaterial); break;
+                case MeshRenderer m when m.Mesh is { } mesh: DrawMeshMaterials(m, mesh); break;
                 case SkinnedMeshRenderer k when k.SharedMesh is { } skinned: DrawMesh(skinned, k.DeformedVertices, k.Transform.LocalToWorldMatrix, k.SharedMaterial); break;
                 case ParticleRenderer p: DrawParticles(p); break;
             }
@@ -88,9 +89,12 @@ internal sealed class WorldDrawer(GeometryBatch batch, TextureStore textures, Sh
         var tex = material?.MainTexture ?? ParticleDot.Texture;
         var m = renderer.Transform.LocalToWorldMatrix;
         bool local = emitter.SimulationSpace == ParticleSimulationSpace.Local;
-        var gpu = textures.Resolve(tex, pixelsPerUnit * 0.1f);
+        var program = shaders.For(material);
+        var gpu = textures.Resolve(tex, pixelsPerUnit * 0.1f, ownTexture: program is not null);
         var tint = material?.Color ?? Color.White;
-        batch.Use(gpu, shaders.For(material), material);
+        var uvMin = gpu.Map(Vector2.Zero);
+        var uvMax = gpu.Map(Vector2.One);
+        batch.Use(gpu, program, material);
         var live = emitter.Particles;
         for (int i = 0; i < live.Length; i++)
         {
@@ -101,9 +105,12 @@ internal sealed class WorldDrawer(GeometryBatch batch, TextureStore textures, Sh
             var color = particle.StartColor * tint;
             color = color with { A = color.A * fade };
             batch.Quad(c + new Vector3(-half, -half, 0f), c + new Vector3(half, -half, 0f), c + new Vector3(half, half, 0f), c + new Vector3(-half, half, 0f),
-                Vector2.Zero, Vector2.One, GeometryBatch.Premultiply(color));
+                uvMin, uvMax, GeometryBatch.Premultiply(color));
         }
     }
+
+    /// <summary>A sprite drawn narrower than this along one axis than along the other needs mipmaps.</summary>
+    const float SqueezedBelow = 0.6f;
 
     static byte Byte(float v) => (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);
 
@@ -117,8 +124,11 @@ internal sealed class WorldDrawer(GeometryBatch batch, TextureStore textures, Sh
         var material = renderer.SharedMaterial;
         var program = shaders.For(material);
         var tex = sprite.Texture;
-        float drawn = pixelsPerUnit * Scale(m) / sprite.PixelsPerUnit;
-        var gpu = sprite.IsPlaceholder ? textures.Placeholder : textures.Resolve(tex, drawn);
+        float across = new Vector3(m.M11, m.M12, m.M13).Length(), up = new Vector3(m.M21, m.M22, m.M23).Length();
+        float drawn = pixelsPerUnit * MathF.Max(across, up) / sprite.PixelsPerUnit;
+        bool ownTexture = program is not null || MathF.Min(across, up) < MathF.Max(across, up) * SqueezedBelow
+            || material is not null && (material.MainTextureScale != Vector2.One || material.MainTextureOffset != Vector2.Zero);
+        var gpu = sprite.IsPlaceholder ? textures.Placeholder : textures.Resolve(tex, drawn, ownTexture);
 
         var size = sprite.WorldSize;
         float x0 = -sprite.Pivot.X * size.X, x1 = x0 + size.X;
@@ -126,8 +136,8 @@ internal sealed class WorldDrawer(GeometryBatch batch, TextureStore textures, Sh
         if (renderer.FlipX) (x0, x1) = (-x0, -x1);
         if (renderer.FlipY) (y0, y1) = (-y0, -y1);
         var rect = sprite.Rect;
-        var uvMin = new Vector2(rect.X / tex.Width, rect.Y / tex.Height);
-        var uvMax = new Vector2(rect.XMax / tex.Width, rect.YMax / tex.Height);
+        var uvMin = gpu.Map(new Vector2(rect.X / tex.Width, rect.Y / tex.Height));
+        var uvMax = gpu.Map(new Vector2(rect.XMax / tex.Width, rect.YMax / tex.Height));
         if (program is null && material is not null) MainTextureTransform(material, gpu, ref uvMin, ref uvMax);
 
         var tint = renderer.Color;
@@ -147,6 +157,8 @@ internal sealed class WorldDrawer(GeometryBatch batch, TextureStore textures, Sh
         uvMax = uvMax * scale + offset;
     }
 
+    static Color Shaded(Color tint, float shade) => new(tint.R * shade, tint.G * shade, tint.B * shade, tint.A);
+
     void DrawText(TextRenderer renderer)
     {
         if (renderer.Text.Length == 0 || renderer.LineHeight <= 0f) return;
@@ -165,6 +177,16 @@ internal sealed class WorldDrawer(GeometryBatch batch, TextureStore textures, Sh
             Vector3.Transform(new Vector3(x1, y1, 0f), m), Vector3.Transform(new Vector3(x0, y1, 0f), m), Vector2.Zero, Vector2.One, GeometryBatch.Premultiply(tint));
     }
 
+    /// <summary>A mesh with several materials is drawn once with each, in slot order (a two-sided garment's back and front).</summary>
+    void DrawMeshMaterials(MeshRenderer renderer, Mesh mesh)
+    {
+        var materials = renderer.SharedMaterials;
+        var m = renderer.Transform.LocalToWorldMatrix;
+        if (materials.Length <= 1) { DrawMesh(mesh, mesh.Vertices, m, renderer.SharedMaterial); return; }
+        for (int i = 0; i < materials.Length; i++)
+            if (materials[i] is { } material) DrawMesh(mesh, mesh.Vertices, m, material);
+    }
+
     void DrawMesh(Mesh mesh, ReadOnlySpan<Vector3> vertices, Matrix4x4 m, Material? material)
     {
         var triangles = mesh.Triangles;
@@ -172,19 +194,24 @@ internal sealed class WorldDrawer(GeometryBatch batch, TextureStore textures, Sh
         var program = shaders.For(material);
         var tex = material?.MainTexture;
         float drawn = tex is null ? 1f : pixelsPerUnit * Scale(m) * MathF.Max(mesh.Bounds.Size.X / tex.Width, mesh.Bounds.Size.Y / tex.Height);
-        var gpu = textures.Resolve(tex, drawn);
+        var gpu = textures.Resolve(tex, drawn, ownTexture: true);
         var tint = material?.Color ?? Color.White;
         var uvScale = Vector2.One;
         var uvOffset = Vector2.Zero;
-        if (program is null && material is not null)
+        if (material is not null && (material.MainTextureScale != Vector2.One || material.MainTextureOffset != Vector2.Zero))
         {
-            uvScale = material.MainTextureScale;
-            uvOffset = material.MainTextureOffset;
-            if (uvScale != Vector2.One || uvOffset != Vector2.Zero) gpu.UseRepeat();
+            // A shader applies the main texture's offset and scale itself; the plain batch bakes them into the coordinates.
+            gpu.UseRepeat();
+            if (program is null)
+            {
+                uvScale = material.MainTextureScale;
+                uvOffset = material.MainTextureOffset;
+            }
         }
         var uv = mesh.Uv;
         var colors = mesh.Colors;
         var plain = GeometryBatch.Premultiply(tint);
+        var shades = material?.ShaderName == ShaderRegistry.Cloth ? clothShading.For(mesh) : default;
         batch.Use(gpu, program, material);
         batch.BeginTriangles();
         int count = triangles.Length - triangles.Length % 3;
@@ -192,7 +219,8 @@ internal sealed class WorldDrawer(GeometryBatch batch, TextureStore textures, Sh
         {
             int v = triangles[i];
             if ((uint)v >= (uint)vertices.Length) v = 0;
-            var c = (uint)v < (uint)colors.Length ? GeometryBatch.Premultiply(colors[v] * tint) : plain;
+            var c = (uint)v < (uint)shades.Length ? GeometryBatch.Premultiply(Shaded(tint, shades[v]))
+                : (uint)v < (uint)colors.Length ? GeometryBatch.Premultiply(colors[v] * tint) : plain;
             var t = (uint)v < (uint)uv.Length ? uv[v] * uvScale + uvOffset : Vector2.Zero;
             GeometryBatch.Vertex(Vector3.Transform(vertices[v], m), t, c);
         }

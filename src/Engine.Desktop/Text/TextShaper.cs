@@ -1,41 +1,48 @@
+using HarfBuzzSharp;
 using SkiaSharp;
 using SkiaSharp.HarfBuzz;
 
 namespace Sudsy.Engine.Desktop;
 
 /// <summary>
-/// Shapes text with HarfBuzz: each line is split into script runs (<see cref="BidiRuns"/>), each run is
-/// shaped in its font and direction, so Arabic letters join and read right to left while Latin and
-/// Cyrillic read left to right. Lines wrap at spaces. Sizes are in pixels per line.
+/// Shapes text with HarfBuzz. Each paragraph's direction comes from its first strong character; each line
+/// is ordered by the Unicode bidirectional algorithm (<see cref="BidiLine"/>), its level runs are cut into
+/// pieces by the font that has their characters (<see cref="FontSet.ScriptFor"/>), and each piece is shaped
+/// in its direction with the whole line as context, so Arabic letters join and read right to left while
+/// numbers, Latin words and punctuation land where a reader expects them. Lines wrap at spaces. Sizes are
+/// in pixels per line.
 /// </summary>
 internal sealed class TextShaper(FontSet fonts)
 {
     /// <summary>Font size as a share of the line height (Noto's own line spacing is about 1.36 em).</summary>
     public const float EmPerLine = 0.72f;
 
-    readonly List<TextRun> runs = new(8);
+    readonly BidiLine bidi = new();
+    readonly List<BidiRun> runs = new(8);
+    readonly List<TextPiece> pieces = new(8);
 
     public List<ShapedLine> Layout(string text, float linePx, float wrapPx, bool bold)
     {
-        using var latin = Font(false, bold, linePx);
-        using var arabic = Font(true, bold, linePx);
+        using var latin = Font(FontSet.Latin, bold, linePx);
+        using var arabic = Font(FontSet.Arabic, bold, linePx);
         var lines = new List<ShapedLine>();
         foreach (var paragraph in text.Split('\n'))
         {
-            if (wrapPx <= 0f || !paragraph.Contains(' ')) { lines.Add(Line(paragraph, latin, arabic, bold)); continue; }
+            int level = bidi.ParagraphLevel(paragraph);
+            if (wrapPx <= 0f || !paragraph.Contains(' ')) { lines.Add(Line(paragraph, level, latin, arabic, bold)); continue; }
             var words = paragraph.Split(' ');
             var line = words[0];
             for (int i = 1; i < words.Length; i++)
             {
                 var candidate = line + " " + words[i];
-                if (Width(candidate, latin, arabic, bold) <= wrapPx) line = candidate;
+                if (Width(candidate, level, latin, arabic, bold) <= wrapPx) line = candidate;
                 else
                 {
-                    lines.Add(Line(line, latin, arabic, bold));
+                    lines.Add(Line(line, level, latin, arabic, bold));
                     line = words[i];
                 }
             }
-            lines.Add(Line(line, latin, arabic, bold));
+            lines.Add(Line(line, level, latin, arabic, bold));
         }
         return lines;
     }
@@ -48,11 +55,37 @@ internal sealed class TextShaper(FontSet fonts)
         return new Vector2(widest, lines.Count * linePx);
     }
 
+    /// <summary>The pieces of one line in the order they are drawn from left to right.</summary>
+    public List<TextPiece> Pieces(string line, int paragraphLevel, bool bold)
+    {
+        pieces.Clear();
+        bidi.VisualRuns(line, paragraphLevel, runs);
+        foreach (var run in runs)
+        {
+            int first = pieces.Count;
+            int start = run.Start, end = run.Start + run.Length, script = -1;
+            for (int i = start; i < end; i += char.IsSurrogatePair(line, i) ? 2 : 1)
+            {
+                int chosen = fonts.ScriptFor(char.ConvertToUtf32(line, i), script, run.RightToLeft, bold);
+                if (script >= 0 && chosen != script)
+                {
+                    pieces.Add(new TextPiece(start, i - start, script, run.RightToLeft));
+                    start = i;
+                }
+                script = chosen;
+            }
+            pieces.Add(new TextPiece(start, end - start, Math.Max(script, 0), run.RightToLeft));
+            // A right-to-left run shows its last piece leftmost.
+            if (run.RightToLeft) pieces.Reverse(first, pieces.Count - first);
+        }
+        return pieces;
+    }
+
     /// <summary>Draws the lines into a box whose top-left corner is (left, top), each aligned within the box width.</summary>
     public void Draw(SKCanvas canvas, List<ShapedLine> lines, float left, float top, float boxWidth, float linePx, int horizontalAlign, bool bold, SKPaint paint)
     {
-        using var latin = Font(false, bold, linePx);
-        using var arabic = Font(true, bold, linePx);
+        using var latin = Font(FontSet.Latin, bold, linePx);
+        using var arabic = Font(FontSet.Arabic, bold, linePx);
         var metrics = latin.Metrics;
         float baselineInLine = (linePx - (metrics.Descent - metrics.Ascent)) * 0.5f - metrics.Ascent;
         for (int i = 0; i < lines.Count; i++)
@@ -60,29 +93,46 @@ internal sealed class TextShaper(FontSet fonts)
             var line = lines[i];
             float x = left + horizontalAlign switch { 0 => 0f, 1 => (boxWidth - line.Width) * 0.5f, _ => boxWidth - line.Width };
             float baseline = top + i * linePx + baselineInLine;
-            BidiRuns.Split(line.Text, runs);
-            BidiRuns.VisualOrder(runs, line.RightToLeft);
-            foreach (var run in runs)
+            foreach (var piece in Pieces(line.Text, line.ParagraphLevel, bold))
             {
-                var piece = line.Text.Substring(run.Start, run.Length);
-                var shaper = fonts.Shaper(run.RightToLeft, bold);
-                var font = run.RightToLeft ? arabic : latin;
-                canvas.DrawShapedText(shaper, piece, x, baseline, SKTextAlign.Left, font, paint);
-                x += shaper.Shape(piece, font).Width;
+                var font = piece.Script == FontSet.Arabic ? arabic : latin;
+                var shaped = Shape(line.Text, piece, font, bold);
+                DrawGlyphs(canvas, shaped, x, baseline, font, paint);
+                x += shaped.Width;
             }
         }
     }
 
-    SKFont Font(bool arabic, bool bold, float linePx) => new(fonts.Face(arabic, bold), linePx * EmPerLine) { Subpixel = true, Edging = SKFontEdging.Antialias };
-
-    ShapedLine Line(string text, SKFont latin, SKFont arabic, bool bold) => new(text, BidiRuns.IsRightToLeft(text), Width(text, latin, arabic, bold));
-
-    float Width(string text, SKFont latin, SKFont arabic, bool bold)
+    static void DrawGlyphs(SKCanvas canvas, SKShaper.Result shaped, float x, float baseline, SKFont font, SKPaint paint)
     {
-        BidiRuns.Split(text, runs);
+        int count = shaped.Codepoints.Length;
+        if (count == 0) return;
+        var glyphs = new ushort[count];
+        for (int g = 0; g < count; g++) glyphs[g] = (ushort)shaped.Codepoints[g];
+        using var builder = new SKTextBlobBuilder();
+        builder.AddPositionedRun(glyphs, font, shaped.Points);
+        using var blob = builder.Build();
+        if (blob is not null) canvas.DrawText(blob, x, baseline, paint);
+    }
+
+    SKShaper.Result Shape(string line, TextPiece piece, SKFont font, bool bold)
+    {
+        using var buffer = new HarfBuzzSharp.Buffer();
+        buffer.AddUtf16(line.AsSpan(), piece.Start, piece.Length);
+        buffer.Direction = piece.RightToLeft ? Direction.RightToLeft : Direction.LeftToRight;
+        buffer.GuessSegmentProperties();
+        return fonts.Shaper(piece.Script, bold).Shape(buffer, font);
+    }
+
+    SKFont Font(int script, bool bold, float linePx) => new(fonts.Face(script, bold), linePx * EmPerLine) { Subpixel = true, Edging = SKFontEdging.Antialias };
+
+    ShapedLine Line(string text, int level, SKFont latin, SKFont arabic, bool bold) => new(text, level, Width(text, level, latin, arabic, bold));
+
+    float Width(string text, int level, SKFont latin, SKFont arabic, bool bold)
+    {
         float width = 0f;
-        foreach (var run in runs)
-            width += fonts.Shaper(run.RightToLeft, bold).Shape(text.Substring(run.Start, run.Length), run.RightToLeft ? arabic : latin).Width;
+        foreach (var piece in Pieces(text, level, bold))
+            width += Shape(text, piece, piece.Script == FontSet.Arabic ? arabic : latin, bold).Width;
         return width;
     }
 }

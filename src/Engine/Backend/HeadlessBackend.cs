@@ -28,14 +28,19 @@ public sealed class HeadlessBackend : IBackend
 
     public void OpenUrl(Uri url) => OpenedUrls.Add(url);
 
-    /// <summary>Reads the size from a PNG header; other bytes do not decode here.</summary>
+    /// <summary>Reads the size from a PNG header (refused as the desktop refuses it); other bytes do not decode here.</summary>
     public Texture2D? DecodeImage(byte[] bytes, string name)
     {
         ReadOnlySpan<byte> sig = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
         if (bytes.Length < 24 || !bytes.AsSpan(0, 8).SequenceEqual(sig)) return null;
         int w = (bytes[16] << 24) | (bytes[17] << 16) | (bytes[18] << 8) | bytes[19];
         int h = (bytes[20] << 24) | (bytes[21] << 16) | (bytes[22] << 8) | bytes[23];
-        return w > 0 && h > 0 && w <= 8192 && h <= 8192 ? new Texture2D(name, w, h) : null;
+        if (PictureLimits.Refusal(w, h) is { } refusal)
+        {
+            EngineLog.Warning($"Picture \"{name}\" refused: it {refusal}.");
+            return null;
+        }
+        return new Texture2D(name, w, h);
     }
 
     /// <summary>Nothing is drawn headless; the pixels stay as they are.</summary>

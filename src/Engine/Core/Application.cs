@@ -18,11 +18,14 @@ public static class Application
     /// <summary>Whether the engine reports performance data; the game switches it off at start.</summary>
     public static bool PerformanceReporting { get; set; } = true;
 
-    /// <summary>A stable per-user identifier: random, made once and kept in the data folder.</summary>
+    static string? sessionIdentifier;
+
+    /// <summary>A stable per-user identifier: random, made once and kept in the data folder (in memory for the session without one).</summary>
     public static string DeviceIdentifier
     {
         get
         {
+            if (!UserData.IsUsable) return sessionIdentifier ??= Guid.NewGuid().ToString("N");
             try
             {
                 var path = Path.Combine(UserData.Folder, "device-id");

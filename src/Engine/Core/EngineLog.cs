@@ -40,13 +40,24 @@ public static class EngineLog
     }
 
     /// <summary>Starts writing every message to the file (the previous log is replaced).</summary>
-    public static void OpenFile(string path)
+    /// <returns>False (logged) when the file cannot be written; messages then go to standard error only.</returns>
+    public static bool OpenFile(string path)
     {
-        lock (gate)
+        try
         {
-            file?.Dispose();
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            file = new StreamWriter(path, append: false);
+            lock (gate)
+            {
+                file?.Dispose();
+                file = null;
+                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                file = new StreamWriter(path, append: false);
+            }
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Warning($"The log file {path} cannot be written ({e.Message}).");
+            return false;
         }
     }
 

@@ -72,9 +72,8 @@ public sealed class WebTransfer : IEnumerator
         {
             if (!IsDone || textureDecoded) return texture;
             textureDecoded = true;
-            var backend = Runtime.Current?.Backend;
             var name = Path.GetFileName(Uri.TryCreate(Url, UriKind.Absolute, out var uri) ? Uri.UnescapeDataString(uri.AbsolutePath) : Url);
-            texture = Bytes.Length > 0 ? backend?.DecodeImage(Bytes, name) : null;
+            texture = PictureDecoder.Decode(Bytes, name);
             if (texture is null) EngineLog.Warning($"The picture {name} did not decode.");
             return texture;
         }

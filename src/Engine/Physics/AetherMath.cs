@@ -1,5 +1,6 @@
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using AVertices = nkast.Aether.Physics2D.Common.Vertices;
+using nkast.Aether.Physics2D.Collision.Shapes;
 
 namespace Sudsy.Engine;
 
@@ -42,6 +43,41 @@ internal static class AetherMath
     /// <summary>The larger of the two axis scales of a 2D placement (how a circle's radius grows).</summary>
     public static float MaxAxisScale(in Matrix3x2 m)
         => MathF.Max(MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12), MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22));
+
+    /// <summary>
+    /// Moves a built convex polygon to the local points mapped by the placement, in place: no new shape or
+    /// vertices. False when the corner count differs or the mapped outline has no area; the shape must then
+    /// be built again.
+    /// </summary>
+    public static bool ReshapePolygon(Shape built, ReadOnlySpan<Vector2> local, in Matrix3x2 m)
+    {
+        int n = local.Length;
+        if (built is not PolygonShape shape || shape.Vertices.Count != n || n > 16) return false;
+        Span<Vector2> mapped = stackalloc Vector2[n];
+        float twiceArea = 0f;
+        for (int i = 0; i < n; i++) mapped[i] = Vector2.Transform(local[i], m);
+        for (int i = 0; i < n; i++)
+        {
+            var a = mapped[i];
+            var b = mapped[(i + 1) % n];
+            twiceArea += a.X * b.Y - b.X * a.Y;
+        }
+        if (MathF.Abs(twiceArea) < 2e-8f) return false;
+        bool reverse = twiceArea < 0f;
+        var vertices = shape.Vertices;
+        for (int i = 0; i < n; i++) vertices[i] = mapped[reverse ? n - 1 - i : i].ToAether();
+        var normals = shape.Normals;
+        for (int i = 0; i < n; i++)
+        {
+            var edge = vertices[(i + 1) % n] - vertices[i];
+            var normal = new AVector2(edge.Y, -edge.X);
+            normal.Normalize();
+            normals[i] = normal;
+        }
+        // Setting the density has the library work out the area, centroid and inertia again.
+        shape.Density = shape.Density;
+        return true;
+    }
 
     /// <summary>Maps local points through the placement into counter-clockwise vertices (mirroring flips the winding).</summary>
     public static AVertices MapPolygon(ReadOnlySpan<Vector2> local, in Matrix3x2 m)

@@ -1,4 +1,5 @@
 using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Dynamics;
 
 namespace Sudsy.Engine;
 
@@ -12,8 +13,15 @@ public sealed class CircleCollider2D : Collider2D
     public float Radius { get => radius; set { radius = value; ShapeChanged(); } }
 
     internal override void BuildShapes(List<Shape> into, in Matrix3x2 localToBody)
+        => into.Add(new CircleShape(ScaledRadius(localToBody), 1f) { Position = Vector2.Transform(Offset, localToBody).ToAether() });
+
+    internal override bool Reshape(List<Fixture> fixtures, in Matrix3x2 localToBody)
     {
-        float r = MathF.Max(MathF.Abs(radius) * AetherMath.MaxAxisScale(localToBody), MinRadius);
-        into.Add(new CircleShape(r, 1f) { Position = Vector2.Transform(Offset, localToBody).ToAether() });
+        if (fixtures.Count != 1 || fixtures[0].Shape is not CircleShape circle) return false;
+        circle.Radius = ScaledRadius(localToBody);
+        circle.Position = Vector2.Transform(Offset, localToBody).ToAether();
+        return true;
     }
+
+    float ScaledRadius(in Matrix3x2 localToBody) => MathF.Max(MathF.Abs(radius) * AetherMath.MaxAxisScale(localToBody), MinRadius);
 }

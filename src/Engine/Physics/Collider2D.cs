@@ -75,6 +75,12 @@ public abstract class Collider2D : Collider
     /// <summary>Adds the collider's shapes, mapped from its local space by <paramref name="localToBody"/>.</summary>
     internal abstract void BuildShapes(List<Shape> into, in Matrix3x2 localToBody);
 
+    /// <summary>
+    /// Moves the built shapes to a new placement in place, so an animated scale makes no garbage; false when
+    /// they have to be built again.
+    /// </summary>
+    internal virtual bool Reshape(List<Fixture> fixtures, in Matrix3x2 localToBody) => false;
+
     protected internal sealed override void OnActivated() => Runtime.Require().RequireSystem<PhysicsWorld2D>().AddCollider(this);
 
     protected internal sealed override void OnDeactivated() => world?.RemoveCollider(this);

@@ -144,6 +144,8 @@ internal sealed class PhysicsWorld2D : EngineSystem
     /// <summary>Brings the world up to date with the transforms, so queries see objects where they are drawn.</summary>
     public void Sync()
     {
+        // Layers first: a body placed below finds its new pairs at once, and must meet them with its new layer.
+        for (int i = 0; i < colliders.Count; i++) SyncLayer(colliders[i]);
         for (int i = 0; i < bodies.Count; i++) SyncBody(bodies[i]);
         for (int i = 0; i < colliders.Count; i++) SyncCollider(colliders[i]);
         for (int i = 0; i < joints.Count; i++) SyncJoint(joints[i]);
@@ -175,14 +177,18 @@ internal sealed class PhysicsWorld2D : EngineSystem
             var carrier = c.attachedBody?.Transform ?? t;
             Matrix3x2.Invert(AetherMath.Pose(AetherMath.AffineOrigin(carrier), AetherMath.AngleZ(carrier)), out var worldToBody);
             var toBody = AetherMath.Affine2D(t) * worldToBody;
-            if (c.shapeDirty || !AetherMath.NearlyEqual(toBody, c.toBody)) Rebuild(c, body, toBody);
+            if (c.shapeDirty) Rebuild(c, body, toBody);
+            else if (!AetherMath.NearlyEqual(toBody, c.toBody)) Reshape(c, body, toBody);
             c.syncedVersion = t.Version;
         }
-        if (c.gameObject.Layer != c.syncedLayer)
-        {
-            c.syncedLayer = c.gameObject.Layer;
-            for (int i = 0; i < c.fixtures.Count; i++) Refilter(c.fixtures[i]);
-        }
+        SyncLayer(c);
+    }
+
+    static void SyncLayer(Collider2D c)
+    {
+        if (c.attachDirty || c.gameObject.Layer == c.syncedLayer) return;
+        c.syncedLayer = c.gameObject.Layer;
+        for (int i = 0; i < c.fixtures.Count; i++) Refilter(c.fixtures[i]);
     }
 
     public void SyncJoint(SpringJoint2D j)
@@ -240,7 +246,8 @@ internal sealed class PhysicsWorld2D : EngineSystem
         }
         c.fixtures.Clear();
         c.proxies.Clear();
-        if (c.staticBody is not null) world.Remove(c.staticBody);
+        // A body the world has already let go of (a shared or cleared one) is not removed twice.
+        if (c.staticBody is not null && c.staticBody.World == world) world.Remove(c.staticBody);
         c.staticBody = null;
         c.attachedBody?.ApplyMass();
         c.attachedBody = null;
@@ -269,6 +276,21 @@ internal sealed class PhysicsWorld2D : EngineSystem
         shapeBuffer.Clear();
         c.toBody = toBody;
         c.shapeDirty = false;
+        c.attachedBody?.ApplyMass();
+    }
+
+    /// <summary>A new placement of the same shapes (a pose scaling the collider): moved in place when the collider can.</summary>
+    void Reshape(Collider2D c, Body body, in Matrix3x2 toBody)
+    {
+        if (!c.Reshape(c.fixtures, toBody) || !ShapeOverlap.Refresh(c.proxies, c.fixtures))
+        {
+            Rebuild(c, body, toBody);
+            return;
+        }
+        // Placing the body where it is has the library recompute the fixtures' boxes in its broadphase.
+        var position = body.Position;
+        body.SetTransformIgnoreContacts(ref position, body.Rotation);
+        c.toBody = toBody;
         c.attachedBody?.ApplyMass();
     }
 

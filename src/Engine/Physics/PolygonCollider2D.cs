@@ -1,5 +1,6 @@
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Common.Decomposition;
+using nkast.Aether.Physics2D.Dynamics;
 
 namespace Sudsy.Engine;
 
@@ -34,5 +35,14 @@ public sealed class PolygonCollider2D : Collider2D
         }
         foreach (var piece in Triangulate.ConvexPartition(outline, TriangulationAlgorithm.Earclip, true, 0.001f, true))
             if (piece.Count >= 3 && MathF.Abs(piece.GetSignedArea()) > 1e-8f) into.Add(new PolygonShape(piece, 1f));
+    }
+
+    /// <summary>A convex outline built as one shape moves in place; split outlines are built again.</summary>
+    internal override bool Reshape(List<Fixture> fixtures, in Matrix3x2 localToBody)
+    {
+        if (fixtures.Count != 1 || points.Length > MaxConvexCorners) return false;
+        Span<Vector2> shifted = stackalloc Vector2[points.Length];
+        for (int i = 0; i < points.Length; i++) shifted[i] = points[i] + Offset;
+        return AetherMath.ReshapePolygon(fixtures[0].Shape, shifted, localToBody);
     }
 }

@@ -29,6 +29,8 @@ public abstract class Component : EngineObject
     internal bool activated;
     internal bool started;
     internal bool registered;
+    /// <summary>Its routines that may still run, so stopping them does not walk every routine of the game.</summary>
+    internal List<Routine>? routines;
     bool enabled = true;
 
     public GameObject GameObject => gameObject;

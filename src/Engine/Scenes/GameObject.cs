@@ -12,6 +12,8 @@ public sealed class GameObject : EngineObject
     internal bool activeInHierarchy;
     internal bool isTemplate;
     internal Scene? scene;
+    /// <summary>The slot in its scene's root list while it is a root; -1 otherwise.</summary>
+    internal int rootSlot = -1;
 
     public GameObject(string name = "GameObject")
     {

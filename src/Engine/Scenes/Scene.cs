@@ -3,7 +3,7 @@ namespace Sudsy.Engine;
 /// <summary>A loaded scene: a name and its root objects in sibling order.</summary>
 public sealed class Scene
 {
-    internal readonly List<GameObject> roots = new();
+    internal readonly RootList roots = new();
 
     internal Scene(string name) => Name = name;
 
@@ -15,18 +15,13 @@ public sealed class Scene
     {
         into ??= new List<GameObject>();
         into.Clear();
-        for (int i = 0; i < roots.Count; i++) if (!roots[i].isReleased) into.Add(roots[i]);
+        foreach (var root in roots) if (!root.isReleased) into.Add(root);
         return into;
     }
 
-    internal void AddRoot(GameObject go) { if (!roots.Contains(go)) roots.Add(go); }
+    internal void AddRoot(GameObject go) => roots.Add(go);
     internal void RemoveRoot(GameObject go) => roots.Remove(go);
-
-    internal void MoveRoot(GameObject go, int index)
-    {
-        if (!roots.Remove(go)) return;
-        roots.Insert(Math.Clamp(index, 0, roots.Count), go);
-    }
+    internal void MoveRoot(GameObject go, int index) => roots.Move(go, index);
 
     public override string ToString() => Name;
 }

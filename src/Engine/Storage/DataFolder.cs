@@ -4,7 +4,8 @@ namespace Sudsy.Engine;
 /// Files under the persistent data folder (<see cref="Application.PersistentDataPath"/>), by paths
 /// relative to it. Paths are joined with the platform's path API, and a path that is absolute, climbs with
 /// "..", or otherwise leads outside the folder is refused and logged, since names often come from
-/// downloaded lists. No operation throws: failures are logged and answered with false, none or empty.
+/// downloaded lists. No operation throws: failures are logged and answered with false, none or empty
+/// (without a line of their own when the data folder itself cannot be used).
 /// </summary>
 public static class DataFolder
 {
@@ -17,6 +18,8 @@ public static class DataFolder
     /// <summary>The full path of the parts joined under the data folder; none (logged) when it would lead outside.</summary>
     public static string? Resolve(params ReadOnlySpan<string> parts)
     {
+        // An unusable data folder was reported once; its files are then quietly missing.
+        if (!UserData.IsUsable) return null;
         var root = Root;
         var joined = root;
         foreach (var part in parts)

@@ -46,6 +46,8 @@ public static class Prefs
     static Store Load(string path)
     {
         var s = new Store(path);
+        int stale = AtomicFile.RemoveStaleTemporaries(path);
+        if (stale > 0) EngineLog.Info($"Removed {stale} temporary preference files left by interrupted saves.");
         if (!File.Exists(path)) return s;
         try
         {
@@ -124,7 +126,8 @@ public static class Prefs
     {
         lock (gate)
         {
-            if (!dirty) return;
+            // Without a data folder (said once in the log) the values live on in memory.
+            if (!dirty || !UserData.IsUsable) return;
             var s = Current;
             var root = new JsonObject
             {

@@ -27,6 +27,7 @@ internal sealed class RoutineScheduler
             return r;
         }
         running.Add(r);
+        (owner.routines ??= new List<Routine>(2)).Add(r);
         Advance(r);
         return r;
     }
@@ -78,22 +79,27 @@ internal sealed class RoutineScheduler
 
     public void StopByName(Component owner, string name)
     {
-        for (int i = 0; i < running.Count; i++)
-        {
-            var r = running[i];
-            if (r.IsRunning && ReferenceEquals(r.owner, owner) && r.name == name) End(r);
-        }
+        var own = owner.routines;
+        if (own is null) return;
+        for (int i = 0; i < own.Count; i++)
+            if (own[i].IsRunning && own[i].name == name) End(own[i]);
     }
 
     public void StopAll(Component owner)
     {
-        for (int i = 0; i < running.Count; i++)
-            if (running[i].IsRunning && ReferenceEquals(running[i].owner, owner)) End(running[i]);
+        var own = owner.routines;
+        if (own is null) return;
+        for (int i = 0; i < own.Count; i++)
+            if (own[i].IsRunning) End(own[i]);
     }
 
     public void StopEverything()
     {
-        for (int i = 0; i < running.Count; i++) running[i].IsRunning = false;
+        for (int i = 0; i < running.Count; i++)
+        {
+            running[i].IsRunning = false;
+            running[i].owner.routines?.Clear();
+        }
         running.Clear();
     }
 
@@ -123,11 +129,22 @@ internal sealed class RoutineScheduler
         if (anyEnded)
         {
             anyEnded = false;
-            running.RemoveAll(NotRunning);
+            RemoveEnded();
         }
     }
 
-    static readonly Predicate<Routine> NotRunning = r => !r.IsRunning;
+    /// <summary>Drops the ended routines in one pass, from the running list and from their owners' lists.</summary>
+    void RemoveEnded()
+    {
+        int kept = 0;
+        for (int i = 0; i < running.Count; i++)
+        {
+            var r = running[i];
+            if (r.IsRunning) running[kept++] = r;
+            else r.owner.routines?.Remove(r);
+        }
+        running.RemoveRange(kept, running.Count - kept);
+    }
 
     /// <summary>Whether the routine may resume; a wait condition that throws is logged and ends its routine.</summary>
     bool IsReady(Routine r)

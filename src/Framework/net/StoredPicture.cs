@@ -17,5 +17,5 @@ public static class StoredPicture
 
     /// <summary>Bytes decoded as a PNG or JPEG picture; none when they do not decode or no backend runs.</summary>
     public static Texture2D? Decode(byte[] bytes, string name)
-        => bytes.Length > 0 ? Runtime.Current?.Backend.DecodeImage(bytes, name) : null;
+        => PictureDecoder.Decode(bytes, name);
 }

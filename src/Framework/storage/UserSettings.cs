@@ -7,36 +7,87 @@ namespace Mirravel.Services.Utils;
 /// Settings the user or the machine provides rather than the program: the text members of the JSON object in
 /// "settings.json" in the user data folder, each overridden by its environment variable. Values may be access
 /// codes, so this class never logs or shows them; a file that does not read is reported without its content.
+/// The file is read once and kept until it changes (every reader shares that copy), and a file larger than
+/// <see cref="MaxFileBytes"/> is refused unread.
 /// </summary>
 public static class UserSettings
 {
     public const string FileName = "settings.json";
 
+    /// <summary>A handful of addresses and codes fit many times over.</summary>
+    public const int MaxFileBytes = 64 * 1024;
+
+    static readonly object gate = new();
+    static readonly IReadOnlyDictionary<string, string> none = new Dictionary<string, string>();
+    static FileVersion? readVersion;
+    static IReadOnlyDictionary<string, string> readValues = none;
+
+    readonly record struct FileVersion(string Path, DateTime Written, long Length);
+
     /// <summary>The value of the environment variable, else of the file's member; none when neither is set.</summary>
     public static string? Get(string member, string environmentVariable)
     {
         var value = Environment.GetEnvironmentVariable(environmentVariable);
-        if (string.IsNullOrWhiteSpace(value)) value = FromFile(member);
+        if (string.IsNullOrWhiteSpace(value)) FileValues().TryGetValue(member, out value);
         return string.IsNullOrWhiteSpace(value) ? null : value.Trim();
     }
 
-    static string? FromFile(string member)
+    static IReadOnlyDictionary<string, string> FileValues()
     {
-        var text = DataFolder.ReadText(FileName);
-        if (text is null) return null;
+        var path = DataFolder.Resolve(FileName);
+        if (path is null) return none;
+        var info = new FileInfo(path);
+        if (!info.Exists) return none;
+        var version = new FileVersion(path, info.LastWriteTimeUtc, info.Length);
+        lock (gate)
+        {
+            if (readVersion == version) return readValues;
+            readValues = Read(path);
+            readVersion = version;
+            return readValues;
+        }
+    }
+
+    static IReadOnlyDictionary<string, string> Read(string path)
+    {
+        byte[] bytes;
         try
         {
-            using var document = JsonDocument.Parse(text);
-            if (document.RootElement.ValueKind == JsonValueKind.Object
-                && document.RootElement.TryGetProperty(member, out var element)
-                && element.ValueKind == JsonValueKind.String)
-                return element.GetString();
-            return null;
+            using var file = File.OpenRead(path);
+            // Read one byte past the cap, so a file that grew since it was looked at is refused too.
+            bytes = new byte[Math.Min(file.Length, MaxFileBytes) + 1];
+            int filled = 0, read;
+            while (filled < bytes.Length && (read = file.Read(bytes, filled, bytes.Length - filled)) > 0) filled += read;
+            if (filled > MaxFileBytes)
+            {
+                EngineLog.Warning($"The user settings file {FileName} is larger than {MaxFileBytes / 1024} KB; its values are not used.");
+                return none;
+            }
+            Array.Resize(ref bytes, filled);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning($"The user settings file {FileName} could not be read ({e.GetType().Name}); its values are not used.");
+            return none;
+        }
+        return Parse(bytes);
+    }
+
+    static IReadOnlyDictionary<string, string> Parse(byte[] bytes)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(bytes);
+            if (document.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("not an object");
+            var values = new Dictionary<string, string>(StringComparer.Ordinal);
+            foreach (var member in document.RootElement.EnumerateObject())
+                if (member.Value.ValueKind == JsonValueKind.String) values[member.Name] = member.Value.GetString()!;
+            return values;
         }
         catch (JsonException)
         {
             EngineLog.Warning($"The user settings file {FileName} is not a JSON object; its values are not used.");
-            return null;
+            return none;
         }
     }
 }

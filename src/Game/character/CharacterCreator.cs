@@ -48,7 +48,8 @@ public class CharacterCreator : AdvancedComponent
 
     public List<Sprite?> characterLeftHands = new(), characterLeftHandDirts = new(), characterRightHands = new(), characterRightHandDirts = new();
     public List<Sprite?> characterLeftFeets = new(), characterLeftFeetDirts = new(), characterRightFeets = new(), characterRightFeetDirts = new();
-    public List<Texture2D?> topDirtyClotheT = new(), topDirtyClotheT2 = new(), bottomDirtyClotheT = new(), socksDirtyClotheT = new(), bootsDirtyClotheT = new();
+    /// <summary>The dirty garments as worn: pictures for the character's garment renderers, in their boxes.</summary>
+    public List<Sprite?> topDirtyClotheT = new(), topDirtyClotheT2 = new(), bottomDirtyClotheT = new(), socksDirtyClotheT = new(), bootsDirtyClotheT = new();
     public List<Sprite?> topDirtyClotheInAir = new(), topDirtyClotheInside = new(), topCleanClotheInAir = new();
     public List<Sprite?> topDirtyClotheInAir2 = new(), topDirtyClotheInside2 = new(), topCleanClotheInAir2 = new();
     public List<Sprite?> bottomDirtyClotheInAir = new(), bottomDirtyClotheInside = new(), bottomCleanClotheInAir = new();

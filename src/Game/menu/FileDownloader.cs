@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Text;
 
 /// <summary>
@@ -5,7 +6,8 @@ using System.Text;
 /// fetched when the server answers the probe and the list was not fetched yet in this launch, else the
 /// stored copy is shown. The list addresses default to the configured server's "/moreapps/" lists; with
 /// no server configured they are the bare paths, which the probe cannot reach, so the stored copies
-/// (named by the paths' file names) are shown.
+/// (named by the paths' file names) are shown. Both probes run on pool threads and their answers are
+/// taken on the main loop, so the menu's frames never wait on the network.
 /// </summary>
 public class FileDownloader : Component
 {
@@ -27,6 +29,9 @@ public class FileDownloader : Component
     /// <summary>Runs once a download pass succeeded.</summary>
     public Action? AfterDownloadDelegate;
 
+    /// <summary>True while a probe's answer is awaited, before either list's pass begins.</summary>
+    public bool IsProbing { get; private set; }
+
     protected override void OnStarted()
     {
         loadLocaly = GetComponent<LoadLocaly>();
@@ -40,14 +45,38 @@ public class FileDownloader : Component
 
         DataFolder.CreateFolder(MoreAppsFolder);
         DataFolder.CreateFolder(MoreAppsDownloadFolder);
-        var moreApps = AmazonStoreChecker.IsAmazonBuild ? xmlURLMoreAppsAmazon : xmlURLMoreAppsGoogle;
-        if (GetHtmlFromUri(moreApps).Length == 0 || NextLevelName.isDownloadedMoreApps) loadLocaly!.Begin(moreApps);
-        else loadFromInternet!.Begin(moreApps);
-
         DataFolder.CreateFolder(GrownUpsFolder);
         DataFolder.CreateFolder(GrownUpsDownloadFolder);
-        if (GetHtmlFromUri(xmlURLForGrownUps).Length == 0 || NextLevelName.isDownloadedGrownUps) loadLocaly!.BeginForGronwUps(xmlURLForGrownUps);
+        StartRoutine(ProbeAndBegin());
+    }
+
+    IEnumerator ProbeAndBegin()
+    {
+        IsProbing = true;
+        var moreApps = AmazonStoreChecker.IsAmazonBuild ? xmlURLMoreAppsAmazon : xmlURLMoreAppsGoogle;
+        var moreAppsProbe = Probe(moreApps);
+        var grownUpsProbe = Probe(xmlURLForGrownUps);
+        while (!moreAppsProbe.IsCompleted || !grownUpsProbe.IsCompleted) yield return null;
+        IsProbing = false;
+
+        if (!Answered(moreAppsProbe.Result) || NextLevelName.isDownloadedMoreApps) loadLocaly!.Begin(moreApps);
+        else loadFromInternet!.Begin(moreApps);
+        if (!Answered(grownUpsProbe.Result) || NextLevelName.isDownloadedGrownUps) loadLocaly!.BeginForGronwUps(xmlURLForGrownUps);
         else loadFromInternet!.BeginForGronwUps(xmlURLForGrownUps);
+    }
+
+    /// <summary>The probe on a pool thread; an address that is not one (no server configured) is answered at once.</summary>
+    static Task<(string Answer, string? Failure)> Probe(string resource)
+    {
+        if (WebAddress.Parse(resource) is null) return Task.FromResult((GetHtmlFromUri(resource, out var refused), refused));
+        return Task.Run(() => (GetHtmlFromUri(resource, out var failure), failure));
+    }
+
+    /// <summary>Whether the probe answered; a probe that did not says why in the log (the address is never shown).</summary>
+    static bool Answered((string Answer, string? Failure) probe)
+    {
+        if (probe.Failure is not null) EngineLog.Info($"The list server did not answer the probe ({probe.Failure}); the stored copy is shown.");
+        return probe.Answer.Length > 0;
     }
 
     void FillAddressesFromSettings()
@@ -66,14 +95,17 @@ public class FileDownloader : Component
     }
 
     /// <summary>
-    /// The reachability probe: a blocking GET (at most 2 s, so it cannot freeze the game for long). A status
-    /// of 200 to 298 answers the body's first 80 characters padded with '\0', so even an empty body
-    /// answers a non-empty text; anything else answers "".
+    /// The reachability probe: a blocking GET (at most 2 s). A status of 200 to 298 answers the body's first
+    /// 80 characters padded with '\0', so even an empty body answers a non-empty text; anything else answers "".
     /// </summary>
-    public static string GetHtmlFromUri(string resource)
+    public static string GetHtmlFromUri(string resource) => GetHtmlFromUri(resource, out _);
+
+    /// <summary>The probe, with the reason it answered "" (an error text or the status, never a header or a key).</summary>
+    public static string GetHtmlFromUri(string resource, out string? failure)
     {
         using var response = WebTransfer.GetBlocking(resource);
-        if (response.Error is not null || response.StatusCode is < 200 or > 298) return "";
+        failure = response.Error ?? (response.StatusCode is < 200 or > 298 ? $"HTTP {response.StatusCode}" : null);
+        if (failure is not null) return "";
         var buffer = new char[ProbeChars];
         using var reader = new StreamReader(response.Body, Encoding.UTF8);
         reader.Read(buffer, 0, ProbeChars);

@@ -4,7 +4,8 @@ using System.Collections;
 /// Downloads a list (and, for the cross-promotion list, the button picture and every cover it names) into
 /// its "new" folder, one transfer after another. A complete pass makes "new" the stored copy and fills the
 /// page; any failure (a transfer error or time-out, a picture that does not decode, a file that cannot be
-/// stored, a list that cannot be used) fails the pass, which then shows the stored copy instead.
+/// stored, a list that cannot be used) fails the pass, which then shows the stored copy instead. A pass
+/// takes covers within a <see cref="CoverBudget"/> and empties "new" once its files are the stored copy.
 /// </summary>
 public class LoadFromInternet : Component
 {
@@ -49,6 +50,7 @@ public class LoadFromInternet : Component
     public IEnumerator DownloadItems(string moreAppsButtonLink, List<string> urls, List<string> links, Action theDelegate, bool needToSaveToFile)
     {
         bool failed = false;
+        var budget = new CoverBudget();
         if (moreAppsButtonLink.Length > 0)
         {
             var transfer = WebTransfer.Get(moreAppsButtonLink);
@@ -61,12 +63,14 @@ public class LoadFromInternet : Component
             }
             else
             {
+                budget.Took(transfer.Bytes.Length, picture);
                 if (moreAppsImage) moreAppsImage!.Sprite = Sprite.Create(picture);
                 MoreAppsButton2.needMoreAppsButton = true;
             }
         }
         for (int i = 0; i < urls.Count && !failed; i++)
         {
+            if (needToSaveToFile && !budget.TakesMore()) break;
             var transfer = WebTransfer.Get(urls[i]);
             yield return WaitFor(transfer);
             if (transfer.Error is not null)
@@ -83,6 +87,7 @@ public class LoadFromInternet : Component
                 var name = StoredFileNames.CoverPicture(i, urls[i]);
                 var picture = StorePicture(transfer, name);
                 failed = picture is null;
+                if (picture is not null) budget.Took(transfer.Bytes.Length, picture);
                 if (picture is not null && imagePlacer)
                 {
                     imagePlacer!.imageList.Add(picture);
@@ -172,6 +177,8 @@ public class LoadFromInternet : Component
             FailMoreApps();
             return;
         }
+        // The stored copy holds the pass now; keeping "new" as well would hold it twice.
+        DataFolder.DeleteAllFiles(FileDownloader.MoreAppsDownloadFolder);
         NextLevelName.isDownloadedMoreApps = true;
         isLoadingNowMoreApps = false;
         if (imagePlacer)
@@ -193,6 +200,7 @@ public class LoadFromInternet : Component
             FailGrownUps();
             return;
         }
+        DataFolder.DeleteAllFiles(FileDownloader.GrownUpsDownloadFolder);
         if (grownUpsStuffManager)
         {
             grownUpsStuffManager!.TakeTexts(list);

@@ -2,8 +2,8 @@ using Mirravel.Services.Utils;
 
 /// <summary>
 /// Shows the stored copy of a list: the cross-promotion list from "old" (button picture and covers under
-/// the names the download stored them with), the parents' list from "oldGrownUps". Without a usable stored
-/// copy the list's error flag is set.
+/// the names the download stored them with, within the same <see cref="CoverBudget"/>), the parents' list
+/// from "oldGrownUps". Without a usable stored copy the list's error flag is set.
 /// </summary>
 public class LoadLocaly : Component
 {
@@ -38,9 +38,10 @@ public class LoadLocaly : Component
     public void DownloadItems(string MoreAppsLink, List<string> urls, List<string> links)
     {
         bool failed = false;
+        var budget = new CoverBudget();
         if (MoreAppsLink.Length > 0)
         {
-            var picture = LoadStored(MoreAppsLink);
+            var picture = LoadStored(MoreAppsLink, budget);
             if (picture is null) failed = true;
             else
             {
@@ -49,9 +50,9 @@ public class LoadLocaly : Component
             }
         }
         if (imagePlacer) imagePlacer!.CleanDrawPlace();
-        for (int i = 0; i < urls.Count; i++)
+        for (int i = 0; i < urls.Count && budget.TakesMore(); i++)
         {
-            var picture = LoadStored(urls[i]);
+            var picture = LoadStored(urls[i], budget);
             if (picture is null)
             {
                 failed = true;
@@ -72,10 +73,18 @@ public class LoadLocaly : Component
         imagePlacer.Redraw();
     }
 
-    static Texture2D? LoadStored(string name)
+    /// <summary>The stored picture, counted against the page's budget as the download counted it.</summary>
+    static Texture2D? LoadStored(string name, CoverBudget budget)
     {
-        var picture = StoredPicture.Load(Path.Join(FileDownloader.MoreAppsFolder, name), ConsoleRequestLog.Instance);
-        if (picture is null) EngineLog.Warning($"error loading {name}");
+        var path = Path.Join(FileDownloader.MoreAppsFolder, name);
+        var bytes = DataFolder.ReadBytes(path);
+        var picture = bytes is null ? null : StoredPicture.Decode(bytes, name);
+        if (picture is null)
+        {
+            EngineLog.Warning($"error loading {name}");
+            return null;
+        }
+        budget.Took(bytes!.Length, picture);
         return picture;
     }
 

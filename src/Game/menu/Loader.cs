@@ -2,8 +2,8 @@ using R3;
 
 /// <summary>
 /// The menu scene's start-up, every time the menu is entered: the frame rate goes to 60, the menu icons
-/// hide when the menu opens on the scene selection, the splash covers the screen for 1 s and fades, and
-/// from then on no <see cref="Button"/> reacts while the parents' area is open.
+/// hide when the menu opens on the scene selection (and whenever the menu scene goes), the splash covers the
+/// screen for 1 s and fades, and from then on no <see cref="Button"/> reacts while the parents' area is open.
 /// </summary>
 public class Loader : AdvancedComponent
 {
@@ -34,7 +34,8 @@ public class Loader : AdvancedComponent
 
     protected override async void OnStarted()
     {
-        if (SceneDivider.whichScreen == MenuScreens.SceneSelect) EnableMainMenuUI(false);
+        // The icons were hidden when the last menu went; only the main screens show them.
+        EnableMainMenuUI(SceneDivider.whichScreen != MenuScreens.SceneSelect);
         SplashScreen.Instance?.StartSplash();
         try { await Runtime.Current!.Tasks.Delay(SplashSeconds, DestroyToken); }
         catch (OperationCanceledException) { return; }
@@ -46,6 +47,8 @@ public class Loader : AdvancedComponent
     protected override void OnDestroyed()
     {
         InstanceStop(ref Instance);
+        // The padlock and the more-apps icon belong to the menu's screens: no scene after it shows them.
+        EnableMainMenuUI(false);
         // The flag outlives the menu (the parents' area is kept), so one subscription per visit would pile up.
         openFlag?.Dispose();
     }

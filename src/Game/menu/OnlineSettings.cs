@@ -1,24 +1,15 @@
-using System.Text.Json.Serialization;
+using Mirravel.Services.Utils;
 
 /// <summary>
 /// The addresses and secrets of the online content: the maker's web server, the mailing-list host, its
-/// API key and the three list ids. Read from "settings.json" in the user data folder, each value
+/// API key and the three list ids. Read from "settings.json" in the user data folder (through the one shared
+/// <see cref="UserSettings"/> copy of it), each value
 /// overridden by its environment variable; none is configured by default (the game then treats the
 /// server as unreachable and shows the stored copies). The values are never logged.
 /// </summary>
 public sealed class OnlineSettings
 {
-    public const string FileName = "settings.json";
-
-    sealed class SettingsFile
-    {
-        [JsonPropertyName("serverUrl")] public string? ServerUrl { get; set; }
-        [JsonPropertyName("mailingHost")] public string? MailingHost { get; set; }
-        [JsonPropertyName("mailingKey")] public string? MailingKey { get; set; }
-        [JsonPropertyName("mailingListAndroid")] public string? MailingListAndroid { get; set; }
-        [JsonPropertyName("mailingListIOS")] public string? MailingListIOS { get; set; }
-        [JsonPropertyName("mailingListIOSFree")] public string? MailingListIOSFree { get; set; }
-    }
+    public const string FileName = UserSettings.FileName;
 
     OnlineSettings() { }
 
@@ -33,36 +24,18 @@ public sealed class OnlineSettings
     /// <summary>The list ids for Android, iOS and the iOS free edition, in that order ("" when not set).</summary>
     public string[] MailingListIds { get; private init; } = ["", "", ""];
 
-    public static OnlineSettings Load()
+    public static OnlineSettings Load() => new()
     {
-        var file = ReadFile();
-        return new OnlineSettings
-        {
-            ServerUrl = CheckedServerUrl(Pick("SUDSY_SERVER_URL", file.ServerUrl)),
-            MailingHost = CheckedHost(Pick("SUDSY_MAILING_HOST", file.MailingHost)),
-            MailingKey = Pick("SUDSY_MAILING_KEY", file.MailingKey),
-            MailingListIds =
-            [
-                Pick("SUDSY_MAILING_LIST_ANDROID", file.MailingListAndroid) ?? "",
-                Pick("SUDSY_MAILING_LIST_IOS", file.MailingListIOS) ?? "",
-                Pick("SUDSY_MAILING_LIST_IOS_FREE", file.MailingListIOSFree) ?? "",
-            ],
-        };
-    }
-
-    static SettingsFile ReadFile()
-    {
-        var text = DataFolder.ReadText(FileName);
-        if (text is null) return new SettingsFile();
-        return Json.TryFromJson<SettingsFile>(text, out var file) ? file : new SettingsFile();
-    }
-
-    static string? Pick(string variable, string? fromFile)
-    {
-        var value = Environment.GetEnvironmentVariable(variable);
-        if (string.IsNullOrWhiteSpace(value)) value = fromFile;
-        return string.IsNullOrWhiteSpace(value) ? null : value.Trim();
-    }
+        ServerUrl = CheckedServerUrl(UserSettings.Get("serverUrl", "SUDSY_SERVER_URL")),
+        MailingHost = CheckedHost(UserSettings.Get("mailingHost", "SUDSY_MAILING_HOST")),
+        MailingKey = UserSettings.Get("mailingKey", "SUDSY_MAILING_KEY"),
+        MailingListIds =
+        [
+            UserSettings.Get("mailingListAndroid", "SUDSY_MAILING_LIST_ANDROID") ?? "",
+            UserSettings.Get("mailingListIOS", "SUDSY_MAILING_LIST_IOS") ?? "",
+            UserSettings.Get("mailingListIOSFree", "SUDSY_MAILING_LIST_IOS_FREE") ?? "",
+        ],
+    };
 
     static string? CheckedServerUrl(string? url)
     {

@@ -20,13 +20,16 @@ public sealed class ApplicationTests : IDisposable
     }
 
     [Fact]
-    public void A_data_folder_that_cannot_be_made_gives_the_stand_in_identifier_and_a_warning()
+    public void A_data_folder_that_cannot_be_made_keeps_an_identifier_for_the_session_and_says_why_once()
     {
         var blocker = Path.Combine(folder, "file");
         File.WriteAllText(blocker, "");
         UserData.Override(Path.Combine(blocker, "data"));   // a folder below a file cannot exist
         using var log = new LogCapture();
-        Assert.Equal(new string('0', 32), Application.DeviceIdentifier);
-        Assert.True(log.Contains("Device identifier"));
+        var id = Application.DeviceIdentifier;
+        Assert.Equal(32, id.Length);
+        Assert.Equal(id, Application.DeviceIdentifier);
+        Assert.Equal(Path.Combine(blocker, "data"), Application.PersistentDataPath);
+        Assert.Single(log.Messages, m => m.Contains("cannot be used") && m.Contains("nothing will be saved"));
     }
 }

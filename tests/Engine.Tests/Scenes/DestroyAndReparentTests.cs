@@ -21,6 +21,31 @@ public class DestroyAndReparentTests
     }
 
     [Fact]
+    public void Roots_keep_their_order_and_sibling_indices_through_many_destroys_moves_and_reparenting()
+    {
+        using var run = HeadlessRun.Start();
+        var scene = run.Runtime.Scenes.ActiveScene;
+        int before = scene.RootCount;
+        var roots = Enumerable.Range(0, 100).Select(i => new GameObject("r" + i)).ToList();
+        // Enough destroys that the list closes its holes on the way.
+        foreach (var gone in roots.Where((_, i) => i % 10 != 0 && i % 10 != 5)) EngineObject.Destroy(gone);
+        run.Frame();
+        var expected = roots.Where((_, i) => i % 10 == 0 || i % 10 == 5).ToList();
+        Assert.Equal(expected, scene.GetRootObjects().Skip(before));
+        Assert.All(expected, go => Assert.Equal(before + expected.IndexOf(go), go.Transform.GetSiblingIndex()));
+
+        var last = expected[^1];
+        last.Transform.SetSiblingIndex(0);
+        Assert.Equal(0, last.Transform.GetSiblingIndex());
+        var child = expected[1];
+        child.Transform.SetParent(expected[2].Transform);
+        Assert.DoesNotContain(child, scene.GetRootObjects());
+        child.Transform.SetParent(null);
+        Assert.Equal(scene.RootCount - 1, child.Transform.GetSiblingIndex());
+        Assert.Equal(before + expected.Count, scene.RootCount);
+    }
+
+    [Fact]
     public void Moving_under_an_inactive_parent_deactivates_and_stops_routines_and_moving_back_wakes_once()
     {
         using var run = HeadlessRun.Start();

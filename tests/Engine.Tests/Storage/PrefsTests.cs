@@ -84,18 +84,48 @@ public sealed class PrefsTests : IDisposable
         Assert.Single(Directory.GetFiles(folder));
     }
 
-    [Fact]
-    public void A_data_folder_that_cannot_be_made_keeps_values_in_memory_and_logs_the_failed_save()
+    [Theory]
+    [InlineData("below a file")]
+    [InlineData("a file")]
+    public void A_data_folder_that_cannot_be_used_keeps_values_in_memory_and_says_once_that_nothing_is_saved(string unusable)
     {
         var blocker = Path.Combine(folder, "file");
         File.WriteAllText(blocker, "");
-        UserData.Override(Path.Combine(blocker, "data"));   // a folder below a file cannot exist
+        UserData.Override(unusable == "a file" ? blocker : Path.Combine(blocker, "data"));
         Prefs.Reload();
         using var log = new LogCapture();
         Assert.Equal(4, Prefs.GetInt("level", 4));
-        Prefs.SetInt("level", 6);
+        for (int i = 5; i <= 7; i++)
+        {
+            Prefs.SetInt("level", i);
+            Prefs.Save();
+        }
+        Assert.Equal(7, Prefs.GetInt("level"));
+        Assert.False(DataFolder.WriteBytes("new/list.xml", [1]));
+        Assert.Null(DataFolder.ReadText("settings.json"));
+        Assert.Equal("", File.ReadAllText(blocker));
+        Assert.Single(log.Messages, m => m.Contains("nothing will be saved"));
+        Assert.Single(log.Messages);
+    }
+
+    [Fact]
+    public void Temporary_files_of_interrupted_saves_are_removed_at_start_when_their_process_is_gone()
+    {
+        using var finished = System.Diagnostics.Process.Start("true")!;
+        finished.WaitForExit();
+        string Temp(string file, int pid) => Path.Combine(folder, $".{file}.{pid}.{Guid.NewGuid():N}.tmp");
+        var dead = Temp(Prefs.FileName, finished.Id);
+        var mine = Temp(Prefs.FileName, Environment.ProcessId);
+        var living = Temp(Prefs.FileName, 1);
+        var otherFile = Temp("settings.json", finished.Id);
+        foreach (var path in new[] { dead, mine, living, otherFile }) File.WriteAllText(path, "{\"int\":{\"lev");
+        Prefs.SetInt("level", 5);
         Prefs.Save();
-        Assert.Equal(6, Prefs.GetInt("level"));
-        Assert.True(log.Contains("could not be saved"));
+
+        Prefs.Reload();
+
+        Assert.Equal(5, Prefs.GetInt("level"));
+        Assert.False(File.Exists(dead));
+        Assert.All(new[] { mine, living, otherFile }, path => Assert.True(File.Exists(path)));
     }
 }

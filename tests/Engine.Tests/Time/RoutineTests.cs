@@ -30,6 +30,41 @@ public class RoutineTests
         }
 
         public void Ring() => log.Add($"ring {Time.FrameCount}");
+
+        public int ticks;
+
+        public IEnumerator Tick()
+        {
+            while (true) { ticks++; yield return null; }
+        }
+    }
+
+    [Fact]
+    public void Stopping_a_component_s_routines_reaches_only_its_own_however_they_were_stopped_before()
+    {
+        using var run = HeadlessRun.Start();
+        var a = new GameObject("a").AddComponent<Worker>();
+        var b = new GameObject("b").AddComponent<Worker>();
+        var early = a.StartRoutine(a.Tick());
+        a.StartRoutine(a.Tick());
+        b.StartRoutine(b.Tick());
+        early.Stop();
+        run.Frames(2);
+        Assert.Equal(2, run.Runtime.RoutineCount);
+
+        a.StopRoutine(nameof(Worker.Tick));
+        run.Frame();
+        int aTicks = a.ticks, bTicks = b.ticks;
+        run.Frames(2);
+        Assert.Equal((aTicks, bTicks + 2), (a.ticks, b.ticks));
+
+        // A stopped routine's name can start again, and deactivation stops it once more.
+        a.StartRoutine(a.Tick());
+        run.Frame();
+        Assert.Equal(2, run.Runtime.RoutineCount);
+        a.GameObject.SetActive(false);
+        run.Frame();
+        Assert.Equal(1, run.Runtime.RoutineCount);
     }
 
     [Fact]

@@ -18,7 +18,8 @@ public sealed class DownloadTests : IDisposable
         Assert.True(NextLevelName.isDownloadedMoreApps);
         Assert.True(NextLevelName.isDownloadedGrownUps);
         Assert.Equal(StoredCovers.Append("button_mini.png").Append("ferlomi_google.xml").Order(StringComparer.Ordinal), online.FilesIn("old"));
-        Assert.Equal(online.FilesIn("old"), online.FilesIn("new"));
+        Assert.Empty(online.FilesIn("new"));
+        Assert.Empty(online.FilesIn("newGrownUps"));
         Assert.Equal(["ferlomi_forparents.xml"], online.FilesIn("oldGrownUps"));
 
         Assert.Equal(StoredCovers, rig.CoverNames);

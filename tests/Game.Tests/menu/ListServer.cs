@@ -27,6 +27,23 @@ public static class ListServer
         $"<apps title=\"Free\">{App(server, "/pics/c.png", "file:///etc/passwd")}{App(server, "/pics/a.png?v=2", "")}</apps>" +
         "</more_apps></data>";
 
+    /// <summary>A list of the header cover and <paramref name="count"/> apps, each with a cover of its own served as <paramref name="cover"/>.</summary>
+    public static void ServeCovers(OnlineFixture online, int count, FakeResponse cover)
+    {
+        var server = online.Server;
+        var apps = new System.Text.StringBuilder();
+        for (int i = 0; i < count; i++)
+        {
+            var path = $"/pics/many/{i}.png";
+            server.Route(path, cover);
+            apps.Append(App(server, path, "https://store/" + i));
+        }
+        server.Route(GoogleList, FakeResponse.Xml(
+            $"<data><minibaner>{server.Url("/pics/mini.png")}</minibaner><more_apps>" +
+            $"<header><title>Big</title><button>x</button><cover_vertical>{server.Url("/pics/h.png")}</cover_vertical><url>https://store/big</url></header>" +
+            $"<apps title=\"Free\">{apps}</apps></more_apps></data>"));
+    }
+
     static string App(FakeHttpServer server, string cover, string url)
         => $"<app><title>t</title><cover>{server.Url(cover).Replace("&", "&amp;")}</cover><url>{url}</url></app>";
 }

@@ -43,6 +43,29 @@ public class MenuButtonTests
         Assert.Equal(MenuScreens.MainMenu, SceneDivider.whichScreen);
     }
 
+    [Theory]
+    [InlineData(MenuScreens.MainMenu, false)]
+    [InlineData(MenuScreens.SceneSelect, true)]
+    public void The_corner_icons_never_follow_into_a_scene_and_show_again_on_the_main_menu(string screen, bool backPressedJustBefore)
+    {
+        SceneDivider.whichScreen = screen;
+        using var stage = new MenuStage(MenuParts.MenuScene);
+        SceneDivider.whichScreen = screen;
+        stage.Settle();
+        var gui = GuiElementsManager.Instance!;
+        // Back shows the icons once the main menu has driven in; leaving before then must not let them show later.
+        if (backPressedJustBefore) stage.Tap("Back");
+        SceneLoads.Replace("SinkScene");
+        Assert.True(stage.Until(() => stage.SceneName == "SinkScene", 2f));
+        stage.Run.Seconds(2f);
+        Assert.False(gui.GetVisualState(Loader.GrownUpsIconKey));
+        Assert.False(gui.GetVisualState(Loader.MoreAppsIconKey));
+
+        SceneDivider.whichScreen = MenuScreens.MainMenu;
+        SceneLoads.Replace(MenuParts.MenuScene);
+        Assert.True(stage.Until(() => gui.GetVisualState(Loader.GrownUpsIconKey), 3f));
+    }
+
     [Fact]
     public void Buttons_ignore_presses_while_the_parents_area_is_open()
     {

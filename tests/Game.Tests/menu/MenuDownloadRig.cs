@@ -27,7 +27,7 @@ public sealed class MenuDownloadRig
         web.moreAppsImage = local.moreAppsImage = moreAppsImage;
     }
 
-    public bool Busy => web.isLoadingNowMoreApps || web.isLoadingNowGrownUps;
+    public bool Busy => downloader.IsProbing || web.isLoadingNowMoreApps || web.isLoadingNowGrownUps;
 
     public string[] CoverNames => covers.createdImageButtons.Select(c => c.Name).ToArray();
 
@@ -36,6 +36,8 @@ public sealed class MenuDownloadRig
     {
         var rig = new MenuDownloadRig();
         online.Run.Frame();
+        // The probes take real time (up to their 2 s) while frames run on in virtual time.
+        Assert.True(online.Until(() => !rig.downloader.IsProbing, maxGameSeconds: 300f), "the probes did not end");
         Assert.True(online.Until(() => !rig.Busy), "the download passes did not end");
         return rig;
     }

@@ -103,9 +103,10 @@ public class Button : AdvancedComponent, TouchableInterface
         {
             SetButtonsAccess(false);
             pressed = true;
+            // Only a counted release moves the menu's icons: a press that slid off leaves the screen as it was.
+            if (changeMainMenuUIState.value.ValueOut(out var change)) ChangeMenuIconsAfter(change);
         }
         onButtonNow = false;
-        if (changeMainMenuUIState.value.ValueOut(out var change)) ChangeMenuIconsAfter(change);
     }
 
     // Parameterless forms for event bindings in the scene data.
@@ -158,13 +159,23 @@ public class Button : AdvancedComponent, TouchableInterface
         else LoadInSameScene();
     }
 
-    /// <summary>Waits in game time, and still changes the icons when the scene was left meanwhile (the icons live on).</summary>
+    static int menuIconChanges;
+
+    /// <summary>
+    /// Waits in game time, then changes the icons (they live on across scenes). A later change wins over
+    /// one still waiting, and the icons show only in the menu they were asked for: a menu left meanwhile
+    /// (for a scene, whose home button the padlock would cover) keeps them hidden.
+    /// </summary>
     static async void ChangeMenuIconsAfter(MainMenuStateChange change)
     {
         if (Runtime.Current is not { } runtime) return;
+        int asked = ++menuIconChanges;
+        var menu = Loader.Instance;
         try
         {
             await runtime.Tasks.Delay(change.delay);
+            if (asked != menuIconChanges) return;
+            if (change.enabled && (!menu || !ReferenceEquals(Loader.Instance, menu))) return;
             Loader.EnableMainMenuUI(change.enabled);
         }
         catch (OperationCanceledException) { }

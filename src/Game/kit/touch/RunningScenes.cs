@@ -9,6 +9,6 @@ public static class RunningScenes
     {
         if (!component || Runtime.Current is not { } runtime) return false;
         var scene = component!.GameObject.Scene;
-        return scene is not null && runtime.Scenes.LoadedScenes().Contains(scene);
+        return scene is not null && runtime.Scenes.IsLoaded(scene);
     }
 }

@@ -2,7 +2,7 @@
 /// The bath's two modes, bath (feet, shampoo, shower) and play (toys, bubbles, foam colours): exactly one
 /// of the two roots is active. The curtains call <see cref="Change"/> each time they have closed.
 /// </summary>
-public class BathModeChanger : AdvancedComponent
+public class BathModeChanger : AdvancedComponent, Curtains.IModeSwitch
 {
     public static BathModeChanger? instance;
 
@@ -11,6 +11,9 @@ public class BathModeChanger : AdvancedComponent
     /// <summary>Use <see cref="bathMode"/> as set in the scene instead of the navigation record.</summary>
     public bool testMode;
     public bool bathMode = true;
+
+    /// <summary>Whether the bath's goals can be reached now: in bath mode, or in a scene without modes.</summary>
+    public static bool InBathMode => !instance || instance!.bathMode;
 
     /// <summary>
     /// The navigation record's flag says which mode the scene opens in: true opens play mode, the default

@@ -1,0 +1,139 @@
+/// <summary>
+/// A toy that floats by physics. It rests on a shelf until picked up, is carried above the finger, and let
+/// go it lands on a shelf below it or drops into the water, where a push down above the water line and a
+/// push up below it keep it bobbing; the pushes act at an offset point, so a tilted toy rights itself.
+/// Once in the water it stays there and takes no more touches.
+/// </summary>
+public class Bath3DToy : AdvancedComponent, TouchableInterface
+{
+    public GameObject? waterObj;
+    public float waterYLevel;
+    public GameObject? shadowObj;
+    public float force;
+    public float forceMultiplUp = 1f;
+    public float forceMultiplDown = 1f;
+    public Vector3 buoyancyCentreOffset;
+    public Quaternion startRotation = Quaternion.Identity;
+    public bool isOnMiddleOfTable;
+    /// <summary>Scale change per second.</summary>
+    public float scaleSpeed = 0.4f;
+    public Vector3 inAirScale = Vector3.One;
+    public Vector3 onGroundScale = Vector3.One;
+    public bool needToScaleUp;
+    public bool needToScaleDown;
+    public bool inWater;
+    public bool inAir;
+    public float x, y, z;
+    public Vector3 tmpPosition;
+    public float yOffset;
+    public float minLandingY, maxLandingY;
+    public float landingY;
+    public Vector3 rayPosition;
+    public float colliderYOffset = -1f;
+
+    readonly List<RaycastHit2D> hits = new(8);
+    Rigidbody? body;
+
+    protected override void OnStarted()
+    {
+        body = GetComponent<Rigidbody>();
+        if (body is null) EngineLog.Warning($"{Name}: no 3D body; the toy neither falls nor floats.");
+        waterYLevel = waterObj ? waterObj!.Transform.Position.Y : 0f;
+        startRotation = Transform.Rotation;
+        onGroundScale = Transform.LocalScale;
+        if (isOnMiddleOfTable && body is not null) body.IsKinematic = true;
+    }
+
+    protected override void OnFrame()
+    {
+        Buoyancy();
+        Scale();
+        if (!inAir && Transform.Position.Y <= landingY)
+        {
+            inWater = true;
+            GameObject.Layer = GameLayers.Floating;
+        }
+    }
+
+    /// <summary>The push the water gives at the toy's height: down above the level, up below it, none at it.</summary>
+    public Vector3 BuoyancyForce()
+    {
+        float height = Transform.Position.Y;
+        if (height > waterYLevel) return -Transform.Up * force * forceMultiplDown;
+        if (height < waterYLevel) return Transform.Up * force * forceMultiplUp;
+        return Vector3.Zero;
+    }
+
+    void Buoyancy()
+    {
+        if (body is null) return;
+        var push = BuoyancyForce();
+        if (push == Vector3.Zero) return;
+        body.AddForceAtPosition(push, Transform.Position + Vector3.Transform(buoyancyCentreOffset, Transform.Rotation));
+    }
+
+    void Scale()
+    {
+        if (needToScaleUp)
+        {
+            Transform.LocalScale = Vectors.MoveTowards(Transform.LocalScale, inAirScale, scaleSpeed * Time.DeltaTime);
+            if (Vector3.DistanceSquared(Transform.LocalScale, inAirScale) < 1e-10f) needToScaleUp = false;
+            return;
+        }
+        if (!needToScaleDown) return;
+        Transform.LocalScale = Vectors.MoveTowards(Transform.LocalScale, onGroundScale, scaleSpeed * Time.DeltaTime);
+        if (Vector3.DistanceSquared(Transform.LocalScale, onGroundScale) < 1e-10f) needToScaleDown = false;
+    }
+
+    public void MouseDown(Vector3 InputPosition)
+    {
+        if (inWater) return;
+        Transform.Rotation = startRotation;
+        if (body is not null) body.IsKinematic = true;
+        GameObject.Layer = GameLayers.InAir;
+        inAir = true;
+        if (shadowObj) shadowObj!.SetActive(false);
+        needToScaleUp = true;
+    }
+
+    public void MouseDrag(Vector3 InputPosition)
+    {
+        if (inWater || !inAir) return;
+        var cam = Camera.Main;
+        if (cam is null) return;
+        x = InputPosition.X;
+        y = InputPosition.Y;
+        z = Transform.Position.Z - cam.Transform.Position.Z;
+        tmpPosition = cam.ScreenToWorldPoint(new Vector3(x, y, z));
+        Transform.Position = new Vector3(tmpPosition.X, tmpPosition.Y + yOffset, Transform.Position.Z);
+    }
+
+    public void MouseUp(Vector3 InputPosition)
+    {
+        if (inWater || !inAir) return;
+        needToScaleDown = true;
+        if (body is not null) body.IsKinematic = false;
+        inAir = false;
+        if (Transform.Position.Y >= minLandingY) landingY = EngineRandom.Range(minLandingY, maxLandingY);
+        else GameObject.Layer = GameLayers.Resting;
+        PlaceOnGround();
+    }
+
+    public void MouseOver(Vector3 InputPosition) { }
+    public void MouseExit(Vector3 InputPosition) { }
+
+    void PlaceOnGround()
+    {
+        var at = Transform.Position;
+        rayPosition = new Vector3(at.X, at.Y + colliderYOffset, at.Z);
+        CameraRay.Cast(rayPosition, hits);
+        for (int i = 0; i < hits.Count; i++)
+        {
+            if (hits[i].Collider?.GameObject is not { Layer: GameLayers.Surface }) continue;
+            if (SortDragableObjects.instance) SortDragableObjects.instance!.Reorder(GameObject);
+            GameObject.Layer = GameLayers.Resting;
+            if (body is not null) body.IsKinematic = true;
+            if (shadowObj) shadowObj!.SetActive(true);
+        }
+    }
+}

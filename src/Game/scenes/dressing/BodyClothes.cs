@@ -1,0 +1,191 @@
+/// <summary>
+/// What the character wears. Putting a garment on shows its picture on the character's matching garment
+/// renderer (a top or a one-piece on the top one; socks and boots on both feet) and hangs the garment,
+/// unseen, on the character; taking it off hides the renderer again and, when asked, sends the garment
+/// straight back to a free hanger. Every frame the worn kinds become the room's garment goals; a top of
+/// type 7 or 2 reaches down far enough to count as a bottom too.
+/// </summary>
+public class BodyClothes : FirstFrameSingleton<BodyClothes>
+{
+    const string LeftSuffix = "_L";
+    const string RightSuffix = "_R";
+    static readonly int[] TopsThatCountAsBottom = [7, 2];
+
+    public bool top, topNBottom;
+    public GameObject? topObj, topClotheParentPlace;
+    public bool bottom;
+    public GameObject? bottomObj, bottomClotheParentPlace;
+    public bool socks;
+    public GameObject? socksObj, socksClotheParentPlace;
+    public bool boots;
+    public GameObject? bootsObj, bootsClotheParentPlace;
+
+    static CharacterCreator? Creator => CharacterCreator.instance;
+
+    protected override void OnFrame() => ChangeSceneState();
+
+    public void ChangeSceneState()
+    {
+        var states = DressStates.instance;
+        if (!states) return;
+        states!.dressTop = top;
+        states.dressBottom = bottom;
+        states.dressSocks = socks;
+        states.dressBoots = boots;
+        if (top && !bottom && topObj && topObj!.GetComponent<DressClothes>() is { } worn && Array.IndexOf(TopsThatCountAsBottom, worn.clotheType) >= 0)
+            states.dressBottom = true;
+    }
+
+    /// <summary>Takes off what the garment replaces, then puts it on.</summary>
+    public void Wear(DressClothes garment, bool sendReplacedHome)
+    {
+        switch (GarmentKinds.Of(garment))
+        {
+            case GarmentKind.TopNBottom: RemoveTopNBottom(sendReplacedHome); PutTopNBottom(garment); break;
+            case GarmentKind.Top: RemoveTop(sendReplacedHome); PutTop(garment); break;
+            case GarmentKind.Bottom: RemoveBottom(sendReplacedHome); PutBottom(garment); break;
+            case GarmentKind.Socks: RemoveSocks(sendReplacedHome); PutSocks(garment); break;
+            case GarmentKind.Boots: RemoveBoots(sendReplacedHome); PutBoots(garment); break;
+        }
+    }
+
+    /// <summary>Takes the garment's own kind off the body, the garment itself staying where it is.</summary>
+    public void TakeOff(DressClothes garment)
+    {
+        switch (GarmentKinds.Of(garment))
+        {
+            case GarmentKind.TopNBottom: RemoveTopNBottom(false); break;
+            case GarmentKind.Top: RemoveTop(false); break;
+            case GarmentKind.Bottom: RemoveBottom(false); break;
+            case GarmentKind.Socks: RemoveSocks(false); break;
+            case GarmentKind.Boots: RemoveBoots(false); break;
+        }
+    }
+
+    public void PutTop(DressClothes garment)
+    {
+        top = true;
+        topNBottom = false;
+        Show(garment, Creator ? Creator!.top : null, ref topObj, topClotheParentPlace);
+    }
+
+    public void PutTopNBottom(DressClothes garment)
+    {
+        top = topNBottom = bottom = true;
+        Show(garment, Creator ? Creator!.top : null, ref topObj, topClotheParentPlace);
+    }
+
+    public void PutBottom(DressClothes garment)
+    {
+        bottom = true;
+        Show(garment, Creator ? Creator!.bottom : null, ref bottomObj, bottomClotheParentPlace);
+    }
+
+    public void PutSocks(DressClothes garment)
+    {
+        socks = true;
+        Show(garment, Creator ? Creator!.socks : null, ref socksObj, socksClotheParentPlace);
+    }
+
+    public void PutBoots(DressClothes garment)
+    {
+        boots = true;
+        Show(garment, Creator ? Creator!.boots : null, ref bootsObj, bootsClotheParentPlace);
+    }
+
+    /// <summary>A one-piece comes off whole; a separate top leaves the bottom on.</summary>
+    public void RemoveTop(bool needToTeleport)
+    {
+        if (!top) return;
+        if (!topNBottom)
+        {
+            top = false;
+            Hide(ref topObj, Creator ? Creator!.top : null, needToTeleport);
+            return;
+        }
+        top = topNBottom = bottom = false;
+        Hide(ref topObj, Creator ? Creator!.top : null, needToTeleport);
+    }
+
+    public void RemoveBottom(bool needToTeleport)
+    {
+        if (topNBottom)
+        {
+            RemoveTop(needToTeleport);
+            return;
+        }
+        if (!bottom) return;
+        bottom = false;
+        Hide(ref bottomObj, Creator ? Creator!.bottom : null, needToTeleport);
+    }
+
+    public void RemoveTopNBottom(bool needToTeleport)
+    {
+        RemoveTop(needToTeleport);
+        RemoveBottom(needToTeleport);
+    }
+
+    public void RemoveSocks(bool needToTeleport)
+    {
+        if (!socks) return;
+        socks = false;
+        Hide(ref socksObj, Creator ? Creator!.socks : null, needToTeleport);
+    }
+
+    public void RemoveBoots(bool needToTeleport)
+    {
+        if (!boots) return;
+        boots = false;
+        Hide(ref bootsObj, Creator ? Creator!.boots : null, needToTeleport);
+    }
+
+    void Show(DressClothes garment, GameObject? part, ref GameObject? worn, GameObject? parentPlace)
+    {
+        if (!Creator) return;
+        Picture(part, garment.textureOnBody);
+        Picture(TwinOf(part), garment.textureOnBodyTwin);
+        worn = garment.GameObject;
+        if (parentPlace)
+        {
+            garment.Transform.SetParent(parentPlace!.Transform, true);
+            garment.Transform.Position = parentPlace.Transform.Position;
+        }
+        if (garment.touchObj) garment.touchObj!.SetActive(true);
+        garment.onBodyNow = true;
+        garment.Transform.LocalScale = garment.startScale;
+    }
+
+    void Hide(ref GameObject? worn, GameObject? part, bool needToTeleport)
+    {
+        var garment = worn ? worn!.GetComponent<DressClothes>() : null;
+        if (garment is not null)
+        {
+            garment.onBodyNow = false;
+            garment.Transform.LocalScale = garment.startScale;
+            if (needToTeleport)
+            {
+                garment.SetTeleportToCupboard();
+                worn = null;
+            }
+        }
+        if (!Creator) return;
+        Picture(part, null);
+        Picture(TwinOf(part), null);
+    }
+
+    static void Picture(GameObject? part, Sprite? picture)
+    {
+        var renderer = part ? part!.GetComponent<SpriteRenderer>() : null;
+        if (renderer is null) return;
+        renderer.Sprite = picture;
+        renderer.Enabled = picture is not null;
+    }
+
+    /// <summary>The right foot's renderer of a left-foot garment part, found by its name.</summary>
+    static GameObject? TwinOf(GameObject? part)
+    {
+        if (!part || !part!.Name.EndsWith(LeftSuffix, StringComparison.Ordinal) || !Creator!.character) return null;
+        var name = part.Name[..^LeftSuffix.Length] + RightSuffix;
+        return Creator.character!.Transform.FindDeep(name)?.GameObject;
+    }
+}

@@ -1,0 +1,307 @@
+using System.Collections;
+
+/// <summary>
+/// One sheet of toilet paper. It glides out of the roll in two phases (straight, then turning), waits, and
+/// is then taken: the first take gives it a physics body, so from then on it falls where it is dropped.
+/// Rubbing the character's bottom makes it laugh and, once rubbed long enough, crumples the sheet into a
+/// used ball (once). Over the toilet opening it is locked (no longer draggable) and falls into the bowl;
+/// at the bowl's bottom it disappears, and a used sheet counts for the roll once the toilet was used.
+/// It never enters the sink zone and falls through the shelf while it still overlaps it.
+/// </summary>
+public class SheetOfPaper : Gravity2DObject
+{
+    public const string StateParameter = "State";
+    public const string UsedState = "UsedToiletPaper";
+    const float SameSpot = 1e-5f;
+    const float FallRayLength = 10f;
+    /// <summary>How long after the sheet leaves the bottom a laughing character points at it.</summary>
+    const float PointToAssDelay = 1.5f;
+
+    public AudioClip? firstPickUpSound;
+    public AudioClip? toiletPaperUsedSound;
+    public AudioClip? toiletPaperFall;
+    public ParticleEmitter? brushingParticleEffect;
+    public GameObject? paperHolder;
+    public GameObject? targetToClean;
+    public GameObject? triggerToLock;
+    public GameObject? paperDestroyer;
+    public GameObject? sinkCenterObj;
+    public RoomBorders? roomBorders;
+    public GameObject? shelf;
+    public int startingSortingOrder = -1;
+    /// <summary>Radius of the sink zone the sheet may not enter, world units.</summary>
+    public float sinkDiameter = 3f;
+    public bool isEnabledControl = true;
+    public Animator? animator;
+    public readonly List<GameObject> targetToCleanList = new(1);
+    public bool initialCompleted;
+    public bool partialInitialCompleted;
+    public Vector3 startAfterInitialPosition;
+    public Vector3 startAfterPartialComplete;
+    /// <summary>World units per second of the two phases of coming out.</summary>
+    public float initialMoveSpeed = 2f;
+    public float afterInitialSpeed = 2f;
+    public float zPosition;
+    /// <summary>Degrees the sheet turns each frame of the second phase.</summary>
+    public float rotationAngle = 1f;
+    public int gravityScale = 3;
+    public bool firstTake;
+    public bool inAirOnCollisionIgnore;
+    public Vector3 lastPosition;
+    public int sortingOrderInToilet = -3;
+
+    readonly List<RaycastHit2D> hits = new(8);
+    bool pointingPending;
+
+    Rigidbody2D? Body => (objectWithRigidbody ? objectWithRigidbody! : GameObject).GetComponent<Rigidbody2D>();
+
+    protected override void OnStarted()
+    {
+        base.OnStarted();
+        if (brushingParticleEffect) brushingParticleEffect!.EmissionEnabled = false;
+        if (firstPickUpSound is null && pickUpItemSound is not null) firstPickUpSound = pickUpItemSound;
+        animator = GetComponent<Animator>();
+        float z = Transform.Position.Z;
+        startAfterInitialPosition.Z = z;
+        startAfterPartialComplete.Z = z;
+        if (targetToClean) targetToCleanList.Add(targetToClean!);
+        if (spriteRenderer) spriteRenderer!.SortingOrder = startingSortingOrder;
+    }
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        if (!initialCompleted) InitialMoving();
+        // The sheet's growth and pick-up glide run at twice the pace of other tools.
+        Scale();
+        PositionScaleSmoothly();
+        if (isDraggingNow && isEnabledControl) CheckWipe(GameObject, targetToCleanList);
+        if (Fall(GameObject)) return;
+        if (inAirOnCollisionIgnore) CheckIfStillOnShelf(GameObject, shelf, inAirLayerNumber, onGroundLayerNumber);
+        if (animator && animator!.Enabled && animator.GetCurrentStateInfo(0).IsName(UsedState)) RollAsBall();
+    }
+
+    void InitialMoving()
+    {
+        var here = Transform.Position;
+        if (!partialInitialCompleted)
+        {
+            if (SameXY(here, startAfterInitialPosition)) partialInitialCompleted = true;
+            else Transform.Position = Vectors.MoveTowards(here, startAfterInitialPosition, initialMoveSpeed * Time.DeltaTime);
+            return;
+        }
+        if (!SameXY(here, startAfterPartialComplete))
+            Transform.Position = Vectors.MoveTowards(here, startAfterPartialComplete, afterInitialSpeed * Time.DeltaTime);
+        Transform.RotateAround(Transform.Position, -Vector3.UnitZ, rotationAngle);
+        if (!SameXY(Transform.Position, startAfterPartialComplete)) return;
+        initialCompleted = true;
+        SetWorldZ(zPosition);
+    }
+
+    static bool SameXY(Vector3 a, Vector3 b) => MathF.Abs(a.X - b.X) <= SameSpot && MathF.Abs(a.Y - b.Y) <= SameSpot;
+
+    /// <summary>The crumpled ball rolls on a round collider.</summary>
+    void RollAsBall()
+    {
+        animator!.Enabled = false;
+        if (GetComponent<BoxCollider2D>() is { } box) box.Enabled = false;
+        if (GetComponent<CircleCollider2D>() is { } circle) circle.Enabled = true;
+    }
+
+    /// <summary>Locks the sheet over the toilet opening and removes it at the bowl's bottom; true once it is gone.</summary>
+    public bool Fall(GameObject fallingObject)
+    {
+        if (isDraggingNow) return false;
+        var at = fallingObject.Transform.Position;
+        Physics2D.Raycast(new Vector2(at.X, at.Y), CameraForward(), hits, FallRayLength);
+        for (int h = 0; h < hits.Count; h++)
+        {
+            var hitObject = hits[h].Collider!.GameObject;
+            if (hitObject == triggerToLock)
+            {
+                if (spriteRenderer) spriteRenderer!.SortingOrder = sortingOrderInToilet;
+                isEnabledControl = false;
+            }
+            if (hitObject == paperDestroyer && !isEnabledControl)
+            {
+                GoDown();
+                return true;
+            }
+        }
+        return false;
+    }
+
+    void GoDown()
+    {
+        var roll = paperHolder ? paperHolder!.GetComponent<ToiletPaperRoll>() : null;
+        if (ScenePeers.Emotions is { } emotions)
+        {
+            if (!ScenePeers.ToiletUsed) emotions.MakeLeanBackwards(0.1f, true);
+            else if (roll is null || roll.HowMany() < 2) emotions.MakeLeanBackwards(0.1f, true);
+            else if (emotions.IsPointingToToiletLOOP() && roll.howManyUsed() <= 1) emotions.MakePointToAssLOOP(0.2f, true);
+        }
+        if (isUsed && roll is not null && ScenePeers.ToiletUsed) roll.paperSheetCounter++;
+        if (SortDragableObjects.instance) SortDragableObjects.instance!.RemoveFromReorderList(GameObject);
+        roll?.paperSheetList.Remove(GameObject);
+        ScenePeers.PlayOneShot(toiletPaperFall);
+        StopBrushingSound(0.1f);
+        Destroy(GameObject);
+    }
+
+    static Vector2 CameraForward() => Camera.Main is { } cam ? new Vector2(cam.Forward.X, cam.Forward.Y) : Vector2.Zero;
+
+    public override void MouseDown(Vector3 inputPosition)
+    {
+        if (!initialCompleted) return;
+        this.inputPosition = inputPosition;
+        if (ScenePeers.Player is { } player && firstPickUpSound is not null && pickUpItemSound is not null && needToPlayPickUpItemSound)
+            player.PlayOneShot(firstTake ? pickUpItemSound : firstPickUpSound, 0f, 1f);
+        needToFollowSmoothly = true;
+        firstTake = true;
+        SetScaleUp();
+        var body = Body;
+        if (body is null)
+        {
+            body = (objectWithRigidbody ? objectWithRigidbody! : GameObject).AddComponent<Rigidbody2D>();
+            body.GravityScale = gravityScale;
+        }
+        if (isEnabledControl)
+        {
+            isDraggingNow = true;
+            body.IsKinematic = true;
+            if (spriteRenderer) spriteRenderer!.SortingOrder = inAirSortingOrder;
+        }
+        StartRoutine(MakeLeanForwardAfter(0.1f));
+        positionOnMouseDown = Transform.Position;
+        lastPositionOnMouseDrag = Transform.Position;
+        // Rubbing counts from the press, not from wherever the finger was last seen.
+        oldX = inputPosition.X;
+        oldY = inputPosition.Y;
+        timerToSmoothFollow = 0f;
+        PositionChange2(inputPosition);
+    }
+
+    public void PositionChange2(Vector3 inputPosition)
+    {
+        if (!FingerWorldPoint(inputPosition)) return;
+        tmpPosition.X = Mathf.Clamp(tmpPosition.X, minXYZ.X, maxXYZ.X);
+        tmpPosition.Y = Mathf.Clamp(tmpPosition.Y, minXYZ.Y, maxXYZ.Y);
+        tmpPosition = OnSinkZone(tmpPosition);
+        SetPositionChangeSmooth(tmpPosition);
+    }
+
+    public Vector3 OnSinkZone(Vector3 p) => SinkZone.PushOut(p, sinkCenterObj, sinkDiameter, roomBorders, Transform.Position.Z);
+
+    public override void MouseDrag(Vector3 inputPosition)
+    {
+        this.inputPosition = inputPosition;
+        var emotions = ScenePeers.Emotions;
+        if (initialCompleted && Body is not null && isEnabledControl)
+        {
+            PositionChange2(inputPosition);
+            if (emotions is not null && !emotions.IsLeanForward() && !emotions.IsPointingToAssLOOP() && !emotions.IsLaughtingLOOP()
+                && !emotions.IsSmelling() && !emotions.IsSmiling() && !emotions.IsAngry() && !emotions.IsAmazed() && !emotions.IsLeanBackwards())
+                emotions.MakeLeanForward(0.2f, true);
+        }
+        if (brushingParticleEffect) brushingParticleEffect!.EmissionEnabled = false;
+        if (IsOverTarget())
+        {
+            if (brushingParticleEffect) brushingParticleEffect!.EmissionEnabled = true;
+            if (emotions is null) return;
+            StopRoutine(nameof(MakePointToAssAfter));
+            pointingPending = false;
+            emotions.MakeLaughLOOP(0.2f, true);
+        }
+        else if (emotions is not null && emotions.IsLaughtingLOOP() && !pointingPending)
+        {
+            pointingPending = true;
+            StartRoutine(MakePointToAssAfter(PointToAssDelay));
+        }
+    }
+
+    bool IsOverTarget()
+    {
+        if (!targetToClean) return false;
+        var at = Transform.Position;
+        Physics2D.Raycast(new Vector2(at.X, at.Y), CameraForward(), hits);
+        for (int h = 0; h < hits.Count; h++)
+            if (hits[h].Collider!.GameObject == targetToClean) return true;
+        return false;
+    }
+
+    public override void MouseUp(Vector3 inputPosition)
+    {
+        if (!initialCompleted) return;
+        this.inputPosition = inputPosition;
+        if (brushingParticleEffect) brushingParticleEffect!.EmissionEnabled = false;
+        needToFollowSmoothly = false;
+        if (SortDragableObjects.instance) SortDragableObjects.instance!.Reorder(GameObject);
+        SetScaleDown();
+        if (Body is { } body) body.IsKinematic = false;
+        PlaceOnGround(GameObject, collidableLayerNumbers);
+        CheckIfStillOnShelf(GameObject, shelf, inAirLayerNumber, onGroundLayerNumber);
+        if (isEnabledControl) isDraggingNow = false;
+        StopBrushingSound(0.1f);
+        timerToSmoothFollow = 0f;
+    }
+
+    /// <summary>A sheet let go over the shelf keeps its in-air layer, so it falls through until it is clear of it.</summary>
+    public void CheckIfStillOnShelf(GameObject checkingObject, GameObject? target, int inAirLayer, int onGroundLayer)
+    {
+        inAirOnCollisionIgnore = SinkZone.Overlaps(checkingObject, target);
+        ChangeLayer(checkingObject, inAirOnCollisionIgnore ? inAirLayer : onGroundLayer);
+    }
+
+    public override void CheckWipeAction(GameObject targetObject)
+    {
+        base.CheckWipeAction(targetObject);
+        if (animator)
+        {
+            animator!.Enabled = true;
+            animator.SetInteger(StateParameter, 1);
+        }
+        ScenePeers.PlayOneShot(toiletPaperUsedSound);
+    }
+
+    public override void RayWipeAction(RaycastHit2D ray)
+    {
+        base.RayWipeAction(ray);
+        if (targetToCleanList.Contains(ray.Collider!.GameObject) && Vector3.Distance(Transform.Position, lastPosition) > 0f)
+        {
+            StopRoutine(nameof(StopBrushingSoundAfter));
+            StartBrushingSound();
+        }
+        else StopBrushingSound(0.1f);
+        lastPosition = Transform.Position;
+    }
+
+    protected override void OnContactBegin(Contact collision)
+    {
+        base.OnContactBegin(collision);
+        if (spriteRenderer) spriteRenderer!.SortingOrder = startingSortingOrder;
+        if (ScenePeers.Emotions is not { } emotions) return;
+        if (ScenePeers.ToiletUsed) emotions.MakePointToAssLOOP(0.2f, true);
+        else emotions.MakeLeanBackwards(0.2f, true);
+    }
+
+    /// <summary>Leaving the room stops a waiting point, so the next one can be started.</summary>
+    protected override void OnDeactivated()
+    {
+        base.OnDeactivated();
+        pointingPending = false;
+    }
+
+    public IEnumerator MakeLeanForwardAfter(float time)
+    {
+        yield return new WaitForSeconds(time);
+        if (ScenePeers.Emotions is { } emotions && !emotions.IsLeanForward() && !emotions.IsPointingToAssLOOP() && !emotions.IsLaughtingLOOP())
+            emotions.MakeLeanForward(0.2f, true);
+    }
+
+    public IEnumerator MakePointToAssAfter(float time)
+    {
+        yield return new WaitForSeconds(time);
+        pointingPending = false;
+        if (isDraggingNow && ScenePeers.Emotions is { } emotions && emotions.IsLaughtingLOOP()) emotions.MakePointToAssLOOP(0.2f, true);
+    }
+}

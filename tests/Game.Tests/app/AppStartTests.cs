@@ -1,0 +1,60 @@
+using System.Diagnostics;
+using Sudsy.Content;
+
+namespace Sudsy.Game.Tests.app;
+
+/// <summary>The real executable, started headless as a player's machine would start it.</summary>
+public sealed class AppStartTests : IDisposable
+{
+    static readonly TimeSpan RunLimit = TimeSpan.FromSeconds(60);
+    readonly string folder = Directory.CreateTempSubdirectory("sudsy-start-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Theory]
+    [InlineData("a file")]
+    [InlineData("below a file")]
+    public void The_game_starts_with_an_unusable_data_folder_and_says_once_that_nothing_will_be_saved(string unusable)
+    {
+        var file = Path.Combine(folder, "not-a-folder");
+        File.WriteAllText(file, "");
+        var dataDir = unusable == "a file" ? file : Path.Combine(file, "sudsy");
+
+        var (exitCode, errors) = RunGame(dataDir, "--headless", "--scene", MenuParts.MenuScene, "--frames", "120");
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}:\n{errors}");
+        Assert.Single(errors.Split('\n'), line => line.Contains("nothing will be saved"));
+        Assert.DoesNotContain("[Exception]", errors);
+        Assert.Contains("Stopped after 120 frames", errors);
+        Assert.Equal("", File.ReadAllText(file));
+    }
+
+    static (int ExitCode, string Errors) RunGame(string dataDir, params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
+        start.ArgumentList.Add(GameAssembly());
+        foreach (var a in args) start.ArgumentList.Add(a);
+        start.Environment["SUDSY_DATA_DIR"] = dataDir;
+        start.Environment.Remove("SUDSY_SERVER_URL");
+        using var game = Process.Start(start)!;
+        var errors = game.StandardError.ReadToEndAsync();
+        _ = game.StandardOutput.ReadToEndAsync();
+        if (!game.WaitForExit(RunLimit))
+        {
+            game.Kill(entireProcessTree: true);
+            Assert.Fail($"the game did not stop within {RunLimit}");
+        }
+        return (game.ExitCode, errors.Result);
+    }
+
+    /// <summary>The executable built beside this test assembly, in the same configuration.</summary>
+    static string GameAssembly()
+    {
+        var here = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+        string framework = here.Name, configuration = here.Parent!.Name;
+        var repo = here.Parent.Parent!.Parent!.Parent!.Parent!.FullName;
+        var path = Path.Combine(repo, "src", "App", "bin", configuration, framework, "Sudsy.dll");
+        Assert.True(File.Exists(path), $"the game is not built at {path}");
+        return path;
+    }
+}

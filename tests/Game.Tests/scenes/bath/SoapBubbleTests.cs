@@ -1,0 +1,56 @@
+using Sudsy.Game.Tests.Kit;
+
+namespace Sudsy.Game.Tests.Scenes.Bath;
+
+public class SoapBubbleTests
+{
+    static SoapBubble LetGoBubble(Vector2 velocity)
+    {
+        var go = new GameObject("Bubble");
+        var body = go.AddComponent<Rigidbody2D>();
+        body.GravityScale = 0f;
+        go.AddComponent<CircleCollider2D>().Radius = 0.5f;
+        var bubble = go.AddComponent<SoapBubble>();
+        bubble.minVeloX = bubble.maxVeloX = velocity.X;
+        bubble.minVeloY = bubble.maxVeloY = velocity.Y;
+        bubble.LetGo();
+        return bubble;
+    }
+
+    /// <summary>A static slab; placed off to one side of the bubble's path, as real floors and walls are.</summary>
+    static void Surface(Vector2 centre, Vector2 size, float turnDegrees = 0f)
+    {
+        var go = new GameObject("Surface");
+        go.Transform.Position = new Vector3(centre, 0f);
+        go.Transform.Rotation = Quat.Z(turnDegrees);
+        go.AddComponent<BoxCollider2D>().Size = size;
+    }
+
+    [Theory]
+    [InlineData(0f, -3f, 5f, -2f, 20f, 1f, 0f, 3f)]    // floor: always up
+    [InlineData(1f, -3f, -6f, -2f, 20f, 1f, 1f, 3f)]   // floor centred elsewhere: still up, x kept
+    [InlineData(0f, 3f, 5f, 2f, 20f, 1f, 0f, -3f)]     // ceiling: down
+    [InlineData(3f, 0f, 2f, 6f, 1f, 20f, -3f, 0f)]     // wall on the right: left
+    [InlineData(-3f, 0f, -2f, -6f, 1f, 20f, 3f, 0f)]   // wall on the left: right
+    public void A_bubble_leaves_a_surface_away_from_it_at_its_own_speed(float vx, float vy, float sx, float sy, float w, float h, float ex, float ey)
+    {
+        using var stage = new KitStage();
+        Surface(new Vector2(sx, sy), new Vector2(w, h));
+        var bubble = LetGoBubble(new Vector2(vx, vy));
+        stage.Run.Seconds(1.5f);
+        Assert.Equal(ex, bubble.veloX, 3);
+        Assert.Equal(ey, bubble.veloY, 3);
+    }
+
+    [Fact]
+    public void A_bubble_pops_by_itself_within_its_lifetime_and_a_growing_one_never_does()
+    {
+        using var stage = new KitStage();
+        var flying = LetGoBubble(Vector2.Zero);
+        var growing = new GameObject("Growing").AddComponent<SoapBubble>();
+        stage.Run.Seconds(flying.minimumTimeBeforeSuicide - 0.1f);
+        Assert.True(flying);
+        Assert.True(stage.Run.Until(() => !flying, flying.maximumTimeBeforeSuicide - flying.minimumTimeBeforeSuicide + 0.2f));
+        Assert.True(growing);
+    }
+}
