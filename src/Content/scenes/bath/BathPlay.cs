@@ -98,6 +98,8 @@ internal static class BathPlay
         var look = Drops with { Colour = BottleColours[i], Colour2 = BottleColours[i] };
         var drops = Emitters.Cone("Drops", bottle.dropEndEntry.Transform, Vector3.Zero, Quat.Euler(90f, 0f, 0f), look);
         drops.ShapeAngle = 4f;
+        // The bottle turns upside down in the finger; the drops fall straight down whatever its tilt.
+        drops.GameObject.AddComponent<ForceRotation>().forceRotationEuler = new Vector3(90f, 0f, 0f);
         drops.GravityModifier = 1f;
         drops.Duration = 0.05f;
         bottle.particleSystem = drops;
