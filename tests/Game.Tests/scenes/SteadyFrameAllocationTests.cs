@@ -7,6 +7,8 @@ public class SteadyFrameAllocationTests
 {
     // Long enough for start-up routines, first tweens and lazily built caches to finish.
     const int WarmupFrames = 300;
+    /// <summary>The ironing scene lays its batch out one garment every 2 s, so it settles after 8 s.</summary>
+    const int IroningWarmupFrames = 600;
     const int MeasuredFrames = 120;
 
     /// <summary>Every care scene, each character in one of them, so rigs and scenes are covered without a full cross.</summary>
@@ -31,7 +33,7 @@ public class SteadyFrameAllocationTests
         ContentCatalog.RegisterAll();
         ContentCatalog.ChooseCharacter(character);
         using var run = HeadlessRun.Start(scene);
-        run.Frames(WarmupFrames);
+        run.Frames(scene == CareScenes.Ironing.Name ? IroningWarmupFrames : WarmupFrames);
         long before = GC.GetAllocatedBytesForCurrentThread();
         run.Frames(MeasuredFrames);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;

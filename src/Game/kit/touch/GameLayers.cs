@@ -15,6 +15,8 @@ public static class GameLayers
     public const int Surface = 10;
     /// <summary>The bath's foam heaps, which a finger on the water pops.</summary>
     public const int FoamHeap = 11;
+    /// <summary>A washed-off foam blob falling away: it meets everything but the other falling blobs.</summary>
+    public const int FallingFoam = 14;
     /// <summary>A bath toy floating in the water.</summary>
     public const int Floating = 15;
     public const int Touch = 17;
@@ -31,5 +33,6 @@ public static class GameLayers
         Layers.SetName(Touch, "Touch");
         Layers.SetName(ToyInWater, "ToyInWater");
         Layers.SetName(Objects3D, "3D Objects");
+        Layers.SetName(FallingFoam, "Falling Foam");
     }
 }
