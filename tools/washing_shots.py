@@ -9,12 +9,19 @@ At the end it checks that the exit button pulses.
 """
 import argparse
 import os
+import random
 import subprocess
 import sys
 import time
 
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
-from bath_shots import DLL, DISPLAY, CHARACTER_CARDS, Window, Mouse, shot, exit_pulses, env  # noqa: E402
+import bath_shots  # noqa: E402
+from bath_shots import DLL, CHARACTER_CARDS, Window, Mouse, shot, exit_pulses  # noqa: E402
+
+# A display of its own, so a bath run on the same machine never shares the screen.
+DISPLAY = f":{random.randint(200, 599)}"
+env = bath_shots.env
+env["DISPLAY"] = DISPLAY
 
 ROOT = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
 WASHING_CARD = (-5.1, 0.7)

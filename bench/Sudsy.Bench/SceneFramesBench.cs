@@ -8,25 +8,15 @@ namespace Sudsy.Bench;
 /// Frame cost and per-frame allocation of game scenes in steady state, headless and in a desktop window.
 /// Try it: xvfb-run -a dotnet run -c Release --project bench/Sudsy.Bench -- frames [scene…] [--headless]
 /// With --types it runs the scenes headless for longer and lists the types their frames allocate; --warmup N
-/// lets N frames pass before measuring. "BathroomScene:play" is the bath opened in play mode.
+/// lets N frames pass before measuring.
+/// "BathroomScene:play" is the bath opened in play mode.
 /// </summary>
 internal static class SceneFramesBench
 {
-    // One scene a line, so each care scene adds its own.
-    static readonly string[] DefaultScenes =
-    [
-        "Start",
-        "Menu",
-        "CharacterGallery",
-        "KitTest2",
-        "AnimationUiDemo",
-        "BathroomScene",
-        BathPlay,
-        "SinkScene",
-        "ToiletScene",
-        "Ironing",
-    ];
     const string BathPlay = "BathroomScene:play";
+    /// <summary>The framework's scenes, then every care scene (the bath in both modes).</summary>
+    static readonly string[] DefaultScenes =
+        ["Start", "Menu", "CharacterGallery", "KitTest2", "AnimationUiDemo", .. CareScenes.All.Select(s => s.Name), BathPlay];
     const int DefaultWarmup = 300;
     /// <summary>The ironing scene lays its batch out one garment every 2 s: its steady state begins after 8 s.</summary>
     const int IroningWarmup = 900;

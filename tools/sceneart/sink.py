@@ -226,3 +226,24 @@ def nail_cut():
 
 def nail_clipping():
     return path('M2,12 C6,2 26,2 30,12 C24,7 8,7 2,12 Z', '#fff0f3', SW_SMALL)
+
+
+def cotton_pad_dirt():
+    """The mud a pad picks up, alone, to fade in over the clean pad as it wears."""
+    return ''.join(path(blob_d(x, y, r, 6, 0.25, x * 0.1), MUD, 0, 'opacity="0.6"') for (x, y, r) in [(70, 72, 18), (44, 80, 9), (84, 46, 8)])
+
+
+def nose_drip():
+    return (path('M20,4 C26,20 36,34 36,46 C36,58 28,66 20,66 C12,66 4,58 4,46 C4,34 14,20 20,4 Z', '#d8f2c4', SW_SMALL)
+            + shine('M12,42 C12,34 16,28 18,24 C18,32 16,38 16,46 Z', 0.8))
+
+
+def pad_box(fill=MINT):
+    return (path('M20,60 H200 L188,170 Q186,184 172,184 H48 Q34,184 32,170 Z', fill, SW)
+            + circle(80, 58, 30, WHITE, SW_SMALL) + circle(140, 54, 30, WHITE, SW_SMALL)
+            + rect(12, 56, 196, 20, 10, MINT2, SW)
+            + shine('M40,90 h14 l-4,70 h-12 z', 0.6))
+
+
+def shelf_board():
+    return rect(0, 0, 1040, 30, 14, WOOD, SW) + shine('M20,8 H1020 v6 H20 z', 0.5)

@@ -58,4 +58,11 @@ def make():
     write(G, 'sink/claw_long.svg', claw_long(), 'A long claw to cut; its base is the bottom edge.', fit=False, size=(34, 38))
     write(G, 'sink/nail_cut.svg', nail_cut(), 'A neatly cut nail or claw; its base is the bottom edge.', fit=False, size=(34, 22))
     write(G, 'sink/nail_clipping.svg', nail_clipping(), 'A nail clipping that falls away.', fit=False, size=(32, 16))
+    px, py = FITTED['sink/cotton_pad.svg'][:2]
+    pw, ph = FITTED['sink/cotton_pad.svg'][2:]
+    write(G, 'sink/cotton_pad_dirt.svg', g(cotton_pad_dirt(), t=f'translate({-px},{-py})'),
+          'The mud on a worn cotton pad alone (same frame as `sink/cotton_pad.svg`), faded in as the pad wears.', fit=False, size=(pw, ph))
+    write(G, 'sink/nose_drip.svg', nose_drip(), 'A runny-nose drip under the nose; its top is the nostril.', fit=False, size=(40, 70))
+    write(G, 'sink/pad_box.svg', pad_box(), 'A jar of cotton pads; a fresh pad lies on its rim.')
+    write(G, 'sink/shelf_board.svg', shelf_board(), 'A low shelf board across the vanity for the tissue box, pad jar, cup and bin.', fit=False, size=(1040, 30))
 

@@ -1,65 +1,62 @@
-using SkiaSharp;
-using Svg.Skia;
-
 namespace Sudsy.Engine.Desktop;
 
 /// <summary>
-/// One SVG picture of the art folder: parsed once, rasterised at the scale step it is drawn at. It keeps the
+/// One SVG picture of the art folder on the GPU, rasterised at the scale step it is drawn at. It keeps the
 /// raster of its current step and drops to a smaller one only after being drawn smaller for a while, so a
-/// pulsing button does not re-rasterise every frame.
+/// pulsing button does not re-rasterise every frame. A raster made ahead (while the scene loaded) is
+/// taken when it has the step wanted. Rasters are drawn at about their own size, so they need no mipmaps.
+/// The raster goes on an atlas page where it fits; a draw that needs a texture of its own (a shader, a
+/// tiling material, a mesh, a picture squeezed along one axis) gets one beside it, with mipmaps, since
+/// such draws may show it much smaller than its raster.
 /// </summary>
-internal sealed class SvgPicture : IDisposable
+internal sealed class SvgPicture(string art, SvgSource source, ArtAtlas atlas, int artWidth, int artHeight) : IDisposable
 {
     const int FramesBeforeShrinking = 120;
 
-    readonly SKSvg svg;
-    readonly SKPicture picture;
-    readonly int artWidth, artHeight;
+    GpuTexture? region, whole;
+    bool wholeWanted;
     int bucket = int.MinValue;
     int wantedThisFrame = int.MinValue;
     int smallerFrames;
 
-    SvgPicture(SKSvg svg, SKPicture picture, int artWidth, int artHeight)
+    /// <summary>The file's path under the art folder.</summary>
+    public string Art => art;
+    public SvgSource Source => source;
+    public int ArtWidth => artWidth;
+    public int ArtHeight => artHeight;
+    public bool HasRaster => region is not null || whole is not null;
+
+    /// <summary>Whether a frame drew it since the last <see cref="EndFrame"/>.</summary>
+    public bool DrawnThisFrame => wantedThisFrame != int.MinValue;
+
+    /// <summary>The step of the raster it holds (meaningless while it holds none).</summary>
+    public int Step => bucket;
+
+    /// <summary>The raster's pixel size at a step.</summary>
+    public (int Width, int Height) SizeAt(int step)
     {
-        this.svg = svg;
-        this.picture = picture;
-        this.artWidth = artWidth;
-        this.artHeight = artHeight;
+        float scale = RasterBucket.Scale(step);
+        return (Math.Max(1, (int)MathF.Ceiling(artWidth * scale)), Math.Max(1, (int)MathF.Ceiling(artHeight * scale)));
     }
 
-    public GpuTexture? Raster { get; private set; }
-
-    /// <summary>Parses the file; none (and the caller logs) when it cannot be read.</summary>
-    public static SvgPicture? Load(string file, int artWidth, int artHeight)
-    {
-        try
-        {
-            var svg = new SKSvg();
-            var picture = svg.Load(file);
-            if (picture is null || picture.CullRect.Width <= 0 || picture.CullRect.Height <= 0)
-            {
-                svg.Dispose();
-                return null;
-            }
-            return new SvgPicture(svg, picture, artWidth, artHeight);
-        }
-        catch (Exception e) when (e is not OutOfMemoryException)
-        {
-            EngineLog.Warning($"SVG \"{file}\" could not be parsed: {e.Message}");
-            return null;
-        }
-    }
-
-    /// <summary>Notes a draw at this scale (screen pixels per art pixel); rasterises at once when it needs more detail.</summary>
-    public GpuTexture Use(float drawnScale, int maxTextureSize)
+    /// <summary>
+    /// Notes a draw at this scale (screen pixels per art pixel); rasterises at once when it needs more detail.
+    /// With <paramref name="ownTexture"/> the raster is a texture of its own. None when the file cannot be drawn.
+    /// </summary>
+    public GpuTexture? Use(float drawnScale, int maxTextureSize, bool ownTexture)
     {
         int wanted = RasterBucket.Limit(RasterBucket.For(drawnScale), artWidth, artHeight, maxTextureSize);
         if (wanted > wantedThisFrame) wantedThisFrame = wanted;
-        if (Raster is null || wanted > bucket) Rasterize(wanted);
-        return Raster!;
+        if (ownTexture && !wholeWanted)
+        {
+            wholeWanted = true;
+            if (whole is null && HasRaster) Rasterize(bucket);
+        }
+        if (!HasRaster || wanted > bucket) Rasterize(wanted);
+        return ownTexture ? whole : region ?? whole;
     }
 
-    /// <summary>Once per frame for pictures drawn in it: shrinks the raster after it stayed drawn smaller.</summary>
+    /// <summary>Once per frame: shrinks the raster after it stayed drawn smaller.</summary>
     public void EndFrame()
     {
         if (wantedThisFrame == int.MinValue) return;
@@ -71,32 +68,36 @@ internal sealed class SvgPicture : IDisposable
         wantedThisFrame = int.MinValue;
     }
 
-    unsafe void Rasterize(int step)
+    /// <summary>Takes a raster made ahead at this step, unless it already holds one as detailed.</summary>
+    public void Adopt(int step, RasterPixels pixels)
     {
-        float scale = RasterBucket.Scale(step);
-        int w = Math.Max(1, (int)MathF.Ceiling(artWidth * scale));
-        int h = Math.Max(1, (int)MathF.Ceiling(artHeight * scale));
-        using var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear(SKColors.Transparent);
-            var cull = picture.CullRect;
-            // Drawn upside down so that the first row in memory is the bottom of the picture.
-            canvas.Translate(0, h);
-            canvas.Scale(w / cull.Width, -h / cull.Height);
-            canvas.Translate(-cull.Left, -cull.Top);
-            canvas.DrawPicture(picture);
-        }
-        Raster?.Unload();
-        Raster = TextureUpload.Create((void*)bitmap.GetPixels(), w, h, mipmaps: true);
+        if (HasRaster && bucket >= step) return;
+        Upload(step, pixels);
+    }
+
+    void Rasterize(int step)
+    {
+        var (w, h) = SizeAt(step);
+        if (source.Raster(w, h) is { } pixels) Upload(step, pixels);
+    }
+
+    /// <summary>Puts the raster on an atlas page (the old place is left behind) and, when needed, on a texture of its own.</summary>
+    unsafe void Upload(int step, RasterPixels pixels)
+    {
+        region = atlas.Place(pixels);
+        whole?.Unload();
+        whole = null;
+        if (region is null || wholeWanted)
+            fixed (byte* p = pixels.Data) whole = TextureUpload.Create(p, pixels.Width, pixels.Height, mipmaps: wholeWanted);
         bucket = step;
         smallerFrames = 0;
     }
 
     public void Dispose()
     {
-        Raster?.Unload();
-        Raster = null;
-        svg.Dispose();
+        whole?.Unload();
+        whole = null;
+        region = null;
+        source.Dispose();
     }
 }

@@ -1,15 +1,21 @@
 namespace Sudsy.Engine;
 
-/// <summary>Tests a particle's path of one step against the 2D or 3D colliders and records the hit on its emitter.</summary>
+/// <summary>
+/// Tests a particle's path of one step against the 2D or 3D colliders and records the hit on its emitter.
+/// The 3D colliders are found through a grid of their boxes, so each drop meets only those near it.
+/// </summary>
 internal sealed class ParticleCollisions
 {
     PhysicsWorld2D? world2D;
     PhysicsWorld3D? world3D;
+    readonly ColliderGrid grid = new();
 
+    /// <summary>Once per fixed step: the worlds may have changed, and the 3D colliders may have moved.</summary>
     public void Refresh(Runtime runtime)
     {
         world2D = runtime.GetSystem<PhysicsWorld2D>();
         world3D = runtime.GetSystem<PhysicsWorld3D>();
+        grid.Invalidate();
     }
 
     public bool Any(ParticleCollisionMode mode) => mode == ParticleCollisionMode.World2D
@@ -38,17 +44,25 @@ internal sealed class ParticleCollisions
         hit = default;
         float length = Vector3.Distance(from, to);
         if (length < 1e-7f) return false;
-        var ray = new Ray(from, (to - from) / length);
-        float nearest = float.PositiveInfinity;
-        var colliders = world3D!.Colliders;
-        for (int i = 0; i < colliders.Count; i++)
-        {
-            var c = colliders[i];
-            if (!Layers.InMask(c.gameObject.Layer, e.CollidesWith) || (c.IsTrigger && !e.CollideWithTriggers)) continue;
-            if (!c.Raycast(ray, length, out float d, out var n) || d >= nearest) continue;
-            nearest = d;
-            hit = new ParticleContact(c, ray.GetPoint(d), n, c.IsTrigger);
-        }
+        if (!grid.IsBuilt) grid.Build(world3D!.Colliders);
+        var nearest = new NearestHit(new Ray(from, (to - from) / length), length, e.CollidesWith, e.CollideWithTriggers);
+        grid.Visit(from, to, ref nearest);
+        hit = nearest.Hit;
         return hit.Collider is not null;
+    }
+
+    /// <summary>The nearest collider in the emitter's mask that the step's path enters.</summary>
+    struct NearestHit(Ray ray, float length, int mask, bool triggers) : ColliderGrid.IVisitor
+    {
+        float nearest = float.PositiveInfinity;
+        public ParticleContact Hit;
+
+        public void Visit(Collider3D c)
+        {
+            if (!Layers.InMask(c.gameObject.Layer, mask) || (c.IsTrigger && !triggers)) return;
+            if (!c.Raycast(ray, length, out float d, out var n) || d >= nearest) return;
+            nearest = d;
+            Hit = new ParticleContact(c, ray.GetPoint(d), n, c.IsTrigger);
+        }
     }
 }

@@ -228,4 +228,23 @@ public class EmitterTests
         Assert.Equal(("emitter", "ball", 2), Assert.Single(log.Reports));
         Assert.Equal(2, e.ParticleCount);
     }
+
+    [Fact]
+    public void Particles_meet_a_3D_collider_where_it_has_moved_to_since_the_last_step()
+    {
+        using var run = HeadlessRun.Start();
+        var ball = new GameObject("ball").AddComponent<SphereCollider>();
+        ball.Transform.Position = new Vector3(5f, 0f, 3f);
+        var log = ball.GameObject.AddComponent<HitLog>();
+        var e = Emitter();
+        e.Shape = EmitterShape.Point;
+        e.StartSpeed = 10f;
+        e.CollisionEnabled = true;
+        e.CollisionMode = ParticleCollisionMode.World3D;
+        e.Emit(2);
+        run.Seconds(0.1f);
+        ball.Transform.Position = new Vector3(0f, 0f, 3f);
+        run.Seconds(0.5f);
+        Assert.Equal(("emitter", "ball", 2), Assert.Single(log.Reports));
+    }
 }

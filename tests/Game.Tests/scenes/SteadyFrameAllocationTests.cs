@@ -39,4 +39,13 @@ public class SteadyFrameAllocationTests
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.True(allocated == 0, $"{scene} allocated {allocated} bytes over {MeasuredFrames} frames ({allocated / MeasuredFrames} a frame).");
     }
+
+    /// <summary>The bath opened in play mode, its toy waiting on the water and the boat on its shelf.</summary>
+    [Fact]
+    public void The_settled_bath_in_play_mode_allocates_nothing_per_frame()
+    {
+        NextLevelName.bathMode = true;
+        try { A_settled_scene_allocates_nothing_per_frame(BathroomScene.Name, 2); }
+        finally { NextLevelName.bathMode = false; }
+    }
 }

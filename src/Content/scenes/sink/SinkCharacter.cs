@@ -14,7 +14,15 @@ internal static class SinkCharacter
     static readonly Vector3 HairAreaFromNeck = new(0f, 3.6f, 0f);
     static readonly Vector2 HairAreaSize = new(6f, 3.4f);
 
-    public sealed record Pieces(GameObject LeftEye, GameObject RightEye, GameObject HairArea);
+    static readonly Vector2 MouthSize = new(1.6f, 1.0f);
+    static readonly Vector2 NoseSize = new(1.1f, 1.0f);
+    static readonly Vector2 DirtSpotSize = new(1.8f, 1.4f);
+
+    /// <summary>
+    /// The spots the tools aim at on the face: the eyes, the hair, the mouth (teeth), the nose and the dirt
+    /// places, each a trigger following its place on the character.
+    /// </summary>
+    public sealed record Pieces(GameObject LeftEye, GameObject RightEye, GameObject HairArea, GameObject Mouth, GameObject Nose, List<GameObject> DirtSpots);
 
     public static Pieces Build()
     {
@@ -33,7 +41,19 @@ internal static class SinkCharacter
         var rightAnchor = new GameObject("Eye Anchor Right");
         creator.leftEye = leftAnchor.Transform;
         creator.rightEye = rightAnchor.Transform;
-        return new Pieces(Follower("Eye Spot Left", leftAnchor, EyeSize), Follower("Eye Spot Right", rightAnchor, EyeSize), hairArea);
+        var mouthAnchor = new GameObject("Mouth Anchor");
+        var noseAnchor = new GameObject("Nose Anchor");
+        creator.mouth = mouthAnchor.Transform;
+        creator.nose = noseAnchor.Transform;
+        var dirt = new List<GameObject>();
+        for (int i = 1; i <= 3; i++)
+        {
+            var anchor = new GameObject("Face Dirt Anchor " + i);
+            creator.dirtPlaces.Add(anchor.Transform);
+            dirt.Add(Follower("Face Dirt " + i, anchor, DirtSpotSize));
+        }
+        return new Pieces(Follower("Eye Spot Left", leftAnchor, EyeSize), Follower("Eye Spot Right", rightAnchor, EyeSize), hairArea,
+            Follower("Mouth", mouthAnchor, MouthSize), Follower("Nose", noseAnchor, NoseSize), dirt);
     }
 
     /// <summary>
@@ -43,7 +63,9 @@ internal static class SinkCharacter
     static GameObject Follower(string name, GameObject anchor, Vector2 size)
     {
         var go = new GameObject(name);
-        go.AddComponent<BoxCollider2D>().Size = size;
+        var box = go.AddComponent<BoxCollider2D>();
+        box.Size = size;
+        box.IsTrigger = true;
         go.AddComponent<FollowPosition>().targetObject = anchor;
         return go;
     }

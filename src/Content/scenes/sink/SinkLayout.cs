@@ -63,8 +63,27 @@ internal static class SinkLayout
     /// <summary>The world x between the two hands: the soap foams the hand on its side of it.</summary>
     public const float MiddleBetweenHands = 0f;
 
+    /// <summary>The low shelf across the vanity, and the landing surfaces of the counter top and the shelf.</summary>
+    public static readonly Vector3 ShelfBoard = new(0f, -9.5f, 0f);
+    public const float ShelfTopY = -9.27f;
+    public const float CounterTopY = -4.3f;
+    public const int ShelfSortingOrder = CounterSortingOrder + 2;
+    /// <summary>Things on the shelf stand in front of the vanity; the bin's lid over its body.</summary>
+    public const int ShelfThingsSortingOrder = CounterSortingOrder + 20;
+
+    public static readonly Vector3 Cup = new(-6.3f, -8.13f, 0f);
+    public static readonly Vector3 ToothBrush = new(-6.75f, -7.0f, 0f);
+    public static readonly Vector3 ToothPaste = new(-5.85f, -7.1f, 0f);
+    /// <summary>Where the brush comes to meet the held tube: in front, over the shelf, big enough to aim at.</summary>
+    public static readonly Vector3 BrushMeetsPaste = new(-3.2f, -6.6f, -0.5f);
+    public static readonly Vector3 PadBox = new(-2.4f, -8.35f, 0f);
+    public static readonly Vector3 PadEntry = new(-2.4f, -7.3f, 0f);
+    public static readonly Vector3 TissueBox = new(1.6f, -8.05f, 0f);
+    public static readonly Vector3 TissueEntry = new(1.6f, -6.3f, 0f);
+    public static readonly Vector3 Bin = new(5.7f, -7.5f, 0f);
+
     public static readonly Vector3 SoapDish = new(-6.1f, -4.55f, 0f);
     public static readonly Vector3 Soap = new(-6.1f, -4.05f, 0f);
-    public static readonly Vector3 Comb = new(5.9f, -4.2f, 0f);
-    public static readonly Vector3 Scissors = new(5.8f, -6.2f, 0f);
+    public static readonly Vector3 Comb = new(6.2f, -3.7f, 0f);
+    public static readonly Vector3 Scissors = new(6.0f, -4.75f, 0f);
 }

@@ -2,8 +2,9 @@ namespace Sudsy.Content;
 
 /// <summary>
 /// The sink ("SinkScene"): a mint-tiled room with a mirror, the chosen character standing at a wash basin
-/// behind the counter. The child washes its hands (soap, then the running tap), cuts its nails and combs its
-/// hair; the running water steams up the mirror, which fingers wipe clear.
+/// behind the counter. The child washes its hands (soap, then the running tap), cuts its nails, combs its hair,
+/// brushes its teeth, wipes the dirt off its face with cotton pads and its runny nose with tissues, and puts the
+/// used pads and tissues in the bin; the running water steams up the mirror, which fingers wipe clear.
 /// </summary>
 [ContentRegistration]
 internal static class SinkScene
@@ -15,6 +16,8 @@ internal static class SinkScene
     static void Build(Scene scene)
     {
         KitParts.Room();
+        // The tube and the brush knock on their glass.
+        GameObject.Find("Scene Sounds")!.GetComponent<SceneSounds>()!.toothbrushToGlass = AudioClips.Load("scenes/sink/toothbrush_to_glass_01");
         SinkFixtures.Room();
         var water = SinkFixtures.Basin();
         var steam = SinkFixtures.Steam();
@@ -33,6 +36,8 @@ internal static class SinkScene
             hand.scissors = scissors;
         }
         SinkTools.Comb(face.HairArea);
+        SinkTeethTools.Build(face.Mouth);
+        SinkBinTools.Build(face);
 
         ExitParts.ExitButton();
         ExitParts.BackKeyToMenu();

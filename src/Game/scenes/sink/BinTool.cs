@@ -84,7 +84,6 @@ public class BinTool : Gravity2DObject
             isEnabledControl = false;
             needToMoveToDestroyer = true;
             if (spriteRenderer) spriteRenderer!.SortingOrder = sortingOrderBeforeDestroy;
-            ChangeLayer(GameObject, GameLayers.InAir);
             if (Body is { } body) body.IsKinematic = false;
             return;
         }

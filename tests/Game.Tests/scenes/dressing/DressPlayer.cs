@@ -102,7 +102,7 @@ sealed class DressPlayer : ScenePlayer
         WaitForRailToRest();
     }
 
-    static bool WardrobeDriving => Named<DriveIn>("Drive In") is { } d && (!d.drivenIn || d.toDrive);
+    static bool WardrobeDriving => Named<DriveIn>("Drive In") is { } d && d.cupboard!.Transform.Position != d.endCupboardPosition;
 
     static Bounds View => Cupboard.boundsOfCupboard!.GetComponent<Renderer>()!.Bounds;
 
@@ -123,18 +123,19 @@ sealed class DressPlayer : ScenePlayer
         Assert.Fail($"{garment.Name} could not be scrolled into view");
     }
 
-    /// <summary>A fling ends when it slows to nothing or a limit stops it.</summary>
+    /// <summary>A fling ends when it slows to nothing or a limit stops it: the rail stays put for a tenth of a second.</summary>
     public void WaitForRailToRest()
     {
         var first = Cupboard.placesForClothes[0].Transform;
         float last = float.NaN;
+        int stillFrames = 0;
         Assert.True(Run.Until(() =>
         {
             float y = first.Position.Y;
-            bool still = y == last;
+            stillFrames = y == last ? stillFrames + 1 : 0;
             last = y;
-            return still;
-        }, 5f), "the rail came to rest");
+            return stillFrames >= 6;
+        }, 8f), "the rail came to rest");
     }
 
     public static DressClothes Garment(string name) => Named<DressClothes>("Garment " + name);

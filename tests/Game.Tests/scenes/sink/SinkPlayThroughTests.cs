@@ -43,4 +43,42 @@ public class SinkPlayThroughTests
         sink.Seconds(4f);
         Assert.Equal(1, SinkPlayer.ApplauseCount);
     }
+
+    [Theory]
+    [MemberData(nameof(Characters))]
+    public void The_whole_sink_played_through_ends_once_a_second_after_the_last_lift(int character)
+    {
+        using var sink = new SinkPlayer(character);
+        sink.SoapHands();
+        sink.Lift();
+        sink.RinseHands();
+
+        sink.PutPasteOnBrush();
+        sink.ScrubTeeth(() => SinkPlayer.States.washedTeeths);
+        var tooth = SinkPlayer.Teeth.ColourOf(0);
+        Assert.True(tooth.R >= 0.85f && tooth.G >= 0.85f && tooth.B >= 0.85f);
+        sink.Lift();
+
+        sink.WipeFace();
+        Assert.True(sink.Run.Until(() => SinkPlayer.States.washedFace && SinkPlayer.States.noWool, 2f), "the face is done once every pad is in the bin");
+
+        sink.CutNails();
+        sink.Lift();
+        sink.WipeNose();
+        sink.WipeNose();
+        Assert.True(SinkPlayer.States.nose);
+        Assert.True(sink.Run.Until(() => SinkPlayer.States.noTissue, 2f), "no tissue is left lying about");
+
+        sink.CombHair();
+        sink.Lift();
+        var exit = ExitButton.instance!;
+        sink.Run.Frame();
+        Assert.True(SinkPlayer.States.AllDone);
+        sink.Seconds(0.9f);
+        Assert.False(exit.readyForExit);
+        sink.Seconds(0.2f);
+        Assert.True(exit.readyForExit);
+        sink.Seconds(4f);
+        Assert.Equal(1, SinkPlayer.ApplauseCount);
+    }
 }

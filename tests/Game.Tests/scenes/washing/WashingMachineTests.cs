@@ -80,4 +80,30 @@ public class WashingMachineTests
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.True(allocated == 0, $"the wash allocated {allocated} bytes over 120 frames");
     }
+
+    [Fact]
+    public void The_water_rises_steadily_and_the_wash_counts_only_once_it_has_run_out_after_the_drum_stopped()
+    {
+        using var wash = new WashingPlayer(1);
+        var water = ScenePlayer.Named<WaterButton>("Water Button");
+        var washing = ScenePlayer.Named<WashingButton>("Wash Button");
+        var waterPicture = water.waterObj!.Transform;
+        WashingPlayer.Meet(nameof(WashingSceneStates.clothesInMashine), nameof(WashingSceneStates.powderFull));
+        wash.Run.Frame();
+        wash.Tap("Water Button");
+        wash.Seconds(water.timeToPressButton / 2f);
+        float half = (waterPicture.Position.Y - water.startWaterPosition.Y) / (water.endWaterPosition.Y - water.startWaterPosition.Y);
+        Assert.InRange(half, 0.45f, 0.55f);
+        Assert.True(wash.Run.Until(() => WashingPlayer.States.mashineFullOfWater, water.timeToPressButton));
+
+        wash.Run.Frame();
+        wash.Tap("Wash Button");
+        Assert.True(wash.Run.Until(() => washing.needToLowerWater, washing.timeToWash + 4f), "the drum stops and the water starts to run out");
+        Assert.False(WashingPlayer.States.mashineWashed);
+        Assert.True(washing.isInActionNow);
+        wash.Seconds(washing.timeToLowerWater - 0.1f);
+        Assert.False(WashingPlayer.States.mashineWashed);
+        Assert.True(wash.Run.Until(() => WashingPlayer.States.mashineWashed, 0.2f));
+        Assert.Equal(water.startWaterPosition.Y, waterPicture.Position.Y, 3);
+    }
 }

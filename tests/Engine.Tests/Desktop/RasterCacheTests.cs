@@ -1,0 +1,111 @@
+using Sudsy.Engine.Desktop;
+
+namespace Sudsy.Engine.Tests.Desktop;
+
+/// <summary>The rasters kept between runs: what comes back is exactly what was stored, or nothing.</summary>
+public sealed class RasterCacheTests : IDisposable
+{
+    const string Svg = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 4 2"><rect x="0" y="0" width="2" height="2" fill="#ff0000"/></svg>""";
+
+    readonly string folder = Directory.CreateTempSubdirectory("sudsy-rasters-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    static RasterPixels Pixels(int w, int h, byte fill) => new(w, h, Enumerable.Repeat(fill, w * h * 4).ToArray());
+
+    string Entry => Directory.GetFiles(folder, "*.raster").Single();
+
+    [Fact]
+    public void A_stored_raster_comes_back_byte_for_byte_for_its_content_and_size_only()
+    {
+        var cache = new RasterCache(folder);
+        var stored = Pixels(3, 2, 77);
+        cache.Write("abc", stored);
+        Assert.Equal(stored.Data, cache.Read("abc", 3, 2)!.Data);
+        Assert.Null(cache.Read("abd", 3, 2));
+        Assert.Null(cache.Read("abc", 2, 3));
+        Assert.Null(cache.Read("abc", 6, 4));
+    }
+
+    public static TheoryData<string, Func<byte[], byte[]>> Damage => new()
+    {
+        { "a pixel changed", b => { b[^8] ^= 0x55; return b; } },
+        { "cut short", b => b[..^6] },
+        { "header only", b => b[..20] },
+        { "another format", b => { b[4] = 9; return b; } },
+        { "its size changed", b => { b[8] = 1; return b; } },
+        { "one extra byte", b => [.. b, 0] },
+        { "emptied", _ => [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damage))]
+    public void A_damaged_entry_is_never_drawn_and_is_removed(string damage, Func<byte[], byte[]> spoil)
+    {
+        var cache = new RasterCache(folder);
+        cache.Write("key", Pixels(16, 16, 200));
+        var entry = Entry;
+        File.WriteAllBytes(entry, spoil(File.ReadAllBytes(entry)));
+        Assert.True(cache.Read("key", 16, 16) is null, damage);
+        Assert.False(File.Exists(entry), damage);
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_be_made_is_logged_once_and_the_cache_does_nothing()
+    {
+        using var log = new LogCapture();
+        var blocker = Path.Combine(folder, "a-file");
+        File.WriteAllText(blocker, "");
+        var cache = new RasterCache(Path.Combine(blocker, "rasters"));
+        cache.Write("key", Pixels(2, 2, 1));
+        Assert.Null(cache.Read("key", 2, 2));
+        Assert.False(cache.IsUsable);
+        Assert.Single(log.At(LogLevel.Warning), w => w.Contains("raster cache"));
+    }
+
+    [Fact]
+    public void The_svg_is_drawn_from_the_cache_when_its_content_has_a_raster_and_drawn_afresh_when_it_changed()
+    {
+        var file = Path.Combine(folder, "box.svg");
+        File.WriteAllText(file, Svg);
+        var cache = new RasterCache(Path.Combine(folder, "cache"));
+        cache.Write(RasterCache.ContentKey(File.ReadAllBytes(file)), Pixels(4, 2, 9));
+        using (var source = new SvgSource(file, cache))
+            Assert.All(source.Raster(4, 2)!.Data, b => Assert.Equal(9, b));
+
+        File.WriteAllText(file, Svg.Replace("#ff0000", "#0000ff"));
+        using var changed = new SvgSource(file, cache);
+        var drawn = changed.Raster(4, 2)!.Data;
+        cache.WaitForWrites(TimeSpan.FromSeconds(5));
+        // Premultiplied RGBA, bottom row first: the left half is opaque blue, the right half clear.
+        Assert.Equal(new byte[] { 0, 0, 255, 255 }, drawn[..4]);
+        Assert.Equal(new byte[] { 0, 0, 0, 0 }, drawn[12..16]);
+    }
+
+    [Fact]
+    public void A_damaged_entry_is_drawn_again_from_the_svg()
+    {
+        var file = Path.Combine(folder, "box.svg");
+        File.WriteAllText(file, Svg);
+        var cache = new RasterCache(folder);
+        cache.Write(RasterCache.ContentKey(File.ReadAllBytes(file)), Pixels(4, 2, 9));
+        File.WriteAllBytes(Entry, File.ReadAllBytes(Entry)[..^3]);
+        using var source = new SvgSource(file, cache);
+        Assert.Equal(new byte[] { 255, 0, 0, 255 }, source.Raster(4, 2)!.Data[..4]);
+        cache.WaitForWrites(TimeSpan.FromSeconds(5));
+        Assert.Equal(new byte[] { 255, 0, 0, 255 }, cache.Read(RasterCache.ContentKey(File.ReadAllBytes(file)), 4, 2)!.Data[..4]);
+    }
+
+    [Fact]
+    public void A_broken_svg_gives_no_raster_and_one_log_line()
+    {
+        using var log = new LogCapture();
+        var file = Path.Combine(folder, "broken.svg");
+        File.WriteAllText(file, "<svg xmlns=\"http://www.w3.org/2000/svg\"");
+        using var source = new SvgSource(file, new RasterCache(folder));
+        Assert.Null(source.Raster(4, 4));
+        Assert.Null(source.Raster(8, 8));
+        Assert.Empty(Directory.GetFiles(folder, "*.raster"));
+        Assert.Single(log.At(LogLevel.Warning), w => w.Contains("broken.svg"));
+    }
+}
