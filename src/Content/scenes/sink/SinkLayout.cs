@@ -56,7 +56,8 @@ internal static class SinkLayout
     public static readonly Vector3 LeftHandUnderTap = new(-0.5f, -4.4f, 0f);
     public static readonly Vector3 RightHandUnderTap = new(2.3f, -4.4f, 0f);
     public const float HandIdleScale = 0.85f;
-    public const float HandRaisedScale = 1f;
+    /// <summary>A hand grows only while its scale is more than 0.2 from its pose's, so the raised pose asks for a little more than it gets (about 1).</summary>
+    public const float HandRaisedScale = 1.15f;
     public const float HandUnderTapScale = 0.8f;
     /// <summary>The hands lean in a little toward the held scissors (degrees about z).</summary>
     public const float HandTiltForScissors = 8f;
@@ -84,6 +85,6 @@ internal static class SinkLayout
 
     public static readonly Vector3 SoapDish = new(-6.1f, -4.55f, 0f);
     public static readonly Vector3 Soap = new(-6.1f, -4.05f, 0f);
-    public static readonly Vector3 Comb = new(6.0f, -3.85f, 0f);
-    public static readonly Vector3 Scissors = new(5.9f, -5.3f, 0f);
+    public static readonly Vector3 Comb = new(6.2f, -3.7f, 0f);
+    public static readonly Vector3 Scissors = new(6.0f, -4.75f, 0f);
 }

@@ -196,4 +196,52 @@ public class BathPlayTests
         bath.Run.Seconds(3f);
         Assert.True(MathF.Abs(water.Color.G - start.G) < MathF.Abs(tinted.G - start.G), "the main bottle fades the water back");
     }
+
+    [Fact]
+    public void A_bottle_drips_over_the_water_but_not_over_the_character()
+    {
+        using var bath = new BathPlayer(4, bathMode: true);
+        var bottle = ScenePlayer.Named<Foam>("Foam Bottle 2");
+        var tummy = ScenePlayer.Find("Tickle Area").GetComponent<BoxCollider2D>()!;
+        bath.PickUp("Foam Bottle 2");
+        bool Drips(Vector3 nozzleAt)
+        {
+            for (int i = 0; i < 20; i++) bath.MoveTo(nozzleAt + (bottle.Transform.Position - bottle.dropEndEntry!.Transform.Position));
+            return bottle.particleSystem!.EmissionEnabled;
+        }
+        Assert.True(Drips(new Vector3(-4.5f, WaterLine + 0.5f, 0f)), "drips over the water");
+        var body = tummy.Bounds.Center with { Z = 0f };
+        Assert.True(bottle.waterColliders[0].GetComponent<Collider2D>()!.Bounds.Contains(body with { Z = bottle.waterColliders[0].Transform.Position.Z }),
+            "the tummy lies over the water, where the body must block the pouring");
+        Assert.False(Drips(body), "no drops on the character");
+    }
+
+    /// <summary>The first three toys handed out are a fish, a starfish and a ship: one of each reaction kind.</summary>
+    [Fact]
+    public void Each_kind_of_toy_gets_its_reaction_while_carried_and_another_tool_taken_up_stops_it()
+    {
+        using var bath = new BathPlayer(1, bathMode: true);
+        var reactions = new (ToyTypes Type, Func<bool> Shows)[]
+        {
+            (ToyTypes.Fish, () => BathPlayer.Emotions.IsLaughtingLOOP()),
+            (ToyTypes.Star, () => BathPlayer.Emotions.IsSmilingLoop()),
+            (ToyTypes.Ship, () => BathPlayer.Emotions.IsAmazed()),
+        };
+        foreach (var (type, shows) in reactions)
+        {
+            bath.Run.Seconds(0.5f);
+            var toy = WaitingToy();
+            Assert.Equal((int)type, toy.toyType);
+            bath.Press(toy.Transform.Position);
+            bath.DragAlong(10, toy.Transform.Position, new Vector3(3f, WaterLine, 0f));
+            Assert.True(bath.Run.Until(shows, 1f), $"carrying the {type} shows its reaction");
+            if (type != ToyTypes.Ship) { bath.Lift(); bath.Run.Seconds(1f); continue; }
+
+            Assert.True(Follow.amazementNow);
+            bath.Stage.Press(ScenePlayer.Find("Shower").Transform.Position with { Z = 0f }, finger: 1);
+            Assert.False(Follow.amazementNow, "taking up the shower stops the toy's reaction");
+            bath.Stage.MoveTo(new Vector3(3f, WaterLine + 0.2f, 0f));
+            Assert.False(Follow.amazementNow, "no reaction while the shower is held");
+        }
+    }
 }
