@@ -38,9 +38,9 @@ internal static class DressLayout
     public static readonly Vector2 FaceSize = new(6.4f, 5.2f);
     public static readonly Vector3 BodyFromFeet = new(0f, 4.2f, 0f);
     public static readonly Vector2 BodySize = new(4.8f, 4.4f);
-    /// <summary>Where a garment dropped on the character flies, and the box a drop must land in.</summary>
-    public static readonly Vector2 DropArea = new(5.6f, 6.8f);
-    public static readonly Vector2 DropAreaOffset = new(0f, 0.2f);
+    /// <summary>Where a garment dropped on the character flies, and the box a drop must land in: the whole character, hair to soles.</summary>
+    public static readonly Vector2 DropArea = new(6.4f, 12.4f);
+    public static readonly Vector2 DropAreaOffset = new(0f, 1.2f);
 
     /// <summary>Where worn garments wait, unseen, from the feet: the chest, the hips, the feet.</summary>
     public static readonly Vector3 WornTopFromFeet = new(0f, 4.6f, 0f);
