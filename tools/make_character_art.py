@@ -144,11 +144,29 @@ def foot_shape(s, grow=0):
 
 
 def foot(c, s):
+    """A foot raised out of the water shows its toes along the front (paws with beans for the animals)."""
     fill = c["skin"] if c["kind"] == "kid" else c["cream"]
-    els = filled(foot_shape(s), fill)
-    for tx in ([8, 20] if c["kind"] == "kid" else [-10, 10]):
-        x = side(50 + tx, s)
-        els += stroke(blob([(x, 560), (x + side(1, s), 568)], closed=False), shade(fill, 0.35), 3.5)
+    cy = 552
+    if c["kind"] == "kid":
+        toes = [(-66, 11), (-44, 9.5), (-24, 9), (-5, 8.5), (13, 8)]
+    else:
+        toes = [(-55, 11.5), (-25, 11.5), (5, 11)]
+    bumps = []
+    for deg, r in toes:
+        a = math.radians(deg)
+        bumps.append(circle(side(50 + 34 * math.cos(a), s), cy + 20 * math.sin(a), r))
+    els = union([foot_shape(s)] + bumps, fill)
+    if c["kind"] == "kid":
+        for deg, r in toes[1:]:
+            a = math.radians(deg - 10)
+            x, y = side(50 + 30 * math.cos(a), s), cy + 17 * math.sin(a)
+            els += stroke(blob([(x, y), (x - side(3, s), y + 5)], closed=False), shade(fill, 0.35), 3)
+        return els
+    bean = c["inner_ear"] if c["kind"] == "cat" else light(c["patch"], 0.35)
+    els += flat(ellipse(side(44, s), 558, 14, 10), bean)
+    for deg, r in toes:
+        a = math.radians(deg)
+        els += flat(ellipse(side(50 + 34 * math.cos(a), s), cy + 20 * math.sin(a), r * 0.5, r * 0.55), bean)
     return els
 
 

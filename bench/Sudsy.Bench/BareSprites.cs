@@ -11,7 +11,7 @@ internal sealed unsafe class BareSprites : IDisposable
     readonly float size;
     readonly int width, height;
 
-    public BareSprites(Engine.Texture2D source, Vector2[] placements)
+    public BareSprites(Engine.Texture2D source, Vector2[] placements, float sizeInUnits)
     {
         fixed (Color32* p = source.Pixels!)
             texture = Raylib.LoadTextureFromImage(new Image { Data = p, Width = source.Width, Height = source.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
@@ -21,7 +21,7 @@ internal sealed unsafe class BareSprites : IDisposable
         height = Raylib.GetRenderHeight();
         var view = GameViewLayout.Fit(width, height);
         float pixelsPerUnit = view.Height / 7.5f;
-        size = pixelsPerUnit;
+        size = pixelsPerUnit * sizeInUnits;
         screen = new Vector2[placements.Length];
         for (int i = 0; i < screen.Length; i++)
             screen[i] = new Vector2(view.X + view.Width * 0.5f + placements[i].X * pixelsPerUnit, view.Y + view.Height * 0.5f - placements[i].Y * pixelsPerUnit);

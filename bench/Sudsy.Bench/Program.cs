@@ -5,6 +5,8 @@ using Sudsy.Bench;
 //   render needs a display: xvfb-run -a dotnet run -c Release --project bench/Sudsy.Bench -- render
 //   frames [scene…] [--headless] runs game scenes headless and in a window (under xvfb-run on a server)
 //   menustart [--headless] compares menu starts with no server and against one that never answers
+//   start (needs the Release game build) times start-up to the first frame and into the menu, cold and warm
+//   drawcalls [scene…] counts each scene's draw calls per frame
 var modes = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
 {
     ["frames"] = () => SceneFramesBench.Run(args[1..]),
@@ -15,8 +17,8 @@ var modes = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["objects"] = ObjectsBench.Run,
     ["drops"] = DropsBench.Run,
     ["foam"] = FoamBench.Run,
-    ["startup"] = StartupBench.Run,
-    ["startup-once"] = StartupBench.Once,
+    ["start"] = StartBench.Run,
+    ["drawcalls"] = () => DrawCallsBench.Run(args[1..]),
 };
 var mode = args.Length > 0 ? args[0] : "core";
 if (!modes.TryGetValue(mode, out var run))

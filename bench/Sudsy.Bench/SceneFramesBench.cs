@@ -8,18 +8,25 @@ namespace Sudsy.Bench;
 /// Frame cost and per-frame allocation of game scenes in steady state, headless and in a desktop window.
 /// Try it: xvfb-run -a dotnet run -c Release --project bench/Sudsy.Bench -- frames [scene…] [--headless]
 /// With --types it runs the scenes headless for longer and lists the types their frames allocate.
+/// "BathroomScene:play" is the bath opened in play mode.
 /// </summary>
 internal static class SceneFramesBench
 {
-    static readonly string[] DefaultScenes = ["Start", "Menu", "CharacterGallery", "KitTest2", "AnimationUiDemo"];
-    const int Warmup = 300;
+    const string BathPlay = "BathroomScene:play";
+    /// <summary>The framework's scenes, then every care scene (the bath in both modes).</summary>
+    static readonly string[] DefaultScenes =
+        ["Start", "Menu", "CharacterGallery", "KitTest2", "AnimationUiDemo", .. CareScenes.All.Select(s => s.Name), BathPlay];
+    const int DefaultWarmup = 300;
+    static int Warmup = DefaultWarmup;
     const int Frames = 600;
     const int TypeSampleFrames = 30000;
 
     public static void Run(string[] args)
     {
         ContentCatalog.RegisterAll();
-        var scenes = args.Where(a => !a.StartsWith("--", StringComparison.Ordinal)).ToArray();
+        int warmupAt = Array.IndexOf(args, "--warmup");
+        Warmup = warmupAt >= 0 && warmupAt + 1 < args.Length && int.TryParse(args[warmupAt + 1], out int n) && n >= 0 ? n : DefaultWarmup;
+        var scenes = args.Where((a, i) => !a.StartsWith("--", StringComparison.Ordinal) && (warmupAt < 0 || i != warmupAt + 1)).ToArray();
         if (scenes.Length == 0) scenes = DefaultScenes;
         if (args.Contains("--types"))
         {
@@ -28,7 +35,7 @@ internal static class SceneFramesBench
         }
         foreach (var scene in scenes)
         {
-            using var run = HeadlessRun.Start(scene);
+            using var run = HeadlessRun.Start(Load(scene));
             Print(scene, "headless", FrameMeter.Measure(run, Warmup, Frames));
         }
         if (args.Contains("--headless")) return;
@@ -36,7 +43,7 @@ internal static class SceneFramesBench
         foreach (var scene in scenes)
         {
             using var runtime = Runtime.Startup(backend);
-            runtime.Scenes.LoadNow(scene);
+            runtime.Scenes.LoadNow(Load(scene));
             Print(scene, "desktop", Measure(() => runtime.Step(1f / 60f)));
         }
     }
@@ -46,13 +53,20 @@ internal static class SceneFramesBench
         using var types = new AllocationTypes();
         foreach (var scene in scenes)
         {
-            using var run = HeadlessRun.Start(scene);
+            using var run = HeadlessRun.Start(Load(scene));
             run.Frames(Warmup);
             types.Counting = true;
             run.Frames(TypeSampleFrames);
             types.Counting = false;
             types.PrintAndReset(scene);
         }
+    }
+
+    /// <summary>The scene to load; the navigation record says whether the bath opens in play mode.</summary>
+    static string Load(string scene)
+    {
+        NextLevelName.bathMode = scene == BathPlay;
+        return scene == BathPlay ? "BathroomScene" : scene;
     }
 
     static (double, long) Measure(Action frame)

@@ -1,22 +1,23 @@
 namespace Sudsy.App;
 
 /// <summary>Command-line options for tests and tooling.</summary>
-internal sealed record LaunchOptions(bool Headless, string? Scene, int? Character, int? Frames, string? Screenshot, bool ListScenes = false)
+internal sealed record LaunchOptions(bool Headless, string? Scene, int? Character, int? Frames, string? Screenshot, bool ListScenes = false, bool ReportStart = false)
 {
     public const string Usage = """
-        usage: Sudsy [--headless] [--scene NAME] [--character N] [--frames N] [--screenshot PATH] [--list-scenes]
+        usage: Sudsy [--headless] [--scene NAME] [--character N] [--frames N] [--screenshot PATH] [--list-scenes] [--report-start]
           --headless         run without a window or sound (game logic only)
           --scene NAME       start in the scene NAME instead of the first scene
           --character N      choose character N (1 boy, 2 girl, 3 cat, 4 dog) for the scene
           --frames N         stop after N frames
           --screenshot PATH  save the window to PATH on the last frame (needs --frames; desktop only)
           --list-scenes      print the registered scene names, one per line, and exit
+          --report-start     print how long the start took to its first frame and into the next scene
         """;
 
     /// <summary>Parses the arguments; none when they are not understood.</summary>
     public static LaunchOptions? Parse(string[] args)
     {
-        bool headless = false, listScenes = false;
+        bool headless = false, listScenes = false, reportStart = false;
         string? scene = null, screenshot = null;
         int? character = null, frames = null;
         for (int i = 0; i < args.Length; i++)
@@ -26,6 +27,7 @@ internal sealed record LaunchOptions(bool Headless, string? Scene, int? Characte
             {
                 case "--headless": headless = true; break;
                 case "--list-scenes": listScenes = true; break;
+                case "--report-start": reportStart = true; break;
                 case "--scene": scene = Value(); if (scene is null) return null; break;
                 case "--screenshot": screenshot = Value(); if (screenshot is null) return null; break;
                 case "--character":
@@ -40,6 +42,6 @@ internal sealed record LaunchOptions(bool Headless, string? Scene, int? Characte
             }
         }
         if (screenshot is not null && (frames is null || headless)) return null;
-        return new LaunchOptions(headless, scene, character, frames, screenshot, listScenes);
+        return new LaunchOptions(headless, scene, character, frames, screenshot, listScenes, reportStart);
     }
 }

@@ -35,6 +35,7 @@ else
     if (options.Screenshot is not null) desktop.CaptureOnFrame(options.Frames!.Value, options.Screenshot);
     backend = desktop;
 }
+if (options.ReportStart) backend = new StartClock(backend);
 if (options.Character is int character) ContentCatalog.ChooseCharacter(character);
 EngineAnalyticsDisabled.OnBeforeFirstSceneLoads();
 using (backend)

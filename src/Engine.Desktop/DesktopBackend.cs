@@ -24,6 +24,8 @@ public sealed class DesktopBackend : IBackend
     readonly WorldDrawer world;
     readonly ScreenDrawer screen;
     readonly DesktopAudio audio;
+    readonly Func<string, bool> sceneArtReady;
+    Runtime? runtimeSeen;
     bool firstFrame = true;
     bool focused = true, minimized;
     int screenshotFrame = -1;
@@ -34,7 +36,8 @@ public sealed class DesktopBackend : IBackend
         options ??= new DesktopOptions();
         window = new DesktopWindow(options);
         input = new DesktopInput(window);
-        textures = new TextureStore();
+        textures = new TextureStore(options.CacheFolder);
+        sceneArtReady = textures.PrefetchDone;
         shaders = new ShaderRegistry();
         fonts = new FontSet();
         texts = new TextPictures(new TextShaper(fonts));
@@ -69,6 +72,7 @@ public sealed class DesktopBackend : IBackend
 
     public void Present(Runtime runtime)
     {
+        PrefetchLoadingScenes(runtime);
         var view = window.GameView;
         int fbHeight = window.FramebufferHeight;
         batch.DrawCalls = 0;
@@ -81,13 +85,25 @@ public sealed class DesktopBackend : IBackend
         batch.Flush();
         Raylib.EndBlendMode();
         DrawCalls = batch.DrawCalls;
-        textures.EndFrame();
+        textures.EndFrame(runtime.Scenes.ActiveSceneName);
         texts.EndFrame();
         if (Time.FrameCount == screenshotFrame && screenshotPath is not null) SaveScreenshot(screenshotPath);
         Raylib.EndDrawing();
         audio.Update(runtime);
         window.Update();
         RaiseWindowNotices(runtime);
+    }
+
+    /// <summary>Makes ahead the art of scenes loading in the background; a load comes in once its art is ready.</summary>
+    void PrefetchLoadingScenes(Runtime runtime)
+    {
+        if (runtimeSeen != runtime)
+        {
+            runtimeSeen = runtime;
+            runtime.Scenes.ReadyToActivate = sceneArtReady;
+        }
+        var loads = runtime.Scenes.PendingLoads;
+        for (int i = 0; i < loads.Count; i++) textures.Prefetch(loads[i].SceneName);
     }
 
     /// <summary>The margins around the game view in a soft vertical gradient, and the view's own ground under the cameras.</summary>

@@ -15,4 +15,18 @@ public sealed record DesktopOptions
 
     /// <summary>Open the audio device (off for benchmarks and smoke runs that need no sound).</summary>
     public bool Audio { get; init; } = true;
+
+    /// <summary>Where rasters of the art are kept between runs.</summary>
+    public string CacheFolder { get; init; } = UserCacheFolder();
+
+    /// <summary>The user cache folder's own: <c>$XDG_CACHE_HOME/sudsy</c>, else <c>~/.cache/sudsy</c>.</summary>
+    public static string UserCacheFolder()
+    {
+        var xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
+        // A relative value is to be ignored, as the base directory rules say.
+        var baseDir = string.IsNullOrEmpty(xdg) || !Path.IsPathRooted(xdg)
+            ? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache")
+            : xdg;
+        return Path.Combine(baseDir, "sudsy");
+    }
 }

@@ -18,6 +18,16 @@ def tub_water():
             + line('M70,52 Q100,44 130,52 M330,54 Q360,46 390,54 M560,52 Q590,44 620,52', 4, WHITE, 'opacity="0.85"'))
 
 
+def tub_water_tint():
+    """The water body alone in white, for the game to tint with the bath's colour; the highlights lie on top."""
+    d = 'M40,40 Q90,22 140,40 T240,40 T340,40 T440,40 T540,40 T640,40 T720,40 V140 H40 Z'
+    return path(d, WHITE, SW, 'fill-opacity="0.9"')
+
+
+def tub_water_shine():
+    return line('M70,52 Q100,44 130,52 M330,54 Q360,46 390,54 M560,52 Q590,44 620,52', 4, WHITE, 'opacity="0.85"')
+
+
 def tub_front():
     feet = ''.join(path(f'M{x - 34},360 Q{x - 40},420 {x - 10},422 H{x + 10} Q{x + 40},420 {x + 34},360 Z', BUTTER2, SW)
                    for x in (170, 590))
@@ -143,6 +153,21 @@ def bubble_pot(fill=PINK):
     return (rect(20, 40, 160, 200, 40, fill, SW) + rect(10, 20, 180, 40, 20, WHITE, SW)
             + circle(100, 140, 40, WHITE, SW_SMALL) + circle(100, 140, 24, SKY, SW_SMALL, 'fill-opacity="0.6"')
             + shine('M34,70 h14 v130 h-14 z', 0.6))
+
+
+def bubble_pot_cap(fill=PINK2):
+    """A domed lid that sits on the pot's rim while the wand rests in it."""
+    return (path('M14,44 Q14,-6 100,-10 Q186,-6 186,44 Z', fill, SW)
+            + circle(100, -16, 14, WHITE, SW_SMALL)
+            + shine('M40,30 Q46,8 80,2 Q56,14 52,32 Z', 0.7))
+
+
+def shelf(fill=WOOD, dark=WOOD2):
+    """A small wall shelf on two brackets, where the floating boat waits."""
+    brackets = ''.join(path(f'M{x},36 H{x + 24} V70 Q{x + 24},96 {x},104 Z', dark, SW) for x in (40, 236))
+    return (brackets + rect(0, 10, 300, 30, 12, fill, SW)
+            + shade('M6,30 H294 V32 Q294,36 288,36 H12 Q6,36 6,32 Z', dark, 0.8)
+            + shine('M16,16 H200 a3,3 0 0 1 0,6 H16 a3,3 0 0 1 0,-6 Z', 0.7))
 
 
 def foam_bottle(fill, dark):

@@ -11,6 +11,9 @@ def make():
     write(G, 'bath/tub_back.svg', tub_back(), 'Bathtub back (far rim and inside), drawn behind the character.', offset_of=TUB)
     write(G, 'bath/tub_water.svg', g(tub_water(), t='translate(0,56)'), 'Bath water line strip; its lower part hides behind the tub front; slide up or down for the water level.',
           offset_of=TUB)
+    write(G, 'bath/tub_water_tint.svg', g(tub_water_tint(), t='translate(0,56)'), 'Bath water body in white, tinted by the game with the water colour; same box as `bath/tub_water.svg`.',
+          offset_of=TUB)
+    write(G, 'bath/tub_water_shine.svg', g(tub_water_shine(), t='translate(0,56)'), 'Highlights of the bath water, drawn over the tinted water body.', offset_of=TUB)
     write(G, 'bath/curtain_left.svg', curtain(True), 'Bath curtain, left half; hangs from the rail.', pivot=(0, 26), hint=(400, 1200))
     write(G, 'bath/curtain_right.svg', curtain(False), 'Bath curtain, right half; hangs from the rail.', pivot=(340, 26), hint=(400, 1200))
     write(G, 'bath/curtain_rail.svg', rail(), 'Curtain rail across the full width (16 units), at the top of the scene.', hint=(1100, 200))
@@ -25,6 +28,8 @@ def make():
     write(G, 'bath/shampoo.svg', shampoo(), 'Shampoo bottle; pours from the pump at the top.', pivot=(95, -26))
     write(G, 'bath/bubble_wand.svg', bubble_wand(), 'Bubble wand: ring on a stick; bubbles leave the ring centre.', pivot=(104, 80))
     write(G, 'bath/bubble_pot.svg', bubble_pot(), 'Pot of bubble liquid that the wand rests in.')
+    write(G, 'bath/bubble_pot_cap.svg', bubble_pot_cap(), 'Domed lid of the bubble pot, shown while the wand rests in the pot; sits on the pot\'s rim.')
+    write(G, 'bath/shelf.svg', shelf(), 'Small wooden wall shelf on two brackets (the floating boat waits on it).')
     for name, (f, d) in FOAM_COLOURS.items():
         write(G, f'bath/foam_bottle_{name}.svg', foam_bottle(f, d), f'Foam colour bottle ({name}); squirts from the nozzle tip.', pivot=(100, 0))
     write(G, 'bath/toy_duck.svg', duck(), 'Bath toy: rubber duck (floats; waterline about 75% down).')

@@ -3,9 +3,9 @@ contact sheets under assets/art/previews/ (each scene's sheet opens with a mock-
 python3 tools/sceneart/build.py [--preview]   (needs rsvg-convert and ImageMagick)."""
 import glob, os, shutil, sys, tempfile
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
-import kit, ui, effects, bath_make, sink_make, toilet_make, washing_make, ironing_make, dressing_make
+import kit, ui, effects, bath_make, sink_make, toilet_make, washing_make, ironing_make, dressing_make, dressing_clothes
 
-for m in (ui, effects, bath_make, sink_make, toilet_make, washing_make, ironing_make, dressing_make):
+for m in (ui, effects, bath_make, sink_make, toilet_make, washing_make, ironing_make, dressing_make, dressing_clothes):
     m.make()
 kit.write_index()
 print(len(kit.INDEX), 'pictures')

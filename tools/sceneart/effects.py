@@ -49,6 +49,8 @@ FOAMS = [
 def make():
     make_hints()
     write(G, 'effects/soap_bubble.svg', bubble(70, 70, 64), 'Soap bubble (see-through, glossy); draw it over anything.')
+    write(G, 'effects/soap_bubble_pink.svg', bubble(70, 70, 64, PINK2), 'Soap bubble with a pink sheen.')
+    write(G, 'effects/soap_bubble_mint.svg', bubble(70, 70, 64, MINT3), 'Soap bubble with a mint sheen.')
     for k in (1, 2, 3):
         write(G, f'effects/bubble_pop_{k}.svg', pop_frame(k), f'Bubble pop splash, frame {k} of 3 (same canvas, centre (80, 80), the bubble\'s radius 64).',
               fit=False, size=(160, 160))

@@ -146,7 +146,7 @@ NATURAL_SCALE = {
     'sink/toothbrush': 0.8, 'sink/toothpaste': 0.6, 'sink/comb': 0.7, 'sink/scissors': 0.7, 'sink/tissue': 0.7,
     'sink/bin': 0.8, 'sink/cotton_pad': 0.7, 'sink/soap': 0.7, 'sink/cup': 0.7,
     'toilet/paper': 0.8, 'toilet/air_spray': 0.7, 'toilet/towel': 0.8, 'toilet/flush_handle': 0.8,
-    'washing/detergent': 0.65, 'washing/laundry_basket': 0.8, 'washing/clean_bin': 0.8, 'washing/bathrobe': 0.9,
+    'washing/detergent': 0.65, 'washing/powder_box': 0.6, 'washing/laundry_basket': 0.8, 'washing/clean_bin': 0.8, 'washing/bathrobe': 0.9,
     'clothes/': 0.75, 'ironing/iron': 0.7, 'ironing/basket': 0.8,
     'dressing/hanger': 0.75, 'dressing/towel': 0.85, 'dressing/hair_dryer': 0.7, 'dressing/air_wave': 0.7,
     'dressing/comb': 0.7, 'dressing/perfume': 0.6, 'dressing/dye_': 0.7,

@@ -170,3 +170,80 @@ def soap_bar(fill=PINK):
 
 def soap_dish(fill=SKY):
     return path('M10,30 H250 Q250,80 200,80 H60 Q10,80 10,30 Z', fill, SW) + rect(0, 20, 260, 20, 10, WHITE, SW)
+
+
+# Hands at the basin, seen from the back, fingers up, in a fixed 240 x 280 frame (centre (120, 140)) so the
+# scene can place the nails by these numbers. The viewer's left hand is drawn; the right one is its mirror.
+HAND_FRAME = (240, 280)
+# finger (x, tip y, width) from the little finger to the index; the thumb reaches toward the body's middle
+FINGERS = [(50, 78, 28), (84, 44, 31), (120, 30, 33), (156, 44, 31)]
+THUMB_TIP = (214, 122)
+TOES = [(52, 112, 26), (96, 82, 28), (144, 82, 28), (188, 112, 26)]
+
+
+def nail_points(paw=False):
+    """Where each nail sits in the hand frame (its base at the tip of the finger or toe)."""
+    if paw:
+        return [(x, y - r + 6) for (x, y, r) in TOES]
+    return [(x, tip + 16) for (x, tip, w) in FINGERS] + [(THUMB_TIP[0] - 6, THUMB_TIP[1] + 10)]
+
+
+def sink_hand(skin, shade_colour):
+    fingers = ''.join(rect(x - w / 2, tip, w, 170 - tip, w / 2, skin, SW) for (x, tip, w) in FINGERS)
+    thumb = f'<g transform="rotate(38 188 160)">{rect(168, 92, 40, 110, 20, skin, SW)}</g>'
+    palm = path('M40,150 C40,110 80,96 120,96 C170,96 204,116 204,160 C204,214 172,246 120,246 C70,246 40,214 40,150 Z', skin, SW)
+    wrist = rect(74, 220, 96, 60, 20, skin, SW)
+    knuckles = line('M66,128 Q84,122 100,128 M104,118 Q120,112 136,118 M140,122 Q156,116 172,122', 3, shade_colour)
+    return wrist + thumb + fingers + palm + knuckles + shine('M64,170 C70,140 90,124 112,120 C96,134 82,150 76,176 Z', 0.45)
+
+
+def sink_paw(fur, pad):
+    toes = ''.join(circle(x, y, r, fur, SW) for (x, y, r) in TOES)
+    palm = path('M30,168 C30,120 70,100 120,100 C170,100 210,120 210,168 C210,222 172,250 120,250 C68,250 30,222 30,168 Z', fur, SW)
+    wrist = rect(72, 222, 96, 58, 20, fur, SW)
+    beans = ''.join(circle(x, y + 4, r * 0.45, pad, 0) for (x, y, r) in TOES)
+    return wrist + palm + toes + beans + shine('M56,176 C60,140 84,122 108,118 C90,134 76,152 70,180 Z', 0.45)
+
+
+def hand_dirt():
+    blobs = [(80, 176, 30, 20), (150, 196, 26, 18), (120, 140, 20, 14), (96, 96, 12, 16), (160, 150, 16, 12)]
+    return g(''.join(f'<ellipse cx="{x}" cy="{y}" rx="{rx}" ry="{ry}" fill="{MUD}"/>' for (x, y, rx, ry) in blobs),
+             ''.join(circle(x, y, r, MUD, 0) for (x, y, r) in [(60, 150, 8), (178, 178, 7), (134, 226, 9)]),
+             extra='opacity="0.72"')
+
+
+def nail_long():
+    return path('M4,40 V14 C4,4 12,0 17,0 C22,0 30,4 30,14 V40 Z', '#fff0f3', SW_SMALL) + shine('M10,8 h5 v26 h-5 z', 0.7)
+
+
+def claw_long():
+    return path('M4,34 C4,18 8,6 17,0 C26,6 30,18 30,34 Z', '#fff8ee', SW_SMALL) + shine('M12,12 C14,8 16,6 17,5 V28 H12 Z', 0.6)
+
+
+def nail_cut():
+    return path('M4,18 V10 C4,4 10,2 17,2 C24,2 30,4 30,10 V18 Z', '#ffd9e1', SW_SMALL) + shine('M10,6 h5 v8 h-5 z', 0.7)
+
+
+def nail_clipping():
+    return path('M2,12 C6,2 26,2 30,12 C24,7 8,7 2,12 Z', '#fff0f3', SW_SMALL)
+
+
+def cotton_pad_dirt():
+    """The mud a pad picks up, alone, to fade in over the clean pad as it wears."""
+    return ''.join(path(blob_d(x, y, r, 6, 0.25, x * 0.1), MUD, 0, 'opacity="0.6"') for (x, y, r) in [(70, 72, 18), (44, 80, 9), (84, 46, 8)])
+
+
+def nose_drip():
+    return (path('M20,4 C26,20 36,34 36,46 C36,58 28,66 20,66 C12,66 4,58 4,46 C4,34 14,20 20,4 Z', '#d8f2c4', SW_SMALL)
+            + shine('M12,42 C12,34 16,28 18,24 C18,32 16,38 16,46 Z', 0.8))
+
+
+def pad_box(fill=MINT):
+    return (path('M20,60 H200 L188,170 Q186,184 172,184 H48 Q34,184 32,170 Z', fill, SW)
+            + circle(80, 58, 30, WHITE, SW_SMALL) + circle(140, 54, 30, WHITE, SW_SMALL)
+            + rect(12, 56, 196, 20, 10, MINT2, SW)
+            + shine('M40,90 h14 l-4,70 h-12 z', 0.6))
+
+
+def shelf_board():
+    return rect(0, 0, 1040, 30, 14, WOOD, SW) + shine('M20,8 H1020 v6 H20 z', 0.5)

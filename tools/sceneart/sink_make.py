@@ -40,3 +40,29 @@ def make():
     write(G, 'sink/soap_bar.svg', soap_bar(), 'Soap bar.')
     write(G, 'sink/soap_dish.svg', soap_dish(), 'Soap dish on the counter.')
     write(G, 'sink/cup.svg', cup(), 'Toothbrush cup.')
+    hands = (('boy', '#f9cda9', '#e0ae8a'), ('girl', '#ffdcc8', '#e8bca6'))
+    for who, skin, dark in hands:
+        for side, flip in (('L', ''), ('R', 'translate(240,0) scale(-1,1)')):
+            write(G, f'sink/hand_{who}_{side}.svg', g(sink_hand(skin, dark), t=flip or None),
+                  f'The {who}\'s {"left" if side == "L" else "right"} hand (viewer\'s side) at the basin, back up, fingers up; '
+                  'nails sit at the tips of the four fingers and the thumb.', fit=False, size=HAND_FRAME)
+    for who, fur, pad in (('cat', '#f7ae63', '#ffb3c0'), ('dog', '#f2d2a6', '#b47a52')):
+        for side, flip in (('L', ''), ('R', 'translate(240,0) scale(-1,1)')):
+            write(G, f'sink/paw_{who}_{side}.svg', g(sink_paw(fur, pad), t=flip or None),
+                  f'The {who}\'s {"left" if side == "L" else "right"} paw at the basin, toes up; a claw sits on each of the four toes.',
+                  fit=False, size=HAND_FRAME)
+    for side, flip in (('L', ''), ('R', 'translate(240,0) scale(-1,1)')):
+        write(G, f'sink/hand_dirt_{side}.svg', g(hand_dirt(), t=flip or None),
+              'Mud over a hand or paw at the basin (same frame as the hands).', fit=False, size=HAND_FRAME)
+    write(G, 'sink/nail_long.svg', nail_long(), 'A long fingernail to cut; its base is the bottom edge.', fit=False, size=(34, 44))
+    write(G, 'sink/claw_long.svg', claw_long(), 'A long claw to cut; its base is the bottom edge.', fit=False, size=(34, 38))
+    write(G, 'sink/nail_cut.svg', nail_cut(), 'A neatly cut nail or claw; its base is the bottom edge.', fit=False, size=(34, 22))
+    write(G, 'sink/nail_clipping.svg', nail_clipping(), 'A nail clipping that falls away.', fit=False, size=(32, 16))
+    px, py = FITTED['sink/cotton_pad.svg'][:2]
+    pw, ph = FITTED['sink/cotton_pad.svg'][2:]
+    write(G, 'sink/cotton_pad_dirt.svg', g(cotton_pad_dirt(), t=f'translate({-px},{-py})'),
+          'The mud on a worn cotton pad alone (same frame as `sink/cotton_pad.svg`), faded in as the pad wears.', fit=False, size=(pw, ph))
+    write(G, 'sink/nose_drip.svg', nose_drip(), 'A runny-nose drip under the nose; its top is the nostril.', fit=False, size=(40, 70))
+    write(G, 'sink/pad_box.svg', pad_box(), 'A jar of cotton pads; a fresh pad lies on its rim.')
+    write(G, 'sink/shelf_board.svg', shelf_board(), 'A low shelf board across the vanity for the tissue box, pad jar, cup and bin.', fit=False, size=(1040, 30))
+

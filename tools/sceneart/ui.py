@@ -47,7 +47,7 @@ def menu_bg():
     b = (tiles(0, 0, W, H, 128, MINT, '#eafaf2', alt='#d7f4e7')
          + glow(512, 760, 620, 700, '#ffffff', 0.7, 'mglow')
          + checker_floor(1330, 206, PEACH, CREAM) + skirting(1316)
-         + scatter_bubbles(11, 14, (0, 0, W, 300), 14, 60)
+         + scatter_bubbles(11, 14, (0, 0, W, 300), 14, 60, (0, 0, 300, 290))  # none behind the top-left buttons
          + scatter_bubbles(12, 10, (0, 1100, W, 1310), 14, 50)
          + foam(60, 1330, 70, 7, 0.2) + foam(150, 1350, 50, 7, 1.1) + foam(960, 1330, 66, 7, 0.7) + foam(870, 1352, 44, 7, 2.0))
     write(G, 'ui/menu_background.svg', b, 'Menu background (scene and character selection); calm centre for the cards.', fit=False, size=(W, H))

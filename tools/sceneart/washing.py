@@ -71,9 +71,8 @@ def background():
     return (f'<rect width="1024" height="1536" fill="{SKY}"/>'
             + ''.join(f'<rect x="{x}" y="0" width="32" height="1200" fill="#d2eefa"/>' for x in range(0, 1024, 64))
             + glow(512, 650, 520, 540, '#ffffff', 0.6, 'wg')
-            + shelf(80, 360, 300) + shelf(640, 360, 300)
-            + ''.join(rect(x, 300, 50, 62, 12, c, SW_SMALL) for x, c in ((110, PINK), (170, BUTTER), (230, MINT)))
-            + rect(690, 260, 200, 100, 20, LILAC, SW) + line('M700,300 H880', 3, WHITE)
+            + shelf(80, 520, 300) + shelf(640, 520, 300)
+            + rect(690, 420, 200, 100, 20, LILAC, SW) + line('M700,460 H880', 3, WHITE)
             + line('M0,130 C300,170 700,170 1024,130', SW, INK)
             + ''.join(g(rect(-12, 0, 24, 20, 6, WOOD2, 2.5), t=f'translate({x},{150 - abs(512 - x) * 0.0})') for x in (200, 420, 620, 840))
             + path('M180,150 h60 v90 q-30,14 -60,0 z', PINK, SW_SMALL) + path('M600,158 h50 v60 q-25,10 -50,0 z', BUTTER, SW_SMALL)
@@ -129,3 +128,62 @@ def bathrobe(fill=LILAC, trim=WHITE):
             + rect(56, 250, 188, 28, 12, trim, SW_SMALL) + path('M150,270 L130,340 L150,330 L166,344 Z', trim, SW_SMALL)
             + rect(80, 330, 50, 50, 12, 'none', SW_SMALL)
             + shine('M80,100 h14 v300 h-14 z', 0.4))
+
+
+WINDOW_R = 144  # the front's round hole: a little inside the drum, so the drum fills it
+
+
+def machine_front():
+    """The machine body with its window cut out: drum, laundry and water show through the hole only."""
+    cx, cy = DOOR_C
+    hole = (f'<path clip-rule="evenodd" d="M-20,-20 H540 V640 H-20 Z M{cx - WINDOW_R},{cy} '
+            f'a{WINDOW_R},{WINDOW_R} 0 1 0 {2 * WINDOW_R},0 a{WINDOW_R},{WINDOW_R} 0 1 0 {-2 * WINDOW_R},0 Z"/>')
+    return clip('mfh', hole, machine_body())
+
+
+def drawer():
+    """The detergent drawer's front, pulled out of the panel by its handle."""
+    return (rect(0, 0, 120, 50, 18, GREY, SW) + rect(12, 16, 40, 16, 8, GREY2, SW_SMALL)
+            + shine('M20,6 H96 a4,4 0 0 1 0,8 H20 a4,4 0 0 1 0,-8 Z', 0.8))
+
+
+def drawer_powder():
+    """Detergent heaped in the drawer, low enough to hide behind its front; it rises over the rim as it is poured."""
+    return (path('M4,44 Q10,16 40,12 Q60,0 80,10 Q108,14 112,44 Z', LILAC, SW_SMALL)
+            + circle(40, 24, 5, WHITE, 0, 'opacity="0.9"') + circle(70, 16, 4, WHITE, 0, 'opacity="0.9"') + circle(92, 30, 4, WHITE, 0, 'opacity="0.9"'))
+
+
+def machine_plinth():
+    """The kickboard and feet under the machine; it also hides the drained water waiting below the window."""
+    return (rect(0, 0, 440, 72, 18, GREY2, SW) + rect(30, 60, 70, 30, 12, INK, 0) + rect(340, 60, 70, 30, 12, INK, 0)
+            + line('M30,24 H410', 3, WHITE, 'opacity="0.7"'))
+
+
+def powder_box():
+    """A box of washing powder with a spout at its top corner."""
+    return (path('M20,60 H170 V300 Q170,320 150,320 H40 Q20,320 20,300 Z', BUTTER, SW)
+            + path('M20,60 L60,20 H200 L170,60 Z', BUTTER2, SW) + path('M150,20 L176,0 L206,18 L190,40 Z', WHITE, SW_SMALL)
+            + circle(95, 180, 52, WHITE, SW_SMALL) + cloud([(78, 176, 18), (102, 168, 22), (112, 192, 16), (86, 196, 14)], SKY, 2)
+            + rect(40, 250, 110, 30, 14, CORAL, SW_SMALL) + shine('M34,80 V280 Q34,296 46,300 Q44,280 44,260 V80 Z', 0.6))
+
+
+def button_glow():
+    """The light ring a machine button shows while it waits to be pressed and while its step runs."""
+    return (f'<circle cx="50" cy="50" r="44" fill="none" stroke="{BUTTER}" stroke-width="14" opacity="0.9"/>'
+            + f'<circle cx="50" cy="50" r="44" fill="none" stroke="{WHITE}" stroke-width="5"/>')
+
+
+def hanger_back():
+    """The hook of the robe's hanger, drawn behind the robe."""
+    return line('M60,70 V40 Q60,12 84,12 Q106,12 106,32', 8, INK) + line('M60,70 V40 Q60,12 84,12 Q106,12 106,32', 4, GREY2)
+
+
+def hanger_front():
+    """The hanger's wooden bar across the robe's shoulders."""
+    return path('M0,96 Q60,56 120,96 Q126,104 118,108 Q60,78 2,108 Q-6,104 0,96 Z', WOOD, SW) + line('M60,70 V80', SW, INK)
+
+
+def bin_lid():
+    """The clean-clothes bin's lid, with a round knob."""
+    return (ellipse(210, 40, 206, 30, MINT2, SW) + ellipse(210, 34, 180, 18, MINT, 0) + rect(180, 0, 60, 26, 13, MINT3, SW)
+            + shine_e(120, 30, 50, 6, 0.7))

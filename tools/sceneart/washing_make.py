@@ -1,5 +1,6 @@
 from washing import *
 import clothes
+import washing_body
 
 M = 'washing/machine.svg'
 
@@ -39,3 +40,15 @@ def make():
     write(G, 'washing/clean_bin_front.svg', bin_front(), 'Clean-clothes bin, front half drawn over the clothes.', offset_of='washing/clean_bin_back.svg')
     write(G, 'washing/bathrobe.svg', bathrobe(), 'Bathrobe (lilac with white trim and belt), held at the collar.', pivot=(150, 20))
     garments()
+    write(G, 'washing/bathrobe_shadow.svg', f'<g opacity="0.18">{bathrobe(INK, INK)}</g>', 'The bathrobe\'s soft shadow on the wall.', pivot=(150, 20))
+    write(G, 'washing/clean_bin_lid.svg', bin_lid(), 'Clean-clothes bin lid; lifts and tips open while a clean garment is carried.')
+    write(G, 'washing/machine_front.svg', machine_front(), 'Washing machine body with the window cut out, drawn over the drum, the laundry and the water.',
+          offset_of=M, pivot=(260, 610))
+    write(G, 'washing/machine_plinth.svg', machine_plinth(), 'Kickboard and feet under the washing machine.')
+    write(G, 'washing/drawer.svg', drawer(), 'Detergent drawer front; slides out of the panel to the left.')
+    write(G, 'washing/drawer_powder.svg', drawer_powder(), 'Detergent heap in the drawer; rises over the rim while poured.')
+    write(G, 'washing/powder_box.svg', powder_box(), 'Box of washing powder; pours from the spout at its top right corner.', pivot=(191, 20))
+    write(G, 'washing/button_glow.svg', button_glow(), 'Light ring over a machine button: pulses while it waits, full while its step runs.')
+    write(G, 'washing/hanger_back.svg', hanger_back(), 'The robe hanger\'s hook, behind the robe.')
+    write(G, 'washing/hanger_front.svg', hanger_front(), 'The robe hanger\'s bar, over the robe\'s shoulders.', offset_of='washing/hanger_back.svg')
+    washing_body.make()

@@ -11,7 +11,11 @@ internal static class ExitParts
     const int ExitOrder = 1000;
     const float ExitScale = 0.62f;
     const float HandSpread = 2.2f;
-    static readonly Color[] Confetti = [Color.FromHex("#FFB8CB"), Color.FromHex("#9ED2F0"), Color.FromHex("#FFE08A"), Color.FromHex("#A8E6CF")];
+    /// <summary>Confetti runs between a strong pink and a warm yellow: vivid corals that read over any pastel room.</summary>
+    static readonly Color ConfettiPink = Color.FromHex("#FF5C8A");
+    static readonly Color ConfettiYellow = Color.FromHex("#FFD23F");
+    /// <summary>Where the clapping hands stand unless a scene keeps them elsewhere: along the bottom.</summary>
+    public const float HandsAtBottom = -9.5f;
 
     public static ExitButton ExitButton()
     {
@@ -32,19 +36,23 @@ internal static class ExitParts
         quit.levelName = MenuParts.MenuScene;
     }
 
-    /// <summary>Confetti over the scene and three pairs of hands that clap along the bottom.</summary>
-    public static Applause Applause(string handArt)
+    /// <summary>
+    /// A shower of confetti over the scene and three pairs of clapping hands in a row at the height given, the
+    /// pairs this far apart (a scene whose tools wait along the bottom keeps them up on its bare wall).
+    /// </summary>
+    public static Applause Applause(string handArt, float handsY = HandsAtBottom, float handsApart = 5f)
     {
         var go = new GameObject("Applause");
         go.Transform.Position = new Vector3(0f, 13f, -2f);
         var confetti = go.AddComponent<ParticleEmitter>();
         confetti.Looping = true;
-        confetti.RateOverTime = 40f;
+        confetti.RateOverTime = 110f;
+        confetti.MaxParticles = 600;
         confetti.StartLifetime = new ParticleRange(2.5f, 3.5f);
-        confetti.StartSpeed = new ParticleRange(1f, 3f);
-        confetti.StartSize = new ParticleRange(0.25f, 0.45f);
-        confetti.StartColor = new ParticleColorRange(Confetti[0], Confetti[1]);
-        confetti.GravityModifier = 0.3f;
+        confetti.StartSpeed = new ParticleRange(2f, 5f);
+        confetti.StartSize = new ParticleRange(0.45f, 0.8f);
+        confetti.StartColor = new ParticleColorRange(ConfettiPink, ConfettiYellow);
+        confetti.GravityModifier = 0.45f;
         confetti.Shape = EmitterShape.Box;
         confetti.ShapeBoxSize = new Vector3(16f, 0.5f, 0f);
         go.AddComponent<ParticleRenderer>().SortingOrder = ExitOrder - 1;
@@ -55,9 +63,9 @@ internal static class ExitParts
         applause.rightHandAnimators = new Animator[3];
         for (int i = 0; i < 3; i++)
         {
-            float x = -5f + 5f * i;
-            applause.leftHandAnimators[i] = Hand(handArt + "/hand_L", new Vector3(x - 0.6f, -9.5f, -2f), clap, mirror: false);
-            applause.rightHandAnimators[i] = Hand(handArt + "/hand_R", new Vector3(x + 0.6f, -9.5f, -2f), clap, mirror: true);
+            float x = handsApart * (i - 1);
+            applause.leftHandAnimators[i] = Hand(handArt + "/hand_L", new Vector3(x - 0.6f, handsY, -2f), clap, mirror: false);
+            applause.rightHandAnimators[i] = Hand(handArt + "/hand_R", new Vector3(x + 0.6f, handsY, -2f), clap, mirror: true);
         }
         return applause;
     }

@@ -73,7 +73,7 @@ internal static class MenuPages
         notes = PageNotes(frame);
 
         back = BackButton("AppsBack", screen);
-        var toParents = PageButton<Button>("ToParentsPage", "ui/button_grownups", screen, new Vector3(6.3f, 10.3f, 0f));
+        var toParents = PageButton<GatedButton>("ToParentsPage", "ui/button_grownups", screen, new Vector3(6.3f, 10.3f, 0f));
         MenuParts.SwitchesScreen(toParents, MenuScreens.GrownUps, showIcons: false);
         MenuParts.Group(frame, back, toParents);
         return placer;

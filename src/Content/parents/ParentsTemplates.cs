@@ -40,6 +40,7 @@ internal static class ParentsTemplates
         var panel = ServiceLook.Element("Panel", root.Transform);
         panel.SizeDelta = new Vector2(640f, 960f);
         gate.m_Panel = panel.GameObject;
+        gate.m_DeniedAnimation = DeniedShake(panel.GameObject);
 
         // Far larger than any screen, so the dim covers wide windows too; a tap on it leaves the gate.
         var background = ServiceLook.Element("BackgroundBack", panel.Transform);
@@ -73,6 +74,16 @@ internal static class ParentsTemplates
         }
         CloseButton(panel.Transform, 84f).Rect.AnchoredPosition = new Vector2(-215f, 350f);
         return root;
+    }
+
+    /// <summary>A wrong answer shakes the whole gate sideways, dying down within 0.4 s, so a grown-up sees it was not taken.</summary>
+    static LegacyAnimation DeniedShake(GameObject panel)
+    {
+        var player = panel.AddComponent<LegacyAnimation>();
+        player.PlayAutomatically = false;
+        player.Clip = new AnimationClip(KidLock.DeniedSound, 0.4f).Key("", AnimatedProperty.PositionX,
+            AnimationCurve.Smooth((0f, 0f), (0.05f, -26f), (0.12f, 22f), (0.19f, -16f), (0.26f, 10f), (0.33f, -4f), (0.4f, 0f)));
+        return player;
     }
 
     static GameObject BuildArea()

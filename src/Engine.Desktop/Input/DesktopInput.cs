@@ -8,7 +8,7 @@ internal sealed class DesktopInput(DesktopWindow window) : IInputSource
     readonly List<(int fingerId, Vector2 position)> raw = new(10);
     readonly FingerTracker tracker = new();
 
-    public void Poll(List<(int fingerId, Vector2 position)> fingers, List<int> cancelled, HashSet<Key> keysHeld)
+    public void Poll(List<(int fingerId, Vector2 position)> fingers, List<int> cancelled, HashSet<Key> keysHeld, List<Key> keysPressed)
     {
         raw.Clear();
         var view = window.GameView;
@@ -27,5 +27,8 @@ internal sealed class DesktopInput(DesktopWindow window) : IInputSource
         var pairs = KeyMap.Pairs;
         for (int i = 0; i < pairs.Length; i++)
             if (Raylib.IsKeyDown(pairs[i].board)) keysHeld.Add(pairs[i].key);
+        // The held state misses a press released before this poll; the library's queue of pressed keys keeps it.
+        for (int board = Raylib.GetKeyPressed(); board != 0; board = Raylib.GetKeyPressed())
+            if (KeyMap.TryGetKey(board, out var key)) keysPressed.Add(key);
     }
 }

@@ -6,6 +6,10 @@ namespace Sudsy.Engine.Desktop;
 internal static class KeyMap
 {
     public static readonly (Key key, KeyboardKey board)[] Pairs = Build();
+    static readonly Dictionary<KeyboardKey, Key> byBoard = Pairs.ToDictionary(p => p.board, p => p.key);
+
+    /// <summary>The engine's key for a keyboard key code, false for a key the game does not read.</summary>
+    public static bool TryGetKey(int boardKey, out Key key) => byBoard.TryGetValue((KeyboardKey)boardKey, out key);
 
     static (Key, KeyboardKey)[] Build()
     {

@@ -51,8 +51,9 @@ internal sealed class GeometryBatch(TextureStore textures)
     {
         if (!quadsOpen)
         {
-            Rlgl.SetTexture(current.TextureId);
+            // The texture after the mode: a begin that switches modes sets the draw back to the default texture.
             Rlgl.Begin(DrawMode.Quads);
+            Rlgl.SetTexture(current.TextureId);
             quadsOpen = true;
         }
         Rlgl.Color4ub(premultiplied.R, premultiplied.G, premultiplied.B, premultiplied.A);
@@ -76,8 +77,8 @@ internal sealed class GeometryBatch(TextureStore textures)
     public void BeginTriangles()
     {
         CloseQuads();
-        Rlgl.SetTexture(current.TextureId);
         Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(current.TextureId);
     }
 
     public static void Vertex(in Vector3 p, Vector2 uv, Color32 premultiplied)

@@ -1,104 +1,163 @@
 using System.Buffers.Binary;
-using System.IO.Hashing;
+using System.IO.Compression;
 using System.Security.Cryptography;
 
 namespace Sudsy.Engine.Desktop;
 
 /// <summary>
-/// Rasters of art kept on disk between runs, in the user cache folder (<c>$XDG_CACHE_HOME/sudsy</c>, else
-/// <c>~/.cache/sudsy</c>; <c>SUDSY_CACHE_DIR</c> replaces it). An entry is keyed by the SVG file's content
-/// hash and the raster's size, and holds the premultiplied pixels with their own hash (a fast one: it is
-/// checked on the main thread at every load): an entry that is
-/// cut short, altered or of another size is deleted and the raster made again, never trusted. Without a
-/// usable folder nothing is cached (said once in the log).
+/// Rasters of the art kept between runs, so a start with a warm cache parses no SVG. An entry is named by
+/// the SVG file's content hash and the raster size, and holds a header (format, size, packed length, hash of the pixels)
+/// and the deflated pixels. An entry that does not match in every respect is rebuilt, never drawn. A folder
+/// that cannot be used is said once in the log and the game runs on without the cache. Safe to use from
+/// several threads.
 /// </summary>
 internal sealed class RasterCache
 {
-    const int HashBytes = 16;
-    const int HeaderBytes = 4 + 4 + 4 + HashBytes;
-    static readonly byte[] Magic = "SRC2"u8.ToArray();
+    const uint Magic = 0x52445553; // "SUDR"
+    const int Format = 1;
+    const int HeaderBytes = 4 + 4 + 4 + 4 + 4 + 32;
+    readonly object gate = new();
 
-    readonly string? folder;
+    readonly string folder;
+    int writing;
+    bool usable;
+    bool reported;
 
-    public RasterCache(string? folder)
+    public RasterCache(string folder)
     {
-        if (folder is null) return;
+        this.folder = folder;
         try
         {
             Directory.CreateDirectory(folder);
-            this.folder = folder;
+            usable = true;
+            Task.Run(RemoveAbandonedWrites);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            EngineLog.Warning($"The raster cache {folder} cannot be used ({e.Message}); art is rasterised at every start.");
+            Disable(e);
         }
     }
 
-    /// <summary>The folder the game uses: the environment's choice, else the user cache folder.</summary>
-    public static string? DefaultFolder()
-    {
-        var chosen = Environment.GetEnvironmentVariable("SUDSY_CACHE_DIR");
-        if (!string.IsNullOrEmpty(chosen)) return chosen;
-        var xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
-        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        if (string.IsNullOrEmpty(xdg) && string.IsNullOrEmpty(home)) return null;
-        return Path.Combine(string.IsNullOrEmpty(xdg) ? Path.Combine(home, ".cache") : xdg, "sudsy", "rasters");
-    }
+    public bool IsUsable => usable;
 
-    /// <summary>The key of a picture's content: the same bytes give the same key, any change another.</summary>
-    public static string KeyOf(ReadOnlySpan<byte> content) => Convert.ToHexStringLower(SHA256.HashData(content));
+    /// <summary>The key of a picture's content (hex of its hash).</summary>
+    public static string ContentKey(ReadOnlySpan<byte> file) => Convert.ToHexStringLower(SHA256.HashData(file));
 
-    /// <summary>The stored pixels of the raster, or none (a bad entry is deleted).</summary>
-    public byte[]? Load(string key, int width, int height)
+    /// <summary>The stored raster of that content at that size; none when absent or not exactly right (a wrong entry is removed).</summary>
+    public RasterPixels? Read(string contentKey, int width, int height)
     {
-        var path = PathOf(key, width, height);
-        if (path is null || !File.Exists(path)) return null;
+        if (!usable) return null;
+        var path = EntryPath(contentKey, width, height);
         try
         {
-            var bytes = File.ReadAllBytes(path);
-            long pixelBytes = (long)width * height * 4;
-            if (bytes.Length == HeaderBytes + pixelBytes && bytes.AsSpan(0, 4).SequenceEqual(Magic)
-                && BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(4)) == width
-                && BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(8)) == height
-                && XxHash128.Hash(bytes.AsSpan(HeaderBytes)).AsSpan().SequenceEqual(bytes.AsSpan(12, HashBytes)))
-                return bytes[HeaderBytes..];
-            EngineLog.Info($"A cached raster did not check out and is made again ({Path.GetFileName(path)}).");
-            File.Delete(path);
+            var entry = File.ReadAllBytes(path);
+            if (entry.Length < HeaderBytes) return Reject(path);
+            var header = entry.AsSpan(0, HeaderBytes);
+            if (BinaryPrimitives.ReadUInt32LittleEndian(header) != Magic || BinaryPrimitives.ReadInt32LittleEndian(header[4..]) != Format
+                || BinaryPrimitives.ReadInt32LittleEndian(header[8..]) != width || BinaryPrimitives.ReadInt32LittleEndian(header[12..]) != height
+                || BinaryPrimitives.ReadInt32LittleEndian(header[16..]) != entry.Length - HeaderBytes)
+                return Reject(path);
+            var pixels = new byte[checked(width * height * 4)];
+            using (var inflate = new ZLibStream(new MemoryStream(entry, HeaderBytes, entry.Length - HeaderBytes), CompressionMode.Decompress))
+            {
+                inflate.ReadExactly(pixels);
+                if (inflate.ReadByte() >= 0) return Reject(path);
+            }
+            if (!SHA256.HashData(pixels).AsSpan().SequenceEqual(header[20..])) return Reject(path);
+            return new RasterPixels(width, height, pixels);
+        }
+        catch (FileNotFoundException) { return null; }
+        catch (DirectoryNotFoundException) { return null; }
+        catch (Exception e) when (e is IOException or InvalidDataException or OverflowException or UnauthorizedAccessException)
+        {
+            return Reject(path);
+        }
+    }
+
+    /// <summary>Stores a raster (written aside, then moved into place, so a reader never sees half an entry).</summary>
+    public void Write(string contentKey, RasterPixels raster)
+    {
+        if (!usable) return;
+        var path = EntryPath(contentKey, raster.Width, raster.Height);
+        var temporary = $"{path}.{Environment.ProcessId}.{Environment.CurrentManagedThreadId}.tmp";
+        try
+        {
+            var packed = new MemoryStream();
+            using (var deflate = new ZLibStream(packed, CompressionLevel.Fastest, leaveOpen: true)) deflate.Write(raster.Data);
+            var header = new byte[HeaderBytes];
+            BinaryPrimitives.WriteUInt32LittleEndian(header, Magic);
+            BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(4), Format);
+            BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(8), raster.Width);
+            BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(12), raster.Height);
+            BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(16), checked((int)packed.Length));
+            SHA256.HashData(raster.Data, header.AsSpan(20));
+            using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                file.Write(header);
+                packed.Position = 0;
+                packed.CopyTo(file);
+            }
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or OverflowException)
+        {
+            TryDelete(temporary);
+            Disable(e);
+        }
+    }
+
+    /// <summary>Stores a raster on a worker thread (packing a large one takes a while); the caller does not wait.</summary>
+    public void WriteLater(string contentKey, RasterPixels raster)
+    {
+        if (!usable) return;
+        Interlocked.Increment(ref writing);
+        Task.Run(() =>
+        {
+            try { Write(contentKey, raster); }
+            finally { Interlocked.Decrement(ref writing); }
+        });
+    }
+
+    /// <summary>Waits, at most that long, for the rasters being stored (at exit, so none is left half written).</summary>
+    public void WaitForWrites(TimeSpan limit)
+    {
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        while (Volatile.Read(ref writing) > 0 && System.Diagnostics.Stopwatch.GetElapsedTime(start) < limit) Thread.Sleep(5);
+    }
+
+    /// <summary>Entries a run stopped writing midway (it ended first); long gone, so no other game is still writing them.</summary>
+    void RemoveAbandonedWrites()
+    {
+        try
+        {
+            foreach (var file in new DirectoryInfo(folder).EnumerateFiles("*.tmp"))
+                if (DateTime.UtcNow - file.LastWriteTimeUtc > TimeSpan.FromMinutes(10)) TryDelete(file.FullName);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+
+    string EntryPath(string contentKey, int width, int height) => Path.Combine(folder, $"{contentKey}-{width}x{height}.raster");
+
+    RasterPixels? Reject(string path)
+    {
+        TryDelete(path);
         return null;
     }
 
-    /// <summary>Keeps the pixels for later runs, on a pool thread; the entry appears whole or not at all.</summary>
-    public void Store(string key, int width, int height, byte[] pixels)
+    static void TryDelete(string path)
     {
-        var path = PathOf(key, width, height);
-        if (path is null) return;
-        _ = Task.Run(() => Write(path, width, height, pixels));
+        try { File.Delete(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
-    /// <summary>Writes an entry now (what <see cref="Store"/> does off the main thread).</summary>
-    public static void Write(string path, int width, int height, byte[] pixels)
+    void Disable(Exception e)
     {
-        var entry = new byte[HeaderBytes + pixels.Length];
-        Magic.CopyTo(entry, 0);
-        BinaryPrimitives.WriteInt32LittleEndian(entry.AsSpan(4), width);
-        BinaryPrimitives.WriteInt32LittleEndian(entry.AsSpan(8), height);
-        XxHash128.Hash(pixels, entry.AsSpan(12, HashBytes));
-        pixels.CopyTo(entry, HeaderBytes);
-        var temp = $"{path}.{Environment.ProcessId}.{Guid.NewGuid():N}.tmp";
-        try
+        usable = false;
+        lock (gate)
         {
-            // No flush to disk: an entry lost or cut by a crash only fails its check and is made again.
-            File.WriteAllBytes(temp, entry);
-            File.Move(temp, path, overwrite: true);
+            if (reported) return;
+            reported = true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            try { File.Delete(temp); }
-            catch (IOException) { }
-        }
+        EngineLog.Warning($"The raster cache {folder} cannot be used ({e.Message}); art is drawn from the SVG files this session.");
     }
-
-    public string? PathOf(string key, int width, int height) => folder is null ? null : Path.Combine(folder, $"{key}_{width}x{height}.raster");
 }

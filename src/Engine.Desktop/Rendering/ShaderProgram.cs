@@ -2,15 +2,25 @@ using Raylib_cs;
 
 namespace Sudsy.Engine.Desktop;
 
-/// <summary>A compiled layered shader and the locations of its material uniforms.</summary>
+/// <summary>
+/// A compiled shader of the registry and the locations of its material uniforms; a uniform its source
+/// lacks (the layered shader has no cloth values, the cloth shader no masks) is skipped.
+/// </summary>
 internal sealed class ShaderProgram : IDisposable
 {
     public const string MaskTexture = "_MaskAlphaTex";
     public const string MaskOpacity = "_MaskOpacity";
     public const string DarkenTexture = "_DarkenTex";
     public const string AlphaTexture = "_AlphaTex";
+    public const string ShapeTexture = "_ShapeTex";
+    public const string SecondTexture = "_SecondTex";
+    /// <summary>The cloth shader's floats by material property, with the uniform each one sets.</summary>
+    static readonly (string property, string uniform)[] ClothFloats =
+        [("_Amount", "amount"), ("_Offset", "offset"), ("_Sign", "flipSign"), ("_Face", "face"), ("_SecondTexAlpha", "secondAlpha")];
 
     readonly int mainST, maskTex, maskST, maskAmount, darkenTex, darkenST, darkenOn, alphaTex, alphaST, alphaOn;
+    readonly int shapeTex, shapeOn, secondTex, secondOn;
+    readonly int[] clothFloats = new int[ClothFloats.Length];
 
     public ShaderProgram(string fragmentSource)
     {
@@ -25,6 +35,11 @@ internal sealed class ShaderProgram : IDisposable
         alphaTex = Location("alphaTex");
         alphaST = Location("alphaST");
         alphaOn = Location("alphaOn");
+        shapeTex = Location("shapeTex");
+        shapeOn = Location("shapeOn");
+        secondTex = Location("secondTex");
+        secondOn = Location("secondOn");
+        for (int i = 0; i < ClothFloats.Length; i++) clothFloats[i] = Location(ClothFloats[i].uniform);
     }
 
     public Shader Shader { get; }
@@ -40,6 +55,10 @@ internal sealed class ShaderProgram : IDisposable
         SetFloat(maskAmount, Math.Clamp(mask, 0f, 1f));
         SetFloat(darkenOn, Layer(material, DarkenTexture, darkenTex, darkenST, textures) ? 1f : 0f);
         SetFloat(alphaOn, Layer(material, AlphaTexture, alphaTex, alphaST, textures) ? 1f : 0f);
+        if (shapeOn >= 0) SetFloat(shapeOn, Layer(material, ShapeTexture, shapeTex, -1, textures) ? 1f : 0f);
+        if (secondOn >= 0) SetFloat(secondOn, Layer(material, SecondTexture, secondTex, -1, textures) ? 1f : 0f);
+        for (int i = 0; i < clothFloats.Length; i++)
+            if (clothFloats[i] >= 0) SetFloat(clothFloats[i], material.GetFloat(ClothFloats[i].property));
     }
 
     bool Layer(Material material, string property, int samplerLocation, int stLocation, TextureStore textures)

@@ -3,12 +3,13 @@ namespace Sudsy.Engine.Desktop;
 /// <summary>
 /// Shaders by the names materials give. The plain sprite and unlit names draw with the default batch (no
 /// program switch, so they batch by texture); "Sudsy/Layered" and its aliases add the mask, darkening and
-/// alpha layers. An unknown name draws layered when the material carries one of those layers, else plain,
+/// alpha layers; "Sudsy/Cloth" draws the garments (fabric in a cut, slope shading, the flip's gleam). An unknown name draws layered when the material carries one of those layers, else plain,
 /// and is named once in the log.
 /// </summary>
 internal sealed class ShaderRegistry : IDisposable
 {
     public const string Layered = "Sudsy/Layered";
+    public const string Cloth = "Sudsy/Cloth";
 
     static readonly string[] PlainNames = [Material.DefaultShader, "Sprites/Diffuse", "Unlit/Transparent", "Unlit/Texture", "Unlit/Transparent Colored", "UI/Default"];
     static readonly string[] LayeredNames = [Layered, "Sudsy/BodyMask", "Sudsy/HairDarken", "Sudsy/AlphaMask"];
@@ -17,6 +18,8 @@ internal sealed class ShaderRegistry : IDisposable
     readonly HashSet<string> reported = new(StringComparer.Ordinal);
     ShaderProgram? layered;
     bool layeredFailed;
+    ShaderProgram? cloth;
+    bool clothFailed;
 
     public ShaderRegistry()
     {
@@ -28,6 +31,7 @@ internal sealed class ShaderRegistry : IDisposable
     {
         if (material is null) return null;
         if (byName.TryGetValue(material.ShaderName, out var program)) return program;
+        if (material.ShaderName == Cloth) return byName[Cloth] = ClothProgram();
         bool wantsLayers = Array.IndexOf(LayeredNames, material.ShaderName) >= 0;
         if (!wantsLayers)
         {
@@ -53,5 +57,23 @@ internal sealed class ShaderRegistry : IDisposable
         return layered;
     }
 
-    public void Dispose() => layered?.Dispose();
+    /// <summary>Without the cloth shader garments draw plain: their fabric over the whole box.</summary>
+    ShaderProgram? ClothProgram()
+    {
+        if (cloth is not null || clothFailed) return cloth;
+        var program = new ShaderProgram(ClothShaderSource.Fragment);
+        if (program.IsValid) cloth = program;
+        else
+        {
+            clothFailed = true;
+            EngineLog.Error("The cloth shader did not compile; garments draw without their cut.");
+        }
+        return cloth;
+    }
+
+    public void Dispose()
+    {
+        layered?.Dispose();
+        cloth?.Dispose();
+    }
 }

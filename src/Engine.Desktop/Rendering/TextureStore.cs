@@ -1,23 +1,32 @@
 namespace Sudsy.Engine.Desktop;
 
 /// <summary>
-/// The GPU side of every engine texture: SVG art rasterised at the size it is drawn (kept in a raster cache
-/// on disk between runs), code-made pixels
+/// The GPU side of every engine texture: SVG art rasterised at the size it is drawn, code-made pixels
 /// uploaded when they change, decoded pictures and render targets as they are. The engine texture keeps
 /// its GPU copy in <see cref="Texture2D.BackendHandle"/>. A picture that cannot be read is drawn as a
-/// pink checkerboard and named once in the log.
+/// pink checkerboard and named once in the log. Rasters are kept in a cache folder between runs, and the
+/// art a loading scene drew last time is made ahead (<see cref="Prefetch"/>).
 /// </summary>
 internal sealed unsafe class TextureStore : IDisposable
 {
     public const int MaxTextureSize = 4096;
 
+    /// <summary>How long a scene load may wait for its art to be made ahead.</summary>
+    public static readonly TimeSpan MaxPrefetchWait = TimeSpan.FromSeconds(2);
+
     readonly List<SvgPicture> pictures = new(128);
+    readonly Dictionary<string, SvgPicture> byArt = new(128, StringComparer.Ordinal);
     readonly HashSet<string> reported = new(StringComparer.Ordinal);
-    readonly RasterCache cache = new(RasterCache.DefaultFolder());
+    readonly RasterCache cache;
+    readonly SceneArtList sceneArt;
+    readonly ArtPrefetch prefetch = new();
+    readonly Dictionary<string, long> prefetchStarted = new(StringComparer.Ordinal);
     Color32[] scratch = [];
 
-    public TextureStore()
+    public TextureStore(string cacheFolder)
     {
+        cache = new RasterCache(Path.Combine(cacheFolder, "rasters"));
+        sceneArt = new SceneArtList(cache.IsUsable ? Path.Combine(cacheFolder, "scenes") : null);
         White = FromPixels([new Color32(255, 255, 255)], 1, 1);
         var checker = new Color32[16 * 16];
         for (int y = 0; y < 16; y++)
@@ -52,30 +61,58 @@ internal sealed unsafe class TextureStore : IDisposable
     {
         if (texture.ArtPath is { } art)
         {
-            var picture = SvgPicture.Load(Path.Combine(AssetPaths.Art, art), texture.Width, texture.Height, cache);
-            if (picture is not null)
-            {
-                pictures.Add(picture);
-                texture.BackendHandle = picture;
-                return picture.Use(drawnScale, MaxTextureSize) ?? Broken(texture);
-            }
-            return Broken(texture);
+            var picture = Picture(art, texture.Width, texture.Height);
+            texture.BackendHandle = picture;
+            return picture.Use(drawnScale, MaxTextureSize) ?? Broken(texture);
         }
-        else if (texture.Pixels is not null)
+        if (texture.Pixels is not null)
         {
             var code = new CodeTexture(FromPixels(texture.Pixels, texture.Width, texture.Height), texture.Version);
             texture.BackendHandle = code;
             return code.Gpu;
         }
-        texture.BackendHandle = BrokenPicture.Instance;
-        return Placeholder;
+        return Broken(texture);
+    }
+
+    /// <summary>The picture of an art file at this art size, made once (ahead of its first draw when prefetched).</summary>
+    SvgPicture Picture(string art, int width, int height)
+    {
+        if (byArt.TryGetValue(art, out var known) && known.ArtWidth == width && known.ArtHeight == height) return known;
+        var picture = new SvgPicture(art, new SvgSource(Path.Combine(AssetPaths.Art, art), cache), width, height);
+        pictures.Add(picture);
+        byArt[art] = picture;
+        return picture;
     }
 
     GpuTexture Broken(Texture2D texture)
     {
-        if (texture.ArtPath is { } art && reported.Add(art)) EngineLog.Warning($"Picture \"{art}\" could not be drawn; showing a placeholder.");
+        var name = texture.ArtPath ?? texture.Name;
+        if (reported.Add(name)) EngineLog.Warning($"Picture \"{name}\" could not be drawn; showing a placeholder.");
         texture.BackendHandle = BrokenPicture.Instance;
         return Placeholder;
+    }
+
+    /// <summary>Starts making the rasters the scene drew the last time it ran (once per load).</summary>
+    public void Prefetch(string sceneName)
+    {
+        if (prefetchStarted.ContainsKey(sceneName)) return;
+        prefetchStarted[sceneName] = System.Diagnostics.Stopwatch.GetTimestamp();
+        var jobs = new List<(SvgPicture, int)>();
+        foreach (var (art, w, h, step) in sceneArt.Read(sceneName, AssetPaths.Art))
+        {
+            var picture = Picture(art, w, h);
+            if (picture.Raster is null || picture.Step < step) jobs.Add((picture, step));
+        }
+        prefetch.Start(jobs);
+    }
+
+    /// <summary>Whether a loaded scene may come in: its art made ahead, or waited for long enough.</summary>
+    public bool PrefetchDone(string sceneName)
+    {
+        if (!prefetchStarted.TryGetValue(sceneName, out var started)) return true;
+        if (prefetch.Busy && System.Diagnostics.Stopwatch.GetElapsedTime(started) < MaxPrefetchWait) return false;
+        prefetchStarted.Remove(sceneName);
+        return true;
     }
 
     void Upload(Texture2D texture, CodeTexture code)
@@ -100,10 +137,18 @@ internal sealed unsafe class TextureStore : IDisposable
         if (scratch.Length < length) scratch = new Color32[length];
     }
 
-    /// <summary>Lets each picture drawn this frame settle its raster size.</summary>
-    public void EndFrame()
+    /// <summary>Notes the pictures drawn this frame in the running scene's art list, lets each settle its raster size, and uploads rasters made ahead.</summary>
+    public void EndFrame(string sceneName)
     {
-        for (int i = 0; i < pictures.Count; i++) pictures[i].EndFrame();
+        sceneArt.BeginFrame(sceneName);
+        for (int i = 0; i < pictures.Count; i++)
+        {
+            var picture = pictures[i];
+            if (!picture.DrawnThisFrame) continue;
+            sceneArt.Note(picture);
+            picture.EndFrame();
+        }
+        prefetch.UploadReady();
     }
 
     /// <summary>Copies a render target's pixels into its engine texture (straight alpha, bottom row first).</summary>
@@ -119,6 +164,9 @@ internal sealed unsafe class TextureStore : IDisposable
 
     public void Dispose()
     {
+        sceneArt.Store();
+        prefetch.Dispose();
+        cache.WaitForWrites(TimeSpan.FromSeconds(2));
         foreach (var p in pictures) p.Dispose();
         pictures.Clear();
         White.Unload();

@@ -19,13 +19,6 @@ internal static unsafe class TextureUpload
         return new GpuTexture(texture);
     }
 
-    /// <summary>Adds mipmaps to a texture made without them, for one that turns out to be drawn much smaller.</summary>
-    public static void AddMipmaps(GpuTexture gpu)
-    {
-        Raylib.GenTextureMipmaps(ref gpu.Texture);
-        Raylib.SetTextureFilter(gpu.Texture, TextureFilter.Trilinear);
-    }
-
     /// <summary>Straight-alpha engine pixels to premultiplied bytes in <paramref name="scratch"/>.</summary>
     public static void Premultiply(ReadOnlySpan<Color32> pixels, Span<Color32> scratch)
     {

@@ -10,6 +10,7 @@ namespace Sudsy.Engine.Desktop;
 internal sealed class WorldDrawer(GeometryBatch batch, TextureStore textures, ShaderRegistry shaders, TextPictures texts)
 {
     readonly List<Camera> cameras = new(4);
+    readonly ClothShading clothShading = new();
     float pixelsPerUnit;
 
     public void Draw(RenderWorld world, PixelRect view, int framebufferHeight)
@@ -67,7 +68,7 @@ internal sealed class WorldDrawer(GeometryBatch batch, TextureStore textures, Sh
             {
                 case SpriteRenderer s: DrawSprite(s); break;
                 case TextRenderer t: DrawText(t); break;
-                case MeshRenderer m when m.Mesh is { } mesh: DrawMesh(mesh, mesh.Vertices, m.Transform.LocalToWorldMatrix, m.SharedMaterial); break;
+                case MeshRenderer m when m.Mesh is { } mesh: DrawMeshMaterials(m, mesh); break;
                 case SkinnedMeshRenderer k when k.SharedMesh is { } skinned: DrawMesh(skinned, k.DeformedVertices, k.Transform.LocalToWorldMatrix, k.SharedMaterial); break;
                 case ParticleRenderer p: DrawParticles(p); break;
             }
@@ -147,6 +148,8 @@ internal sealed class WorldDrawer(GeometryBatch batch, TextureStore textures, Sh
         uvMax = uvMax * scale + offset;
     }
 
+    static Color Shaded(Color tint, float shade) => new(tint.R * shade, tint.G * shade, tint.B * shade, tint.A);
+
     void DrawText(TextRenderer renderer)
     {
         if (renderer.Text.Length == 0 || renderer.LineHeight <= 0f) return;
@@ -165,6 +168,16 @@ internal sealed class WorldDrawer(GeometryBatch batch, TextureStore textures, Sh
             Vector3.Transform(new Vector3(x1, y1, 0f), m), Vector3.Transform(new Vector3(x0, y1, 0f), m), Vector2.Zero, Vector2.One, GeometryBatch.Premultiply(tint));
     }
 
+    /// <summary>A mesh with several materials is drawn once with each, in slot order (a two-sided garment's back and front).</summary>
+    void DrawMeshMaterials(MeshRenderer renderer, Mesh mesh)
+    {
+        var materials = renderer.SharedMaterials;
+        var m = renderer.Transform.LocalToWorldMatrix;
+        if (materials.Length <= 1) { DrawMesh(mesh, mesh.Vertices, m, renderer.SharedMaterial); return; }
+        for (int i = 0; i < materials.Length; i++)
+            if (materials[i] is { } material) DrawMesh(mesh, mesh.Vertices, m, material);
+    }
+
     void DrawMesh(Mesh mesh, ReadOnlySpan<Vector3> vertices, Matrix4x4 m, Material? material)
     {
         var triangles = mesh.Triangles;
@@ -176,15 +189,20 @@ internal sealed class WorldDrawer(GeometryBatch batch, TextureStore textures, Sh
         var tint = material?.Color ?? Color.White;
         var uvScale = Vector2.One;
         var uvOffset = Vector2.Zero;
-        if (program is null && material is not null)
+        if (material is not null && (material.MainTextureScale != Vector2.One || material.MainTextureOffset != Vector2.Zero))
         {
-            uvScale = material.MainTextureScale;
-            uvOffset = material.MainTextureOffset;
-            if (uvScale != Vector2.One || uvOffset != Vector2.Zero) gpu.UseRepeat();
+            // A shader applies the main texture's offset and scale itself; the plain batch bakes them into the coordinates.
+            gpu.UseRepeat();
+            if (program is null)
+            {
+                uvScale = material.MainTextureScale;
+                uvOffset = material.MainTextureOffset;
+            }
         }
         var uv = mesh.Uv;
         var colors = mesh.Colors;
         var plain = GeometryBatch.Premultiply(tint);
+        var shades = material?.ShaderName == ShaderRegistry.Cloth ? clothShading.For(mesh) : default;
         batch.Use(gpu, program, material);
         batch.BeginTriangles();
         int count = triangles.Length - triangles.Length % 3;
@@ -192,7 +210,8 @@ internal sealed class WorldDrawer(GeometryBatch batch, TextureStore textures, Sh
         {
             int v = triangles[i];
             if ((uint)v >= (uint)vertices.Length) v = 0;
-            var c = (uint)v < (uint)colors.Length ? GeometryBatch.Premultiply(colors[v] * tint) : plain;
+            var c = (uint)v < (uint)shades.Length ? GeometryBatch.Premultiply(Shaded(tint, shades[v]))
+                : (uint)v < (uint)colors.Length ? GeometryBatch.Premultiply(colors[v] * tint) : plain;
             var t = (uint)v < (uint)uv.Length ? uv[v] * uvScale + uvOffset : Vector2.Zero;
             GeometryBatch.Vertex(Vector3.Transform(vertices[v], m), t, c);
         }

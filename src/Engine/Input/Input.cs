@@ -2,7 +2,8 @@ namespace Sudsy.Engine;
 
 /// <summary>
 /// This frame's touches and keys. The mouse is finger 0. A finger that lifts stays in the list for one
-/// frame with the phase Ended (Canceled when its touch was cancelled), at its last position.
+/// frame with the phase Ended (Canceled when its touch was cancelled), at its last position. A key pressed
+/// and released between two frames is down (and held) for one frame and up in the next.
 /// </summary>
 public static class Input
 {
@@ -12,6 +13,7 @@ public static class Input
     static readonly List<int> cancelled = new(4);
     static readonly HashSet<Key> held = new();
     static readonly HashSet<Key> heldBefore = new();
+    static readonly List<Key> pressed = new(8);
     static readonly List<int> scratchIds = new(10);
 
     public static IReadOnlyList<TouchPoint> Touches => touches;
@@ -25,7 +27,7 @@ public static class Input
     public static Vector2 PointerPosition { get; private set; }
 
     public static bool GetKey(Key key) => held.Contains(key);
-    public static bool GetKeyDown(Key key) => held.Contains(key) && !heldBefore.Contains(key);
+    public static bool GetKeyDown(Key key) => held.Contains(key) && (!heldBefore.Contains(key) || pressed.Contains(key));
     public static bool GetKeyUp(Key key) => !held.Contains(key) && heldBefore.Contains(key);
 
     /// <summary>The back key (escape) went down this frame.</summary>
@@ -37,6 +39,7 @@ public static class Input
         previous.Clear();
         held.Clear();
         heldBefore.Clear();
+        pressed.Clear();
         PrimaryHeld = false;
         PointerPosition = Vector2.Zero;
     }
@@ -48,7 +51,9 @@ public static class Input
         heldBefore.Clear();
         heldBefore.UnionWith(held);
         held.Clear();
-        source.Poll(polled, cancelled, held);
+        pressed.Clear();
+        source.Poll(polled, cancelled, held, pressed);
+        for (int i = 0; i < pressed.Count; i++) held.Add(pressed[i]);
 
         touches.Clear();
         PrimaryHeld = false;

@@ -6,6 +6,7 @@ public sealed class ScriptedInput : IInputSource
     readonly Dictionary<int, Vector2> down = new();
     readonly List<int> cancelled = new();
     readonly HashSet<Key> keys = new();
+    readonly List<Key> taps = new();
 
     public void Press(int fingerId, Vector2 screenPosition) => down[fingerId] = screenPosition;
     public void Press(Vector2 screenPosition) => Press(0, screenPosition);
@@ -26,14 +27,19 @@ public sealed class ScriptedInput : IInputSource
     public void ReleaseAll() => down.Clear();
     public void HoldKey(Key key) => keys.Add(key);
     public void ReleaseKey(Key key) => keys.Remove(key);
+
+    /// <summary>A key pressed and released before the next frame, as a quick tap between two polls.</summary>
+    public void TapKey(Key key) => taps.Add(key);
     public bool IsDown(int fingerId) => down.ContainsKey(fingerId);
 
-    void IInputSource.Poll(List<(int fingerId, Vector2 position)> fingers, List<int> cancelledOut, HashSet<Key> keysHeld)
+    void IInputSource.Poll(List<(int fingerId, Vector2 position)> fingers, List<int> cancelledOut, HashSet<Key> keysHeld, List<Key> keysPressed)
     {
         foreach (var (id, pos) in down) fingers.Add((id, pos));
         fingers.Sort(static (a, b) => a.fingerId.CompareTo(b.fingerId));
         cancelledOut.AddRange(cancelled);
         cancelled.Clear();
         keysHeld.UnionWith(keys);
+        keysPressed.AddRange(taps);
+        taps.Clear();
     }
 }

@@ -246,7 +246,8 @@ internal sealed class PhysicsWorld2D : EngineSystem
         }
         c.fixtures.Clear();
         c.proxies.Clear();
-        if (c.staticBody is not null) world.Remove(c.staticBody);
+        // A body the world has already let go of (a shared or cleared one) is not removed twice.
+        if (c.staticBody is not null && c.staticBody.World == world) world.Remove(c.staticBody);
         c.staticBody = null;
         c.attachedBody?.ApplyMass();
         c.attachedBody = null;

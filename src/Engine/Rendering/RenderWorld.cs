@@ -42,24 +42,45 @@ public sealed class RenderWorld : EngineSystem
     /// <summary>The visible renderers, back to front: by material render queue, sorting layer, order in layer, then farther z first.</summary>
     public List<Renderer> SortForDrawing()
     {
+        // Each renderer's sort key is read once, so the sort compares plain numbers (a layer's rank is a name lookup).
+        int count = 0;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (!r.IsVisible) continue;
+            if (count == sortKeys.Length)
+            {
+                Array.Resize(ref sortKeys, Math.Max(64, count * 2));
+                Array.Resize(ref sortItems, sortKeys.Length);
+            }
+            sortKeys[count] = new DrawKey(Queue(r), r.SortingLayerRank, r.SortingOrder, r.Transform.Position.Z, r.creationIndex);
+            sortItems[count++] = r;
+        }
+        Array.Sort(sortKeys, sortItems, 0, count);
         drawOrder.Clear();
-        for (int i = 0; i < renderers.Count; i++) if (renderers[i].IsVisible) drawOrder.Add(renderers[i]);
-        drawOrder.Sort(DrawOrder);
+        for (int i = 0; i < count; i++) drawOrder.Add(sortItems[i]);
+        Array.Clear(sortItems, 0, count);
         return drawOrder;
     }
 
-    // Sorting through a Comparison field allocates nothing; List.Sort with an IComparer wraps it in a new delegate each call.
-    static readonly Comparison<Renderer> DrawOrder = static (a, b) =>
+    DrawKey[] sortKeys = [];
+    Renderer[] sortItems = [];
+
+    /// <summary>Where a renderer goes in the draw order; the creation index makes every key distinct, so the order is total.</summary>
+    readonly record struct DrawKey(int Queue, int Layer, int Order, float Z, long Creation) : IComparable<DrawKey>
     {
-        int c = Queue(a).CompareTo(Queue(b));
-        if (c != 0) return c;
-        c = a.SortingLayerRank.CompareTo(b.SortingLayerRank);
-        if (c != 0) return c;
-        c = a.SortingOrder.CompareTo(b.SortingOrder);
-        if (c != 0) return c;
-        c = b.Transform.Position.Z.CompareTo(a.Transform.Position.Z); // farther first
-        return c != 0 ? c : a.creationIndex.CompareTo(b.creationIndex);
-    };
+        public int CompareTo(DrawKey other)
+        {
+            int c = Queue.CompareTo(other.Queue);
+            if (c != 0) return c;
+            c = Layer.CompareTo(other.Layer);
+            if (c != 0) return c;
+            c = Order.CompareTo(other.Order);
+            if (c != 0) return c;
+            c = other.Z.CompareTo(Z); // farther first
+            return c != 0 ? c : Creation.CompareTo(other.Creation);
+        }
+    }
 
     static int Queue(Renderer r) => r.SharedMaterial?.RenderQueue ?? DefaultRenderQueue;
 

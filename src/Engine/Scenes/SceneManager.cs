@@ -41,6 +41,15 @@ public sealed class SceneManager
     /// <summary>Whether the scene is one of <see cref="LoadedScenes"/>, without making the list (per-frame checks).</summary>
     public bool IsLoaded(Scene scene) => scene == active || (scene == keepAlive && keepAlive.roots.Count > 0);
 
+    /// <summary>Scenes loading in the background, in the order asked.</summary>
+    public IReadOnlyList<SceneLoadOperation> PendingLoads => loads;
+
+    /// <summary>
+    /// Asked before a background load replaces the scene; false keeps it waiting at 0.9 (the desktop backend
+    /// makes the scene's art ahead meanwhile). None lets every load in.
+    /// </summary>
+    public Func<string, bool>? ReadyToActivate { get; set; }
+
     /// <summary>Replaces the scene at the start of the next frame.</summary>
     public void LoadScene(string name)
     {
@@ -71,7 +80,7 @@ public sealed class SceneManager
         {
             var op = loads[i];
             if (op.Progress < 0.9f) { op.Progress = MathF.Min(0.9f, op.Progress + 0.3f); continue; }
-            if (!op.AllowActivation) continue;
+            if (!op.AllowActivation || ReadyToActivate?.Invoke(op.SceneName) == false) continue;
             loads.RemoveAt(i);
             Load(op.SceneName);
             op.Progress = 1f;

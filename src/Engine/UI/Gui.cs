@@ -21,6 +21,10 @@ public static class Gui
         if (text is not null) ScreenDrawList.Current.Text(Flip(topLeftRect), text, FontSize, TextColor, TextAlign.UpperCenter);
     }
 
+    /// <summary>A filled circle around a point (top-left origin), drawn as a shape so it needs no font.</summary>
+    public static void Dot(Vector2 topLeftCentre, float radius, Color color)
+        => ScreenDrawList.Current.FillRect(Flip(new Rect(topLeftCentre.X - radius, topLeftCentre.Y - radius, 2f * radius, 2f * radius)), color, radius);
+
     /// <summary>Draws a button; true in the frame a finger that went down on it lifts on it.</summary>
     public static bool Button(Rect topLeftRect, string text, Color? color = null)
     {
@@ -56,6 +60,13 @@ public static class Gui
             if (!present) { pressStarts.Remove(id); break; }
         }
     }
+
+    /// <summary>
+    /// Marks a rectangle of the overlay drawn in this pass as covering the screen under it: fingers that go
+    /// down inside it from the next frame on reach only the overlay (its <see cref="Button"/>s), never the UI
+    /// or the game beneath. Call it in every pass the overlay is shown.
+    /// </summary>
+    public static void Cover(Rect topLeftRect) => UISystem.Of(Runtime.Require()).Cover(Flip(topLeftRect));
 
     static Rect Flip(Rect r) => new(r.X, Screen.Height - r.Y - r.Height, r.Width, r.Height);
 }

@@ -7,7 +7,9 @@ namespace Sudsy.Engine;
 /// it alone (<see cref="IsFingerOnUI"/>). After the late hooks it lays out again and records the draw list.
 /// Within a canvas, children draw after (over) their parents; the topmost ray-cast target gets the touch.
 /// A press that moves more than <see cref="DragThreshold"/> pixels passes to a dragging element up the
-/// chain (a scroll view), and the pressed button lets go without a click.
+/// chain (a scroll view), and the pressed button lets go without a click. An immediate-mode overlay that
+/// covers part of the screen (<see cref="Gui.Cover"/>) takes the fingers that go down there, for nothing
+/// under it to see them.
 /// </summary>
 public sealed class UISystem : EngineSystem
 {
@@ -19,6 +21,7 @@ public sealed class UISystem : EngineSystem
     readonly Dictionary<int, FingerState> fingers = new();
     readonly List<int> endedFingers = new(4);
     readonly List<UIScrollView> scrollViews = new(4);
+    readonly List<Rect> covers = new(2);
 
     struct Entry
     {
@@ -59,11 +62,22 @@ public sealed class UISystem : EngineSystem
     public static bool IsPointOverUI(Vector2 screen)
         => Runtime.Current?.GetSystem<UISystem>() is { } ui && ui.HitTest(screen).rect is not null;
 
+    /// <summary>A screen rectangle the last overlay pass covered (see <see cref="Gui.Cover"/>).</summary>
+    internal void Cover(Rect screen) => covers.Add(screen);
+
+    bool IsCovered(Vector2 screen)
+    {
+        for (int i = 0; i < covers.Count; i++) if (covers[i].Contains(screen)) return true;
+        return false;
+    }
+
     public override void EarlyStep(float dt)
     {
-        if (canvases.Count == 0 && fingers.Count == 0) return;
+        if (canvases.Count == 0 && fingers.Count == 0 && covers.Count == 0) return;
         LayoutAll();
         HandleTouches();
+        // The overlay draws again after the hooks and covers again if it is still shown.
+        covers.Clear();
         for (int i = 0; i < scrollViews.Count; i++) if (scrollViews[i].IsActiveAndEnabled) scrollViews[i].Coast(Time.UnscaledDeltaTime);
     }
 
@@ -185,6 +199,11 @@ public sealed class UISystem : EngineSystem
             fingers.TryGetValue(t.FingerId, out var state);
             if (t.Phase == TouchPhase.Began)
             {
+                if (IsCovered(t.Position))
+                {
+                    fingers[t.FingerId] = new FingerState { PressPosition = t.Position, LastPosition = t.Position };
+                    continue;
+                }
                 var (hit, interactable) = HitTest(t.Position);
                 if (hit is null) continue;
                 state = new FingerState { PressPosition = t.Position, LastPosition = t.Position };

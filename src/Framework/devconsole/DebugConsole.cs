@@ -6,16 +6,17 @@ namespace Mirravel.Services.DevConsole;
 
 /// <summary>
 /// The in-game debug console: a panel of buttons and values grouped by category, and a PIN pad, both drawn
-/// as an overlay on an object that outlives scene loads. The pad shows dots for the digits, never the digits.
+/// as an overlay on an object that outlives scene loads. The pad shows a dot per digit, never the digits:
+/// bright for each digit entered, faint for each still to come.
 /// </summary>
 public sealed class DebugConsole : Component
 {
-    const float RowHeight = 56f, Margin = 16f;
+    const float RowHeight = 56f, Margin = 16f, DotRadius = 11f, DotPitch = 40f;
+    static readonly Color DotEntered = Color.White, DotToCome = new(1f, 1f, 1f, 0.25f);
 
     readonly List<DebugConsoleOption> options = new();
     readonly List<string> categories = new();
     readonly StringBuilder entered = new(DevConsoleSettings.PinLength);
-    readonly string[] dots = new string[DevConsoleSettings.PinLength + 1];
     bool panelShown;
     string? expectedPin;
     string pinMessage = "";
@@ -32,11 +33,6 @@ public sealed class DebugConsole : Component
         var console = go.AddComponent<DebugConsole>();
         EngineObject.KeepAlive(go);
         return console;
-    }
-
-    public DebugConsole()
-    {
-        for (int i = 0; i < dots.Length; i++) dots[i] = string.Concat(Enumerable.Repeat("● ", i)) + string.Concat(Enumerable.Repeat("○ ", dots.Length - 1 - i));
     }
 
     /// <summary>Adds the entry after every entry of the same or a lower priority, so equal priorities keep the order they were added in.</summary>
@@ -88,6 +84,8 @@ public sealed class DebugConsole : Component
 
     protected override void OnGuiPass()
     {
+        // While shown, the console takes every touch, so a tap on it never presses the game underneath.
+        if (expectedPin is not null || panelShown) Gui.Cover(new Rect(0f, 0f, Screen.Width, Screen.Height));
         if (expectedPin is not null) DrawPinPad();
         else if (panelShown) DrawPanel();
     }
@@ -98,12 +96,20 @@ public sealed class DebugConsole : Component
         float x = (Screen.Width - width) * 0.5f, y = Margin * 4;
         Gui.Box(new Rect(x, y, width, RowHeight * 2 + key * 4 + Margin * 7), new Color(0.1f, 0.1f, 0.15f, 0.92f));
         Gui.Label(new Rect(x + Margin, y + Margin, width - 2 * Margin, RowHeight), pinMessage, TextAlign.MiddleCenter);
-        Gui.Label(new Rect(x + Margin, y + Margin + RowHeight, width - 2 * Margin, RowHeight), dots[Math.Min(entered.Length, dots.Length - 1)], TextAlign.MiddleCenter);
+        DrawDots(new Vector2(Screen.Width * 0.5f, y + Margin + RowHeight * 1.5f));
         float top = y + Margin * 2 + RowHeight * 2;
         for (int i = 0; i < 9; i++)
             if (Gui.Button(KeyRect(x, top, key, i % 3, i / 3), DigitLabels[i + 1])) EnterPinDigit((char)('1' + i));
         if (Gui.Button(KeyRect(x, top, key, 1, 3), DigitLabels[0])) EnterPinDigit('0');
         if (pinCancellable && Gui.Button(KeyRect(x, top, key, 0, 3), "Cancel")) CancelPin();
+    }
+
+    void DrawDots(Vector2 centre)
+    {
+        int count = expectedPin!.Length;
+        float first = centre.X - (count - 1) * DotPitch * 0.5f;
+        for (int i = 0; i < count; i++)
+            Gui.Dot(new Vector2(first + i * DotPitch, centre.Y), DotRadius, i < entered.Length ? DotEntered : DotToCome);
     }
 
     static readonly string[] DigitLabels = ["0", "1", "2", "3", "4", "5", "6", "7", "8", "9"];

@@ -101,14 +101,7 @@ public class GrownUps : InstanceComponent<GrownUps>
     public void Open()
     {
         Analytics.instance.LogEvent("C_GrownUpsClick");
-        var gate = KidLock.Instance;
-        if (gate == null)
-        {
-            Log.Error("There is no parental gate; the parents' area stays closed.");
-            return;
-        }
-        gate.SetAccessGrantedDelegate(Unlocked);
-        gate.InitLock();
+        KidLock.Ask(Unlocked, "the parents' area");
     }
 
     void Unlocked()

@@ -7,7 +7,8 @@ using Sudsy.Engine;
 /// The parental gate in front of the parents' area: a panel slides down with a question whose answer is
 /// two digits, typed on nine digit buttons. The right answer closes the gate and runs the granted action;
 /// a wrong one clears the entry and plays the denial; leaving runs the denied action. Each opening serves
-/// one pair of actions. Question data that cannot be answered keeps the gate shut.
+/// one pair of actions. Question data that cannot be answered keeps the gate shut. Everything that leaves
+/// the app for a grown-up's page waits behind it (<see cref="Ask"/>).
 /// </summary>
 public class KidLock : InstanceComponent<KidLock>
 {
@@ -98,6 +99,23 @@ public class KidLock : InstanceComponent<KidLock>
     {
         float panelHeight = m_Panel?.GetComponent<RectTransform>()?.SizeDelta.Y ?? 0f;
         return new Vector3(0f, panelHeight + UISize.Of(GetComponent<RectTransform>()).Y * 0.5f, 0f);
+    }
+
+    /// <summary>
+    /// Opens the gate for <paramref name="granted"/>, which runs only on the right answer. Without a gate
+    /// nothing runs: what a child must not reach stays closed rather than open.
+    /// </summary>
+    public static void Ask(Action granted, string what)
+    {
+        var gate = Instance;
+        if (gate == null)
+        {
+            Log.Error($"There is no parental gate; {what} stays closed.");
+            return;
+        }
+        gate.SetAccessDeniedDelegate(null);
+        gate.SetAccessGrantedDelegate(granted);
+        gate.InitLock();
     }
 
     public virtual void SetAccessGrantedDelegate(Action? action) => m_DelegateUnlock = action;

@@ -1,6 +1,7 @@
 /// <summary>
 /// The link of a web button: one address for every platform, or the store's own (Amazon when the stored
-/// "amazon" is 1, else Android). Only absolute http or https addresses open.
+/// "amazon" is 1, else Android). The link leaves the app, so it opens only once a grown-up has answered the
+/// parental gate; only absolute http or https addresses open.
 /// </summary>
 public class GoToWebPage : Component
 {
@@ -11,7 +12,9 @@ public class GoToWebPage : Component
     public string urlIOS = "";
     public string urlWP8 = "";
 
-    public void OnClickAction()
+    public void OnClickAction() => KidLock.Ask(Open, "the link " + Name);
+
+    void Open()
     {
         if (genericForAllPlatform)
         {

@@ -61,7 +61,7 @@ public class PageScroll : Component
     void FollowFinger()
     {
         var cam = Camera.Main;
-        if (!Input.PrimaryHeld || cam is null)
+        if (!Input.PrimaryHeld || UISystem.IsFingerOnUI(0) || cam is null)
         {
             holding = false;
             return;

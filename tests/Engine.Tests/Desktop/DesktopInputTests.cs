@@ -15,7 +15,7 @@ public class DesktopInputTests
         public Vector2 Mouse;
         public bool Left, Right;
 
-        public void Poll(List<(int fingerId, Vector2 position)> fingers, List<int> cancelled, HashSet<Key> keysHeld)
+        public void Poll(List<(int fingerId, Vector2 position)> fingers, List<int> cancelled, HashSet<Key> keysHeld, List<Key> keysPressed)
         {
             raw.Clear();
             PointerMapper.MouseFingers(PointerMapper.ToGameView(Mouse, View), Left, Right, false, View, raw);

@@ -2,83 +2,110 @@ using Sudsy.Engine.Desktop;
 
 namespace Sudsy.Engine.Tests.Desktop;
 
+/// <summary>The rasters kept between runs: what comes back is exactly what was stored, or nothing.</summary>
 public sealed class RasterCacheTests : IDisposable
 {
-    const int W = 3, H = 2;
+    const string Svg = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 4 2"><rect x="0" y="0" width="2" height="2" fill="#ff0000"/></svg>""";
+
     readonly string folder = Directory.CreateTempSubdirectory("sudsy-rasters-").FullName;
-    readonly string key = RasterCache.KeyOf("<svg/>"u8);
-    readonly byte[] pixels = Enumerable.Range(0, W * H * 4).Select(i => (byte)(i * 7)).ToArray();
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    RasterCache Stored(out string path)
+    static RasterPixels Pixels(int w, int h, byte fill) => new(w, h, Enumerable.Repeat(fill, w * h * 4).ToArray());
+
+    string Entry => Directory.GetFiles(folder, "*.raster").Single();
+
+    [Fact]
+    public void A_stored_raster_comes_back_byte_for_byte_for_its_content_and_size_only()
     {
         var cache = new RasterCache(folder);
-        path = cache.PathOf(key, W, H)!;
-        RasterCache.Write(path, W, H, pixels);
-        return cache;
+        var stored = Pixels(3, 2, 77);
+        cache.Write("abc", stored);
+        Assert.Equal(stored.Data, cache.Read("abc", 3, 2)!.Data);
+        Assert.Null(cache.Read("abd", 3, 2));
+        Assert.Null(cache.Read("abc", 2, 3));
+        Assert.Null(cache.Read("abc", 6, 4));
     }
 
-    [Fact]
-    public void A_stored_raster_comes_back_for_the_same_content_and_size_only()
+    public static TheoryData<string, Func<byte[], byte[]>> Damage => new()
     {
-        var cache = Stored(out _);
-        Assert.Equal(pixels, cache.Load(key, W, H));
-        Assert.Null(cache.Load(RasterCache.KeyOf("<svg></svg>"u8), W, H));
-        Assert.Null(cache.Load(key, H, W));
-    }
-
-    public static TheoryData<string> Damages => new() { "cut short", "a pixel changed", "another width in the header", "not an entry", "empty" };
+        { "a pixel changed", b => { b[^8] ^= 0x55; return b; } },
+        { "cut short", b => b[..^6] },
+        { "header only", b => b[..20] },
+        { "another format", b => { b[4] = 9; return b; } },
+        { "its size changed", b => { b[8] = 1; return b; } },
+        { "one extra byte", b => [.. b, 0] },
+        { "emptied", _ => [] },
+    };
 
     [Theory]
-    [MemberData(nameof(Damages))]
-    public void A_damaged_entry_is_never_trusted_and_is_deleted(string damage)
+    [MemberData(nameof(Damage))]
+    public void A_damaged_entry_is_never_drawn_and_is_removed(string damage, Func<byte[], byte[]> spoil)
     {
-        var cache = Stored(out var path);
-        var bytes = File.ReadAllBytes(path);
-        switch (damage)
-        {
-            case "cut short": bytes = bytes[..^1]; break;
-            case "a pixel changed": bytes[^3] ^= 1; break;
-            case "another width in the header": bytes[4] = 9; break;
-            case "not an entry": bytes[0] = (byte)'X'; break;
-            case "empty": bytes = []; break;
-        }
-        File.WriteAllBytes(path, bytes);
-
-        Assert.Null(cache.Load(key, W, H));
-        Assert.False(File.Exists(path));
+        var cache = new RasterCache(folder);
+        cache.Write("key", Pixels(16, 16, 200));
+        var entry = Entry;
+        File.WriteAllBytes(entry, spoil(File.ReadAllBytes(entry)));
+        Assert.True(cache.Read("key", 16, 16) is null, damage);
+        Assert.False(File.Exists(entry), damage);
     }
 
     [Fact]
-    public void Without_a_usable_folder_nothing_is_cached_and_the_log_says_so_once()
+    public void A_folder_that_cannot_be_made_is_logged_once_and_the_cache_does_nothing()
     {
-        var file = Path.Combine(folder, "a-file");
-        File.WriteAllText(file, "");
         using var log = new LogCapture();
-        var cache = new RasterCache(Path.Combine(file, "rasters"));
-        cache.Store(key, W, H, pixels);
-        Assert.Null(cache.Load(key, W, H));
-        Assert.Null(cache.PathOf(key, W, H));
-        Assert.Single(log.Messages, m => m.Contains("cannot be used"));
+        var blocker = Path.Combine(folder, "a-file");
+        File.WriteAllText(blocker, "");
+        var cache = new RasterCache(Path.Combine(blocker, "rasters"));
+        cache.Write("key", Pixels(2, 2, 1));
+        Assert.Null(cache.Read("key", 2, 2));
+        Assert.False(cache.IsUsable);
+        Assert.Single(log.At(LogLevel.Warning), w => w.Contains("raster cache"));
     }
 
-    [Theory]
-    [InlineData("/tmp/chosen", "/tmp/xdg", "/tmp/chosen")]
-    [InlineData(null, "/tmp/xdg", "/tmp/xdg/sudsy/rasters")]
-    public void The_folder_is_the_chosen_one_else_below_the_user_cache_folder(string? chosen, string xdg, string expected)
+    [Fact]
+    public void The_svg_is_drawn_from_the_cache_when_its_content_has_a_raster_and_drawn_afresh_when_it_changed()
     {
-        var saved = (Environment.GetEnvironmentVariable("SUDSY_CACHE_DIR"), Environment.GetEnvironmentVariable("XDG_CACHE_HOME"));
-        try
-        {
-            Environment.SetEnvironmentVariable("SUDSY_CACHE_DIR", chosen);
-            Environment.SetEnvironmentVariable("XDG_CACHE_HOME", xdg);
-            Assert.Equal(expected, RasterCache.DefaultFolder());
-        }
-        finally
-        {
-            Environment.SetEnvironmentVariable("SUDSY_CACHE_DIR", saved.Item1);
-            Environment.SetEnvironmentVariable("XDG_CACHE_HOME", saved.Item2);
-        }
+        var file = Path.Combine(folder, "box.svg");
+        File.WriteAllText(file, Svg);
+        var cache = new RasterCache(Path.Combine(folder, "cache"));
+        cache.Write(RasterCache.ContentKey(File.ReadAllBytes(file)), Pixels(4, 2, 9));
+        using (var source = new SvgSource(file, cache))
+            Assert.All(source.Raster(4, 2)!.Data, b => Assert.Equal(9, b));
+
+        File.WriteAllText(file, Svg.Replace("#ff0000", "#0000ff"));
+        using var changed = new SvgSource(file, cache);
+        var drawn = changed.Raster(4, 2)!.Data;
+        cache.WaitForWrites(TimeSpan.FromSeconds(5));
+        // Premultiplied RGBA, bottom row first: the left half is opaque blue, the right half clear.
+        Assert.Equal(new byte[] { 0, 0, 255, 255 }, drawn[..4]);
+        Assert.Equal(new byte[] { 0, 0, 0, 0 }, drawn[12..16]);
+    }
+
+    [Fact]
+    public void A_damaged_entry_is_drawn_again_from_the_svg()
+    {
+        var file = Path.Combine(folder, "box.svg");
+        File.WriteAllText(file, Svg);
+        var cache = new RasterCache(folder);
+        cache.Write(RasterCache.ContentKey(File.ReadAllBytes(file)), Pixels(4, 2, 9));
+        File.WriteAllBytes(Entry, File.ReadAllBytes(Entry)[..^3]);
+        using var source = new SvgSource(file, cache);
+        Assert.Equal(new byte[] { 255, 0, 0, 255 }, source.Raster(4, 2)!.Data[..4]);
+        cache.WaitForWrites(TimeSpan.FromSeconds(5));
+        Assert.Equal(new byte[] { 255, 0, 0, 255 }, cache.Read(RasterCache.ContentKey(File.ReadAllBytes(file)), 4, 2)!.Data[..4]);
+    }
+
+    [Fact]
+    public void A_broken_svg_gives_no_raster_and_one_log_line()
+    {
+        using var log = new LogCapture();
+        var file = Path.Combine(folder, "broken.svg");
+        File.WriteAllText(file, "<svg xmlns=\"http://www.w3.org/2000/svg\"");
+        using var source = new SvgSource(file, new RasterCache(folder));
+        Assert.Null(source.Raster(4, 4));
+        Assert.Null(source.Raster(8, 8));
+        Assert.Empty(Directory.GetFiles(folder, "*.raster"));
+        Assert.Single(log.At(LogLevel.Warning), w => w.Contains("broken.svg"));
     }
 }

@@ -28,4 +28,32 @@ public class InputTests
         Assert.False(Engine.Input.BackKeyDown);
         Assert.True(Engine.Input.GetKey(Key.Escape));
     }
+
+    [Fact]
+    public void A_key_pressed_and_released_between_two_frames_gives_one_down_and_one_up()
+    {
+        using var run = HeadlessRun.Start();
+        run.Frame();
+        run.Fingers.TapKey(Key.Escape);
+        var seen = new List<string>();
+        for (int i = 0; i < 3; i++)
+        {
+            run.Frame();
+            seen.Add($"{Engine.Input.GetKeyDown(Key.Escape)}/{Engine.Input.GetKey(Key.Escape)}/{Engine.Input.GetKeyUp(Key.Escape)}");
+        }
+        Assert.Equal(["True/True/False", "False/False/True", "False/False/False"], seen);
+    }
+
+    [Fact]
+    public void A_second_press_within_a_held_key_counts_as_a_new_down()
+    {
+        using var run = HeadlessRun.Start();
+        run.Fingers.HoldKey(Key.Space);
+        run.Frame();
+        run.Frame();
+        Assert.False(Engine.Input.GetKeyDown(Key.Space));
+        run.Fingers.TapKey(Key.Space);
+        run.Frame();
+        Assert.True(Engine.Input.GetKeyDown(Key.Space));
+    }
 }

@@ -27,6 +27,16 @@ public class DrawOrderTests
     }
 
     [Fact]
+    public void Renderers_that_tie_draw_in_creation_order_and_hidden_ones_not_at_all()
+    {
+        using var run = HeadlessRun.Start();
+        var made = Enumerable.Range(0, 50).Select(i => new GameObject($"s{i}").AddComponent<SpriteRenderer>()).ToArray();
+        for (int i = 0; i < made.Length; i += 7) made[i].Enabled = false;
+        var expected = made.Where(r => r.Enabled).Select(r => r.GameObject.Name);
+        Assert.Equal(expected, RenderWorld.Of(run.Runtime).SortForDrawing().Select(r => r.GameObject.Name));
+    }
+
+    [Fact]
     public void A_perspective_camera_sees_what_lies_ahead_along_plus_z()
     {
         using var run = HeadlessRun.Start();

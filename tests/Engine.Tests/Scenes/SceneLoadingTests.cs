@@ -55,6 +55,27 @@ public class SceneLoadingTests
     }
 
     [Fact]
+    public void A_background_load_waits_while_the_backend_readies_its_art()
+    {
+        Register();
+        using var run = HeadlessRun.Start("LoadOld");
+        bool ready = false;
+        var asked = new List<string>();
+        run.Runtime.Scenes.ReadyToActivate = name => { asked.Add(name); return ready; };
+        var op = run.Runtime.Scenes.LoadSceneAsync("LoadNew");
+        Assert.Same(op, Assert.Single(run.Runtime.Scenes.PendingLoads));
+        run.Frames(10);
+        Assert.False(op.IsDone);
+        Assert.Equal("LoadOld", run.Runtime.Scenes.ActiveSceneName);
+        Assert.All(asked, name => Assert.Equal("LoadNew", name));
+        ready = true;
+        run.Frame();
+        Assert.True(op.IsDone);
+        Assert.Equal("LoadNew", run.Runtime.Scenes.ActiveSceneName);
+        Assert.Empty(run.Runtime.Scenes.PendingLoads);
+    }
+
+    [Fact]
     public void Templates_are_built_once_and_cloned_with_hooks_after_fields()
     {
         Marker.Log.Clear();

@@ -79,6 +79,26 @@ public sealed class DevConsoleTests : IDisposable
     }
 
     [Fact]
+    public void The_pin_pad_draws_a_bright_dot_per_entered_digit_and_faint_dots_for_the_rest()
+    {
+        using var run = HeadlessRun.Start();
+        var console = DevConsole.Instance;
+        console.ShowPinLock();
+        for (int entered = 0; entered < DevConsoleSettings.PinLength; entered++)
+        {
+            if (entered > 0) console.Console.EnterPinDigit('1');
+            run.Frame();
+            // A dot is a square drawn fully rounded: a shape, so no font has to hold a dot character.
+            var dots = ScreenDrawList.Current.Commands
+                .Where(c => c.Kind == ScreenDrawList.Kind.Rect && c.Rect.Width == c.Rect.Height && c.CornerRadius * 2f >= c.Rect.Width).ToList();
+            Assert.Equal(DevConsoleSettings.PinLength, dots.Count);
+            Assert.Equal(entered, dots.Count(d => d.Color.A == 1f));
+            Assert.All(dots, d => Assert.True(d.Color.A > 0.1f, "a dot still to come is faint, not gone"));
+            Assert.DoesNotContain(ScreenDrawList.Current.Commands, c => c.Text is { } t && (t.Contains('●') || t.Contains('○')));
+        }
+    }
+
+    [Fact]
     public void A_gesture_slower_than_two_seconds_fails_until_the_code_is_continued_in_time()
     {
         using var run = HeadlessRun.Start();

@@ -6,6 +6,25 @@ public sealed class PagesTests : IDisposable
 
     public void Dispose() => run.Dispose();
 
+    /// <summary>The parental gate, from its template, ready for a question.</summary>
+    KidLock Gate()
+    {
+        Sudsy.Content.ContentCatalog.RegisterAll();
+        var gate = EngineObject.Instantiate(Resources.Load<GameObject>("KidLock")!).GetComponent<KidLock>()!;
+        run.Frame();
+        return gate;
+    }
+
+    /// <summary>Presses the link and answers the gate it opens.</summary>
+    void OpenThroughGate(GoToWebPage link)
+    {
+        var gate = Gate();
+        link.OnClickAction();
+        Assert.True(gate.IsShown);
+        Assert.Empty(run.Backend.OpenedUrls);
+        foreach (var digit in gate.m_Answers[gate.m_QuestionID]) gate.AddNumber(digit.ToString());
+    }
+
     static ImagePlacer Page(int covers, int featured)
     {
         var page = new GameObject("Covers").AddComponent<ImagePlacer>();
@@ -90,7 +109,7 @@ public sealed class PagesTests : IDisposable
         Prefs.SetInt("amazon", amazon);
         var link = new GameObject("Link").AddComponent<GoToWebPage>();
         (link.genericForAllPlatform, link.url, link.urlAndroid, link.urlAmazon) = (generic, " https://all/ ", "https://android/", "https://amazon/");
-        link.OnClickAction();
+        OpenThroughGate(link);
         Assert.Equal(opened, Assert.Single(run.Backend.OpenedUrls).ToString());
         Prefs.DeleteKey("amazon");
     }
@@ -104,7 +123,25 @@ public sealed class PagesTests : IDisposable
     {
         var link = new GameObject("Link").AddComponent<GoToWebPage>();
         link.url = url;
+        OpenThroughGate(link);
+        Assert.Empty(run.Backend.OpenedUrls);
+    }
+
+    [Fact]
+    public void A_web_button_opens_nothing_when_the_gate_is_left_or_missing()
+    {
+        var link = new GameObject("Link").AddComponent<GoToWebPage>();
+        link.url = "https://all/";
+        // A gate left over from another test's run is not this run's.
+        KidLock.Instance = null;
+        using var log = new LogCapture(LogLevel.Debug);
         link.OnClickAction();
+        Assert.Contains(log.At(LogLevel.Error), m => m.Contains("no parental gate"));
+        var gate = Gate();
+        link.OnClickAction();
+        gate.AddNumber("1");
+        gate.OnBack();
+        run.Seconds(0.5f);
         Assert.Empty(run.Backend.OpenedUrls);
     }
 }

@@ -88,18 +88,28 @@ public class ParentsDemoTests
     }
 
     [Fact]
-    public void A_wrong_answer_plays_the_denied_sound_and_keeps_the_gate_open_with_a_clear_entry()
+    public void A_wrong_answer_shakes_the_gate_plays_the_denied_sound_and_keeps_it_open_with_a_clear_entry()
     {
         using var run = Start();
         var gate = KidLock.Instance!;
         run.Tap(Centre("Icon"));
         run.Seconds(0.4f);
         TypeAnswer(run, gate, WrongAnswer(gate.m_Answers[gate.m_QuestionID]));
+        var panel = gate.m_Panel!.Transform;
+        float widest = 0f;
+        for (int frame = 0; frame < 40; frame++)
+        {
+            run.Frame();
+            widest = MathF.Max(widest, MathF.Abs(panel.LocalPosition.X));
+        }
+        Assert.InRange(widest, 10f, 60f);
+        Assert.Equal(Vector3.Zero, panel.LocalPosition);
         Assert.NotNull(gate.Transform.Find("Audio_KidLockDenied"));
         Assert.True(gate.IsShown);
         Assert.Equal("", gate.m_AnswerText!.Text);
         Assert.False(GrownUps.Instance!.dialogEnabled.CurrentValue);
         TypeAnswer(run, gate, gate.m_Answers[gate.m_QuestionID]);
         Assert.True(GrownUps.Instance.dialogEnabled.CurrentValue);
+        Assert.True(run.Until(() => !gate.IsShown, 1f), "the shaken gate still slides away");
     }
 }

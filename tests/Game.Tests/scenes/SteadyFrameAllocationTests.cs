@@ -5,8 +5,9 @@ namespace Sudsy.Game.Tests.Scenes;
 /// <summary>Once a scene has settled, its frames allocate nothing: no garbage, no collector pauses the child could feel.</summary>
 public class SteadyFrameAllocationTests
 {
-    // Long enough for start-up routines, first tweens and lazily built caches to finish.
-    const int WarmupFrames = 300;
+    // Long enough for start-up routines, first tweens (the ironing garments coming out of their basket) and
+    // lazily built caches to finish.
+    const int WarmupFrames = 600;
     const int MeasuredFrames = 120;
 
     /// <summary>Every care scene, each character in one of them, so rigs and scenes are covered without a full cross.</summary>
@@ -29,12 +30,18 @@ public class SteadyFrameAllocationTests
     public void A_settled_scene_allocates_nothing_per_frame(string scene, int character = 1)
     {
         ContentCatalog.RegisterAll();
+        int chosenBefore = NextLevelName.character;
         ContentCatalog.ChooseCharacter(character);
-        using var run = HeadlessRun.Start(scene);
-        run.Frames(WarmupFrames);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        run.Frames(MeasuredFrames);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated;
+        try
+        {
+            using var run = HeadlessRun.Start(scene);
+            run.Frames(WarmupFrames);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            run.Frames(MeasuredFrames);
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        finally { ContentCatalog.ChooseCharacter(chosenBefore); }
         Assert.True(allocated == 0, $"{scene} allocated {allocated} bytes over {MeasuredFrames} frames ({allocated / MeasuredFrames} a frame).");
     }
 }

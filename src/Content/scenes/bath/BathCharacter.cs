@@ -11,18 +11,15 @@ internal static class BathCharacter
     const float FoamEndScale = 0.7f;
     const float FoamUberScale = 0.95f;
     const float FoamScaleSpread = 0.1f;
-    /// <summary>World units either side of a hair part that the spray still wets: the whole head's width.</summary>
-    const float ShowerReachOnHair = 3f;
-
     public static BathHead Build()
     {
         var creator = CharacterHolder.Build(BathLayout.CharacterSeat, sitting: true);
+        for (int i = 0; i < creator.characterSize.Count; i++) creator.characterSize[i] = BathLayout.Scale;
         var holder = creator.GameObject;
         creator.needToStartWash = true;
-        holder.AddComponent<HairShowerReach>().maxShowerEffectDistance = ShowerReachOnHair;
+        holder.AddComponent<HairShowerReach>().maxShowerEffectDistance = BathLayout.ShowerReachOnHair;
 
-        var head = new GameObject("Bath Head");
-        creator.head = head.Transform;
+        var head = Following("Bath Head", out creator.head);
         var headCollider = HeadCollider(head.Transform);
         var places = new List<FoamsOnBodyGenerator>
         {
@@ -30,9 +27,10 @@ internal static class BathCharacter
             FoamPlace("Foam Place Right", head, BathLayout.RightFoamPlaceFromNeck),
         };
         var eyes = new[] { Eye("Eye Spot Left", out creator.leftEye), Eye("Eye Spot Right", out creator.rightEye) };
-        creator.characterCenter = TickleArea().Transform;
+        var tummy = TickleArea(Following("Tummy", out creator.characterCenter));
+        var blowPlace = BlowPlace(Following("Mouth", out creator.mouth));
         Placement(holder);
-        return new BathHead(headCollider, places, eyes);
+        return new BathHead(headCollider, places, eyes, blowPlace, tummy);
     }
 
     /// <summary>The water's target on the head: a 3D sphere, since the spray meets only 3D colliders.</summary>
@@ -63,21 +61,47 @@ internal static class BathCharacter
         return place;
     }
 
+    /// <summary>
+    /// A piece that follows an anchor hung on the character's part rather than hanging there itself: the face
+    /// squashes its parts (blinks, squints, emotions), which would shrink the pieces under the tools (a
+    /// squinting character could never get shampoo in its eyes) and rebuild their colliders every time.
+    /// </summary>
+    static GameObject Following(string name, out Transform? anchor)
+    {
+        var hung = new GameObject(name + " Anchor");
+        anchor = hung.Transform;
+        var go = new GameObject(name);
+        go.AddComponent<FollowPosition>().targetObject = hung;
+        return go;
+    }
+
+    /// <summary>An eye spot as large as the drawn eye white, found by the shampoo's ray; a trigger, so bubbles and falling toys pass through it.</summary>
     static GameObject Eye(string name, out Transform? anchor)
     {
-        var go = new GameObject(name);
-        go.AddComponent<BoxCollider2D>().Size = BathLayout.EyeSize;
-        anchor = go.Transform;
+        var go = Following(name, out anchor);
+        var box = go.AddComponent<BoxCollider2D>();
+        box.Size = BathLayout.EyeSize;
+        box.IsTrigger = true;
+        return go;
+    }
+
+    /// <summary>The place at the mouth where the bubble wand's ring makes the character blow.</summary>
+    static GameObject BlowPlace(GameObject mouth)
+    {
+        var go = new GameObject("Blow Place", mouth.Transform);
+        var box = go.AddComponent<BoxCollider2D>();
+        box.Size = BathLayout.BlowPlaceSize;
+        box.IsTrigger = true;
         return go;
     }
 
     /// <summary>Rubbing the tummy tickles.</summary>
-    static GameObject TickleArea()
+    static GameObject TickleArea(GameObject tummy)
     {
-        var go = new GameObject("Tickle Area") { Layer = GameLayers.Touch };
+        var go = new GameObject("Tickle Area", tummy.Transform) { Layer = GameLayers.Touch };
         var box = go.AddComponent<BoxCollider2D>();
-        box.Size = new Vector2(3f, 2.2f);
-        box.Offset = new Vector2(0f, 0.4f);
+        box.Size = BathLayout.TickleSize;
+        box.Offset = BathLayout.TickleOffset;
         go.AddComponent<Touch>();
         go.AddComponent<TicleEmotion>();
         return go;

@@ -1,6 +1,11 @@
+using Mirravel.Services.Utils;
+
 namespace Sudsy.Content;
 
-/// <summary>Bath mode's tools and what they work on: the feet and sponge, the shampoo, the shower and its water.</summary>
+/// <summary>
+/// Bath mode's tools and what they work on: the feet and sponge and the shampoo; and the shower with its hose
+/// and water, which hangs outside both modes' roots so toys meet its water too.
+/// </summary>
 internal static class BathTools
 {
     const int RipplePoolSize = 10;
@@ -19,9 +24,16 @@ internal static class BathTools
         sponge.dirtyFootPlaces.AddRange([left.GameObject, right.GameObject]);
         sponge.areasForMousse.AddRange([left.GameObject, right.GameObject]);
         Shampoo(bathRoot, head);
-        var shower = Shower(bathRoot);
-        Spray(shower, head, WaterSurface(bathRoot));
-        RipplePool(bathRoot);
+    }
+
+    /// <summary>The shower, its hose from the wall and its spray, with the water surface and ripples the spray meets.</summary>
+    public static Shower ShowerForBothModes(Transform parent, BathHead head)
+    {
+        var shower = Shower(parent);
+        Spray(shower, head, WaterSurface(parent));
+        RipplePool(parent);
+        Hose(parent, shower);
+        return shower;
     }
 
     static readonly EmitterLook SpongeBubbles = new(14f, new ParticleRange(0.6f, 1.1f), new ParticleRange(1f, 2.2f),
@@ -123,9 +135,9 @@ internal static class BathTools
     }
 
     /// <summary>The shower hangs face down on its holder, so its spray falls onto the head from above.</summary>
-    static Shower Shower(Transform bathRoot)
+    static Shower Shower(Transform parent)
     {
-        var shower = ToolPresets.Tool<Shower>("Shower", Art.Sprite("bath/shower_head"), BathLayout.Shower, bathRoot);
+        var shower = ToolPresets.Tool<Shower>("Shower", Art.Sprite("bath/shower_head"), BathLayout.Shower, parent);
         shower.GetComponent<SpriteRenderer>()!.FlipY = true;
         shower.showerRunning = AudioClips.Load("scenes/bath/shower_loop");
         return shower;
@@ -152,6 +164,58 @@ internal static class BathTools
         water.defaultSortingOrder = BathLayout.HeldToolSortingOrder - 1;
         water.foamGenerationPlaces.AddRange(head.FoamPlaces);
         shower.water = go;
+    }
+
+    /// <summary>
+    /// The hose, a ribbon through the wall fitting behind the tub and the shower's handle, with a steering point
+    /// beyond each end so it sags between them. The ribbon reads its points in its own space, so they are
+    /// children of the hose at the origin, and the two at the handle follow markers on the shower.
+    /// </summary>
+    static void Hose(Transform parent, Shower shower)
+    {
+        var hose = new GameObject("Shower Hose", parent);
+        var fitting = ScenePieces.Child("Hose Fitting", hose.Transform, BathLayout.HoseStart);
+        var steerStart = ScenePieces.Child("Hose Steer Start", hose.Transform, BathLayout.HoseStart + HoseLeavesFitting);
+        var handle = Following("Hose Handle End", hose.Transform, shower.Transform, HoseHandleEnd);
+        var steerEnd = Following("Hose Steer End", hose.Transform, shower.Transform, HoseHandleEnd + HoseEntersHandle);
+        Transform[] points = [steerStart.Transform, fitting.Transform, handle.Transform, steerEnd.Transform];
+        HoseRibbon("Hose Outline", hose.Transform, points, HoseWidth + 0.12f, Color.FromHex("#4A2C3A"), BathLayout.TubBackSortingOrder - 2);
+        HoseRibbon("Hose", hose.Transform, points, HoseWidth, Color.FromHex("#C5BFD0"), BathLayout.TubBackSortingOrder - 1);
+    }
+
+    static GameObject Following(string name, Transform hose, Transform shower, Vector3 onShower)
+    {
+        var marker = ScenePieces.Child(name + " Marker", shower, onShower);
+        var point = ScenePieces.Child(name, hose, shower.Position + onShower);
+        point.AddComponent<FollowPosition>().targetObject = marker;
+        return point;
+    }
+
+    const float HoseWidth = 0.34f;
+    /// <summary>
+    /// Steering points, from the fitting and from the handle: the hose leaves the fitting upwards and loops over
+    /// into the handle from above and to the right.
+    /// </summary>
+    static readonly Vector3 HoseLeavesFitting = new(-1.6f, -4f, 0f);
+    static readonly Vector3 HoseEntersHandle = new(-0.9f, -14f, 0f);
+    /// <summary>The handle's end on the shower, which hangs face down: the top of the picture.</summary>
+    static readonly Vector3 HoseHandleEnd = new(0f, 1.9f, 0f);
+
+    static void HoseRibbon(string name, Transform parent, Transform[] points, float width, Color colour, int sortingOrder)
+    {
+        var go = new GameObject(name, parent);
+        go.AddComponent<MeshFilter>();
+        go.AddComponent<MeshRenderer>().SortingOrder = sortingOrder;
+        var line = go.AddComponent<LineOnTransformsEx>();
+        line.m_Material = new Material();
+        line.m_UseInputTransformsList = true;
+        line.m_InputTransforms = points;
+        line.m_HermitePointsCount = 16;
+        line.m_Width = width;
+        line.m_WidthSubdivisions = 1;
+        line.m_Color = colour;
+        line.m_UseLateUpdate = true;
+        line.m_AutoRebuilding = [AutoRebuildType.InputVertexPositionsUpdate];
     }
 
     /// <summary>The bath water's surface among the 3D colliders, where missed drops land and make ripples.</summary>

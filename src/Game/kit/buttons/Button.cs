@@ -103,9 +103,10 @@ public class Button : AdvancedComponent, TouchableInterface
         {
             SetButtonsAccess(false);
             pressed = true;
+            // Only a counted release moves the menu's icons: a press that slid off leaves the screen as it was.
+            if (changeMainMenuUIState.value.ValueOut(out var change)) ChangeMenuIconsAfter(change);
         }
         onButtonNow = false;
-        if (changeMainMenuUIState.value.ValueOut(out var change)) ChangeMenuIconsAfter(change);
     }
 
     // Parameterless forms for event bindings in the scene data.

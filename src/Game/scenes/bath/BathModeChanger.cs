@@ -12,6 +12,9 @@ public class BathModeChanger : AdvancedComponent, Curtains.IModeSwitch
     public bool testMode;
     public bool bathMode = true;
 
+    /// <summary>Whether the bath's goals can be reached now: in bath mode, or in a scene without modes.</summary>
+    public static bool InBathMode => !instance || instance!.bathMode;
+
     /// <summary>
     /// The navigation record's flag says which mode the scene opens in: true opens play mode, the default
     /// false opens bath mode (the flag is read as the mode to leave).

@@ -9,7 +9,6 @@ using System.Collections;
 public class BubbleCreator : AdvancedComponent, TouchableInterface
 {
     const float Crossfade = 0.2f;
-    const int CarriedStickOrder = 10;
     /// <summary>World units per second of the smooth follow at each pick-up and release; it grows by a fifth each frame.</summary>
     const float FollowStartSpeed = 2f;
     const float FollowSpeedGrowth = 1.2f;
@@ -19,6 +18,8 @@ public class BubbleCreator : AdvancedComponent, TouchableInterface
     public GameObject? closedTop;
     public SpriteRenderer? stickSpriteRenderer;
     public int defaultStickSpriteOrder;
+    /// <summary>The stick's sorting order while carried, once it has turned to its carrying angle.</summary>
+    public int carriedStickOrder = 10;
     public Vector3 inAirScale = Vector3.One;
     public Vector3 onGroundScale = Vector3.One;
     public bool inAir;
@@ -102,6 +103,7 @@ public class BubbleCreator : AdvancedComponent, TouchableInterface
 
     public void MouseDown(Vector3 InputPosition)
     {
+        if (ToyFollow.instance) ToyFollow.instance!.OtherItemPickedUp(GameObject);
         smoothMoveSpeed = FollowStartSpeed;
         needToFollowSmoothly = true;
         StartRoutine(SetDelayTimeForScaleForward(0.1f));
@@ -129,6 +131,7 @@ public class BubbleCreator : AdvancedComponent, TouchableInterface
         var emotions = CharacterAnimationManager.instance;
         if (emotions && emotions!.IsBlowingAirBubblesLOOP()) emotions.MakeIdle(Crossfade, true);
         lastPositionOnHand = Transform.LocalPosition;
+        if (ToyFollow.instance) ToyFollow.instance!.OtherItemPutDown(GameObject);
     }
 
     public void MouseOver(Vector3 InputPosition) { }
@@ -319,7 +322,7 @@ public class BubbleCreator : AdvancedComponent, TouchableInterface
         yield return new WaitForSeconds(delay);
         if (!inAir) yield break;
         needToRotateForwardNow = true;
-        if (stickSpriteRenderer) stickSpriteRenderer!.SortingOrder = CarriedStickOrder;
+        if (stickSpriteRenderer) stickSpriteRenderer!.SortingOrder = carriedStickOrder;
     }
 
     IEnumerator SetDelayTimeForPositionBack(float delay)

@@ -94,7 +94,7 @@ public class Shower : MovableObject2D
         if (!creator || !states || !emotions) return;
         if ((emotions!.IsBlindedAndMouthShutedLOOP() && !InAirChecker.instance!.isSomethingInAirNow) || emotions.IsDogTongueLoop())
             emotions.MakeIdle(Crossfade, true);
-        else if (creator!.characterHairMorpher && creator.characterHairMorpher!.currHairState == CharacterHairMorpher.HairState.Wet && !states!.hairWet)
+        else if (creator!.characterHairMorpher && creator.characterHairMorpher!.currHairState == CharacterHairMorpher.HairState.Wet && !states!.hairWet && BathModeChanger.InBathMode)
             states.hairWet = true;
         else if (states!.hairClean && !animationForHairClean)
         {

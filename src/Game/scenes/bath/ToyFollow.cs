@@ -1,18 +1,135 @@
 /// <summary>
-/// The bath's toy follower. It carries the scene-wide flag that the bath's touchables and the rising bubbles
-/// set while pressed, and hears when another tool (the shower, the bubble wand) is picked up or put down, so
-/// toys hold their reactions meanwhile. It is reached through <see cref="FirstFrameSingleton{T}.instance"/>,
-/// absent outside the bath, so callers test it first.
+/// The bath's toy follower. One toy always waits at the spawn point; once it has been let go the next
+/// template's toy shows up, and beyond <see cref="maxToyCount"/> toys the oldest sinks. While a toy is
+/// carried the character reacts by its kind (amazed every few seconds, a laughing loop, a smiling loop),
+/// unless another tool (the shower, the bubble wand) is held. The first toy picked up and not yet let go
+/// leads the reactions. It also carries the scene-wide flag that the bath's touchables set while pressed.
+/// Reached through <see cref="FirstFrameSingleton{T}.instance"/>, absent outside the bath.
 /// </summary>
 public class ToyFollow : FirstFrameSingleton<ToyFollow>
 {
+    const float Crossfade = 0.2f;
+
     public bool mouseBusy;
+    /// <summary>Every living toy, oldest first.</summary>
+    public readonly List<GameObject> toys = new(8);
+    public int maxToyCount = 5;
     public readonly List<GameObject> otherPickedUpItems = new(2);
+    public float timerBeetweenAmazement;
+    /// <summary>Seconds between two amazements while a toy of the amazing kinds is carried.</summary>
+    public float timeBeetweenAmazement = 4f;
+    public bool amazementNow;
+    /// <summary>Toys picked up and not yet let go for a moment, in pick-up order; the first leads.</summary>
+    public readonly List<GameObject> mainToyList = new(4);
+    public GameObject[] toyTemplates = [];
+    public GameObject? spawnPosition;
+    public int whichToCreate;
+
+    readonly List<GameObject> usableTemplates = new(12);
+
+    /// <summary>A template that makes no toy could never be drowned and would jam the limit, so it is left out.</summary>
+    protected override void OnStarted()
+    {
+        base.OnStarted();
+        timerBeetweenAmazement = timeBeetweenAmazement;
+        foreach (var template in toyTemplates)
+        {
+            if (template && template.GetComponent<Toy>() is not null) usableTemplates.Add(template);
+            else EngineLog.Warning($"{Name}: toy template {(template ? template.Name : "(none)")} has no Toy; left out.");
+        }
+        if (usableTemplates.Count == 0) EngineLog.Warning($"{Name}: no toy templates; no toys will show up.");
+    }
+
+    protected override void OnFrame()
+    {
+        if (!WaitingToyPresent()) SpawnNext();
+        if (toys.Count > maxToyCount && toys[0] && toys[0].GetComponent<Toy>() is { } oldest) oldest.SetDrown();
+        AmazementLoop();
+    }
+
+    bool WaitingToyPresent()
+    {
+        for (int i = 0; i < toys.Count; i++)
+            if (toys[i] && toys[i].GetComponent<Toy>() is { newToy: true }) return true;
+        return false;
+    }
+
+    /// <summary>The index moves on before it is used, so a scene's first toy is the second template.</summary>
+    void SpawnNext()
+    {
+        if (usableTemplates.Count == 0) return;
+        whichToCreate = (whichToCreate + 1) % usableTemplates.Count;
+        var at = spawnPosition ? spawnPosition!.Transform : Transform;
+        toys.Add(Instantiate(usableTemplates[whichToCreate], at.Position, at.Rotation, Transform));
+    }
+
+    void AmazementLoop()
+    {
+        if (!amazementNow) return;
+        timerBeetweenAmazement += Time.DeltaTime;
+        if (timerBeetweenAmazement < timeBeetweenAmazement) return;
+        timerBeetweenAmazement = 0f;
+        var emotions = CharacterAnimationManager.instance;
+        if (emotions) emotions!.MakeAmazed(Crossfade, true);
+    }
 
     public void OtherItemPickedUp(GameObject item)
     {
         if (!otherPickedUpItems.Contains(item)) otherPickedUpItems.Add(item);
+        StopAnyToyEmotion();
     }
 
     public void OtherItemPutDown(GameObject item) => otherPickedUpItems.Remove(item);
+
+    public void RegisterForMainToy(Toy toy)
+    {
+        if (!mainToyList.Contains(toy.GameObject)) mainToyList.Add(toy.GameObject);
+    }
+
+    public GameObject? FindMainDraggingToy() => mainToyList.Count > 0 ? mainToyList[0] : null;
+
+    public void DeleteFromMainToysList(Toy toy) => mainToyList.Remove(toy.GameObject);
+
+    public void DeleteOneToy(Toy toy) => toys.Remove(toy.GameObject);
+
+    public void ApplyToyEmotion(Toy toy)
+    {
+        var emotions = CharacterAnimationManager.instance;
+        if (!emotions || FindMainDraggingToy() != toy.GameObject || otherPickedUpItems.Count > 0) return;
+        switch ((ToyTypes)toy.toyType)
+        {
+            case >= ToyTypes.Ship and <= ToyTypes.AkwardFish: amazementNow = true; break;
+            case >= ToyTypes.Fish and <= ToyTypes.Hypo: emotions!.MakeLaughLOOP(Crossfade, true); break;
+            case >= ToyTypes.Star and <= ToyTypes.Tedy: emotions!.MakeSmileLoop(Crossfade, true, false); break;
+        }
+    }
+
+    public void StopToyEmotion(Toy toy)
+    {
+        if (FindMainDraggingToy() == toy.GameObject) StopAnyToyEmotion();
+    }
+
+    public void StopAnyToyEmotion()
+    {
+        var emotions = CharacterAnimationManager.instance;
+        if (!emotions) return;
+        if (!emotions!.IsSmilingLoop() && !emotions.IsLaughtingLOOP() && !emotions.IsAmazed() && !amazementNow) return;
+        SetAmazementEnd();
+        emotions.MakeIdle(Crossfade, true);
+    }
+
+    public void SetAmazementBegin() => amazementNow = true;
+
+    public void SetAmazementEnd()
+    {
+        amazementNow = false;
+        timerBeetweenAmazement = timeBeetweenAmazement;
+    }
+
+    public bool IsAnyToyWithSoundIsDraging()
+    {
+        for (int i = 0; i < mainToyList.Count; i++)
+            if (mainToyList[i] && mainToyList[i].GetComponent<Toy>() is { inActionSound: not null }) return true;
+        return false;
+    }
 }

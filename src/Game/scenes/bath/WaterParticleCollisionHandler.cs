@@ -116,7 +116,7 @@ public class WaterParticleCollisionHandler : AdvancedComponent
     public void CheckSceneStates()
     {
         var states = BathStates.instance;
-        if (!states || howManyWashed < needToWashCount || states!.hairClean) return;
+        if (!states || howManyWashed < needToWashCount || states!.hairClean || !BathModeChanger.InBathMode) return;
         for (int i = 0; i < foamGenerationPlaces.Count; i++)
             if (foamGenerationPlaces[i] && foamGenerationPlaces[i].foamList.Count > 0) return;
         states.hairClean = true;

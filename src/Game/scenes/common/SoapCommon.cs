@@ -94,10 +94,12 @@ public class SoapCommon : Returnable2DObject
         beetweenAmazmentTimer += Time.DeltaTime;
     }
 
+    /// <summary>While the bar is held a bare finger's foam rub stays off, so only the bar makes foam.</summary>
     public override void MouseDown(Vector3 inputPosition)
     {
         base.MouseDown(inputPosition);
         lastPosition = Transform.Position;
+        if (InAirChecker.instance) InAirChecker.instance!.isSomethingInAirNow = true;
     }
 
     public override void MouseDrag(Vector3 inputPosition)
@@ -237,6 +239,7 @@ public class SoapCommon : Returnable2DObject
     public override void MouseUp(Vector3 inputPosition)
     {
         base.MouseUp(inputPosition);
+        if (InAirChecker.instance) InAirChecker.instance!.isSomethingInAirNow = false;
         SetSuds(false);
         if (mousse) mousse!.SetActive(false);
         if (needToResortSoortingOrderWithOtherObjects) ResortAgainstTowel();

@@ -31,11 +31,15 @@ public class Doors : FirstFrameSingleton<Doors>, TouchableInterface
     public Vector3 closedPosition;
     public float doorSpeed;
 
+    /// <summary>Where the doors' parent stood on the first frame; the cupboard's places move with it.</summary>
+    Vector3 parentAtStart;
+
     protected override void OnStarted()
     {
         TouchableSetup.Check(this);
         base.OnStarted();
         openedPosition.Z = closedPosition.Z = Transform.Position.Z;
+        parentAtStart = ParentPosition;
         if (!cupboardObj) return;
         closedCupboardPos.Z = openedCupboardPos.Z = cupboardObj!.Transform.Position.Z;
     }
@@ -110,17 +114,23 @@ public class Doors : FirstFrameSingleton<Doors>, TouchableInterface
         firstTimeOpen = true;
     }
 
+    Vector3 ParentPosition => Transform.Parent is { } parent ? parent.Position : Vector3.Zero;
+
+    /// <summary>
+    /// The cupboard's two places are where it stands with the wardrobe as built; they move with the wardrobe,
+    /// as the doors' do, so doors opened while the wardrobe still drives in slide the cupboard to its place in it.
+    /// </summary>
     void MoveCupboard()
     {
         if (!cupboardObj) return;
-        if (needToDriveIn) needToDriveIn = !Approach.Step(cupboardObj!.Transform, openedCupboardPos, speed);
-        else if (needToDriveOut) needToDriveOut = !Approach.Step(cupboardObj!.Transform, closedCupboardPos, speed);
+        var moved = ParentPosition - parentAtStart;
+        if (needToDriveIn) needToDriveIn = !Approach.Step(cupboardObj!.Transform, openedCupboardPos + moved, speed);
+        else if (needToDriveOut) needToDriveOut = !Approach.Step(cupboardObj!.Transform, closedCupboardPos + moved, speed);
     }
 
     void SetOpenedDoorsPosition()
     {
-        var parent = Transform.Parent;
-        var origin = parent is null ? Vector3.Zero : parent.Position;
+        var origin = ParentPosition;
         var opened = origin + relevantOpenedPosition;
         var closed = origin + relevantClosedPosition;
         if (opened != openedPosition) openedPosition = opened;

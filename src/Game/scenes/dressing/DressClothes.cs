@@ -20,6 +20,9 @@ public class DressClothes : AdvancedComponent, TouchableInterface
     public GameObject? touchObj;
     public int inCupboardSortingOrder;
     public int inAirSortingOrder = 200;
+    /// <summary>The layer the garment (with its shadows) is drawn on while it hangs, and while it is out of the wardrobe.</summary>
+    public int hangingLayer;
+    public int inAirLayer;
     public int clotheType;
     public bool top, bottom, socks, boots;
     /// <summary>What the character's garment renderer shows while this is worn (the left foot's for socks and boots).</summary>
@@ -108,6 +111,22 @@ public class DressClothes : AdvancedComponent, TouchableInterface
     public void SetInAirSortingOrder()
     {
         if (spriteRenderer is not null) spriteRenderer.SortingOrder = inAirSortingOrder;
+        SetLayer(Transform, inAirLayer);
+    }
+
+    /// <summary>Only a garment on a hanger goes back to the wardrobe's layer; one that found none stays drawn where it lies.</summary>
+    void SetHangingSortingOrder()
+    {
+        if (spriteRenderer is not null) spriteRenderer.SortingOrder = inCupboardSortingOrder;
+        if (HangerOf() is not null) SetLayer(Transform, hangingLayer);
+    }
+
+    /// <summary>The garment and its shadows; its touch proxy keeps its own layer.</summary>
+    void SetLayer(Transform t, int layer)
+    {
+        if (touchObj && t == touchObj!.Transform) return;
+        t.GameObject.Layer = layer;
+        for (int i = 0; i < t.ChildCount; i++) SetLayer(t.GetChild(i), layer);
     }
 
     public void SetScaleUp()
@@ -226,7 +245,7 @@ public class DressClothes : AdvancedComponent, TouchableInterface
         if (!placeToComeBack)
         {
             needToComeBackToCupboard = false;
-            if (spriteRenderer is not null) spriteRenderer.SortingOrder = inCupboardSortingOrder;
+            SetHangingSortingOrder();
             return;
         }
         var cupboard = DressCupboard.instance;
@@ -252,7 +271,7 @@ public class DressClothes : AdvancedComponent, TouchableInterface
             if (touchObj) touchObj!.SetActive(false);
         }
         RestorePicture();
-        if (spriteRenderer is not null) spriteRenderer.SortingOrder = inCupboardSortingOrder;
+        SetHangingSortingOrder();
         ShowShadows(true);
     }
 

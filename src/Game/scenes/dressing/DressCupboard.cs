@@ -267,10 +267,11 @@ public class DressCupboard : FirstFrameSingleton<DressCupboard>, TouchableInterf
         selectedClothe.Transform.Position = new Vector3(mousePosition.X + garment.xOffset, mousePosition.Y + garment.yOffset, garment.zOffset);
     }
 
+    /// <summary>An event without movement (the finger resting, or the frame it lifts) keeps the last direction, so a swipe still flings.</summary>
     void Scroll()
     {
-        mouseDirection = oldMousePosition - mousePosition;
         float dy = mousePosition.Y - oldMousePosition.Y;
+        if (dy != 0f) mouseDirection = oldMousePosition - mousePosition;
         if ((dy < 0f && CanScrollDown2()) || (dy > 0f && CanScrollUp2())) MoveRail(dy);
     }
 }

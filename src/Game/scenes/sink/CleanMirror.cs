@@ -32,6 +32,8 @@ public class CleanMirror : AdvancedComponent, TouchableInterface
     public Vector2 oldMouse;
     /// <summary>The screen-wide steam, a square of the screen's height centred on the camera.</summary>
     public SpriteRenderer? steamOverlay;
+    /// <summary>The overlay's alpha at full steam, so the room shows through it.</summary>
+    public float overlayOpacity = 1f;
     public float fadeTime = 1.5f;
     public float fadeTimer, fadeValue;
     public bool nowFading, needFadeIn, needFadeOut;
@@ -216,9 +218,8 @@ public class CleanMirror : AdvancedComponent, TouchableInterface
     void SetAlpha(float alpha)
     {
         fadeValue = alpha;
-        var colour = new Color(1f, 1f, 1f, alpha);
-        if (steam is not null) steam.Color = colour;
-        if (steamOverlay) steamOverlay!.Color = colour;
+        if (steam is not null) steam.Color = new Color(1f, 1f, 1f, alpha);
+        if (steamOverlay) steamOverlay!.Color = new Color(1f, 1f, 1f, alpha * overlayOpacity);
     }
 
     // ---- wiping sound --------------------------------------------------------------------------------

@@ -17,7 +17,7 @@ public class Scissors : Returnable2DObject
     const int MissingNailLate = 9, MissingNailEarly = 4;
 
     public int whichSoundPlayed;
-    public AudioClip[] scissorsCut = [];
+    public AudioClip?[] scissorsCut = [];
     public Animator? animator;
     public GameObject? leftEye, rightEye;
     /// <summary>The blade's point that looks for nails.</summary>

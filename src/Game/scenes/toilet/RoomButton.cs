@@ -6,7 +6,8 @@ using System.Collections;
 /// curtains and locks the button for the press animation's length; any release brings its size back. While
 /// its room still holds work it pulses between <see cref="minScale"/> and <see cref="maxScale"/>; when the
 /// pulse stops the size stays where it was. With <see cref="scriptForButton"/> clear it neither scales nor
-/// pulses and every release inside its bounds counts.
+/// pulses and every release inside its bounds counts. The pulse scales <see cref="pulsingPicture"/>, a child
+/// picture, so the button's collider keeps its shape (a collider whose scale changes is rebuilt, which allocates).
 /// </summary>
 public abstract class RoomButton : AdvancedComponent, TouchableInterface
 {
@@ -29,6 +30,10 @@ public abstract class RoomButton : AdvancedComponent, TouchableInterface
     public float timeToScale = 0.5f;
     public float timerToScale;
     public bool raise = true;
+    /// <summary>The picture that pulses; the button itself when unset.</summary>
+    public Transform? pulsingPicture;
+
+    Transform Pulsing => pulsingPicture ? pulsingPicture! : Transform;
 
     protected override void OnStarted()
     {
@@ -55,7 +60,7 @@ public abstract class RoomButton : AdvancedComponent, TouchableInterface
     {
         timerToScale += Time.DeltaTime;
         float t = timeToScale > 0f ? Mathf.Clamp01(timerToScale / timeToScale) : 1f;
-        Transform.LocalScale = raise ? Vector3.Lerp(minScale, maxScale, t) : Vector3.Lerp(maxScale, minScale, t);
+        Pulsing.LocalScale = raise ? Vector3.Lerp(minScale, maxScale, t) : Vector3.Lerp(maxScale, minScale, t);
         if (timerToScale < timeToScale) return;
         timerToScale = 0f;
         raise = !raise;

@@ -7,7 +7,8 @@ using System.Collections;
 /// when that sound ends, a splash. Once the set number of presses is made and the last push sound has ended
 /// the toilet state becomes <see cref="CurrentToiletState.stateEnum.Paper"/> and the tummy goes small.
 /// Presses keep counting past the push clips: the clip in turn wraps on its own index, so more presses than
-/// clips still empty the stomach.
+/// clips still empty the stomach. The hint is <see cref="hintPicture"/>, a child picture that pulses, so the
+/// touch collider keeps its shape (a collider whose scale changes is rebuilt, which allocates).
 /// </summary>
 public class Stomach : AdvancedComponent, TouchableInterface
 {
@@ -45,6 +46,10 @@ public class Stomach : AdvancedComponent, TouchableInterface
     public float timerToScale;
     public bool raise = true;
     public bool stateChanged;
+    /// <summary>The hint's picture, which pulses; the stomach's own object when unset.</summary>
+    public Transform? hintPicture;
+
+    Transform Pulsing => hintPicture ? hintPicture! : Transform;
 
     protected override void OnStarted()
     {
@@ -52,11 +57,11 @@ public class Stomach : AdvancedComponent, TouchableInterface
         if (stomachGrowling is null) EngineLog.Warning("No Sound " + Name);
         if (pooDropBig is null) EngineLog.Warning("No Sound " + Name);
         if (stomachPushSounds.Length == 0) EngineLog.Warning("No Sound " + Name);
-        spriteRenderer = GetComponent<SpriteRenderer>();
+        spriteRenderer = Pulsing.GetComponent<SpriteRenderer>();
         if (spriteRenderer) spriteRenderer!.Sprite = sprite;
         pressCounter = 0;
         stomachReminderTimer = stomachReminterTime - 1f;
-        minScale = Transform.LocalScale;
+        minScale = Pulsing.LocalScale;
     }
 
     static AudioClip[] BankPushes => ScenePeers.Bank?.stomachPushSounds ?? [];
@@ -133,14 +138,14 @@ public class Stomach : AdvancedComponent, TouchableInterface
     {
         if (!playReminderAnimation)
         {
-            if (Vector3.Distance(Transform.LocalScale, minScale) > SameScale)
-                Transform.LocalScale = Vectors.MoveTowards(Transform.LocalScale, minScale, ReturnScaleSpeed * Time.DeltaTime);
+            if (Vector3.Distance(Pulsing.LocalScale, minScale) > SameScale)
+                Pulsing.LocalScale = Vectors.MoveTowards(Pulsing.LocalScale, minScale, ReturnScaleSpeed * Time.DeltaTime);
             return;
         }
         ShowHint(pressCounter < pressCount);
         timerToScale += Time.DeltaTime;
         float t = timeToScale > 0f ? Mathf.Clamp01(timerToScale / timeToScale) : 1f;
-        Transform.LocalScale = raise ? Vector3.Lerp(minScale, maxScale, t) : Vector3.Lerp(maxScale, minScale, t);
+        Pulsing.LocalScale = raise ? Vector3.Lerp(minScale, maxScale, t) : Vector3.Lerp(maxScale, minScale, t);
         if (timerToScale < timeToScale) return;
         timerToScale = 0f;
         raise = !raise;

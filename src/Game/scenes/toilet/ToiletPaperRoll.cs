@@ -1,5 +1,3 @@
-using System.Collections;
-
 /// <summary>
 /// The paper roll on the wall. Tapping it unrolls a sheet, but only when no sheet hangs untaken; once the
 /// toilet has been used it unrolls one by itself whenever no sheet is out, until enough used sheets have
@@ -36,6 +34,8 @@ public class ToiletPaperRoll : AdvancedComponent, TouchableInterface
     public Vector3 arrowDownPosition;
     public Vector3 arrowUpPosition;
     public bool newCycle = true;
+    /// <summary>Seconds until the next arrow cycle may start: a timer, not a routine, so the cycle makes no garbage.</summary>
+    public float cycleTimer;
 
     protected override void OnStarted()
     {
@@ -121,19 +121,20 @@ public class ToiletPaperRoll : AdvancedComponent, TouchableInterface
         if (arrow!.ActiveSelf != show) arrow.SetActive(show);
     }
 
+    /// <summary>The arrow rises, then sinks, once every three timing units, shown or not.</summary>
     void ArrowAnimation()
     {
-        if (!newCycle || !arrow) return;
+        if (!newCycle)
+        {
+            cycleTimer -= Time.DeltaTime;
+            if (cycleTimer <= 0f) newCycle = true;
+            return;
+        }
+        if (!arrow) return;
         newCycle = false;
+        cycleTimer = 3f * duration;
         Tween.Move(arrow!, arrowUpPosition, 2f * duration, Ease.OutBack);
         Tween.Move(arrow!, arrowDownPosition, duration, Ease.InBack, 2f * duration);
-        StartRoutine(changeAfter(3f * duration));
-    }
-
-    public IEnumerator changeAfter(float time)
-    {
-        yield return new WaitForSeconds(time);
-        newCycle = true;
     }
 
     /// <summary>Some sheet has been taken.</summary>

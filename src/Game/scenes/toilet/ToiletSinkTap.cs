@@ -4,7 +4,7 @@
 /// the second loop channel. The soap, the towel and the dry hands close it. Leaving the room silences it and
 /// snaps the handle shut; coming back finds the basin empty.
 /// </summary>
-public class ToiletSinkTap : AdvancedComponent, TouchableInterface
+public class ToiletSinkTap : AdvancedComponent, TouchableInterface, BasinTap
 {
     public static ToiletSinkTap? instance;
 
@@ -19,6 +19,8 @@ public class ToiletSinkTap : AdvancedComponent, TouchableInterface
     /// <summary>World units per second of the surface's move.</summary>
     public float waterMoveSpeed = 0.09f;
     public bool opened;
+
+    public bool IsOpen => opened;
     public GameObject? rippleTemplate;
     public GameObject? ripplePlace;
     public int rippleSortingOrder;

@@ -224,10 +224,10 @@ public class BodyClothesWashing : AdvancedComponent
     public void FreezingAnimationHandler()
     {
         var emotions = CharacterAnimationManager.instance;
-        if (!emotions) return;
-        var states = WashingSceneStates.instance!;
+        var states = WashingSceneStates.instance;
+        if (!emotions || !states) return;
         bool robeComing = robe && robe!.IsOnOrComingToBody;
-        if (states.allClothesInBin && !states.childInChalat && !robeComing)
+        if (states!.allClothesInBin && !states.childInChalat && !robeComing)
         {
             timerToFreeze += Time.DeltaTime;
             if (timerToFreeze >= timeToFreeze && !isFreezingNow && !emotions!.IsSmiling() && !emotions.IsThanking())

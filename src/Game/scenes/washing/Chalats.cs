@@ -136,7 +136,7 @@ public class Chalats : CarriedClothe
         StopRoutine(nameof(MakeThankOrSmileAfter));
         if (onBody)
         {
-            WashingSceneStates.instance!.childInChalat = false;
+            if (WashingSceneStates.instance) WashingSceneStates.instance!.childInChalat = false;
             RemoveClotheOffBody();
         }
         if (onHanging && shadowObj) shadowObj!.SetActive(false);

@@ -30,7 +30,6 @@ public class ClotheBin : AdvancedComponent, TouchableInterface
     protected override void OnStarted()
     {
         InstanceStart(ref instance);
-        TouchableSetup.Check(this);
         var cam = Camera.Main;
         float bottom = cam is null ? Transform.Position.Y : cam.ScreenToWorldPoint(Vector3.Zero).Y;
         Transform.Position = Transform.Position with { Y = bottom - HiddenDepth };

@@ -26,7 +26,8 @@ public abstract class DetergentContainer : Gravity2DObject
     /// <summary>The bottle opens the drawer on pick-up only once every garment is in the machine.</summary>
     protected virtual bool WaitsForAllGarments => false;
 
-    protected static WashingSceneStates States => WashingSceneStates.instance!;
+    /// <summary>Pouring and opening the drawer wait for the water: once it is in, or with no progress to ask, they are over.</summary>
+    static bool WaterIsIn => !WashingSceneStates.instance || WashingSceneStates.instance!.mashineFullOfWater;
 
     protected override void OnCreated() => Emit(false);
 
@@ -59,7 +60,7 @@ public abstract class DetergentContainer : Gravity2DObject
         base.MouseDown(inputPosition);
         ChangeLayer(GameObject, inAirLayerNumber);
         var counter = WashingM.instance;
-        if (!counter || IsButtonsActiveNow() || States.mashineFullOfWater) return;
+        if (!counter || IsButtonsActiveNow() || WaterIsIn) return;
         if (WaitsForAllGarments && counter!.howManyInside < counter.howManyMustBeInside) return;
         if (powderShuffle) powderShuffle!.SetOpen();
     }
@@ -81,7 +82,7 @@ public abstract class DetergentContainer : Gravity2DObject
     /// <summary>One pouring step: only while the spout's point lies over the drawer opening.</summary>
     public void Fill()
     {
-        if (!WashingM.instance || IsButtonsActiveNow() || States.mashineFullOfWater || !entryObj || !powderShuffle) return;
+        if (!WashingM.instance || IsButtonsActiveNow() || WaterIsIn || !entryObj || !powderShuffle) return;
         DropRay.Cast(entryObj!.Transform.Position, pourHits);
         bool pouring = DropRay.Hit(pourHits, targetObj);
         if (pouring) powderShuffle!.FillWithPowder();

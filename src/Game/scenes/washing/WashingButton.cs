@@ -59,7 +59,8 @@ public class WashingButton : WashingMashineButtons
     public void LowerWater()
     {
         timerToLowerWater += Time.DeltaTime;
-        if (waterObj) WaterLevel.Place(waterObj!, endWaterPositionOffset, startWaterPositionOffset, timeToLowerWater > 0f ? timerToLowerWater / timeToLowerWater : 1f);
+        if (waterObj) WaterLevel.Place(waterObj!, endWaterPositionOffset, startWaterPositionOffset, timeToLowerWater > 0f ? timerToLowerWater / timeToLowerWater : 1f,
+            out endWaterPosition, out startWaterPosition);
         if (timerToLowerWater < timeToLowerWater) return;
         needToLowerWater = false;
         isInActionNow = false;

@@ -23,7 +23,6 @@ public class WashingMashineDoors : AdvancedComponent, TouchableInterface
 
     protected override void OnStarted()
     {
-        TouchableSetup.Check(this);
         if (touchObj) positionOfTouchObj = touchObj!.Transform.LocalPosition;
     }
 

@@ -38,7 +38,8 @@ public class WaterButton : WashingMashineButtons
     void Fill()
     {
         timerToPressButton += Time.DeltaTime;
-        if (waterObj) WaterLevel.Place(waterObj!, startWaterPositionOffset, endWaterPositionOffset, timeToPressButton > 0f ? timerToPressButton / timeToPressButton : 1f);
+        if (waterObj) WaterLevel.Place(waterObj!, startWaterPositionOffset, endWaterPositionOffset, timeToPressButton > 0f ? timerToPressButton / timeToPressButton : 1f,
+            out startWaterPosition, out endWaterPosition);
         if (timerToPressButton < timeToPressButton) return;
         var states = WashingSceneStates.instance;
         if (!states || !CharacterAnimationManager.instance || states!.mashineFullOfWater) return;

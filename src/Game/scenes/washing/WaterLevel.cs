@@ -10,12 +10,14 @@ public static class WaterLevel
         return parent is null ? water.Transform.Position : water.Transform.Position - parent.Position;
     }
 
-    public static void Place(GameObject water, Vector3 fromOffset, Vector3 toOffset, float t)
+    /// <summary>Places the water between the two levels, each worked out afresh from where the parent stands now.</summary>
+    public static void Place(GameObject water, Vector3 fromOffset, Vector3 toOffset, float t, out Vector3 from, out Vector3 to)
     {
         var parent = water.Transform.Parent;
         var origin = parent is null ? Vector3.Zero : parent.Position;
-        var from = origin + fromOffset;
-        var to = origin + toOffset;
+        float z = water.Transform.Position.Z;
+        from = (origin + fromOffset) with { Z = z };
+        to = (origin + toOffset) with { Z = z };
         var at = Vector3.Lerp(from, to, Mathf.Clamp01(t));
         water.Transform.Position = new Vector3(at.X, at.Y, water.Transform.Position.Z);
     }

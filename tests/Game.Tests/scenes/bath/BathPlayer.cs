@@ -67,14 +67,14 @@ sealed class BathPlayer : ScenePlayer
     /// Sweeps the spray to and fro across the top of the head (or beside its middle by the offset, in world
     /// units), as wide as asked, until the condition holds.
     /// </summary>
-    public void Spray(Func<bool> until, float halfWidth, float maxSeconds = 15f, float offset = 0f)
+    public void Spray(Func<bool> until, float halfWidth, float maxSeconds = 15f, float offset = 0f, bool assert = true)
     {
         var head = WaterParticleCollisionHandler.instance!.head!.Transform.Position;
         var above = head + new Vector3(offset, 5.5f, 0f);
         int frames = (int)(maxSeconds * 60f);
         for (int i = 0; i < frames && !until(); i++)
             MoveTo(above with { X = above.X + MathF.Sin(i * 0.03f) * halfWidth });
-        Assert.True(until(), $"the shower did its work in time (rinsed {WaterParticleCollisionHandler.instance!.howManyWashed}, foam left {FoamOnHead()}, hair {Hair.currHairState})");
+        if (assert) Assert.True(until(), $"the shower did its work in time (rinsed {WaterParticleCollisionHandler.instance!.howManyWashed}, foam left {FoamOnHead()}, hair {Hair.currHairState})");
     }
 
     /// <summary>Rinses the foam off the whole head, then keeps the spray on the crown until the hair is wet.</summary>
@@ -84,6 +84,46 @@ sealed class BathPlayer : ScenePlayer
         Spray(() => BathStates.instance!.hairClean, halfWidth: 2.4f);
         Spray(() => Hair.currHairState == CharacterHairMorpher.HairState.Wet, halfWidth: 0.3f);
     }
+
+    /// <summary>Washes the feet, shampoos and rinses the hair, and waits for the exit button to be readied.</summary>
+    public void FinishBath()
+    {
+        WashFeet();
+        Lift();
+        Shampoo();
+        Lift();
+        Shower();
+        Lift();
+        Assert.True(Run.Until(() => ExitButton.instance!.readyForExit, 4f), "the bath ends once all three goals are met");
+    }
+
+    public static BathModeChanger Modes => BathModeChanger.instance!;
+    public static Curtains Curtains => global::Curtains.instance!;
+    public static bool CurtainsShow(string state) => Curtains.animator!.GetCurrentStateInfo(0).IsName(state);
+
+    /// <summary>The middle of the tassel, which hangs down from its top.</summary>
+    public static Vector3 CurtainButton => Named<Renderer>("Curtain Button").Bounds.Center with { Z = 0f };
+
+    /// <summary>Presses the tassel and lets go on it, or elsewhere when told where.</summary>
+    public void PressCurtainButton(Vector3? releaseAt = null)
+    {
+        Press(CurtainButton);
+        Run.Frames(3);
+        if (releaseAt is { } away) MoveTo(away);
+        Lift();
+    }
+
+    /// <summary>Draws the curtains and waits until they are open again on the other mode.</summary>
+    public void SwitchMode()
+    {
+        bool bathMode = Modes.bathMode;
+        PressCurtainButton();
+        Assert.True(Run.Until(() => Modes.bathMode != bathMode && CurtainsShow("Open"), 3f), "the curtains swapped the modes and opened again");
+        Run.Seconds(0.6f);
+    }
+
+    public static BathTap Tap => BathTap.instance!;
+    public void TapTheTap() => Run.Tap(HeadlessRun.ScreenOf(Tap.Transform.Position + new Vector3(-1.5f, 1f, 0f)));
 
     public override void Dispose()
     {

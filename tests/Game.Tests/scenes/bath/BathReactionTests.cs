@@ -18,6 +18,25 @@ public class BathReactionTests
         Assert.True(bath.Run.Until(BathPlayer.Emotions.IsAngry, 1f));
     }
 
+    /// <summary>Aimed at the eye as drawn, not at its collider: a child pours where it sees the eye.</summary>
+    [Theory]
+    [InlineData(1, "eye_L")]
+    [InlineData(1, "eye_R")]
+    [InlineData(2, "eye_L")]
+    [InlineData(2, "eye_R")]
+    [InlineData(3, "eye_L")]
+    [InlineData(3, "eye_R")]
+    [InlineData(4, "eye_L")]
+    [InlineData(4, "eye_R")]
+    public void Shampoo_held_over_a_drawn_eye_angers_the_character(int character, string eye)
+    {
+        using var bath = new BathPlayer(character);
+        bath.Shampoo();
+        var drawn = BathPlayer.Named<SpriteRenderer>(eye).Bounds.Center;
+        HoldSpoutAt(bath, drawn, 0.1f);
+        Assert.True(bath.Run.Until(BathPlayer.Emotions.IsAngry, 3f), $"angry with the spout on {eye} at {drawn}");
+    }
+
     static void HoldSpoutAt(BathPlayer bath, Vector3 target, float seconds)
     {
         bath.Stage.MoveTo(BathPlayer.AboveSpout(target) with { Z = 0f });

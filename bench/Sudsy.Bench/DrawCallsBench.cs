@@ -1,0 +1,35 @@
+using Sudsy.Content;
+using Sudsy.Engine.Desktop;
+
+namespace Sudsy.Bench;
+
+/// <summary>
+/// Draw calls per frame of every registered scene (or those named) once it has settled, in a desktop
+/// window with the first character chosen. Try it: xvfb-run -a dotnet run -c Release --project bench/Sudsy.Bench -- drawcalls [scene…]
+/// </summary>
+internal static class DrawCallsBench
+{
+    const int SettleFrames = 240;
+    const int Frames = 60;
+
+    public static void Run(string[] args)
+    {
+        ContentCatalog.RegisterAll();
+        ContentCatalog.ChooseCharacter(1);
+        var scenes = args.Length > 0 ? args : SceneCatalog.Names.ToArray();
+        using var backend = new DesktopBackend(new DesktopOptions { VSync = false, TargetFps = 0, Audio = false });
+        foreach (var scene in scenes)
+        {
+            using var runtime = Runtime.Startup(backend);
+            runtime.Scenes.LoadNow(scene);
+            for (int i = 0; i < SettleFrames; i++) runtime.Step(1f / 60f);
+            int most = 0, renderers = runtime.GetSystem<RenderWorld>()?.SortForDrawing().Count ?? 0;
+            for (int i = 0; i < Frames; i++)
+            {
+                runtime.Step(1f / 60f);
+                most = Math.Max(most, backend.DrawCalls);
+            }
+            Console.WriteLine($"{scene,-24} {most,4} draw calls at most ({renderers} visible renderers), scene {runtime.Scenes.ActiveSceneName}");
+        }
+    }
+}

@@ -1,0 +1,77 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Sudsy.Bench;
+
+/// <summary>
+/// Start-up of the Release game as a player sees it: process start to the first drawn frame, to the menu,
+/// and the slowest frame while the menu comes in; three runs with a cold raster cache (an empty folder
+/// each time) and three with a warm one. Needs a display and the Release build of the game:
+///   dotnet build src/App -c Release &amp;&amp; xvfb-run -a dotnet run -c Release --project bench/Sudsy.Bench -- start
+/// </summary>
+internal static partial class StartBench
+{
+    const int Runs = 3;
+    const int Frames = 300;
+
+    public static void Run()
+    {
+        var app = Path.GetFullPath(Path.Combine("src", "App", "bin", "Release", "net10.0", "Sudsy"));
+        if (!File.Exists(app))
+        {
+            Console.Error.WriteLine($"start: build the game first (dotnet build src/App -c Release); {app} is missing");
+            return;
+        }
+        var root = Directory.CreateTempSubdirectory("sudsy-bench-start-").FullName;
+        try
+        {
+            var cold = new List<Figures>();
+            for (int i = 0; i < Runs; i++) cold.Add(Start(app, root, Path.Combine(root, $"cold{i}")));
+            var warmCache = Path.Combine(root, "warm");
+            Start(app, root, warmCache);
+            var warm = new List<Figures>();
+            for (int i = 0; i < Runs; i++) warm.Add(Start(app, root, warmCache));
+            Print("cold", cold);
+            Print("warm", warm);
+        }
+        finally { Directory.Delete(root, recursive: true); }
+    }
+
+    readonly record struct Figures(double FirstFrameMs, double MenuMs, double SlowestMs);
+
+    static Figures Start(string app, string root, string cache)
+    {
+        var info = new ProcessStartInfo(app, ["--frames", Frames.ToString(), "--report-start"])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            WorkingDirectory = Path.GetDirectoryName(app)!,
+        };
+        info.Environment["XDG_CACHE_HOME"] = cache;
+        info.Environment["SUDSY_DATA_DIR"] = Path.Combine(root, "data");
+        using var process = Process.Start(info)!;
+        var stderr = process.StandardError.ReadToEndAsync();
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        var m = Report().Match(output);
+        if (!m.Success) throw new InvalidOperationException($"start: no report from the game (exit {process.ExitCode}): {output} {stderr.Result}");
+        return new Figures(Number(m.Groups[1].Value), Number(m.Groups[2].Value), Number(m.Groups[3].Value));
+    }
+
+    static double Number(string s) => double.Parse(s, CultureInfo.InvariantCulture);
+
+    static void Print(string cache, List<Figures> runs)
+    {
+        static string Spread(IEnumerable<double> values)
+        {
+            var v = values.Order().ToArray();
+            return $"{v[0]:F0} / {v[v.Length / 2]:F0} / {v[^1]:F0}";
+        }
+        Console.WriteLine($"start, {cache} cache (min / median / max of {runs.Count} runs): first frame {Spread(runs.Select(r => r.FirstFrameMs))} ms, " +
+                          $"menu in at {Spread(runs.Select(r => r.MenuMs))} ms, slowest frame entering it {Spread(runs.Select(r => r.SlowestMs))} ms");
+    }
+
+    [GeneratedRegex(@"start: first frame (\d+) ms, \S+ in at (\d+) ms, slowest of its first \d+ frames ([\d.]+) ms")]
+    private static partial Regex Report();
+}

@@ -1,0 +1,105 @@
+using System.Globalization;
+
+namespace Sudsy.Engine.Desktop;
+
+/// <summary>
+/// Which pictures each scene drew, and at which raster step, kept in the cache folder beside the rasters
+/// so that the next time the scene loads its art can be made ahead. The list is only a hint read from a
+/// file anyone could edit: a line that does not name a picture of the art folder with a sane size and step
+/// is skipped.
+/// </summary>
+internal sealed class SceneArtList
+{
+    const int MaxArtSide = 16384;
+    const int MaxEntries = 4096;
+
+    readonly string? folder;
+    readonly Dictionary<SvgPicture, int> drawn = new(256);
+    string scene = "";
+    bool changed;
+
+    public SceneArtList(string? folder)
+    {
+        if (folder is null) return;
+        try
+        {
+            Directory.CreateDirectory(folder);
+            this.folder = folder;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException) { }
+    }
+
+    /// <summary>Once a frame with the running scene; a new scene stores the last one's list.</summary>
+    public void BeginFrame(string sceneName)
+    {
+        if (sceneName == scene) return;
+        Store();
+        scene = sceneName;
+        drawn.Clear();
+    }
+
+    /// <summary>A picture drawn this frame; noted when new to the scene or drawn more detailed.</summary>
+    public void Note(SvgPicture picture)
+    {
+        if (picture.Raster is null || drawn.TryGetValue(picture, out var step) && step >= picture.Step) return;
+        drawn[picture] = picture.Step;
+        changed = true;
+    }
+
+    /// <summary>Writes the running scene's list when it changed (also at exit).</summary>
+    public void Store()
+    {
+        if (!changed || FileOf(scene) is not { } file) return;
+        changed = false;
+        var lines = drawn.Select(d => string.Create(CultureInfo.InvariantCulture, $"{d.Key.Art}\t{d.Key.ArtWidth}\t{d.Key.ArtHeight}\t{d.Value}")).ToArray();
+        Task.Run(() =>
+        {
+            var temporary = $"{file}.{Environment.ProcessId}.tmp";
+            try
+            {
+                File.WriteAllLines(temporary, lines);
+                File.Move(temporary, file, overwrite: true);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                EngineLog.Info($"The art list of scene {Path.GetFileNameWithoutExtension(file)} was not stored: {e.Message}");
+            }
+        });
+    }
+
+    /// <summary>The pictures a scene drew last time, as (art path, art width, art height, step).</summary>
+    public List<(string Art, int Width, int Height, int Step)> Read(string sceneName, string artFolder)
+    {
+        var entries = new List<(string, int, int, int)>();
+        if (FileOf(sceneName) is not { } file) return entries;
+        string[] lines;
+        try { lines = File.ReadAllLines(file); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return entries; }
+        foreach (var line in lines.Take(MaxEntries))
+        {
+            var parts = line.Split('\t');
+            if (parts.Length == 4 && IsArt(parts[0], artFolder) && Size(parts[1]) is { } w && Size(parts[2]) is { } h
+                && int.TryParse(parts[3], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var step)
+                && step >= RasterBucket.Smallest && step <= RasterBucket.Largest)
+                entries.Add((parts[0], w, h, step));
+        }
+        return entries;
+    }
+
+    string? FileOf(string sceneName)
+        => folder is not null && sceneName.Length is > 0 and <= 64 && sceneName.All(c => char.IsAsciiLetterOrDigit(c) || c is '_' or '-')
+            ? Path.Combine(folder, sceneName + ".txt")
+            : null;
+
+    /// <summary>A relative path to an existing SVG inside the art folder.</summary>
+    static bool IsArt(string art, string artFolder)
+    {
+        if (!art.EndsWith(".svg", StringComparison.Ordinal) || Path.IsPathRooted(art)) return false;
+        var root = Path.GetFullPath(artFolder) + Path.DirectorySeparatorChar;
+        var full = Path.GetFullPath(Path.Combine(root, art));
+        return full.StartsWith(root, StringComparison.Ordinal) && File.Exists(full);
+    }
+
+    static int? Size(string s)
+        => int.TryParse(s, NumberStyles.None, CultureInfo.InvariantCulture, out var v) && v is > 0 and <= MaxArtSide ? v : null;
+}

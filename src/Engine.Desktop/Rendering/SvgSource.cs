@@ -1,0 +1,104 @@
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Sudsy.Engine.Desktop;
+
+/// <summary>
+/// One SVG file as rasters: taken from the raster cache when it holds them, else parsed (once, only then)
+/// and rasterised, and the result stored for the next run. Callable from the main thread and a loader
+/// thread alike; one raster is made at a time.
+/// </summary>
+internal sealed class SvgSource(string file, RasterCache cache) : IDisposable
+{
+    readonly object gate = new();
+    string? contentKey;
+    SKSvg? svg;
+    SKPicture? picture;
+    bool unreadable;
+
+    public string File => file;
+
+    /// <summary>The picture at this size; none (logged) when the file cannot be read or parsed.</summary>
+    public RasterPixels? Raster(int width, int height)
+    {
+        lock (gate)
+        {
+            if (unreadable) return null;
+            contentKey ??= ReadKey();
+            if (contentKey is null) return null;
+            if (cache.Read(contentKey, width, height) is { } cached) return cached;
+            if (picture is null && !Parse()) return null;
+            var raster = Draw(picture!, width, height);
+            cache.WriteLater(contentKey, raster);
+            return raster;
+        }
+    }
+
+    string? ReadKey()
+    {
+        try { return RasterCache.ContentKey(System.IO.File.ReadAllBytes(file)); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return Fail(e);
+        }
+    }
+
+    bool Parse()
+    {
+        try
+        {
+            svg = new SKSvg();
+            picture = svg.Load(file);
+            if (picture is not null && picture.CullRect.Width > 0 && picture.CullRect.Height > 0) return true;
+            unreadable = true;
+            EngineLog.Warning($"SVG \"{file}\" has nothing to draw.");
+            return false;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Fail(e);
+            return false;
+        }
+    }
+
+    string? Fail(Exception e)
+    {
+        unreadable = true;
+        EngineLog.Warning($"SVG \"{file}\" could not be read: {e.Message}");
+        return null;
+    }
+
+    static RasterPixels Draw(SKPicture picture, int w, int h)
+    {
+        var pixels = new byte[w * h * 4];
+        var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul);
+        unsafe
+        {
+            fixed (byte* p = pixels)
+            {
+                using var surface = SKSurface.Create(info, (nint)p, w * 4);
+                var canvas = surface.Canvas;
+                canvas.Clear(SKColors.Transparent);
+                var cull = picture.CullRect;
+                // Drawn upside down so that the first row in memory is the bottom of the picture.
+                canvas.Translate(0, h);
+                canvas.Scale(w / cull.Width, -h / cull.Height);
+                canvas.Translate(-cull.Left, -cull.Top);
+                canvas.DrawPicture(picture);
+                canvas.Flush();
+            }
+        }
+        return new RasterPixels(w, h, pixels);
+    }
+
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            svg?.Dispose();
+            svg = null;
+            picture = null;
+            unreadable = true;
+        }
+    }
+}

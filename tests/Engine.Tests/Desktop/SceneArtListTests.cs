@@ -1,0 +1,41 @@
+using Sudsy.Engine.Desktop;
+
+namespace Sudsy.Engine.Tests.Desktop;
+
+/// <summary>The stored list of a scene's pictures is a hint from a file anyone could edit: only sane lines naming art are taken.</summary>
+public sealed class SceneArtListTests : IDisposable
+{
+    readonly string root = Directory.CreateTempSubdirectory("sudsy-scene-art-").FullName;
+
+    public void Dispose() => Directory.Delete(root, recursive: true);
+
+    [Fact]
+    public void Only_lines_naming_a_picture_of_the_art_folder_with_a_sane_size_and_step_are_read()
+    {
+        var art = Path.Combine(root, "art");
+        Directory.CreateDirectory(Path.Combine(art, "menu"));
+        File.WriteAllText(Path.Combine(art, "menu", "card.svg"), "<svg/>");
+        File.WriteAllText(Path.Combine(root, "outside.svg"), "<svg/>");
+        File.WriteAllText(Path.Combine(art, "notes.txt"), "");
+        var lists = Path.Combine(root, "scenes");
+        Directory.CreateDirectory(lists);
+        File.WriteAllLines(Path.Combine(lists, "Menu.txt"),
+        [
+            "menu/card.svg\t64\t32\t2",
+            "../outside.svg\t64\t32\t2",
+            $"{Path.Combine(root, "outside.svg")}\t64\t32\t2",
+            "notes.txt\t64\t32\t2",
+            "menu/gone.svg\t64\t32\t2",
+            "menu/card.svg\t0\t32\t2",
+            "menu/card.svg\t64\t99999\t2",
+            "menu/card.svg\t64\t32\t9",
+            "menu/card.svg\t-64\t32\t1",
+            "menu/card.svg\t64\t32",
+            "",
+        ]);
+        var list = new SceneArtList(lists);
+        Assert.Equal([("menu/card.svg", 64, 32, 2)], list.Read("Menu", art));
+        Assert.Empty(list.Read("Bath", art));
+        Assert.Empty(list.Read("../scenes/Menu", art));
+    }
+}

@@ -1,0 +1,86 @@
+using Sudsy.Content;
+
+namespace Sudsy.Game.Tests.menu;
+
+/// <summary>Every way out of the app from the menu's pages waits behind the parental gate, played through the real touch path.</summary>
+public class LinksOutTests
+{
+    static Vector2 Centre(Transform t) => t.GameObject.GetComponent<RectTransform>()!.ScreenRect.Center;
+
+    static void Answer(MenuStage stage, KidLock gate, bool right = true)
+    {
+        var answer = gate.m_Answers[gate.m_QuestionID];
+        if (!right) answer = answer == "11" ? "22" : "11";
+        foreach (var digit in answer) stage.Run.Tap(Centre(gate.m_Panel!.Transform.Find(digit.ToString())!));
+        stage.Run.Seconds(0.5f);
+    }
+
+    internal static MenuStage OnMoreApps()
+    {
+        var stage = new MenuStage(MenuParts.MenuScene);
+        stage.Settle();
+        stage.Tap("MoreAppsButton");
+        Assert.True(stage.Until(() => SceneDivider.whichScreen == MenuScreens.MoreApps, 3f));
+        stage.Settle();
+        return stage;
+    }
+
+    [Fact]
+    public void The_more_apps_padlock_and_the_rate_button_each_open_only_through_the_gate()
+    {
+        using var stage = OnMoreApps();
+        var gate = KidLock.Instance!;
+        stage.Tap("ToParentsPage");
+        stage.Run.Seconds(1f);
+        Assert.True(gate.IsShown);
+        Assert.Equal(MenuScreens.MoreApps, SceneDivider.whichScreen);
+        Answer(stage, gate, right: false);
+        Assert.Equal(MenuScreens.MoreApps, SceneDivider.whichScreen);
+        Answer(stage, gate);
+        Assert.True(stage.Until(() => SceneDivider.whichScreen == MenuScreens.GrownUps, 3f));
+        stage.Settle();
+
+        var rate = EngineObject.FindObjectOfType<GrownUpsManager>()!.rateAndReview!;
+        rate.urlAndroid = "https://store.example/review";
+        stage.Tap("Rate");
+        stage.Run.Seconds(1f);
+        Assert.True(gate.IsShown);
+        Assert.Empty(stage.Run.Backend.OpenedUrls);
+        gate.OnBack();
+        stage.Run.Seconds(0.5f);
+        Assert.Empty(stage.Run.Backend.OpenedUrls);
+
+        stage.Tap("Rate");
+        stage.Run.Seconds(1f);
+        Answer(stage, gate);
+        Assert.Equal("https://store.example/review", Assert.Single(stage.Run.Backend.OpenedUrls).ToString());
+    }
+
+    /// <summary>Lays out covers named "cover0", "cover1"… as if they had been downloaded.</summary>
+    internal static void AddCovers(MenuStage stage, int count)
+    {
+        var placer = EngineObject.FindObjectOfType<ImagePlacer>()!;
+        for (int i = 0; i < count; i++)
+        {
+            placer.imageList.Add(new Texture2D($"cover{i}", 4, 4));
+            placer.imageNames.Add($"cover{i}");
+            placer.imageUrls.Add("https://store.example/app");
+        }
+        placer.Redraw();
+        stage.Run.Frames(2);
+    }
+
+    [Fact]
+    public void A_cover_opens_its_page_only_after_the_right_answer()
+    {
+        using var stage = OnMoreApps();
+        AddCovers(stage, 1);
+        var gate = KidLock.Instance!;
+        stage.Tap("cover0");
+        stage.Run.Seconds(1f);
+        Assert.True(gate.IsShown);
+        Assert.Empty(stage.Run.Backend.OpenedUrls);
+        Answer(stage, gate);
+        Assert.Equal("https://store.example/app", Assert.Single(stage.Run.Backend.OpenedUrls).ToString());
+    }
+}

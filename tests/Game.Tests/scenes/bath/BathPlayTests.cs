@@ -1,0 +1,199 @@
+using Sudsy.Content;
+
+namespace Sudsy.Game.Tests.Scenes.Bath;
+
+/// <summary>Play mode through the real touch path: toys, the tap's foam, the bubble wand and the colour bottles.</summary>
+public class BathPlayTests
+{
+    static float WaterLine => BathLayout.WaterLineY;
+    static ToyFollow Follow => ToyFollow.instance!;
+
+    static Toy WaitingToy() => Follow.toys.Select(t => t.GetComponent<Toy>()!).Single(t => t.newToy);
+
+    /// <summary>Takes the waiting toy, carries it through the points and lets it go at the last.</summary>
+    static Toy PlayWithToy(BathPlayer bath, params Vector3[] path)
+    {
+        bath.Run.Seconds(0.5f);
+        var toy = WaitingToy();
+        bath.Press(toy.Transform.Position);
+        bath.Run.Seconds(0.2f);
+        bath.DragAlong(8, path);
+        bath.Hold(0.3f);
+        bath.Lift();
+        return toy;
+    }
+
+    [Fact]
+    public void Toys_come_in_template_order_one_after_another_and_a_sixth_drowns_the_oldest()
+    {
+        using var bath = new BathPlayer(1, bathMode: true);
+        var names = Follow.toyTemplates.Select(t => t.Name).ToArray();
+        var played = new List<Toy>();
+        for (int i = 0; i < 6; i++)
+        {
+            Assert.Equal(names[(i + 1) % names.Length], WaitingToy().Name);
+            played.Add(PlayWithToy(bath, new Vector3(0.2f + 1.2f * i, WaterLine, 0f)));
+            bath.Run.Frames(2);
+        }
+        Assert.DoesNotContain(played[0].GameObject, Follow.toys);
+        Assert.True(Follow.toys.Count <= Follow.maxToyCount);
+        Assert.True(bath.Run.Until(() => !played[0], 3f), "the oldest toy sank and went");
+        Assert.All(played.Skip(1), t => Assert.True(t));
+    }
+
+    /// <summary>Heights from the toy's water line (its highest floating height).</summary>
+    [Theory]
+    [InlineData(2f, false, 0f, true)]       // let go above the water line: falls to it and splashes
+    [InlineData(-0.6f, true, -2.6f, true)]  // lifted out, let go below the line: falls two units further
+    [InlineData(-0.6f, false, -0.6f, false)] // carried only in the water: floats where it was let go
+    public void Where_a_toy_is_let_go_decides_where_it_floats_and_whether_it_splashes(float release, bool liftedFirst, float floats, bool splash)
+    {
+        using var bath = new BathPlayer(2, bathMode: true);
+        bath.Run.Seconds(0.5f);
+        var waiting = WaitingToy();
+        float line = waiting.maxY;
+        var start = waiting.Transform.Position;
+        var at = new Vector3(0f, line + release, 0f);
+        var toy = liftedFirst ? PlayWithToy(bath, start, new Vector3(0f, line + 3f, 0f), at) : PlayWithToy(bath, start, at);
+        Assert.True(bath.Run.Until(() => toy.inWater, 3f), "the toy reaches the water");
+        Assert.Equal(line + floats, toy.Transform.Position.Y, 0.2f);
+        Assert.Equal(splash, toy.needToSplash);
+    }
+
+    [Fact]
+    public void A_toy_let_go_below_the_tub_drops_out_and_goes()
+    {
+        using var bath = new BathPlayer(2, bathMode: true);
+        var toy = PlayWithToy(bath, WaitingToy().Transform.Position, new Vector3(0f, -11f, 0f));
+        Assert.True(bath.Run.Until(() => !toy, 3f));
+        Assert.DoesNotContain(toy.GameObject, Follow.toys);
+    }
+
+    [Fact]
+    public void Shower_water_pushes_a_floating_toy_under_until_it_sinks()
+    {
+        using var bath = new BathPlayer(4, bathMode: true);
+        var toy = PlayWithToy(bath, WaitingToy().Transform.Position, new Vector3(-4.6f, WaterLine - 0.3f, 0f));
+        Assert.True(bath.Run.Until(() => toy.inWater, 2f));
+        bath.PickUp("Shower");
+        bool sunk = false;
+        for (int i = 0; i < 600 && !sunk; i++)
+        {
+            if (toy) bath.MoveTo(toy.Transform.Position + new Vector3(0f, 4f, 0f));
+            sunk = !toy || toy.needToDrown || !Follow.toys.Contains(toy.GameObject);
+        }
+        Assert.True(sunk, "the water pushed the toy down until it drowned");
+    }
+
+    [Fact]
+    public void The_taps_water_goes_on_after_a_toy_with_a_carry_sound_is_let_go()
+    {
+        using var bath = new BathPlayer(1, bathMode: true);
+        bath.TapTheTap();
+        var loop = AudioPlayer.instance!.sfxLoopingPlayer2;
+        Assert.Equal(BathPlayer.Tap.waterRunning, loop.Clip);
+        var toy = WaitingToy();
+        bath.Press(toy.Transform.Position);
+        bath.DragAlong(10, toy.Transform.Position, new Vector3(1f, WaterLine, 0f));
+        Assert.Equal(toy.inActionSound, loop.Clip);
+        bath.Lift();
+        bath.Run.Frames(3);
+        Assert.Equal(BathPlayer.Tap.waterRunning, loop.Clip);
+        Assert.True(loop.IsPlaying);
+    }
+
+    [Fact]
+    public void Foam_heaps_rise_only_while_the_tap_runs_and_a_finger_sweep_pops_them()
+    {
+        using var bath = new BathPlayer(3, bathMode: true);
+        var foam = WaterFoamGenerator.instance!;
+        bath.Run.Seconds(3f);
+        Assert.Empty(foam.createdFoams);
+
+        bath.TapTheTap();
+        Assert.True(bath.Run.Until(() => foam.createdFoams.Count >= 1, 2f), "heaps rise while the water runs");
+        bath.Run.Frames(2);
+        Assert.True(BathPlayer.Emotions.IsAmazed(), "the first heap amazes");
+        Assert.True(bath.Run.Until(() => foam.createdFoams.Count >= 4, 6f));
+        bath.TapTheTap();
+        bath.Run.Seconds(1.5f);
+        Assert.True(foam.createdFoams.Count >= 4, "heaps outlive the running water");
+
+        bath.Press(new Vector3(foam.minXGenerationPlace - 0.5f, foam.yGenerationPlace, 0f));
+        bath.DragAlong(60, new Vector3(foam.minXGenerationPlace - 0.5f, foam.yGenerationPlace, 0f), new Vector3(foam.maxXGenerationPlace + 0.5f, foam.yGenerationPlace, 0f));
+        bath.Lift();
+        bath.Run.Frames(2);
+        Assert.Empty(foam.createdFoams);
+    }
+
+    [Fact]
+    public void The_wand_at_the_mouth_makes_the_character_blow_bubbles_that_fly_off_and_it_goes_home_when_let_go()
+    {
+        using var bath = new BathPlayer(2, bathMode: true);
+        var wand = ScenePlayer.Named<BubbleCreator>("Bubble Wand");
+        var home = wand.Transform.LocalPosition;
+        bath.PickUp("Bubble Wand");
+        Assert.False(wand.closedTop!.ActiveSelf);
+        var mouth = wand.blowPlaceObj!.Transform.Position;
+        var ring = wand.entryObj!.Transform.Position - wand.Transform.Position;
+        for (int i = 0; i < 30; i++) bath.MoveTo(mouth - ring - new Vector3(0f, wand.yOffset, 0f));
+        Assert.True(wand.NeedToCreate(), "the ring is at the mouth");
+        Assert.True(BathPlayer.Emotions.IsBlowingAirBubblesLOOP());
+        Assert.True(wand.currentBubble);
+        float small = wand.currentBubble!.Transform.LocalScale.X;
+        bath.Run.Seconds(wand.maxCreateTime * 0.5f);
+        Assert.True(wand.currentBubble!.Transform.LocalScale.X > small, "the bubble grows on the ring");
+        var first = wand.currentBubble.GetComponent<SoapBubble>()!;
+        bath.Run.Seconds(wand.maxCreateTime * 0.6f);
+        Assert.True(first.letGo, "a full-grown bubble flies off");
+        Assert.True(wand.currentBubble, "the next one starts");
+
+        bath.Lift();
+        Assert.True(bath.Run.Until(() => !BathPlayer.Emotions.IsBlowingAirBubblesLOOP(), 0.5f), "letting go stops the blowing");
+        bath.Run.Seconds(5f);
+        Assert.False(wand.needToComeBackNow, "the wand's return has ended");
+        Assert.Equal(home, wand.Transform.LocalPosition);
+        Assert.True(wand.closedTop.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_return_speed_below_one_is_raised_so_the_wand_never_hangs_on_its_way_home()
+    {
+        using var bath = new BathPlayer(1, bathMode: true);
+        var wand = ScenePlayer.Named<BubbleCreator>("Bubble Wand");
+        Assert.True(wand.returnMultiplyer >= 1f);
+        wand.returnMultiplyer = 0.3f;
+        var home = wand.Transform.LocalPosition;
+        bath.PickUp("Bubble Wand");
+        bath.DragAlong(10, wand.Transform.Position, new Vector3(0f, 2f, 0f));
+        bath.Lift();
+        bath.Run.Seconds(8f);
+        Assert.False(wand.needToComeBackNow, "the return ends even when the stage's easing would stop short");
+        Assert.Equal(home, wand.Transform.LocalPosition);
+    }
+
+    [Fact]
+    public void Pouring_a_bottle_tints_the_water_until_the_character_reacts_and_the_water_fades_back_after()
+    {
+        using var bath = new BathPlayer(1, bathMode: true);
+        var bottle = ScenePlayer.Named<Foam>("Foam Bottle 1");
+        // Another alpha than the water's: only red, green and blue count.
+        bottle.endColor = bottle.endColor.WithAlpha(0.5f);
+        var water = bottle.waters[0].GetComponent<Renderer>()!.Material;
+        var start = water.Color;
+        bath.PickUp("Foam Bottle 1");
+        var overWater = new Vector3(-3f, WaterLine + 0.6f, 0f) + new Vector3(0f, bottle.dropEndEntry!.Transform.Position.Y < bottle.Transform.Position.Y ? 1.8f : -1.8f, 0f);
+        bool reacted = false;
+        for (int i = 0; i < 60 * 40 && !reacted; i++)
+        {
+            bath.MoveTo(overWater);
+            reacted = bottle.emotionPlayerOneTime;
+        }
+        Assert.True(reacted, $"the water took the bottle's colour ({water.Color}) and the character reacted");
+        Assert.True(BathPlayer.Emotions.IsLaughting() || BathPlayer.Emotions.IsAmazed());
+        bath.Lift();
+        var tinted = water.Color;
+        bath.Run.Seconds(3f);
+        Assert.True(MathF.Abs(water.Color.G - start.G) < MathF.Abs(tinted.G - start.G), "the main bottle fades the water back");
+    }
+}

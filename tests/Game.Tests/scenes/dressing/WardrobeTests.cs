@@ -1,0 +1,197 @@
+using Sudsy.Game.Tests.Kit;
+
+namespace Sudsy.Game.Tests.Scenes.Dressing;
+
+/// <summary>The wardrobe's doors, rail and garments in the dressing room, once the character is dry.</summary>
+public class WardrobeTests
+{
+    static DressPlayer OpenRoom(int character = 1)
+    {
+        var room = new DressPlayer(character);
+        room.DryEverything();
+        room.OpenWardrobe();
+        return room;
+    }
+
+    [Fact]
+    public void Doors_pressed_again_while_they_close_end_open_with_the_open_collider()
+    {
+        using var room = OpenRoom();
+        var doors = DressPlayer.Doors;
+        room.Press(DressPlayer.Doors.openedDoorsCollider!.Bounds.Center);
+        room.Lift();
+        Assert.False(doors.isOpened);
+        room.Run.Seconds(0.2f);
+        Assert.True(doors.needToClose, "still closing");
+        room.Press(doors.closedDoorsCollider!.Bounds.Center);
+        room.Lift();
+        room.Run.Seconds(3f);
+        Assert.True(doors.isOpened);
+        Assert.False(doors.needToClose);
+        Assert.True(Vector3.Distance(doors.openedPosition, doors.Transform.Position) < 1e-4f, "the doors are where open doors stand");
+        Assert.True(doors.openedDoorsCollider!.Enabled);
+        Assert.False(doors.closedDoorsCollider.Enabled);
+    }
+
+    [Fact]
+    public void Doors_opened_while_the_wardrobe_still_drives_in_leave_the_cupboard_in_its_place_inside_it()
+    {
+        using var room = new DressPlayer(1);
+        room.DryEverything();
+        var drive = ScenePlayer.Named<DriveIn>("Drive In");
+        Assert.True(room.Run.Until(() => drive.toDrive && DressPlayer.Doors.Transform.Position.X > -7.5f, 3f), "the wardrobe is on its way in");
+        DressPlayer.Doors.MouseDown(Vector3.Zero);
+        Assert.True(room.Run.Until(() => !drive.toDrive && !DressPlayer.Doors.needToDriveIn, 5f));
+        var wardrobe = ScenePlayer.Find("Wardrobe").Transform;
+        var inside = DressPlayer.Cupboard.Transform.Position - wardrobe.Position;
+        Assert.True(Vector3.Distance(new Vector3(0f, 0.2f * Sudsy.Content.DressLayout.WardrobeScale, 0f), inside) < 1e-3f, $"the cupboard sits {inside} from the wardrobe");
+    }
+
+    public static TheoryData<string[], string, string[]> Replacements => new()
+    {
+        { ["tshirt_coral"], "tshirt_mint", ["tshirt_coral"] },
+        { ["tshirt_coral", "shorts_sky"], "pyjama_mint", ["tshirt_coral", "shorts_sky"] },
+        { ["pyjama_mint"], "shorts_sky", ["pyjama_mint"] },
+        { ["socks_coral"], "socks_mint", ["socks_coral"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Replacements))]
+    public void A_garment_put_on_sends_what_it_replaces_straight_back_to_a_free_hanger_of_its_type(string[] worn, string dropped, string[] sentBack)
+    {
+        using var room = OpenRoom(2);
+        foreach (var name in worn) room.Dress(name);
+        room.Dress(dropped);
+        room.Run.Frame();
+        foreach (var name in sentBack)
+        {
+            var garment = DressPlayer.Garment(name);
+            Assert.False(garment.onBodyNow);
+            var hanger = garment.HangerOf();
+            Assert.NotNull(hanger);
+            Assert.Equal(garment.clotheType, hanger!.clotheType);
+            Assert.True(hanger.isSomethingOnIt);
+            Assert.True(Vector3.Distance(hanger.placeToHang!.Transform.Position, garment.Transform.Position) < 1e-4f, "placed on the hanger");
+            Assert.Same(garment.imageOfClothe, garment.spriteRenderer!.Sprite);
+        }
+        Assert.True(DressPlayer.Garment(dropped).onBodyNow);
+        var clothes = BodyClothes.instance!;
+        Assert.Equal(dropped == "pyjama_mint" || worn.Contains("pyjama_mint") && dropped != "shorts_sky", clothes.topNBottom);
+    }
+
+    [Fact]
+    public void A_garment_on_its_way_back_cannot_be_taken_out_again()
+    {
+        using var room = OpenRoom(3);
+        var garment = DressPlayer.Garment("tshirt_coral");
+        room.ScrollIntoView(garment);
+        var view = DressPlayer.Cupboard.boundsOfCupboard!.GetComponent<Renderer>()!.Bounds;
+        room.Press(garment.Transform.Position);
+        room.Hold(1.1f);
+        room.DragAlong(6, garment.Transform.Position, view.Center - new Vector3(garment.xOffset, garment.yOffset, 0f));
+        room.Lift();
+        room.Run.Frames(2);
+        Assert.True(garment.needToComeBackToCupboard, "let go away from the character, it flies back");
+        room.Press(garment.Transform.Position);
+        room.Hold(1.1f);
+        Assert.NotNull(DressPlayer.Cupboard.selectedClothe);
+        Assert.NotEqual(garment.GameObject, DressPlayer.Cupboard.selectedClothe);
+        room.Lift();
+    }
+
+    [Fact]
+    public void Letting_go_after_the_doors_closed_mid_drag_still_lets_go_of_the_garment_and_forgets_the_touch()
+    {
+        using var room = OpenRoom(4);
+        var garment = DressPlayer.Garment("boots_coral");
+        room.ScrollIntoView(garment);
+        room.Press(garment.Transform.Position);
+        room.Hold(1.1f);
+        Assert.Equal(garment.GameObject, DressPlayer.Cupboard.selectedClothe);
+        DressPlayer.Doors.Close();
+        room.Run.Seconds(0.1f);
+        Assert.False(DressPlayer.Cupboard.canBeDragedClothes);
+        room.Lift();
+        var cupboard = DressPlayer.Cupboard;
+        Assert.Null(cupboard.selectedClothe);
+        Assert.False(cupboard.selectedIfScrollOrDrag || cupboard.decisionMadeIfScrollOrDrag);
+        Assert.True(cupboard.firstFrame);
+        Assert.True(garment.releasedMouse || garment.needToComeBackToCupboard, "the garment was let go");
+        room.Run.Seconds(8f);
+        Assert.True(garment.IsHanging, "it is back on a hanger");
+    }
+
+    [Fact]
+    public void A_swipe_flings_the_rail_on_with_the_default_divisor_and_never_leaves_it_at_an_impossible_place()
+    {
+        using var room = OpenRoom();
+        var cupboard = DressPlayer.Cupboard;
+        Assert.Equal(1.15f, cupboard.swipeSpeedLoweringMultiplayer);
+        var view = cupboard.boundsOfCupboard!.GetComponent<Renderer>()!.Bounds;
+        var first = cupboard.placesForClothes[0].Transform;
+        float before = first.Position.Y;
+        room.Press(view.Center with { Y = view.Min.Y + 1f });
+        room.DragAlong(8, view.Center with { Y = view.Min.Y + 1f }, view.Center with { Y = view.Min.Y + 3f });
+        float atRelease = first.Position.Y;
+        room.Lift();
+        room.WaitForRailToRest();
+        Assert.True(atRelease > before, "the swipe moved the rail up");
+        Assert.True(first.Position.Y > atRelease, "the fling carried it on");
+        foreach (var hanger in cupboard.placesForClothes) Assert.True(float.IsFinite(hanger.Transform.Position.Y));
+        Assert.True(float.IsFinite(cupboard.swipeSpeed));
+        Assert.True(cupboard.lastHangling!.GetComponent<Renderer>()!.Bounds.Min.Y <= view.Min.Y + 1f + 1e-4f, "within the bottom limit");
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0f)]
+    [InlineData(-2f)]
+    public void A_fling_divisor_that_would_never_slow_down_is_replaced_by_the_default(float divisor)
+    {
+        using var stage = new KitStage();
+        using var log = new LogCapture();
+        var go = new GameObject("Cupboard");
+        go.SetActive(false);
+        go.AddComponent<DressCupboard>().swipeSpeedLoweringMultiplayer = divisor;
+        go.SetActive(true);
+        stage.Run.Frame();
+        Assert.Equal(1.15f, go.GetComponent<DressCupboard>()!.swipeSpeedLoweringMultiplayer);
+        Assert.True(log.Contains("would never slow down"));
+    }
+
+    /// <summary>A view 10 units tall and a rail whose marks are only 3 apart: both limits cannot hold.</summary>
+    [Fact]
+    public void A_rail_too_short_for_both_limits_settles_on_the_top_one_without_swinging()
+    {
+        using var stage = new KitStage();
+        var view = new GameObject("View").AddComponent<SpriteRenderer>();
+        view.Sprite = DragFixture.Square(10f);
+        var go = new GameObject("Cupboard");
+        go.SetActive(false);
+        var cupboard = go.AddComponent<DressCupboard>();
+        var hanger = new GameObject("Hanger", go.Transform);
+        cupboard.placesForClothes.Add(hanger);
+        cupboard.boundsOfCupboard = view.GameObject;
+        cupboard.firstHangling = Mark(hanger.Transform, 1.5f);
+        cupboard.lastHangling = Mark(hanger.Transform, -1.5f);
+        go.SetActive(true);
+        var top = cupboard.firstHangling.GetComponent<Renderer>()!;
+        stage.Run.Frames(3);
+        var seen = new List<float>();
+        for (int i = 0; i < 10; i++)
+        {
+            stage.Run.Frame();
+            seen.Add(hanger.Transform.Position.Y);
+        }
+        Assert.All(seen, y => Assert.Equal(seen[^1], y, 4));
+        Assert.Equal(5f - 4f, top.Bounds.Max.Y, 4);
+    }
+
+    static GameObject Mark(Transform hanger, float y)
+    {
+        var mark = new GameObject("Mark", hanger).AddComponent<SpriteRenderer>();
+        mark.Sprite = DragFixture.Square(0.5f);
+        mark.Transform.LocalPosition = new Vector3(0f, y, 0f);
+        return mark.GameObject;
+    }
+}

@@ -1,0 +1,99 @@
+namespace Sudsy.Game.Tests.Scenes.Ironing;
+
+public class IroningEdgeCaseTests
+{
+    /// <summary>Irons the next garment and lets it flip until its fold parts are out.</summary>
+    static DressMover ReadyToFold(IroningPlayer scene)
+    {
+        var garment = scene.TakeFromBasket();
+        scene.IronSmooth(garment);
+        scene.Lift();
+        var parts = IroningPlayer.PartsOf(garment);
+        Assert.True(scene.Run.Until(() => Array.TrueForAll(parts, p => p.IsActiveAndEnabled), 3f));
+        return garment;
+    }
+
+    [Fact]
+    public void A_fold_decided_on_release_still_completes_when_a_hint_or_the_bob_sends_it_back_meanwhile()
+    {
+        using var scene = new IroningPlayer();
+        var garment = ReadyToFold(scene);
+        var parts = IroningPlayer.PartsOf(garment);
+        var first = Array.Find(parts, p => p.IsPreviousBended())!;
+        var hints = garment.ironningItemRoot!.GetComponent<BendNotificator>()!.notificationObjects;
+        foreach (var hint in hints) hint!.SetActive(true);
+
+        scene.Swipe(first, share: 0.6f);
+        Assert.True(first.decisionMade, "a swipe past the decision distance decides the fold, hint or not");
+        first.ReminderEnd();
+        Assert.True(scene.Run.Until(() => first.bended, 1f), "the decided part folds to its end");
+        Assert.Equal(first.EndPoint, first.animator!.GetCurrentStateInfo(first.layerNumber).NormalizedTime, 3);
+
+        scene.FoldAll(garment);
+        Assert.True(scene.Run.Until(() => garment.isIroned, 3f), "the garment is finished");
+    }
+
+    [Fact]
+    public void A_short_swipe_plays_the_part_back_and_it_can_still_be_folded()
+    {
+        using var scene = new IroningPlayer();
+        var garment = ReadyToFold(scene);
+        var part = Array.Find(IroningPlayer.PartsOf(garment), p => p.IsPreviousBended())!;
+        scene.Swipe(part, share: 0.2f);
+        Assert.False(part.decisionMade);
+        scene.Seconds(0.5f);
+        Assert.False(part.bended);
+        Assert.Equal(0f, part.animator!.GetCurrentStateInfo(part.layerNumber).NormalizedTime, 3);
+        scene.Swipe(part);
+        Assert.True(scene.Run.Until(() => part.bended, 1f));
+    }
+
+    [Fact]
+    public void A_drawer_sliding_open_goes_on_sliding_when_a_garment_is_taken_from_the_basket()
+    {
+        using var scene = new IroningPlayer();
+        Assert.True(scene.Run.Until(() => IroningPlayer.Basket.CanBeDraggedOut(), 5f));
+        var drawer = ClotheStateReset.instance!.shuffle[0]!;
+        var front = drawer.shuffleObj!.Transform;
+        scene.Press(front.Position);
+        scene.Lift();
+        Assert.True(drawer.opened);
+        scene.Seconds(0.1f);
+        scene.TakeFromBasket();
+        scene.Seconds(0.5f);
+        Assert.Equal(drawer.endPosition, front.LocalPosition);
+    }
+
+    /// <summary>Slow frames leave a vertex far from flat until its time runs out, so only an exact landing makes it flat.</summary>
+    [Fact]
+    public void A_vertex_under_the_tip_lies_exactly_flat_once_its_three_seconds_are_up_and_not_before()
+    {
+        using var scene = new IroningPlayer();
+        var garment = scene.TakeFromBasket();
+        var item = IroningPlayer.ItemOf(garment);
+        int k = Array.FindIndex(item.acctualVerticles, v => v.Z < -0.05f);
+        var spot = item.editableMesh!.Transform.TransformPoint(item.endVerticles[k]);
+        scene.PickUpIron();
+        scene.HoldTipAt(spot, () => item.verticleIroningTimer[k] > 0f);
+        while (item.verticleIroningTimer[k] < item.timeToBecomeIroned - 0.3f) scene.Run.Runtime.Step(0.25f);
+        Assert.NotEqual(item.endVerticles[k], item.acctualVerticles[k]);
+        while (item.verticleIroningTimer[k] < item.timeToBecomeIroned) scene.Run.Runtime.Step(0.25f);
+        Assert.Equal(item.endVerticles[k], item.acctualVerticles[k]);
+    }
+
+    [Theory]
+    [InlineData(-0.3f, false)]
+    [InlineData(-0.22f, false)]
+    [InlineData(-0.18f, true)]
+    [InlineData(4f, true)]
+    public void A_finished_garment_let_go_above_the_dresser_line_goes_to_its_drawer_else_back_to_the_table(float releaseY, bool intoDrawer)
+    {
+        using var scene = new IroningPlayer();
+        var garment = ReadyToFold(scene);
+        scene.FoldAll(garment);
+        scene.PutAway(garment, releaseY);
+        scene.Seconds(1.2f);
+        Assert.Equal(intoDrawer, garment.isInDresser);
+        Assert.Equal(!intoDrawer, Vector3.Distance(garment.Transform.Position, garment.table!.Transform.Position with { Z = garment.onTableZOrder }) < 0.01f);
+    }
+}

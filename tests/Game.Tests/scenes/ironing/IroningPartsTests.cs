@@ -1,0 +1,100 @@
+using Sudsy.Content;
+using Sudsy.Game.Tests.Kit;
+
+namespace Sudsy.Game.Tests.Scenes.Ironing;
+
+/// <summary>The ironing scene's pieces on small stages of their own.</summary>
+public class IroningPartsTests
+{
+    [Theory]
+    [InlineData(1e8f, 1f)]
+    [InlineData(0.1f, 0.3f)]
+    [InlineData(-2.5f, 7.125f)]
+    public void An_interpolation_through_its_whole_length_lands_exactly_on_its_target(float from, float to)
+    {
+        var target = new Vector3(to, -to, to * 0.5f);
+        Assert.Equal(target, ExactLerp.Reach(new Vector3(from, -from, from * 0.5f), target, ExactLerp.Fraction(3f, 3f)));
+        Assert.Equal(1f, ExactLerp.Fraction(0f, 0f));
+    }
+
+    [Fact]
+    public void The_first_visit_hint_shortening_is_stored_once_and_later_marked_garments_keep_their_wait()
+    {
+        using var stage = new KitStage();
+        var first = Notificator(marked: true);
+        Assert.Equal(1, Prefs.GetInt(BendNotificator.FirstVisitKey));
+        Assert.Equal(0.5f, first.timeToShowReminder);
+        Assert.Equal(4f, first.oldTimeForReminder);
+
+        var later = Notificator(marked: true);
+        var unmarked = Notificator(marked: false);
+        Assert.Equal(4f, later.timeToShowReminder);
+        Assert.Equal(4f, unmarked.timeToShowReminder);
+
+        Prefs.Reload();
+        Assert.Equal(4f, Notificator(marked: true).timeToShowReminder);
+    }
+
+    static BendNotificator Notificator(bool marked)
+    {
+        var go = new GameObject("Garment");
+        go.SetActive(false);
+        var notificator = go.AddComponent<BendNotificator>();
+        notificator.timeToShowReminder = 4f;
+        notificator.setCustomTimeOnThisItem = marked;
+        go.SetActive(true);
+        return notificator;
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_kind_never_gets_the_same_fabric_twice_in_a_row_and_a_single_fabric_is_given_every_time(int pairs)
+    {
+        using var stage = new KitStage();
+        var sharer = new GameObject("Fabrics").AddComponent<MaterialSharer>();
+        sharer.shirtBacks = new Material?[pairs];
+        sharer.shirtFronts = new Material?[pairs];
+        for (int i = 0; i < pairs; i++) (sharer.shirtBacks[i], sharer.shirtFronts[i]) = (new Material(name: "back " + i), new Material(name: "front " + i));
+        Material? last = null;
+        for (int n = 0; n < 40; n++)
+        {
+            var pair = sharer.GiveShirt();
+            Assert.Equal(2, pair.Count);
+            int index = Array.IndexOf(sharer.shirtBacks, pair[0]);
+            Assert.Same(sharer.shirtFronts[index], pair[1]);
+            if (pairs > 1) Assert.NotSame(last, pair[0]);
+            last = pair[0];
+        }
+    }
+
+    [Fact]
+    public void A_batch_bigger_than_its_templates_or_than_the_basket_hands_out_is_cut_down_so_it_can_end()
+    {
+        using var stage = new KitStage();
+        var states = new GameObject("Progress").AddComponent<IroningSceneStates>();
+        states.clothesToBeIroned = 5;
+        states.allClothesDressMovers = new DressMover?[5];
+        var basket = new GameObject("Basket").AddComponent<BinForIrroning>();
+        basket.howManyInside = 5;
+        var spawner = new GameObject("Spawner");
+        spawner.SetActive(false);
+        var reset = spawner.AddComponent<ClotheStateReset>();
+        reset.ironingSceneStates = states;
+        reset.binForIrroning = basket;
+        for (int i = 0; i < 3; i++)
+        {
+            reset.clotheTemplates.Add(Resources.Load<GameObject>(GarmentTemplates.NameOf(GarmentCuts.All[i])));
+            reset.placeForClothes.Add(new GameObject("Slot " + i));
+            reset.rotationV3ForClothes.Add(Vector3.Zero);
+        }
+        spawner.SetActive(true);
+
+        Assert.Equal(3, reset.howManyToCreate);
+        Assert.Equal(3, basket.howManyInside);
+        Assert.Equal(3, states.clothesToBeIroned);
+        Assert.Single(reset.createdClothes);
+        Assert.Same(reset.createdClothes[0], basket.clothesInside[0]);
+    }
+}

@@ -1,0 +1,81 @@
+namespace Sudsy.Game.Tests.Scenes.Sink;
+
+public class SinkFaceTests
+{
+    [Fact]
+    public void A_bare_brush_on_the_teeth_angers_the_character_at_most_once_every_two_seconds()
+    {
+        using var sink = new SinkPlayer(1);
+        int angers = 0;
+        bool was = false;
+        sink.ScrubTeeth(() =>
+        {
+            bool now = SinkPlayer.Brush.angryNow;
+            if (now && !was) angers++;
+            was = now;
+            return false;
+        }, maxSeconds: 5f, expectDone: false);
+        Assert.InRange(angers, 1, 3);
+        Assert.Equal(0, SinkPlayer.Teeth.timerToClean);
+    }
+
+    [Fact]
+    public void The_teeth_whiten_by_at_most_a_step_of_0_15_every_half_second_however_fast_the_brush_scrubs()
+    {
+        using var sink = new SinkPlayer(2);
+        sink.PutPasteOnBrush();
+        var reds = new List<float>();
+        sink.ScrubTeeth(() =>
+        {
+            reds.Add(SinkPlayer.Teeth.ColourOf(0).R);
+            return SinkPlayer.States.washedTeeths;
+        });
+        const int halfSecond = 30;
+        for (int i = 0; i + halfSecond < reds.Count; i++)
+            Assert.True(reds[i + halfSecond] - reds[i] <= 0.15f + 1e-4f, $"whitened {reds[i + halfSecond] - reds[i]} in half a second");
+        Assert.True(reds[^1] >= 0.85f);
+        sink.Lift();
+        sink.Seconds(5f);
+        Assert.Equal(1f, SinkPlayer.Teeth.ColourOf(0).R);
+        Assert.False(SinkPlayer.Teeth.needToClean);
+    }
+
+    [Fact]
+    public void A_pad_whose_fall_into_the_bin_touched_something_still_lets_the_face_task_finish()
+    {
+        using var sink = new SinkPlayer(3);
+        sink.WipeFace(onLastRelease: () => SinkPlayer.Pads.isAtLeastOneInAir = false);
+        Assert.True(sink.Run.Until(() => SinkPlayer.States.washedFace && SinkPlayer.States.noWool, 2f));
+    }
+
+    [Fact]
+    public void The_nose_stays_clean_once_wiped_twice_even_with_its_rerun_pending_or_a_fresh_tissue_taken()
+    {
+        using var sink = new SinkPlayer(4);
+        sink.WipeNose();
+        sink.WipeNose();
+        Assert.True(SinkPlayer.States.nose);
+        sink.Seconds(4f);
+        Assert.True(SinkPlayer.NoseLooksClean);
+        sink.TakeTissue();
+        sink.Seconds(1f);
+        Assert.True(SinkPlayer.NoseLooksClean);
+    }
+
+    [Fact]
+    public void A_fresh_tissue_taken_out_and_put_down_keeps_the_tissue_goal_open_until_it_is_in_the_bin()
+    {
+        using var sink = new SinkPlayer(1);
+        var spare = sink.TakeTissue();
+        sink.PutDownOnCounter(spare);
+        sink.WipeNose();
+        sink.WipeNose();
+        sink.Seconds(1f);
+        Assert.False(SinkPlayer.States.noTissue);
+
+        sink.Press(spare.Transform.Position + new Vector3(0f, -0.9f, 0f));
+        sink.Seconds(0.15f);
+        sink.DropInBin(spare);
+        Assert.True(sink.Run.Until(() => SinkPlayer.States.noTissue, 2f));
+    }
+}

@@ -1,0 +1,119 @@
+#!/usr/bin/env python3
+"""Plays the sink with the mouse under Xvfb and saves screenshots along the way: the start, mid-soap, the
+mirror half wiped, the nails and the comb.
+
+Usage: tools/sink_shots.py [--character N] [--out DIR] [--direct]
+Needs what tools/bath_shots.py needs (Xvfb, xdotool, ImageMagick and a built src/App). It starts at the menu,
+picks the character and presses the sink card, as a child would; --direct opens "SinkScene" instead.
+"""
+import argparse
+import os
+import subprocess
+import sys
+import time
+
+from bath_shots import CHARACTER_CARDS, DISPLAY, DLL, Mouse, Window, env, shot
+
+SINK_CARD = (0.0, 6.1)
+TAP = (0.1, -2.7)
+SOAP = (-6.1, -4.05)
+SCISSORS = (5.8, -6.2)
+COMB = (5.9, -4.2)
+HANDS_RAISED = [(-2.5, -2.6), (2.5, -2.6)]
+# Nail bases in the hand picture (art px of its 240 x 280 frame, the viewer's left hand), the hand's centre at (120, 140).
+NAILS = [(50, 94), (84, 60), (120, 46), (156, 60), (220, 119)]
+BLADE_RIGHT_OF_FINGER = 1.4
+HAIR = (0.0, 2.9)
+
+
+def nail_tips():
+    for side, (hx, hy) in zip((1, -1), HANDS_RAISED):
+        for (ax, ay) in NAILS:
+            yield hx + side * (ax - 120) / 64, hy + (140 - ay) / 64 + 0.35
+
+
+def main():
+    ap = argparse.ArgumentParser()
+    ap.add_argument("--character", type=int, default=1)
+    ap.add_argument("--out", default="/tmp/sink_shots")
+    ap.add_argument("--direct", action="store_true", help="open the sink directly, not through the menu")
+    args = ap.parse_args()
+    os.makedirs(args.out, exist_ok=True)
+    out = lambda name: os.path.join(args.out, f"sink_{args.character}_{name}.png")
+
+    xvfb = None
+    if subprocess.run(["xdpyinfo"], env=env, capture_output=True).returncode != 0:
+        xvfb = subprocess.Popen(["Xvfb", DISPLAY, "-screen", "0", "1280x1024x24"], stderr=subprocess.DEVNULL)
+        time.sleep(1)
+    scene = "SinkScene" if args.direct else "Menu"
+    game = subprocess.Popen(["dotnet", DLL, "--scene", scene, "--character", str(args.character)], env=env,
+                            stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
+    try:
+        time.sleep(5)
+        win = Window()
+        mouse = Mouse(win)
+        if not args.direct:
+            mouse.click(*CHARACTER_CARDS[args.character - 1])
+            time.sleep(1.5)
+            mouse.click(*SINK_CARD)
+            time.sleep(6)
+        shot(win, out("start"))
+
+        # Soap: take it and the hands rise; scrub the mud off each, then lather.
+        mouse.press(*SOAP)
+        time.sleep(0.8)
+        mouse.rub(*HANDS_RAISED[0], 2.5)
+        shot(win, out("soap"))
+        mouse.rub(*HANDS_RAISED[0], 2.0)
+        mouse.rub(*HANDS_RAISED[1], 4.0)
+        mouse.glide(*SOAP)
+        mouse.release()
+        time.sleep(0.8)
+
+        # The running tap rinses the foam off and steams up the mirror after six seconds.
+        mouse.click(*TAP)
+        time.sleep(8.5)
+        shot(win, out("steam"))
+        mouse.press(-6.0, 11.0)
+        for y in (11.0, 9.5, 8.0, 6.5, 5.0, 3.5, 2.0, 0.5):
+            mouse.glide(6.5, y, 0.5)
+            mouse.glide(-6.5, y - 0.75, 0.5)
+        shot(win, out("mirror"))
+        for y in (-1.0, -2.5, -4.0, -5.5, -7.0, -8.5, -10.0):
+            mouse.glide(6.5, y, 0.5)
+            mouse.glide(-6.5, y - 0.75, 0.5)
+        mouse.release()
+        time.sleep(2.0)
+
+        # Scissors: the blade rests a moment over each nail.
+        mouse.press(*SCISSORS)
+        time.sleep(1.0)
+        for i, (x, y) in enumerate(nail_tips()):
+            mouse.glide(x - BLADE_RIGHT_OF_FINGER, y, 0.2)
+            time.sleep(0.7)
+            if i == 4:
+                shot(win, out("nails"))
+        mouse.glide(*SCISSORS)
+        mouse.release()
+        time.sleep(1.0)
+
+        # Comb over the hair until it is tidy.
+        mouse.press(*COMB)
+        time.sleep(0.3)
+        mouse.sweep(HAIR[0], HAIR[1], 1.5, half_width=2.0, wobble=0.5)
+        shot(win, out("comb"))
+        mouse.sweep(HAIR[0], HAIR[1], 2.0, half_width=2.0, wobble=0.5)
+        mouse.glide(*COMB)
+        mouse.release()
+        time.sleep(2.0)
+        shot(win, out("after"))
+        return 0
+    finally:
+        game.terminate()
+        game.wait()
+        if xvfb:
+            xvfb.terminate()
+
+
+if __name__ == "__main__":
+    sys.exit(main())
