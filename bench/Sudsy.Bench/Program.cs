@@ -16,9 +16,9 @@ var modes = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["menustart"] = () => MenuStartBench.Run(args[1..]),
     ["objects"] = ObjectsBench.Run,
     ["drops"] = DropsBench.Run,
-    ["foam"] = FoamBench.Run,
     ["start"] = StartBench.Run,
     ["drawcalls"] = () => DrawCallsBench.Run(args[1..]),
+    ["foam"] = FoamBench.Run,
 };
 var mode = args.Length > 0 ? args[0] : "core";
 if (!modes.TryGetValue(mode, out var run))

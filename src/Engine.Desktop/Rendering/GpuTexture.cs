@@ -2,24 +2,38 @@ using Raylib_cs;
 
 namespace Sudsy.Engine.Desktop;
 
-/// <summary>A texture on the GPU. Rows are stored bottom-up, so texture v = 0 is the picture's bottom edge, as in the engine.</summary>
+/// <summary>
+/// A texture on the GPU, or a region of an atlas page (<see cref="UvOffset"/>, <see cref="UvScale"/> map the
+/// picture's own texture coordinates into the page). Rows are stored bottom-up, so texture v = 0 is the
+/// picture's bottom edge, as in the engine.
+/// </summary>
 internal sealed class GpuTexture(Raylib_cs.Texture2D texture)
 {
     public Raylib_cs.Texture2D Texture = texture;
     public uint Id => Texture.Id;
     public bool Repeat { get; private set; }
+    public bool IsRegion { get; private init; }
+    public Vector2 UvOffset { get; private init; }
+    public Vector2 UvScale { get; private init; } = Vector2.One;
 
-    /// <summary>Switches the sampler to tiling once a material scrolls or scales the texture.</summary>
+    public static GpuTexture Region(GpuTexture page, Vector2 offset, Vector2 scale)
+        => new(page.Texture) { IsRegion = true, UvOffset = offset, UvScale = scale };
+
+    /// <summary>A texture coordinate of the picture in this texture.</summary>
+    public Vector2 Map(Vector2 uv) => UvOffset + uv * UvScale;
+
+    /// <summary>Switches the sampler to tiling once a material scrolls or scales the texture (never asked of a region).</summary>
     public void UseRepeat()
     {
-        if (Repeat) return;
+        if (Repeat || IsRegion) return;
         Repeat = true;
         Raylib.SetTextureWrap(Texture, TextureWrap.Repeat);
     }
 
+    /// <summary>Frees the GPU texture; a region's page stays (the atlas owns it).</summary>
     public void Unload()
     {
-        if (Texture.Id != 0) Raylib.UnloadTexture(Texture);
+        if (!IsRegion && Texture.Id != 0) Raylib.UnloadTexture(Texture);
         Texture = default;
     }
 }

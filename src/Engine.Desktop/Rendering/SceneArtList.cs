@@ -41,7 +41,7 @@ internal sealed class SceneArtList
     /// <summary>A picture drawn this frame; noted when new to the scene or drawn more detailed.</summary>
     public void Note(SvgPicture picture)
     {
-        if (picture.Raster is null || drawn.TryGetValue(picture, out var step) && step >= picture.Step) return;
+        if (!picture.HasRaster || drawn.TryGetValue(picture, out var step) && step >= picture.Step) return;
         drawn[picture] = picture.Step;
         changed = true;
     }

@@ -64,8 +64,8 @@ internal sealed class ScreenDrawer(GeometryBatch batch, TextureStore textures, T
         var sprite = c.Sprite!;
         var tex = sprite.Texture;
         var gpu = sprite.IsPlaceholder ? textures.Placeholder : textures.Resolve(tex, c.Rect.Width / MathF.Max(1f, sprite.Rect.Width));
-        var uvMin = new Vector2(sprite.Rect.X / tex.Width, sprite.Rect.Y / tex.Height);
-        var uvMax = new Vector2(sprite.Rect.XMax / tex.Width, sprite.Rect.YMax / tex.Height);
+        var uvMin = gpu.Map(new Vector2(sprite.Rect.X / tex.Width, sprite.Rect.Y / tex.Height));
+        var uvMax = gpu.Map(new Vector2(sprite.Rect.XMax / tex.Width, sprite.Rect.YMax / tex.Height));
         batch.Use(gpu, null, null);
         var colour = GeometryBatch.Premultiply(c.Color);
         var r = c.Rect;

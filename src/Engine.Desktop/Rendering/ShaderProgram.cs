@@ -65,7 +65,7 @@ internal sealed class ShaderProgram : IDisposable
     {
         var texture = material.GetTexture(property);
         if (texture is null || samplerLocation < 0) return false;
-        var gpu = textures.Resolve(texture, 1f);
+        var gpu = textures.Resolve(texture, 1f, ownTexture: true);
         if (material.GetTextureOffset(property) != Vector2.Zero || material.GetTextureScale(property) != Vector2.One) gpu.UseRepeat();
         Raylib.SetShaderValueTexture(Shader, samplerLocation, gpu.Texture);
         SetST(stLocation, material, property);

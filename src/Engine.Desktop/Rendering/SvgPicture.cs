@@ -5,21 +5,26 @@ namespace Sudsy.Engine.Desktop;
 /// raster of its current step and drops to a smaller one only after being drawn smaller for a while, so a
 /// pulsing button does not re-rasterise every frame. A raster made ahead (while the scene loaded) is
 /// taken when it has the step wanted. Rasters are drawn at about their own size, so they need no mipmaps.
+/// The raster goes on an atlas page where it fits; a draw that needs a texture of its own (a shader, a
+/// tiling material, a mesh, a picture squeezed along one axis) gets one beside it, with mipmaps, since
+/// such draws may show it much smaller than its raster.
 /// </summary>
-internal sealed class SvgPicture(string art, SvgSource source, int artWidth, int artHeight) : IDisposable
+internal sealed class SvgPicture(string art, SvgSource source, ArtAtlas atlas, int artWidth, int artHeight) : IDisposable
 {
     const int FramesBeforeShrinking = 120;
 
+    GpuTexture? region, whole;
+    bool wholeWanted;
     int bucket = int.MinValue;
     int wantedThisFrame = int.MinValue;
     int smallerFrames;
 
-    public GpuTexture? Raster { get; private set; }
     /// <summary>The file's path under the art folder.</summary>
     public string Art => art;
     public SvgSource Source => source;
     public int ArtWidth => artWidth;
     public int ArtHeight => artHeight;
+    public bool HasRaster => region is not null || whole is not null;
 
     /// <summary>Whether a frame drew it since the last <see cref="EndFrame"/>.</summary>
     public bool DrawnThisFrame => wantedThisFrame != int.MinValue;
@@ -34,13 +39,21 @@ internal sealed class SvgPicture(string art, SvgSource source, int artWidth, int
         return (Math.Max(1, (int)MathF.Ceiling(artWidth * scale)), Math.Max(1, (int)MathF.Ceiling(artHeight * scale)));
     }
 
-    /// <summary>Notes a draw at this scale (screen pixels per art pixel); rasterises at once when it needs more detail. None when the file cannot be drawn.</summary>
-    public GpuTexture? Use(float drawnScale, int maxTextureSize)
+    /// <summary>
+    /// Notes a draw at this scale (screen pixels per art pixel); rasterises at once when it needs more detail.
+    /// With <paramref name="ownTexture"/> the raster is a texture of its own. None when the file cannot be drawn.
+    /// </summary>
+    public GpuTexture? Use(float drawnScale, int maxTextureSize, bool ownTexture)
     {
         int wanted = RasterBucket.Limit(RasterBucket.For(drawnScale), artWidth, artHeight, maxTextureSize);
         if (wanted > wantedThisFrame) wantedThisFrame = wanted;
-        if (Raster is null || wanted > bucket) Rasterize(wanted);
-        return Raster;
+        if (ownTexture && !wholeWanted)
+        {
+            wholeWanted = true;
+            if (whole is null && HasRaster) Rasterize(bucket);
+        }
+        if (!HasRaster || wanted > bucket) Rasterize(wanted);
+        return ownTexture ? whole : region ?? whole;
     }
 
     /// <summary>Once per frame: shrinks the raster after it stayed drawn smaller.</summary>
@@ -58,7 +71,7 @@ internal sealed class SvgPicture(string art, SvgSource source, int artWidth, int
     /// <summary>Takes a raster made ahead at this step, unless it already holds one as detailed.</summary>
     public void Adopt(int step, RasterPixels pixels)
     {
-        if (Raster is not null && bucket >= step) return;
+        if (HasRaster && bucket >= step) return;
         Upload(step, pixels);
     }
 
@@ -68,18 +81,23 @@ internal sealed class SvgPicture(string art, SvgSource source, int artWidth, int
         if (source.Raster(w, h) is { } pixels) Upload(step, pixels);
     }
 
+    /// <summary>Puts the raster on an atlas page (the old place is left behind) and, when needed, on a texture of its own.</summary>
     unsafe void Upload(int step, RasterPixels pixels)
     {
-        Raster?.Unload();
-        fixed (byte* p = pixels.Data) Raster = TextureUpload.Create(p, pixels.Width, pixels.Height, mipmaps: false);
+        region = atlas.Place(pixels);
+        whole?.Unload();
+        whole = null;
+        if (region is null || wholeWanted)
+            fixed (byte* p = pixels.Data) whole = TextureUpload.Create(p, pixels.Width, pixels.Height, mipmaps: wholeWanted);
         bucket = step;
         smallerFrames = 0;
     }
 
     public void Dispose()
     {
-        Raster?.Unload();
-        Raster = null;
+        whole?.Unload();
+        whole = null;
+        region = null;
         source.Dispose();
     }
 }

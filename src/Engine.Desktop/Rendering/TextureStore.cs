@@ -20,6 +20,7 @@ internal sealed unsafe class TextureStore : IDisposable
     readonly RasterCache cache;
     readonly SceneArtList sceneArt;
     readonly ArtPrefetch prefetch = new();
+    readonly ArtAtlas atlas = new();
     readonly Dictionary<string, long> prefetchStarted = new(StringComparer.Ordinal);
     Color32[] scratch = [];
 
@@ -41,29 +42,33 @@ internal sealed unsafe class TextureStore : IDisposable
 
     public GpuTexture Placeholder { get; }
 
-    /// <summary>The texture to draw; <paramref name="drawnScale"/> is screen pixels per texture pixel (for art rasters).</summary>
-    public GpuTexture Resolve(Texture2D? texture, float drawnScale)
+    /// <summary>
+    /// The texture to draw; <paramref name="drawnScale"/> is screen pixels per texture pixel (for art rasters).
+    /// Art may come as a region of an atlas page (map its coordinates with <see cref="GpuTexture.Map"/>);
+    /// <paramref name="ownTexture"/> asks for a texture of its own (shaders, tiling, meshes).
+    /// </summary>
+    public GpuTexture Resolve(Texture2D? texture, float drawnScale, bool ownTexture = false)
     {
         if (texture is null) return White;
         switch (texture.BackendHandle)
         {
-            case SvgPicture picture: return picture.Use(drawnScale, MaxTextureSize) ?? Broken(texture);
+            case SvgPicture picture: return picture.Use(drawnScale, MaxTextureSize, ownTexture) ?? Broken(texture);
             case CodeTexture code:
                 if (code.Version != texture.Version) Upload(texture, code);
                 return code.Gpu;
             case GpuTexture gpu: return gpu;
             case BrokenPicture: return Placeholder;
         }
-        return FirstUse(texture, drawnScale);
+        return FirstUse(texture, drawnScale, ownTexture);
     }
 
-    GpuTexture FirstUse(Texture2D texture, float drawnScale)
+    GpuTexture FirstUse(Texture2D texture, float drawnScale, bool ownTexture)
     {
         if (texture.ArtPath is { } art)
         {
             var picture = Picture(art, texture.Width, texture.Height);
             texture.BackendHandle = picture;
-            return picture.Use(drawnScale, MaxTextureSize) ?? Broken(texture);
+            return picture.Use(drawnScale, MaxTextureSize, ownTexture) ?? Broken(texture);
         }
         if (texture.Pixels is not null)
         {
@@ -78,7 +83,7 @@ internal sealed unsafe class TextureStore : IDisposable
     SvgPicture Picture(string art, int width, int height)
     {
         if (byArt.TryGetValue(art, out var known) && known.ArtWidth == width && known.ArtHeight == height) return known;
-        var picture = new SvgPicture(art, new SvgSource(Path.Combine(AssetPaths.Art, art), cache), width, height);
+        var picture = new SvgPicture(art, new SvgSource(Path.Combine(AssetPaths.Art, art), cache), atlas, width, height);
         pictures.Add(picture);
         byArt[art] = picture;
         return picture;
@@ -101,7 +106,7 @@ internal sealed unsafe class TextureStore : IDisposable
         foreach (var (art, w, h, step) in sceneArt.Read(sceneName, AssetPaths.Art))
         {
             var picture = Picture(art, w, h);
-            if (picture.Raster is null || picture.Step < step) jobs.Add((picture, step));
+            if (!picture.HasRaster || picture.Step < step) jobs.Add((picture, step));
         }
         prefetch.Start(jobs);
     }
@@ -169,6 +174,7 @@ internal sealed unsafe class TextureStore : IDisposable
         cache.WaitForWrites(TimeSpan.FromSeconds(2));
         foreach (var p in pictures) p.Dispose();
         pictures.Clear();
+        atlas.Dispose();
         White.Unload();
         Placeholder.Unload();
     }

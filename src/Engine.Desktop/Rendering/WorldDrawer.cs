@@ -89,9 +89,12 @@ internal sealed class WorldDrawer(GeometryBatch batch, TextureStore textures, Sh
         var tex = material?.MainTexture ?? ParticleDot.Texture;
         var m = renderer.Transform.LocalToWorldMatrix;
         bool local = emitter.SimulationSpace == ParticleSimulationSpace.Local;
-        var gpu = textures.Resolve(tex, pixelsPerUnit * 0.1f);
+        var program = shaders.For(material);
+        var gpu = textures.Resolve(tex, pixelsPerUnit * 0.1f, ownTexture: program is not null);
         var tint = material?.Color ?? Color.White;
-        batch.Use(gpu, shaders.For(material), material);
+        var uvMin = gpu.Map(Vector2.Zero);
+        var uvMax = gpu.Map(Vector2.One);
+        batch.Use(gpu, program, material);
         var live = emitter.Particles;
         for (int i = 0; i < live.Length; i++)
         {
@@ -102,9 +105,12 @@ internal sealed class WorldDrawer(GeometryBatch batch, TextureStore textures, Sh
             var color = particle.StartColor * tint;
             color = color with { A = color.A * fade };
             batch.Quad(c + new Vector3(-half, -half, 0f), c + new Vector3(half, -half, 0f), c + new Vector3(half, half, 0f), c + new Vector3(-half, half, 0f),
-                Vector2.Zero, Vector2.One, GeometryBatch.Premultiply(color));
+                uvMin, uvMax, GeometryBatch.Premultiply(color));
         }
     }
+
+    /// <summary>A sprite drawn narrower than this along one axis than along the other needs mipmaps.</summary>
+    const float SqueezedBelow = 0.6f;
 
     static byte Byte(float v) => (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);
 
@@ -118,8 +124,11 @@ internal sealed class WorldDrawer(GeometryBatch batch, TextureStore textures, Sh
         var material = renderer.SharedMaterial;
         var program = shaders.For(material);
         var tex = sprite.Texture;
-        float drawn = pixelsPerUnit * Scale(m) / sprite.PixelsPerUnit;
-        var gpu = sprite.IsPlaceholder ? textures.Placeholder : textures.Resolve(tex, drawn);
+        float across = new Vector3(m.M11, m.M12, m.M13).Length(), up = new Vector3(m.M21, m.M22, m.M23).Length();
+        float drawn = pixelsPerUnit * MathF.Max(across, up) / sprite.PixelsPerUnit;
+        bool ownTexture = program is not null || MathF.Min(across, up) < MathF.Max(across, up) * SqueezedBelow
+            || material is not null && (material.MainTextureScale != Vector2.One || material.MainTextureOffset != Vector2.Zero);
+        var gpu = sprite.IsPlaceholder ? textures.Placeholder : textures.Resolve(tex, drawn, ownTexture);
 
         var size = sprite.WorldSize;
         float x0 = -sprite.Pivot.X * size.X, x1 = x0 + size.X;
@@ -127,8 +136,8 @@ internal sealed class WorldDrawer(GeometryBatch batch, TextureStore textures, Sh
         if (renderer.FlipX) (x0, x1) = (-x0, -x1);
         if (renderer.FlipY) (y0, y1) = (-y0, -y1);
         var rect = sprite.Rect;
-        var uvMin = new Vector2(rect.X / tex.Width, rect.Y / tex.Height);
-        var uvMax = new Vector2(rect.XMax / tex.Width, rect.YMax / tex.Height);
+        var uvMin = gpu.Map(new Vector2(rect.X / tex.Width, rect.Y / tex.Height));
+        var uvMax = gpu.Map(new Vector2(rect.XMax / tex.Width, rect.YMax / tex.Height));
         if (program is null && material is not null) MainTextureTransform(material, gpu, ref uvMin, ref uvMax);
 
         var tint = renderer.Color;
@@ -185,7 +194,7 @@ internal sealed class WorldDrawer(GeometryBatch batch, TextureStore textures, Sh
         var program = shaders.For(material);
         var tex = material?.MainTexture;
         float drawn = tex is null ? 1f : pixelsPerUnit * Scale(m) * MathF.Max(mesh.Bounds.Size.X / tex.Width, mesh.Bounds.Size.Y / tex.Height);
-        var gpu = textures.Resolve(tex, drawn);
+        var gpu = textures.Resolve(tex, drawn, ownTexture: true);
         var tint = material?.Color ?? Color.White;
         var uvScale = Vector2.One;
         var uvOffset = Vector2.Zero;

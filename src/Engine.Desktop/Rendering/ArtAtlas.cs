@@ -1,0 +1,71 @@
+using Raylib_cs;
+
+namespace Sudsy.Engine.Desktop;
+
+/// <summary>
+/// Pages that hold many rasters of art side by side, so that pictures drawn one after another share a
+/// texture and go into one draw call. Each raster is placed with a border of its own edge pixels, so
+/// sampling at its edge gives what a clamped texture of its own would. Rasters too large for a page, and
+/// any once the pages run out, are left to textures of their own (none is returned).
+/// </summary>
+internal sealed unsafe class ArtAtlas : IDisposable
+{
+    public const int PageSize = 2048;
+    public const int MaxSide = 1024;
+    public const int MaxPages = 8;
+    const int Border = 1;
+
+    readonly List<(GpuTexture Texture, AtlasShelves Shelves)> pages = new(MaxPages);
+    byte[] scratch = [];
+
+    /// <summary>A place for the raster on a page, uploaded; none when it goes on a texture of its own.</summary>
+    public GpuTexture? Place(RasterPixels raster)
+    {
+        int w = raster.Width, h = raster.Height;
+        if (w > MaxSide || h > MaxSide) return null;
+        int pw = w + 2 * Border, ph = h + 2 * Border;
+        for (int i = 0; ; i++)
+        {
+            if (i == pages.Count)
+            {
+                if (pages.Count == MaxPages) return null;
+                pages.Add((NewPage(), new AtlasShelves(PageSize)));
+            }
+            if (!pages[i].Shelves.TryPlace(pw, ph, out var x, out var y)) continue;
+            var page = pages[i].Texture;
+            Bordered(raster);
+            fixed (byte* p = scratch) Raylib.UpdateTextureRec(page.Texture, new Rectangle(x, y, pw, ph), p);
+            const float k = 1f / PageSize;
+            return GpuTexture.Region(page, new Vector2((x + Border) * k, (y + Border) * k), new Vector2(w * k, h * k));
+        }
+    }
+
+    static GpuTexture NewPage()
+    {
+        var clear = new byte[PageSize * PageSize * 4];
+        fixed (byte* p = clear) return TextureUpload.Create(p, PageSize, PageSize, mipmaps: false);
+    }
+
+    /// <summary>The raster with a one-pixel frame of its edge pixels, in <see cref="scratch"/>.</summary>
+    void Bordered(RasterPixels raster)
+    {
+        int w = raster.Width, h = raster.Height, pw = w + 2 * Border, ph = h + 2 * Border;
+        if (scratch.Length < pw * ph * 4) scratch = new byte[pw * ph * 4];
+        var source = raster.Data.AsSpan();
+        var into = scratch.AsSpan();
+        for (int row = 0; row < ph; row++)
+        {
+            var from = source.Slice(Math.Clamp(row - 1, 0, h - 1) * w * 4, w * 4);
+            var line = into.Slice(row * pw * 4, pw * 4);
+            from.CopyTo(line[4..]);
+            from[..4].CopyTo(line);
+            from[^4..].CopyTo(line[^4..]);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var (texture, _) in pages) texture.Unload();
+        pages.Clear();
+    }
+}
