@@ -7,7 +7,7 @@ src/App (dotnet build src/App). It starts at the menu, picks the character and p
 as a child would; --direct opens "BathroomScene" instead. At the end it presses the pulsing exit button
 and checks that the scene selection comes back. --steps saves extra screenshots along the way. The
 screenshots are cropped to the game window and shrunk to keep them small. --play opens the bath, draws
-the curtains into play mode and plays there: the tap runs, toys go into the water, a colour bottle tints
+the curtains into play mode and plays there: a colour bottle tints the water, the tap runs, toys go into
 it, the wand blows bubbles; it saves "play_" screenshots.
 """
 import argparse
@@ -199,6 +199,13 @@ def play(win, mouse, out):
     mouse.release()
     time.sleep(2.5)
     shot(win, out("play_start"))
+    mouse.press(*BOTTLES[0])
+    time.sleep(0.3)
+    mouse.sweep(-2.5, WATER_LINE + 0.3 + NOZZLE_BELOW_FINGER, 14.0, half_width=1.2, wobble=0.1)
+    mouse.glide(*BOTTLES[0])
+    mouse.release()
+    time.sleep(0.5)
+    shot(win, out("play_tinted"))
     mouse.click(*TAP)
     for k in range(3):
         time.sleep(0.6)
@@ -207,12 +214,6 @@ def play(win, mouse, out):
         mouse.glide(-3.0 + 3.2 * k, WATER_LINE + 0.4 - 0.5 * k, 0.5)
         time.sleep(0.4)
         mouse.release()
-    mouse.press(*BOTTLES[0])
-    time.sleep(0.3)
-    mouse.sweep(-2.5, WATER_LINE + 0.3 + NOZZLE_BELOW_FINGER, 7.0, half_width=1.5, wobble=0.2)
-    mouse.glide(*BOTTLES[0])
-    mouse.release()
-    time.sleep(0.5)
     mouse.press(*WAND)
     time.sleep(0.4)
     mouse.glide(MOUTH[0] - 0.3, MOUTH[1] - WAND_RING_ABOVE_FINGER, 0.6)

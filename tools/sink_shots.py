@@ -23,9 +23,11 @@ TAP = (0.1, -2.7)
 SOAP = (-6.1, -4.05)
 SCISSORS = (6.0, -4.9)
 COMB = (6.3, -3.6)
+# Where the nail tips are while the scissors are held (the hands raised and leaning in), as the scene places them.
+FINGER_NAILS = [(-3.50, -1.37), (-2.86, -0.91), (-2.24, -0.77), (-1.68, -1.07), (-0.62, -2.24),
+                (3.50, -1.37), (2.86, -0.91), (2.24, -0.77), (1.68, -1.07), (0.62, -2.24)]
+CLAWS = [(-3.55, -1.35), (-2.70, -0.93), (-1.85, -1.05), (-1.15, -1.69), (3.55, -1.35), (2.70, -0.93), (1.85, -1.05), (1.15, -1.69)]
 HANDS_RAISED = [(-2.5, -2.6), (2.5, -2.6)]
-# Nail bases in the hand picture (art px of its 240 x 280 frame, the viewer's left hand), the hand's centre at (120, 140).
-NAILS = [(50, 94), (84, 60), (120, 46), (156, 60), (220, 119)]
 BLADE_RIGHT_OF_FINGER = 1.4
 HAIR = (0.0, 2.9)
 TUBE_TOP = (-5.5, -6.16)
@@ -39,12 +41,6 @@ FACE_DIRT = [(-2.0, -0.42), (2.04, -0.5), (0.81, -0.9)]
 TISSUE = (1.6, -7.2)
 TISSUE_ON_NOSE = (0.0, -0.45)
 BIN_OPENING = (5.7, -6.13)
-
-
-def nail_tips():
-    for side, (hx, hy) in zip((1, -1), HANDS_RAISED):
-        for (ax, ay) in NAILS:
-            yield hx + side * (ax - 120) / 64, hy + (140 - ay) / 64 + 0.35
 
 
 def main():
@@ -103,7 +99,7 @@ def main():
         # Scissors: the blade rests a moment over each nail.
         mouse.press(*SCISSORS)
         time.sleep(1.0)
-        for i, (x, y) in enumerate(nail_tips()):
+        for i, (x, y) in enumerate(CLAWS if args.character >= 3 else FINGER_NAILS):
             mouse.glide(x - BLADE_RIGHT_OF_FINGER, y, 0.2)
             time.sleep(0.7)
             if i == 4:

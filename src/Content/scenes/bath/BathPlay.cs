@@ -76,7 +76,7 @@ internal static class BathPlay
         return go;
     }
 
-    static readonly EmitterLook Drops = new(14f, new ParticleRange(0.28f, 0.32f), new ParticleRange(2f, 2.5f),
+    static readonly EmitterLook Drops = new(20f, new ParticleRange(0.28f, 0.32f), new ParticleRange(2f, 2.5f),
         new ParticleRange(0.22f, 0.3f), Color.White, Color.White, BathLayout.HeldToolSortingOrder - 1);
 
     /// <summary>A bottle tips over when taken, so its nozzle drips below the finger; it glides home when let go.</summary>
@@ -98,8 +98,10 @@ internal static class BathPlay
         var look = Drops with { Colour = BottleColours[i], Colour2 = BottleColours[i] };
         var drops = Emitters.Cone("Drops", bottle.dropEndEntry.Transform, Vector3.Zero, Quat.Euler(90f, 0f, 0f), look);
         drops.ShapeAngle = 4f;
+        // The bottle turns upside down in the finger; the drops fall straight down whatever its tilt.
+        drops.GameObject.AddComponent<ForceRotation>().forceRotationEuler = new Vector3(90f, 0f, 0f);
         drops.GravityModifier = 1f;
-        drops.Duration = 0.1f;
+        drops.Duration = 0.05f;
         bottle.particleSystem = drops;
         return bottle;
     }

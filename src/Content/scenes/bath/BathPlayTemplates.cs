@@ -108,6 +108,40 @@ internal static class BathPlayTemplates
         new ParticleRange(0.12f, 0.22f), Color.FromHex("#FFFFFF"), Color.FromHex("#DFF3FF"), BathLayout.RippleSortingOrder);
 
     /// <summary>
+    /// The duck waggles and squeaks in the finger, its squeak raised by its own clip; the whale rocks and
+    /// blows a spout of drops. The others swish through the water on the loop channel.
+    /// </summary>
+    static void Animated(Toy toy, GameObject picture, ToyTypes type)
+    {
+        if (type is not (ToyTypes.Duck or ToyTypes.Whale)) return;
+        var clip = new AnimationClip("Waggle", WaggleSeconds)
+            .KeyLocalEulerAngles("", (0f, Vector3.Zero), (WaggleSeconds * 0.25f, new Vector3(0f, 0f, 10f)),
+                (WaggleSeconds * 0.75f, new Vector3(0f, 0f, -10f)), (WaggleSeconds, Vector3.Zero))
+            .AddEvent(WaggleSeconds * 0.25f, type == ToyTypes.Duck ? nameof(AnimationParticle.PlaySoundNow) : nameof(AnimationParticle.MakeCloud));
+        var player = picture.AddComponent<LegacyAnimation>();
+        player.PlayAutomatically = false;
+        player.Clip = clip;
+        toy.toyAnimation = player;
+        var events = picture.AddComponent<AnimationParticle>();
+        events.toyScript = toy;
+        if (type == ToyTypes.Duck)
+        {
+            toy.needToPlayWithLoop = false;
+            toy.inActionSound = AudioClips.Load("scenes/bath/toy_squeak_01");
+            return;
+        }
+        events.particle = Emitters.Cone("Spout", picture.Transform, new Vector3(0.3f, 0.8f, 0f), Quat.Euler(-90f, 0f, 0f), SpoutDrops);
+        events.particle.EmissionEnabled = true;
+        events.particle.ShapeAngle = 12f;
+        events.particle.GravityModifier = 0.8f;
+    }
+
+    const float WaggleSeconds = 0.8f;
+
+    static readonly EmitterLook SpoutDrops = new(0f, new ParticleRange(0.6f, 0.9f), new ParticleRange(3f, 4.5f),
+        new ParticleRange(0.15f, 0.28f), Color.FromHex("#8FD3F5"), Color.FromHex("#FFFFFF"), BathLayout.HeldToolSortingOrder + 2);
+
+    /// <summary>
     /// A toy: the root carries the body (kinematic until first taken) and the drag behaviour; its finger proxy is
     /// a child, switched off when the toy sinks; the sprites hang on a sinking parent and a bobbing child; a 3D
     /// box meets the shower's water.
@@ -154,6 +188,7 @@ internal static class BathPlayTemplates
         toy.ripples.EmissionEnabled = true;
         toy.ripples.ShapeAngle = 80f;
         toy.splashParticles = Resources.Load<GameObject>(Splash);
+        Animated(toy, picture.GameObject, type);
         toy.inActionSound = AudioClips.Load("scenes/bath/toy_swish_loop");
         toy.waterSplash = AudioClips.Load((int)type % 2 == 0 ? "scenes/bath/water_splash_01" : "scenes/bath/water_splash_02");
         toy.pickUpItemSound = AudioClips.Load((int)type % 2 == 0 ? "scenes/bath/toy_squeak_01" : "scenes/bath/toy_squeak_02");

@@ -17,7 +17,7 @@ internal static class GarmentTemplates
     /// <summary>Scale of a garment lying on the board: big enough to iron comfortably.</summary>
     const float OnTableScale = 1.15f;
     /// <summary>Scale of a folded garment in its drawer: it lies wholly behind the drawer's front.</summary>
-    const float InDrawerScale = 0.5f;
+    const float InDrawerScale = 0.42f;
     /// <summary>World radius around the iron's tip that irons.</summary>
     const float IronReach = 1.6f;
     /// <summary>Parts fold a hair in front of the body, later ones in front of earlier ones.</summary>

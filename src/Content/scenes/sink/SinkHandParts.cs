@@ -127,7 +127,7 @@ internal static class SinkHandParts
     static GameObject NailSpot(GameObject nailObject, Nail nail)
     {
         var go = ScenePieces.Child(nailObject.Name + " Spot", nailObject.Transform, Vector3.Zero);
-        go.AddComponent<CircleCollider2D>().Radius = 0.3f;
+        go.AddComponent<CircleCollider2D>().Radius = 0.45f;
         var spot = go.AddComponent<NailCollider>();
         spot.nail = nail;
         var tip = new Vector3(0f, 0.35f, 0f);

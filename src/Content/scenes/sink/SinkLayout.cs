@@ -56,7 +56,8 @@ internal static class SinkLayout
     public static readonly Vector3 LeftHandUnderTap = new(-0.5f, -4.4f, 0f);
     public static readonly Vector3 RightHandUnderTap = new(2.3f, -4.4f, 0f);
     public const float HandIdleScale = 0.85f;
-    public const float HandRaisedScale = 1f;
+    /// <summary>A hand grows only while its scale is more than 0.2 from its pose's, so the raised pose asks for a little more than it gets (about 1).</summary>
+    public const float HandRaisedScale = 1.15f;
     public const float HandUnderTapScale = 0.8f;
     /// <summary>The hands lean in a little toward the held scissors (degrees about z).</summary>
     public const float HandTiltForScissors = 8f;

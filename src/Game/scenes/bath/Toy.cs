@@ -117,8 +117,8 @@ public class Toy : Gravity2DObject, SortingOrderLowestPos
         if (toyParticles) toyParticles!.EmissionEnabled = true;
         if (toyAnimation)
         {
-            toyAnimation!.WrapMode = WrapMode.Loop;
-            toyAnimation.Play();
+            SetAnimationWrap(WrapMode.Loop);
+            toyAnimation!.Play();
         }
         if (follow) follow!.mouseBusy = true;
         ApplySortingOrders(inAirSortingOrders, inAirZOrder);
@@ -146,7 +146,7 @@ public class Toy : Gravity2DObject, SortingOrderLowestPos
         newToy = false;
         CalculateFallInWaterY(Transform.Position.Y);
         if (toyParticles) toyParticles!.EmissionEnabled = false;
-        if (toyAnimation) toyAnimation!.WrapMode = WrapMode.Once;
+        if (toyAnimation) SetAnimationWrap(WrapMode.Once);
         var follow = ToyFollow.instance;
         if (follow)
         {
@@ -300,6 +300,13 @@ public class Toy : Gravity2DObject, SortingOrderLowestPos
     {
         var p = Transform.Position;
         if (p.Z != z) Transform.Position = p with { Z = z };
+    }
+
+    /// <summary>The running cycle ends by itself once let go: the wrap mode of the clip's own state decides, not the player's default.</summary>
+    void SetAnimationWrap(WrapMode mode)
+    {
+        toyAnimation!.WrapMode = mode;
+        if (toyAnimation.Clip is { } clip && toyAnimation[clip.Name] is { } state) state.WrapMode = mode;
     }
 
     bool IsMain(ToyFollow follow) => follow.FindMainDraggingToy() == GameObject;

@@ -215,4 +215,33 @@ public class BathPlayTests
             "the tummy lies over the water, where the body must block the pouring");
         Assert.False(Drips(body), "no drops on the character");
     }
+
+    /// <summary>The first three toys handed out are a fish, a starfish and a ship: one of each reaction kind.</summary>
+    [Fact]
+    public void Each_kind_of_toy_gets_its_reaction_while_carried_and_another_tool_taken_up_stops_it()
+    {
+        using var bath = new BathPlayer(1, bathMode: true);
+        var reactions = new (ToyTypes Type, Func<bool> Shows)[]
+        {
+            (ToyTypes.Fish, () => BathPlayer.Emotions.IsLaughtingLOOP()),
+            (ToyTypes.Star, () => BathPlayer.Emotions.IsSmilingLoop()),
+            (ToyTypes.Ship, () => BathPlayer.Emotions.IsAmazed()),
+        };
+        foreach (var (type, shows) in reactions)
+        {
+            bath.Run.Seconds(0.5f);
+            var toy = WaitingToy();
+            Assert.Equal((int)type, toy.toyType);
+            bath.Press(toy.Transform.Position);
+            bath.DragAlong(10, toy.Transform.Position, new Vector3(3f, WaterLine, 0f));
+            Assert.True(bath.Run.Until(shows, 1f), $"carrying the {type} shows its reaction");
+            if (type != ToyTypes.Ship) { bath.Lift(); bath.Run.Seconds(1f); continue; }
+
+            Assert.True(Follow.amazementNow);
+            bath.Stage.Press(ScenePlayer.Find("Shower").Transform.Position with { Z = 0f }, finger: 1);
+            Assert.False(Follow.amazementNow, "taking up the shower stops the toy's reaction");
+            bath.Stage.MoveTo(new Vector3(3f, WaterLine + 0.2f, 0f));
+            Assert.False(Follow.amazementNow, "no reaction while the shower is held");
+        }
+    }
 }

@@ -41,4 +41,43 @@ public class ToyFollowTests
         Assert.DoesNotContain(made[0].GameObject, follow.toys);
         Assert.DoesNotContain(made[1].GameObject, follow.toys);
     }
+
+    [Fact]
+    public void The_duck_squeaks_from_its_own_clip_while_carried_and_stops_when_let_go()
+    {
+        using var stage = new KitStage();
+        var player = KitParts.AudioPlayerWithChannels();
+        var follow = Follower(BathPlayTemplates.ToyNames.First());
+        stage.Run.Seconds(0.6f);
+        var duck = follow.toys[^1].GetComponent<Toy>()!;
+        Assert.Equal((int)ToyTypes.Duck, duck.toyType);
+        Assert.False(duck.needToPlayWithLoop);
+
+        int last = 0, started = 0;
+        void CountSqueaks()
+        {
+            int now = ChannelShots.Count(player.sfxPlayer2, duck.inActionSound);
+            if (now > last) started += now - last;
+            last = now;
+        }
+        stage.Press(duck.Transform.Position);
+        for (int i = 0; i < 100; i++)
+        {
+            stage.MoveTo(duck.Transform.Position + new Vector3(i % 2 == 0 ? 0.1f : -0.1f, 0f, 0f));
+            CountSqueaks();
+        }
+        Assert.True(started >= 2, $"one squeak each waggle ({started})");
+        Assert.Null(player.sfxLoopingPlayer2.Clip);
+
+        stage.Release();
+        stage.Run.Seconds(1f);
+        started = 0;
+        for (int i = 0; i < 120; i++)
+        {
+            stage.Run.Frame();
+            CountSqueaks();
+        }
+        Assert.Equal(0, started);
+        Assert.False(duck.toyAnimation!.IsPlaying(), "the waggle ends once let go");
+    }
 }
