@@ -51,9 +51,9 @@ internal static class DressLayout
     public static readonly Vector3 BathEnd = new(-17f, -6.6f, 0f);
     public const float BathScale = 0.95f;
 
-    public static readonly Vector3 WardrobeStart = new(-13f, 7.5f, 0f);
-    public static readonly Vector3 WardrobeEnd = new(-4f, 7.5f, 0f);
-    public const float WardrobeScale = 0.76f;
+    public static readonly Vector3 WardrobeStart = new(-13f, 7.3f, 0f);
+    public static readonly Vector3 WardrobeEnd = new(-4f, 7.3f, 0f);
+    public const float WardrobeScale = 0.84f;
     public const float DriveInSeconds = 0.6f;
     public const float DriveSpeed = 9f;
 

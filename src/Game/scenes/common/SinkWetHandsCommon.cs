@@ -56,12 +56,15 @@ public class SinkWetHandsCommon : Component
         }
     }
 
-    /// <summary>Read on the last wet place; with none the hand counts as wet.</summary>
+    /// <summary>
+    /// Read on the last wet place; with none the hand counts as wet. A place that started without dripping
+    /// (its rate cut before it was read) counts as dry rather than as wet for ever.
+    /// </summary>
     public bool IsDry()
     {
-        if (wetPlaces.Count == 0 || startEmmisionRate <= 0f) return 1f <= percentageToBeDry;
+        if (wetPlaces.Count == 0) return 1f <= percentageToBeDry;
         var emitter = Emitter(wetPlaces.Count - 1);
-        float ratio = emitter is null ? 1f : emitter.RateOverTime / startEmmisionRate;
+        float ratio = emitter is null ? 1f : EmissionDisabler.ShareOfStart(emitter, startEmmisionRate);
         return ratio <= percentageToBeDry;
     }
 }

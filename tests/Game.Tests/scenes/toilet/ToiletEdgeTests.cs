@@ -26,15 +26,21 @@ public class ToiletEdgeTests
         Assert.True(ToiletPlayer.Emotions.IsLeanBackwards());
     }
 
-    [Fact]
-    public void A_release_off_a_room_button_brings_its_size_back_and_draws_no_curtains()
+    /// <summary>A finger that left the button draws no curtains, even when it comes back onto it to let go.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_finger_that_left_a_room_button_brings_its_size_back_and_draws_no_curtains(bool comesBack)
     {
         using var toilet = new ToiletPlayer(3);
         var button = ScenePlayer.Named<global::Sink>("Sink Button");
-        toilet.Press(button.Transform.Position);
+        var at = button.Transform.Position;
+        toilet.Press(at);
         toilet.Seconds(0.6f);
         Assert.True(button.Transform.LocalScale.X < 0.85f, "a pressed button shrinks");
-        toilet.MoveTo(button.Transform.Position + new Vector3(0f, -4f, 0f));
+        toilet.MoveTo(at + new Vector3(0f, -4f, 0f));
+        toilet.Seconds(0.1f);
+        if (comesBack) toilet.MoveTo(at);
         toilet.Lift();
         toilet.Seconds(1.5f);
         Assert.Equal(1f, button.Transform.LocalScale.X, 2);

@@ -141,4 +141,23 @@ public class ToiletToolsTests
         toilet.Hold(2f);
         Assert.Equal(arrived, wet.RateOverTime);
     }
+
+    [Fact]
+    public void Leaving_the_sink_room_with_the_tap_running_silences_and_shuts_it_and_the_basin_is_empty_on_return()
+    {
+        using var toilet = new ToiletPlayer(1);
+        toilet.GoTo("Sink Button", toToilet: false);
+        var tap = ToiletSinkTap.instance!;
+        var loop = AudioPlayer.instance!.sfxLoopingPlayer2;
+        toilet.Tap("Tap");
+        toilet.Seconds(2f);
+        Assert.Equal(tap.waterRunning, loop.Clip);
+        Assert.True(tap.waterInTheSink!.Transform.Position.Y > tap.minWaterPos.Y);
+        toilet.GoTo("Toilet Button", toToilet: true);
+        Assert.Null(loop.Clip);
+        Assert.False(tap.opened);
+        Assert.Equal(tap.startRotation.Z, Quat.ToEuler(tap.sinkTapTop!.Transform.Rotation).Z, 2);
+        toilet.GoTo("Sink Button", toToilet: false);
+        Assert.Equal(tap.minWaterPos.Y, tap.waterInTheSink.Transform.Position.Y, 4);
+    }
 }
