@@ -1,12 +1,14 @@
 #!/usr/bin/env python3
 """Plays the bath with the mouse under Xvfb and saves screenshots at the start, mid-shampoo and the end.
 
-Usage: tools/bath_shots.py [--character N] [--out DIR] [--direct] [--steps]
+Usage: tools/bath_shots.py [--character N] [--out DIR] [--direct] [--steps] [--play]
 Needs Xvfb, xdotool and ImageMagick (apt-get install -y xvfb xdotool imagemagick) and a built
 src/App (dotnet build src/App). It starts at the menu, picks the character and presses the bath card,
 as a child would; --direct opens "BathroomScene" instead. At the end it presses the pulsing exit button
 and checks that the scene selection comes back. --steps saves extra screenshots along the way. The
-screenshots are cropped to the game window and shrunk to keep them small.
+screenshots are cropped to the game window and shrunk to keep them small. --play opens the bath, draws
+the curtains into play mode and plays there: the tap runs, toys go into the water, a colour bottle tints
+it, the wand blows bubbles; it saves "play_" screenshots.
 """
 import argparse
 import math
@@ -114,7 +116,10 @@ def main():
     ap.add_argument("--prefix", default="bath_play_")
     ap.add_argument("--direct", action="store_true", help="open the bath directly, not through the menu")
     ap.add_argument("--steps", action="store_true", help="save extra screenshots along the way")
+    ap.add_argument("--play", action="store_true", help="play in the bath's play mode")
     args = ap.parse_args()
+    if args.play:
+        args.direct = True
     os.makedirs(args.out, exist_ok=True)
 
     xvfb = None
@@ -137,12 +142,15 @@ def main():
             mouse.click(*BATH_CARD)
             time.sleep(6)
         shot(win, out("start"))
+        if args.play:
+            play(win, mouse, out)
+            return 0
 
         # Sponge: hold it and the feet rise; scrub each foot.
         mouse.press(*SPONGE)
         time.sleep(1.2)
-        for foot_x in (-3.4, 3.4):
-            mouse.rub(foot_x, -3.9, 2.0)
+        for foot_x in FEET_X:
+            mouse.rub(foot_x, FEET_UP_Y, 2.0)
             step("sponge_%+.0f" % foot_x)
         mouse.glide(*SPONGE)
         mouse.release()
@@ -184,6 +192,38 @@ def main():
             xvfb.terminate()
 
 
+def play(win, mouse, out):
+    """Into play mode through the curtains, then every toy of the room in turn."""
+    mouse.press(*TASSEL)
+    time.sleep(0.3)
+    mouse.release()
+    time.sleep(2.5)
+    shot(win, out("play_start"))
+    mouse.click(*TAP)
+    for k in range(3):
+        time.sleep(0.6)
+        mouse.press(*TOY_SPAWN)
+        time.sleep(0.3)
+        mouse.glide(-3.0 + 3.2 * k, WATER_LINE + 0.4 - 0.5 * k, 0.5)
+        time.sleep(0.4)
+        mouse.release()
+    mouse.press(*BOTTLES[0])
+    time.sleep(0.3)
+    mouse.sweep(-2.5, WATER_LINE + 0.3 + NOZZLE_BELOW_FINGER, 7.0, half_width=1.5, wobble=0.2)
+    mouse.glide(*BOTTLES[0])
+    mouse.release()
+    time.sleep(0.5)
+    mouse.press(*WAND)
+    time.sleep(0.4)
+    mouse.glide(MOUTH[0] - 0.3, MOUTH[1] - WAND_RING_ABOVE_FINGER, 0.6)
+    time.sleep(5.0)
+    shot(win, out("play_bubbles"))
+    mouse.glide(*WAND)
+    mouse.release()
+    time.sleep(1.5)
+    shot(win, out("play"))
+
+
 def exit_pulses(win):
     """Two grabs of the exit button a third of a second apart differ while it pulses."""
     x, y = win.screen(*EXIT_BUTTON)
@@ -203,12 +243,25 @@ def exit_pulses(win):
 CHARACTER_CARDS = [(-3.05, 2.3), (3.05, 2.3), (-3.05, -4.3), (3.05, -4.3)]
 BATH_CARD = (-5.1, 6.1)
 EXIT_BUTTON = (6.5, 10.5)
-SPONGE = (-5.4, -9.6)
-SHAMPOO = (5.6, -9.2)
-SHOWER = (6.6, 2.2)
-# The middle of the hair, where the foam places are.
-HAIR = (0.0, 0.0)
-SPOUT_BELOW_FINGER = 1.85
+SPONGE = (-5.2, -10.2)
+SHAMPOO = (5.4, -9.8)
+SHOWER = (5.5, 3.7)
+# The hair just under the foam places; the spout hangs this far below the finger.
+HAIR = (0.0, 4.6)
+# Where the raised feet are scrubbed.
+FEET_X = (-4.5, 4.5)
+FEET_UP_Y = -0.9
+SPOUT_BELOW_FINGER = 2.0
+# Play mode.
+TASSEL = (-6.3, 9.4)
+TAP = (-6.1, 1.5)
+WATER_LINE = -2.17
+TOY_SPAWN = (-2.6, -1.9)
+BOTTLES = [(-5.6, -9.9), (-3.9, -10.3), (-2.2, -9.9)]
+NOZZLE_BELOW_FINGER = 1.8
+WAND = (5.3, -8.3)
+MOUTH = (0.0, 0.0)
+WAND_RING_ABOVE_FINGER = 2.5
 
 if __name__ == "__main__":
     sys.exit(main())

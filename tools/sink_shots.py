@@ -1,6 +1,6 @@
 #!/usr/bin/env python3
-"""Plays the sink with the mouse under Xvfb and saves screenshots along the way: the start, mid-soap, the
-mirror half wiped, the nails and the comb.
+"""Plays the sink with the mouse under Xvfb, from the menu to its end, and saves screenshots along the way:
+the start, mid-soap, the mirror half wiped, the nails, the comb, mid-brushing, the tissues in the bin and the end.
 
 Usage: tools/sink_shots.py [--character N] [--out DIR] [--direct]
 Needs what tools/bath_shots.py needs (Xvfb, xdotool, ImageMagick and a built src/App). It starts at the menu,
@@ -12,18 +12,33 @@ import subprocess
 import sys
 import time
 
-from bath_shots import CHARACTER_CARDS, DISPLAY, DLL, Mouse, Window, env, shot
+from bath_shots import CHARACTER_CARDS, DLL, EXIT_BUTTON, Mouse, Window, env, exit_pulses, shot
+
+# A display of its own, so the bath's script can run beside it.
+DISPLAY = ":79"
+env["DISPLAY"] = DISPLAY
 
 SINK_CARD = (0.0, 6.1)
 TAP = (0.1, -2.7)
 SOAP = (-6.1, -4.05)
-SCISSORS = (5.8, -6.2)
-COMB = (5.9, -4.2)
+SCISSORS = (6.0, -4.9)
+COMB = (6.3, -3.6)
 HANDS_RAISED = [(-2.5, -2.6), (2.5, -2.6)]
 # Nail bases in the hand picture (art px of its 240 x 280 frame, the viewer's left hand), the hand's centre at (120, 140).
 NAILS = [(50, 94), (84, 60), (120, 46), (156, 60), (220, 119)]
 BLADE_RIGHT_OF_FINGER = 1.4
 HAIR = (0.0, 2.9)
+TUBE_TOP = (-5.5, -6.16)
+BRUSH_TOP = (-7.0, -6.03)
+# The finger that puts the tube's nozzle over the head of the brush waiting for it, and the brush head on the mouth.
+NOZZLE_OVER_BRUSH = (-5.5, -4.35)
+BRUSH_ON_MOUTH = (-1.35, -0.35)
+PAD = (-2.4, -7.3)
+PAD_ABOVE_FINGER = 0.6
+FACE_DIRT = [(-2.0, -0.42), (2.04, -0.5), (0.81, -0.9)]
+TISSUE = (1.6, -7.2)
+TISSUE_ON_NOSE = (0.0, -0.45)
+BIN_OPENING = (5.7, -6.13)
 
 
 def nail_tips():
@@ -100,13 +115,61 @@ def main():
         # Comb over the hair until it is tidy.
         mouse.press(*COMB)
         time.sleep(0.3)
-        mouse.sweep(HAIR[0], HAIR[1], 1.5, half_width=2.0, wobble=0.5)
+        mouse.wiggle(HAIR[0], HAIR[1], 1.5, 0.35, 2.0, 0.6, 0.5)
         shot(win, out("comb"))
-        mouse.sweep(HAIR[0], HAIR[1], 2.0, half_width=2.0, wobble=0.5)
+        mouse.wiggle(HAIR[0], HAIR[1], 4.0, 0.35, 2.0, 0.6, 0.5)
         mouse.glide(*COMB)
         mouse.release()
         time.sleep(2.0)
         shot(win, out("after"))
+
+        # Teeth: the brush comes to meet the tube; paste on, then scrub the mouth.
+        mouse.press(*TUBE_TOP)
+        time.sleep(1.5)
+        mouse.glide(*NOZZLE_OVER_BRUSH, 0.4)
+        mouse.wiggle(*NOZZLE_OVER_BRUSH, 1.0, 0.5, 0.3, 0.37, 0.3)
+        mouse.glide(*TUBE_TOP)
+        mouse.release()
+        time.sleep(1.5)
+        mouse.press(*BRUSH_TOP)
+        time.sleep(0.3)
+        mouse.rub(*BRUSH_ON_MOUTH, 2.0)
+        shot(win, out("brushing"))
+        mouse.rub(*BRUSH_ON_MOUTH, 4.0)
+        mouse.glide(*BRUSH_TOP)
+        mouse.release()
+        time.sleep(2.0)
+
+        # Face: a pad over each spot, then into the bin; fresh pads while the first ones wear out.
+        for _ in range(3):
+            mouse.press(*PAD)
+            time.sleep(0.2)
+            for x, y in FACE_DIRT:
+                mouse.rub(x, y - PAD_ABOVE_FINGER, 2.2)
+            mouse.glide(BIN_OPENING[0], BIN_OPENING[1] - PAD_ABOVE_FINGER, 0.5)
+            time.sleep(0.5)
+            mouse.release()
+            time.sleep(1.0)
+
+        # Nose: two tissues, each into the bin.
+        for n in range(2):
+            mouse.press(*TISSUE)
+            time.sleep(0.2)
+            mouse.glide(*TISSUE_ON_NOSE, 0.4)
+            time.sleep(1.6)
+            mouse.glide(BIN_OPENING[0], BIN_OPENING[1] - 0.2, 0.5)
+            time.sleep(0.5)
+            mouse.release()
+            time.sleep(0.25 if n == 1 else 1.0)
+        shot(win, out("tissues"))
+        time.sleep(3.5)
+        shot(win, out("end"))
+        if not exit_pulses(win):
+            print("the exit button does not pulse: the sink did not end")
+            return 1
+        mouse.click(*EXIT_BUTTON)
+        time.sleep(4)
+        shot(win, out("after_exit"))
         return 0
     finally:
         game.terminate()

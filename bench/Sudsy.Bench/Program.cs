@@ -18,6 +18,7 @@ var modes = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["drops"] = DropsBench.Run,
     ["start"] = StartBench.Run,
     ["drawcalls"] = () => DrawCallsBench.Run(args[1..]),
+    ["foam"] = FoamBench.Run,
 };
 var mode = args.Length > 0 ? args[0] : "core";
 if (!modes.TryGetValue(mode, out var run))

@@ -7,7 +7,8 @@ namespace Sudsy.Bench;
 /// <summary>
 /// Frame cost and per-frame allocation of game scenes in steady state, headless and in a desktop window.
 /// Try it: xvfb-run -a dotnet run -c Release --project bench/Sudsy.Bench -- frames [scene…] [--headless]
-/// With --types it runs the scenes headless for longer and lists the types their frames allocate.
+/// With --types it runs the scenes headless for longer and lists the types their frames allocate; --warmup N
+/// lets N frames pass before measuring.
 /// "BathroomScene:play" is the bath opened in play mode.
 /// </summary>
 internal static class SceneFramesBench
@@ -17,6 +18,8 @@ internal static class SceneFramesBench
     static readonly string[] DefaultScenes =
         ["Start", "Menu", "CharacterGallery", "KitTest2", "AnimationUiDemo", .. CareScenes.All.Select(s => s.Name), BathPlay];
     const int DefaultWarmup = 300;
+    /// <summary>The ironing scene lays its batch out one garment every 2 s: its steady state begins after 8 s.</summary>
+    const int IroningWarmup = 900;
     static int Warmup = DefaultWarmup;
     const int Frames = 600;
     const int TypeSampleFrames = 30000;
@@ -36,7 +39,7 @@ internal static class SceneFramesBench
         foreach (var scene in scenes)
         {
             using var run = HeadlessRun.Start(Load(scene));
-            Print(scene, "headless", FrameMeter.Measure(run, Warmup, Frames));
+            Print(scene, "headless", FrameMeter.Measure(run, WarmupFor(scene), Frames));
         }
         if (args.Contains("--headless")) return;
         using var backend = new DesktopBackend(new DesktopOptions { VSync = false, TargetFps = 0 });
@@ -44,7 +47,7 @@ internal static class SceneFramesBench
         {
             using var runtime = Runtime.Startup(backend);
             runtime.Scenes.LoadNow(Load(scene));
-            Print(scene, "desktop", Measure(() => runtime.Step(1f / 60f)));
+            Print(scene, "desktop", Measure(() => runtime.Step(1f / 60f), WarmupFor(scene)));
         }
     }
 
@@ -54,7 +57,7 @@ internal static class SceneFramesBench
         foreach (var scene in scenes)
         {
             using var run = HeadlessRun.Start(Load(scene));
-            run.Frames(Warmup);
+            run.Frames(WarmupFor(scene));
             types.Counting = true;
             run.Frames(TypeSampleFrames);
             types.Counting = false;
@@ -69,9 +72,11 @@ internal static class SceneFramesBench
         return scene == BathPlay ? "BathroomScene" : scene;
     }
 
-    static (double, long) Measure(Action frame)
+    static int WarmupFor(string scene) => scene == "Ironing" ? Math.Max(Warmup, IroningWarmup) : Warmup;
+
+    static (double, long) Measure(Action frame, int warmup)
     {
-        for (int i = 0; i < Warmup; i++) frame();
+        for (int i = 0; i < warmup; i++) frame();
         GC.Collect();
         GC.WaitForPendingFinalizers();
         long before = GC.GetAllocatedBytesForCurrentThread();

@@ -134,3 +134,15 @@ def room_icon(kind):
 
 def sink_tap_icon():
     return rect(0, 0, 14, 34, 6, GREY, SW_SMALL) + path('M7,4 H34 V18', 'none', SW_SMALL + 5) + path('M7,4 H34 V18', 'none', 0, f'stroke="{GREY}" stroke-width="5"')
+
+
+def hint_arrow():
+    """A chubby arrow pointing down: where the used paper goes."""
+    return (path('M44,8 H96 Q104,8 104,16 V70 H124 Q134,70 128,79 L77,138 Q70,146 63,138 L12,79 Q6,70 16,70 H36 V16 Q36,8 44,8 Z', BUTTER2, 6)
+            + shine('M50,20 H60 V74 H50 Z', 0.55))
+
+
+def flush_cord():
+    """A plain cord, stretched between the cistern's anchor and the pull handle."""
+    return (rect(4, 0, 14, 256, 7, '#f4eef8', SW)
+            + line('M8,10 V246', 3, WHITE, 'opacity="0.8"'))

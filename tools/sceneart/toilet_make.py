@@ -20,6 +20,8 @@ def make():
     write(G, 'toilet/paper_used.svg', paper_used(), 'A used sheet, crumpled into a ball.')
     write(G, 'toilet/flush_anchor.svg', rope_anchor(), 'Flush rope anchor on the wall above the cistern; the rope starts at its bottom ring.', pivot=(60, 56))
     write(G, 'toilet/flush_rope_segment.svg', rope_segment(), 'Flush chain, two links; tiles vertically (period 64).', fit=False, size=(28, 64))
+    write(G, 'toilet/flush_cord.svg', flush_cord(), 'Flush cord; stretched vertically between the anchor and the handle.', fit=False, size=(22, 256))
+    write(G, 'toilet/hint_arrow.svg', hint_arrow(), 'Hint arrow pointing down into the toilet, shown while a used sheet is carried.')
     write(G, 'toilet/flush_handle.svg', rope_handle(), 'Flush pull handle; the chain hooks into its top ring.', pivot=(52, 2))
     for name, (f, c) in {'lilac': (LILAC2, WHITE), 'mint': (MINT2, PINK)}.items():
         write(G, f'toilet/air_spray_{name}.svg', spray(f, c), f'Air-freshener spray ({name}); sprays from the nozzle at its top right.', pivot=(132, 17))

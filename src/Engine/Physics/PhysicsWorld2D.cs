@@ -144,6 +144,8 @@ internal sealed class PhysicsWorld2D : EngineSystem
     /// <summary>Brings the world up to date with the transforms, so queries see objects where they are drawn.</summary>
     public void Sync()
     {
+        // Layers first: a body placed below finds its new pairs at once, and must meet them with its new layer.
+        for (int i = 0; i < colliders.Count; i++) SyncLayer(colliders[i]);
         for (int i = 0; i < bodies.Count; i++) SyncBody(bodies[i]);
         for (int i = 0; i < colliders.Count; i++) SyncCollider(colliders[i]);
         for (int i = 0; i < joints.Count; i++) SyncJoint(joints[i]);
@@ -179,11 +181,14 @@ internal sealed class PhysicsWorld2D : EngineSystem
             else if (!AetherMath.NearlyEqual(toBody, c.toBody)) Reshape(c, body, toBody);
             c.syncedVersion = t.Version;
         }
-        if (c.gameObject.Layer != c.syncedLayer)
-        {
-            c.syncedLayer = c.gameObject.Layer;
-            for (int i = 0; i < c.fixtures.Count; i++) Refilter(c.fixtures[i]);
-        }
+        SyncLayer(c);
+    }
+
+    static void SyncLayer(Collider2D c)
+    {
+        if (c.attachDirty || c.gameObject.Layer == c.syncedLayer) return;
+        c.syncedLayer = c.gameObject.Layer;
+        for (int i = 0; i < c.fixtures.Count; i++) Refilter(c.fixtures[i]);
     }
 
     public void SyncJoint(SpringJoint2D j)

@@ -7,6 +7,8 @@ public class SteadyFrameAllocationTests
 {
     // Long enough for start-up routines, first tweens and lazily built caches to finish.
     const int WarmupFrames = 300;
+    /// <summary>The ironing scene lays its batch out one garment every 2 s, so it settles after 8 s.</summary>
+    const int IroningWarmupFrames = 600;
     const int MeasuredFrames = 120;
 
     /// <summary>Every care scene, each character in one of them, so rigs and scenes are covered without a full cross.</summary>
@@ -31,10 +33,19 @@ public class SteadyFrameAllocationTests
         ContentCatalog.RegisterAll();
         ContentCatalog.ChooseCharacter(character);
         using var run = HeadlessRun.Start(scene);
-        run.Frames(WarmupFrames);
+        run.Frames(scene == CareScenes.Ironing.Name ? IroningWarmupFrames : WarmupFrames);
         long before = GC.GetAllocatedBytesForCurrentThread();
         run.Frames(MeasuredFrames);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.True(allocated == 0, $"{scene} allocated {allocated} bytes over {MeasuredFrames} frames ({allocated / MeasuredFrames} a frame).");
+    }
+
+    /// <summary>The bath opened in play mode, its toy waiting on the water and the boat on its shelf.</summary>
+    [Fact]
+    public void The_settled_bath_in_play_mode_allocates_nothing_per_frame()
+    {
+        NextLevelName.bathMode = true;
+        try { A_settled_scene_allocates_nothing_per_frame(BathroomScene.Name, 2); }
+        finally { NextLevelName.bathMode = false; }
     }
 }

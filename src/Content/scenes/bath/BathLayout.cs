@@ -82,8 +82,8 @@ internal static class BathLayout
     /// <summary>The shower hangs on the wall at the tub's right end, its hose running down behind the tub.</summary>
     public static readonly Vector3 ShowerHolder = new(5.5f, 4.8f, 0f);
     public static readonly Vector3 Shower = new(5.5f, 3.7f, 0f);
-    /// <summary>Where the hose leaves the wall: behind the tub's back rim.</summary>
-    public static readonly Vector3 HoseStart = new(6.1f, TubBack.Y + 0.4f, 0f);
+    /// <summary>Where the hose leaves the wall: the bracket's fitting.</summary>
+    public static readonly Vector3 HoseStart = ShowerHolder + new Vector3(0.35f, -0.45f, 0f);
 
     /// <summary>The end's clapping hands stand on the bare wall above the head, clear of every tool.</summary>
     public const float ApplauseHandsY = 8.4f;

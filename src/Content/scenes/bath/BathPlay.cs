@@ -113,7 +113,7 @@ internal static class BathPlay
         generator.minXGenerationPlace = -BathLayout.WaterHalfWidth + 1f;
         generator.maxXGenerationPlace = BathLayout.WaterHalfWidth - 1f;
         generator.yGenerationPlace = BathLayout.WaterLineY + 0.1f;
-        generator.foamLayer = BathPlayTemplates.FoamHeapLayer;
+        generator.foamLayer = GameLayers.FoamHeap;
         generator.foamSortingOrder = BathLayout.WaterSortingOrder + 3;
     }
 

@@ -10,8 +10,6 @@ internal static class BathPlayTemplates
     public const string SoapBubble = "bath/SoapBubble";
     public const string FoamHeap = "bath/FoamHeap";
     public const string Splash = "bath/Splash";
-    /// <summary>The layer of the foam heaps, which a finger on the water pops.</summary>
-    public const int FoamHeapLayer = 11;
 
     /// <summary>Each toy's picture and kind, in the order the toy follower hands them out.</summary>
     static readonly (string Art, ToyTypes Type)[] Toys =
@@ -66,7 +64,7 @@ internal static class BathPlayTemplates
     /// <summary>A heap of foam on the water; one in five sends up small bubbles.</summary>
     static GameObject BuildFoamHeap()
     {
-        var go = new GameObject("Foam Heap") { Layer = FoamHeapLayer };
+        var go = new GameObject("Foam Heap") { Layer = GameLayers.FoamHeap };
         var picture = go.AddComponent<SpriteRenderer>();
         picture.Sprite = Art.Sprite("effects/foam_3");
         go.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1f);

@@ -193,11 +193,11 @@ internal static class BathTools
 
     const float HoseWidth = 0.34f;
     /// <summary>
-    /// Steering points, from the fitting and from the handle: the hose leaves the fitting upwards and loops over
-    /// into the handle from above and to the right.
+    /// Steering points, from the fitting and from the handle: the hose leaves the bracket downwards and hangs in
+    /// a loop below it before it rises into the handle.
     /// </summary>
-    static readonly Vector3 HoseLeavesFitting = new(-1.6f, -4f, 0f);
-    static readonly Vector3 HoseEntersHandle = new(-0.9f, -14f, 0f);
+    static readonly Vector3 HoseLeavesFitting = new(-1f, 9f, 0f);
+    static readonly Vector3 HoseEntersHandle = new(1f, 9f, 0f);
     /// <summary>The handle's end on the shower, which hangs face down: the top of the picture.</summary>
     static readonly Vector3 HoseHandleEnd = new(0f, 1.9f, 0f);
 

@@ -14,7 +14,7 @@ internal static class DressCharacter
     static readonly Vector2[] WetPlaceSizes = [new(2.6f, 2.6f), new(2.6f, 2.6f), new(3.6f, 3.4f)];
     /// <summary>The chest's wet place sits on the middle of the tummy rather than on its anchor at the side.</summary>
     static readonly Vector2[] WetPlaceOffsets = [new(0.2f, -0.3f), new(-0.2f, -0.3f), new(0.8f, 0f)];
-    static readonly Vector2[] DyeTargetSizes = [new(2.2f, 1.6f), new(1.4f, 1.4f), new(1.4f, 1.4f), new(0.9f, 1.4f), new(0.9f, 1.4f)];
+    static readonly Vector2[] DyeTargetSizes = [new(3.2f, 2.4f), new(1.9f, 1.8f), new(1.9f, 1.8f), new(1.2f, 2.2f), new(1.2f, 2.2f)];
 
     public sealed record Pieces(CharacterCreator Creator, GameObject Face, GameObject Body, GameObject[] DyeTargets, BodyClothes Clothes);
 

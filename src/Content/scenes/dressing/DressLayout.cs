@@ -20,6 +20,8 @@ internal static class DressLayout
 
     /// <summary>The hanging garments are drawn only by the cupboard's own camera, cut off at the cupboard's edges.</summary>
     public const int CupboardLayer = 20;
+    /// <summary>A garment out of the wardrobe is drawn by a camera of its own after the cupboard's, so it is never behind the rail.</summary>
+    public const int GarmentOutLayer = 21;
 
     /// <summary>The soles stand on the rug; the character is a quarter bigger than in the tub.</summary>
     public static readonly Vector3 CharacterFeet = new(0f, -9.3f, 0f);

@@ -52,13 +52,13 @@ internal static class DressTemplates
         var go = new GameObject("Dye");
         var dye = go.AddComponent<ParticleEmitter>();
         dye.Shape = EmitterShape.Circle;
-        dye.ShapeRadius = 0.5f;
-        dye.RateOverTime = 40f;
+        dye.ShapeRadius = 0.6f;
+        dye.RateOverTime = 90f;
         dye.StartLifetime = DyeStays;
         dye.StartSpeed = new ParticleRange(0f, 0.15f);
-        dye.StartSize = new ParticleRange(0.28f, 0.5f);
+        dye.StartSize = new ParticleRange(0.32f, 0.6f);
         dye.StartColor = new ParticleColorRange(colour, colour2);
-        dye.MaxParticles = 600;
+        dye.MaxParticles = 1000;
         dye.SimulationSpace = ParticleSimulationSpace.World;
         go.AddComponent<ParticleRenderer>().SortingOrder = DyeSortingOrder;
         return go;
@@ -68,10 +68,10 @@ internal static class DressTemplates
     static GameObject BuildPerfumeCloud()
     {
         var root = new GameObject("Perfume Cloud");
-        Puff(root, 70f, new ParticleRange(0.5f, 0.8f), new ParticleRange(2.5f, 4.5f), new ParticleRange(0.35f, 0.7f),
+        Puff(root, 130f, new ParticleRange(0.6f, 1f), new ParticleRange(1.6f, 3.2f), new ParticleRange(0.45f, 0.95f),
             Color.FromHex("#FFB8CBCC"), Color.FromHex("#E6CCF5AA"));
         var glints = new GameObject("Perfume Glints", root.Transform);
-        Puff(glints, 18f, new ParticleRange(0.4f, 0.7f), new ParticleRange(2f, 3.5f), new ParticleRange(0.12f, 0.2f),
+        Puff(glints, 30f, new ParticleRange(0.5f, 0.9f), new ParticleRange(1.4f, 3f), new ParticleRange(0.14f, 0.24f),
             Color.FromHex("#FFFFFF"), Color.FromHex("#FFF3B0"));
         return root;
     }
@@ -86,7 +86,7 @@ internal static class DressTemplates
         puff.StartSpeed = speed;
         puff.StartSize = size;
         puff.StartColor = new ParticleColorRange(a, b);
-        puff.ShapeAngle = 18f;
+        puff.ShapeAngle = 24f;
         puff.ShapeRadius = 0.1f;
         puff.SimulationSpace = ParticleSimulationSpace.World;
         go.AddComponent<ParticleRenderer>();

@@ -44,7 +44,8 @@ internal static class DressWardrobe
 
     public static GameObject Build(Camera main, DressCharacter.Pieces character)
     {
-        main.CullingMask &= ~(1 << DressLayout.CupboardLayer);
+        main.CullingMask &= ~((1 << DressLayout.CupboardLayer) | (1 << DressLayout.GarmentOutLayer));
+        GarmentOutCamera();
         var wardrobe = new GameObject("Wardrobe");
         wardrobe.Transform.Position = DressLayout.WardrobeStart;
         wardrobe.Transform.LocalScale = new Vector3(DressLayout.WardrobeScale, DressLayout.WardrobeScale, 1f);
@@ -68,6 +69,16 @@ internal static class DressWardrobe
         cam.ClearFlags = CameraClear.Nothing;
         cam.CullingMask = 1 << DressLayout.CupboardLayer;
         go.AddComponent<ViewportOverArea>().area = inside;
+    }
+
+    static void GarmentOutCamera()
+    {
+        var go = new GameObject("Garment Camera");
+        var cam = go.AddComponent<Camera>();
+        cam.Depth = 2f;
+        cam.ClearFlags = CameraClear.Nothing;
+        cam.CullingMask = 1 << DressLayout.GarmentOutLayer;
+        go.AddComponent<SameViewAsMain>();
     }
 
     /// <summary>Both doors slide as one into the wardrobe's right side; shut, they cover the view, open, the crown closes them.</summary>
@@ -195,7 +206,7 @@ internal static class DressWardrobe
         if (feet) garment.textureOnBodyTwin = Art.Sprite("clothes/wardrobe/" + g.Name + "_worn_R");
         garment.shadowObjs = [shadow.GameObject];
         garment.hangingLayer = DressLayout.CupboardLayer;
-        garment.inAirLayer = 0;
+        garment.inAirLayer = DressLayout.GarmentOutLayer;
         garment.inAirSortingOrder = DressLayout.HeldToolSortingOrder;
         garment.isScalingOnPressNRelease = true;
         garment.inAirScale = new Vector3(GarmentScale * 1.3f, GarmentScale * 1.3f, 1f);

@@ -17,7 +17,7 @@ internal static class IroningLayout
     public const int BasketFrontSortingOrder = SortingBands.CharacterBase + 55;
     public const int HintSortingOrder = SortingBands.Effects + 10;
 
-    public static readonly Vector3 CharacterSoles = new(-3.3f, -7.4f, 0f);
+    public static readonly Vector3 CharacterSoles = new(-2.9f, -7.4f, 0f);
 
     public static readonly Vector3 Board = new(0.3f, -7.3f, 1f);
     /// <summary>Where a garment lies to be ironed: on the board, in front of everything else.</summary>

@@ -84,6 +84,6 @@ internal static class SinkLayout
 
     public static readonly Vector3 SoapDish = new(-6.1f, -4.55f, 0f);
     public static readonly Vector3 Soap = new(-6.1f, -4.05f, 0f);
-    public static readonly Vector3 Comb = new(6.0f, -3.85f, 0f);
-    public static readonly Vector3 Scissors = new(5.9f, -5.3f, 0f);
+    public static readonly Vector3 Comb = new(6.2f, -3.7f, 0f);
+    public static readonly Vector3 Scissors = new(6.0f, -4.75f, 0f);
 }

@@ -56,6 +56,10 @@ internal static class SinkTemplates
         pad.needToPlayBrushingSound = true;
         pad.brushingSound = AudioClips.Load("scenes/sink/cotton_wipe_loop");
         pad.yOffsetOnMouseDrag = 0.6f;
+        // Two levels clean a spot and a pad lasts three: two pads do the face in a few seconds of rubbing.
+        pad.oneDurabilityWoolLevel = 0.4f;
+        pad.durabilityOfWool = 1.2f;
+        pad.wipeCountsForOneTransparencyLevel = 2;
         pad.colliderYOffset = -0.7f;
         return go;
     }

@@ -106,9 +106,7 @@ internal static class SinkRoom
         var picture = ScenePieces.Picture(name, kind.Picture("hand_" + side), rest, ToiletLayout.Hands, root);
         var go = picture.GameObject;
         go.Transform.LocalScale = new Vector3(ToiletLayout.HandScale, ToiletLayout.HandScale, 1f);
-        var box = go.AddComponent<BoxCollider2D>();
-        box.Size = picture.Sprite!.WorldSize;
-        box.IsTrigger = true;
+        TriggerBox.Add(go, picture.Sprite!.WorldSize);
         var hand = go.AddComponent<ToiletSinkHands>();
         hand.leftHand = left;
         hand.needToReactToTowel = true;
@@ -123,7 +121,7 @@ internal static class SinkRoom
         // A step of fading takes a fifth of a second, so a few good rubs clean a hand.
         hand.fadeOutSpeed = 1f;
         hand.dirtyPlaceOnHand = Dirt(name + " Dirt", kind.Picture("dirt_hand_" + side), go.Transform, 1f);
-        hand.invisiblePlaceOnHand = Dirt(name + " Dirt Shadow", kind.Picture("dirt_hand_" + side), go.Transform, 0.35f);
+        hand.invisiblePlaceOnHand = SecondLayer(name + " Second Dirt Layer", go.Transform);
         hand.foamsOnBodyGenerators = [FoamPlace(name + " Foam", go, picture.Sprite.WorldSize)];
         hand.wetPlace = WetPlace(name + " Wet", go, hand);
         return hand;
@@ -137,12 +135,21 @@ internal static class SinkRoom
         return dirt;
     }
 
+    /// <summary>
+    /// The second dirt layer draws nothing: it only asks for one more rub once the dirt is gone before foam
+    /// comes, and comes back once the foam is rinsed off, so a rinsed hand must be soaped again to foam.
+    /// </summary>
+    static SpriteRenderer SecondLayer(string name, Transform hand)
+    {
+        var layer = new GameObject(name, hand).AddComponent<SpriteRenderer>();
+        layer.Color = new Color(1f, 1f, 1f, 0.35f);
+        return layer;
+    }
+
     static FoamsOnBodyGenerator FoamPlace(string name, GameObject hand, Vector2 size)
     {
         var go = ScenePieces.Child(name, hand.Transform, Vector3.Zero);
-        var box = go.AddComponent<BoxCollider2D>();
-        box.Size = size * 0.8f;
-        box.IsTrigger = true;
+        TriggerBox.Add(go, size * 0.8f);
         var place = go.AddComponent<FoamsOnBodyGenerator>();
         place.foamTemplate = Resources.Load<GameObject>(BathTemplates.FoamBlob);
         place.foamSortingOrder = ToiletLayout.HandDirt + 2;
@@ -168,10 +175,7 @@ internal static class SinkRoom
         drips.Looping = true;
         drips.Play();
         var go = drips.GameObject;
-        var box = go.AddComponent<BoxCollider2D>();
-        box.Size = new Vector2(1.2f, 1.4f);
-        box.Offset = new Vector2(0f, 0.3f);
-        box.IsTrigger = true;
+        TriggerBox.Add(go, new Vector2(1.2f, 1.4f), new Vector2(0f, 0.3f));
         go.AddComponent<EmissionDisabler>();
         var wet = go.AddComponent<SinkWetHandsCommon>();
         wet.wetPlaces.Add(go);

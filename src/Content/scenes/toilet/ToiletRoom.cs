@@ -35,9 +35,7 @@ internal static class ToiletRoom
     static GameObject Trigger(string name, Transform root, Vector3 position, Vector2 size)
     {
         var go = ScenePieces.Child(name, root, position);
-        var box = go.AddComponent<BoxCollider2D>();
-        box.Size = size;
-        box.IsTrigger = true;
+        TriggerBox.Add(go, size);
         return go;
     }
 

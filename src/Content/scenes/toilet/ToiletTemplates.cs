@@ -16,10 +16,10 @@ internal static class ToiletTemplates
 
     static readonly EmitterLook Fluff = new(18f, new ParticleRange(0.3f, 0.6f), new ParticleRange(0.5f, 1.2f), new ParticleRange(0.12f, 0.22f),
         Paper, PaperShade, SortingBands.Effects);
-    static readonly EmitterLook Mist = new(36f, new ParticleRange(0.8f, 1.2f), new ParticleRange(3f, 4.5f), new ParticleRange(0.15f, 0.3f),
-        Color.FromHex("#E9DDFBDD"), Color.FromHex("#FFFFFFCC"), SortingBands.Effects);
-    static readonly EmitterLook Cloud = new(10f, new ParticleRange(1.4f, 2f), new ParticleRange(1f, 1.8f), new ParticleRange(0.6f, 1.1f),
-        Color.FromHex("#F3ECFF99"), Color.FromHex("#E3F7EE88"), SortingBands.Effects - 1);
+    static readonly EmitterLook Mist = new(40f, new ParticleRange(0.8f, 1.2f), new ParticleRange(3f, 4.5f), new ParticleRange(0.2f, 0.4f),
+        Color.FromHex("#C7A6EAEE"), Color.FromHex("#FFFFFFEE"), SortingBands.Effects);
+    static readonly EmitterLook Cloud = new(12f, new ParticleRange(1.4f, 2f), new ParticleRange(1f, 1.8f), new ParticleRange(0.8f, 1.4f),
+        Color.FromHex("#E4D4FBAA"), Color.FromHex("#CDEFE0AA"), SortingBands.Effects - 1);
 
     public static void Register()
     {
@@ -84,9 +84,7 @@ internal static class ToiletTemplates
     public static void Proxy(GameObject tool, Vector2 size)
     {
         var proxy = new GameObject(tool.Name + " Touch", tool.Transform) { Layer = GameLayers.Touch };
-        var box = proxy.AddComponent<BoxCollider2D>();
-        box.Size = size;
-        box.IsTrigger = true;
+        TriggerBox.Add(proxy, size);
         proxy.AddComponent<Touch>().physicalObject = tool;
     }
 

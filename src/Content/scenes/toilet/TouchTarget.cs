@@ -11,9 +11,7 @@ internal static class TouchTarget
     {
         var go = new GameObject(name, parent) { Layer = GameLayers.Touch };
         go.Transform.Position = position;
-        var box = go.AddComponent<BoxCollider2D>();
-        box.Size = size;
-        box.IsTrigger = true;
+        TriggerBox.Add(go, size);
         go.AddComponent<Touch>();
         var picture = new GameObject(name + " Picture", go.Transform).AddComponent<SpriteRenderer>();
         picture.Sprite = sprite;

@@ -13,6 +13,10 @@ public static class GameLayers
     public const int InAir = 9;
     /// <summary>Surfaces a falling tool lands on (shelves, tables).</summary>
     public const int Surface = 10;
+    /// <summary>The bath's foam heaps, which a finger on the water pops.</summary>
+    public const int FoamHeap = 11;
+    /// <summary>A washed-off foam blob falling away: it meets everything but the other falling blobs.</summary>
+    public const int FallingFoam = 14;
     /// <summary>A bath toy floating in the water.</summary>
     public const int Floating = 15;
     public const int Touch = 17;
@@ -29,5 +33,6 @@ public static class GameLayers
         Layers.SetName(Touch, "Touch");
         Layers.SetName(ToyInWater, "ToyInWater");
         Layers.SetName(Objects3D, "3D Objects");
+        Layers.SetName(FallingFoam, "Falling Foam");
     }
 }

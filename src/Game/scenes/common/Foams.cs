@@ -74,6 +74,7 @@ public class Foams : Component
         {
             var body = GetComponent<Rigidbody2D>();
             if (body is not null) body.BodyType = RigidbodyType2D.Dynamic;
+            GameObject.Layer = GameLayers.FallingFoam;
             Transform.SetParent(null, true);
             if (partSystem) partSystem!.RateOverTime = 0f;
         }

@@ -91,10 +91,19 @@ public class Pasta : Returnable2DObject
         return false;
     }
 
+    /// <summary>Each angle turns the shorter way round, so a tube read back at 340 degrees heads for −20 and not the long way.</summary>
     void TurnToward(Vector3 euler)
     {
         var now = Transform.EulerAngles;
-        if (now != euler) Transform.EulerAngles = Vectors.MoveTowards(now, euler, rotationSpeedToBrush * Time.DeltaTime);
+        float step = rotationSpeedToBrush * Time.DeltaTime;
+        var next = new Vector3(Turn(now.X, euler.X, step), Turn(now.Y, euler.Y, step), Turn(now.Z, euler.Z, step));
+        if (next != now) Transform.EulerAngles = next;
+    }
+
+    static float Turn(float from, float to, float step)
+    {
+        float delta = Mathf.DeltaAngle(from, to);
+        return MathF.Abs(delta) <= step ? from + delta : from + MathF.Sign(delta) * step;
     }
 
     public override void MouseUp(Vector3 inputPosition)

@@ -19,10 +19,14 @@ public class ModeChanger : AdvancedComponent, Curtains.IModeSwitch
 
     protected override void OnDestroyed() => InstanceStop(ref instance);
 
+    /// <summary>
+    /// Notes the small tummy once the toilet has been used: the tummy fills at the start of the scene, and
+    /// until that fade is over its layer still shows the small state it leaves.
+    /// </summary>
     protected override void OnFrame()
     {
         var face = CharacterAnimationHandler.instance;
-        if (!smallStomach && face && face!.animator is { LayerCount: > 1 } animator
+        if (!smallStomach && ScenePeers.ToiletUsed && face && face!.animator is { LayerCount: > 1 } animator
             && animator.GetCurrentStateInfo(1).IsName(StomachSmallState)) smallStomach = true;
     }
 

@@ -62,6 +62,8 @@ public class Stomach : AdvancedComponent, TouchableInterface
         pressCounter = 0;
         stomachReminderTimer = stomachReminterTime - 1f;
         minScale = Pulsing.LocalScale;
+        // The tummy is full until the toilet has been used.
+        if (!ScenePeers.ToiletUsed) ScenePeers.Emotions?.MakeStomachBig();
     }
 
     static AudioClip[] BankPushes => ScenePeers.Bank?.stomachPushSounds ?? [];

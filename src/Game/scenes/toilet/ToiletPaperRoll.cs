@@ -121,7 +121,10 @@ public class ToiletPaperRoll : AdvancedComponent, TouchableInterface
         if (arrow!.ActiveSelf != show) arrow.SetActive(show);
     }
 
-    /// <summary>The arrow rises, then sinks, once every three timing units, shown or not.</summary>
+    /// <summary>
+    /// The arrow rises, then sinks, once every three timing units while it is shown: a hidden arrow keeps no
+    /// tweens running, and a shown one starts its cycle by rising.
+    /// </summary>
     void ArrowAnimation()
     {
         if (!newCycle)
@@ -130,7 +133,7 @@ public class ToiletPaperRoll : AdvancedComponent, TouchableInterface
             if (cycleTimer <= 0f) newCycle = true;
             return;
         }
-        if (!arrow) return;
+        if (!arrow || !arrow!.ActiveSelf) return;
         newCycle = false;
         cycleTimer = 3f * duration;
         Tween.Move(arrow!, arrowUpPosition, 2f * duration, Ease.OutBack);

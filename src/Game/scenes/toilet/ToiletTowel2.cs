@@ -77,6 +77,8 @@ public class ToiletTowel2 : Returnable2DObject
         base.MouseDown(inputPosition);
         if (ToiletSinkTap.instance && ToiletSinkTap.instance!.opened) ToiletSinkTap.instance.SetClose();
         if (inAirSprite is not null) StartRoutine(ChangeSpriteAfter(inAirSprite, 0f));
+        // The same towel in a room with a wardrobe sends it away; the toilet scene has none.
+        DressingPress.CloseWardrobe();
         lastPosition = Transform.Position;
     }
 

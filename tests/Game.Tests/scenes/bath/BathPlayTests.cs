@@ -196,4 +196,23 @@ public class BathPlayTests
         bath.Run.Seconds(3f);
         Assert.True(MathF.Abs(water.Color.G - start.G) < MathF.Abs(tinted.G - start.G), "the main bottle fades the water back");
     }
+
+    [Fact]
+    public void A_bottle_drips_over_the_water_but_not_over_the_character()
+    {
+        using var bath = new BathPlayer(4, bathMode: true);
+        var bottle = ScenePlayer.Named<Foam>("Foam Bottle 2");
+        var tummy = ScenePlayer.Find("Tickle Area").GetComponent<BoxCollider2D>()!;
+        bath.PickUp("Foam Bottle 2");
+        bool Drips(Vector3 nozzleAt)
+        {
+            for (int i = 0; i < 20; i++) bath.MoveTo(nozzleAt + (bottle.Transform.Position - bottle.dropEndEntry!.Transform.Position));
+            return bottle.particleSystem!.EmissionEnabled;
+        }
+        Assert.True(Drips(new Vector3(-4.5f, WaterLine + 0.5f, 0f)), "drips over the water");
+        var body = tummy.Bounds.Center with { Z = 0f };
+        Assert.True(bottle.waterColliders[0].GetComponent<Collider2D>()!.Bounds.Contains(body with { Z = bottle.waterColliders[0].Transform.Position.Z }),
+            "the tummy lies over the water, where the body must block the pouring");
+        Assert.False(Drips(body), "no drops on the character");
+    }
 }

@@ -34,6 +34,37 @@ public class WardrobeTests
     }
 
     [Fact]
+    public void The_rail_is_long_enough_for_both_of_its_limits_to_hold()
+    {
+        using var room = new DressPlayer(1);
+        var cupboard = DressPlayer.Cupboard;
+        float view = cupboard.boundsOfCupboard!.GetComponent<Renderer>()!.Bounds.Size.Y;
+        float span = cupboard.firstHangling!.GetComponent<Renderer>()!.Bounds.Max.Y - cupboard.lastHangling!.GetComponent<Renderer>()!.Bounds.Min.Y;
+        Assert.True(span >= view - 5f, $"rail span {span} for a view {view} tall");
+        Assert.True(cupboard.clothes.Count >= 12);
+        Assert.Equal(cupboard.clothes.Count, cupboard.placesForClothes.Count);
+    }
+
+    public static TheoryData<string[], bool, bool, bool> GoalsOfOutfits => new()
+    {
+        { ["dress_pink"], true, true, false },
+        { ["tshirt_coral"], true, false, false },
+        { ["tshirt_coral", "socks_coral"], true, false, true },
+        { ["pyjama_mint", "boots_coral"], true, true, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(GoalsOfOutfits))]
+    public void What_is_worn_becomes_the_rooms_garment_goals_a_dress_counting_as_a_bottom_too(string[] outfit, bool top, bool bottom, bool socks)
+    {
+        using var room = OpenRoom(4);
+        foreach (var name in outfit) room.Dress(name);
+        room.Run.Frame();
+        var s = DressPlayer.States;
+        Assert.Equal((top, bottom, socks), (s.dressTop, s.dressBottom, s.dressSocks));
+    }
+
+    [Fact]
     public void Doors_opened_while_the_wardrobe_still_drives_in_leave_the_cupboard_in_its_place_inside_it()
     {
         using var room = new DressPlayer(1);

@@ -43,7 +43,8 @@ public class IroningEdgeCaseTests
         Assert.False(part.decisionMade);
         scene.Seconds(0.5f);
         Assert.False(part.bended);
-        Assert.Equal(0f, part.animator!.GetCurrentStateInfo(part.layerNumber).NormalizedTime, 3);
+        // Back to the start, or at most the hints' reminder pre-fold (the first-visit garment hints again after half a second).
+        Assert.True(part.animator!.GetCurrentStateInfo(part.layerNumber).NormalizedTime <= part.percentageOfAutomaticBending * part.EndPoint + 1e-4f);
         scene.Swipe(part);
         Assert.True(scene.Run.Until(() => part.bended, 1f));
     }

@@ -97,4 +97,52 @@ public class IroningPartsTests
         Assert.Single(reset.createdClothes);
         Assert.Same(reset.createdClothes[0], basket.clothesInside[0]);
     }
+
+    [Fact]
+    public void Each_flip_turns_the_cloth_over_and_sweeps_the_shader_the_other_way_from_its_first_frame_on()
+    {
+        using var stage = new KitStage();
+        var cloth = new GameObject("Cloth");
+        var renderer = cloth.AddComponent<MeshRenderer>();
+        renderer.SharedMaterials = [new Material(name: "back"), new Material(name: "front")];
+        var flipper = cloth.AddComponent<ClothShaderAnimator>();
+        flipper.cloth = cloth.Transform;
+        flipper.clothRenderer = renderer;
+        stage.Run.Frame();
+
+        float facing = 1f;
+        foreach (var (from, to) in new[] { (-4f, 4f), (4f, -4f) })
+        {
+            int sign = flipper.sign;
+            flipper.StartRoutine(flipper.Flip());
+            Assert.All(renderer.SharedMaterials, m => Assert.Equal(from + (to - from) * Time.DeltaTime / ClothFlip.Seconds, m!.GetFloat(ClothFlip.Offset), 4));
+            Assert.Equal(sign, renderer.SharedMaterials[1]!.GetFloat(ClothFlip.Sign));
+            stage.Run.Seconds(0.5f);
+            Assert.Equal(1f, renderer.SharedMaterials[0]!.GetFloat(ClothFlip.Amount));
+            stage.Run.Seconds(0.6f);
+            Assert.Equal(to, renderer.SharedMaterials[0]!.GetFloat(ClothFlip.Offset), 4);
+            Assert.Equal(0f, renderer.SharedMaterials[0]!.GetFloat(ClothFlip.Amount), 4);
+            Assert.Equal(-sign, flipper.sign);
+            facing = -facing;
+            Assert.Equal(facing, Vector3.Transform(Vector3.UnitX, cloth.Transform.LocalRotation).X, 3);
+        }
+    }
+
+    [Fact]
+    public void Clothes_on_the_body_dress_the_first_part_they_name_with_the_chosen_characters_texture_once()
+    {
+        using var scene = new IroningPlayer(character: 3);
+        var creator = CharacterCreator.instance!;
+        var socks = creator.socks!.GetComponent<Renderer>()!;
+        var socksBefore = socks.SharedMaterial?.MainTexture;
+        var textures = new Texture2D?[] { new("boy", 4, 4), new("girl", 4, 4), new("cat", 4, 4), new("dog", 4, 4) };
+        var clothes = new GameObject("Clothes").AddComponent<ClothesOnBody>();
+        clothes.top = true;
+        clothes.socks = true;
+        clothes.textureOnBody = textures;
+        scene.Run.Frames(2);
+        Assert.Same(textures[2], creator.top!.GetComponent<Renderer>()!.SharedMaterial!.MainTexture);
+        Assert.Same(socksBefore, socks.SharedMaterial?.MainTexture);
+        Assert.True(clothes.firstPutting);
+    }
 }

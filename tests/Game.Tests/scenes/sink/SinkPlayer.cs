@@ -122,6 +122,7 @@ sealed class SinkPlayer(int character) : ScenePlayer(SinkScene.Name, character)
     public void PutPasteOnBrush()
     {
         PickUpAlong(Tube);
+        Assert.Equal(Tube.rotationOnMouseDown.Z + 360f, Tube.Transform.EulerAngles.Z, 1f);
         Assert.True(Run.Until(() => Brush.teleport && Vector3.Distance(Brush.Transform.Position, Brush.targetPosition) < 0.2f, 3f), "the brush comes to meet the tube");
         var head = Tube.toothBrushForPasta!.Transform;
         for (int i = 0; i < 120 && !Brush.isPastaOnIt; i++) Steer(() => Tube.pastaEntry!.Transform.Position, Tube, head.Position, 1);

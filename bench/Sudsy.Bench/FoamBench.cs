@@ -1,0 +1,67 @@
+using System.Diagnostics;
+using Sudsy.Content;
+
+namespace Sudsy.Bench;
+
+/// <summary>
+/// Foam blobs on a swaying body, 60, 200 and 800 of them: the cost of a frame while they sit, and the
+/// slowest frame while all of them are washed off at once (they fall and shrink away).
+/// Try it: dotnet run -c Release --project bench/Sudsy.Bench -- foam
+/// </summary>
+internal static class FoamBench
+{
+    static readonly int[] Counts = [60, 200, 800];
+    const string FoamBlob = "bath/FoamBlob";
+    const int Frames = 120;
+
+    /// <summary>Moves and breathes like an idle character, so every blob on it moves each frame.</summary>
+    sealed class Sway : Component
+    {
+        protected override void OnFrame()
+        {
+            float t = Time.GameTime;
+            Transform.LocalPosition = new Vector3(0.3f * MathF.Sin(t * 2f), 0f, 0f);
+            float s = 1f + 0.03f * MathF.Sin(t * 5f);
+            Transform.LocalScale = new Vector3(s, s, 1f);
+        }
+    }
+
+    public static void Run()
+    {
+        ContentCatalog.RegisterAll();
+        foreach (int count in Counts)
+        {
+            using var run = HeadlessRun.Start();
+            var body = new GameObject("body");
+            body.AddComponent<Sway>();
+            var template = run.Runtime.Templates.Get(FoamBlob)!;
+            var random = new Random(3);
+            var blobs = new List<Foams>(count);
+            for (int i = 0; i < count; i++)
+            {
+                var blob = EngineObject.Instantiate(template, new Vector3(random.NextSingle() * 2f - 1f, random.NextSingle() * 2.5f - 1.25f, 0f), Quaternion.Identity);
+                blob.Transform.SetParent(body.Transform, true);
+                var foam = blob.GetComponent<Foams>()!;
+                foam.startScale = new Vector3(0.5f, 0.5f, 1f);
+                foam.endScale = new Vector3(0.45f, 0.45f, 1f);
+                foam.uberScale = new Vector3(0.8f, 0.8f, 1f);
+                blobs.Add(foam);
+            }
+            run.Seconds(2f);
+            var clock = Stopwatch.StartNew();
+            run.Frames(Frames);
+            double sitting = clock.Elapsed.TotalMilliseconds / Frames;
+
+            foreach (var foam in blobs) foam.TurnOnGravity(true);
+            double slowest = 0;
+            var frame = new Stopwatch();
+            for (int i = 0; i < 60; i++)
+            {
+                frame.Restart();
+                run.Frame();
+                slowest = Math.Max(slowest, frame.Elapsed.TotalMilliseconds);
+            }
+            Console.WriteLine($"foam {count,4} blobs: {sitting,7:F2} ms/frame sitting (target < 3 ms at 800), slowest frame washing off {slowest,8:F1} ms");
+        }
+    }
+}

@@ -1,0 +1,144 @@
+using Sudsy.Game.Tests.Kit;
+
+namespace Sudsy.Game.Tests.Scenes.Toilet;
+
+/// <summary>The toilet scene's tools one by one, in the real scene.</summary>
+public class ToiletToolsTests
+{
+    static void UseToilet() => ToiletPlayer.Progress.state = CurrentToiletState.stateEnum.Paper;
+
+    [Fact]
+    public void A_tap_while_peeing_does_nothing_and_the_toilet_counts_as_used_only_once_the_last_push_has_ended()
+    {
+        using var toilet = new ToiletPlayer(1);
+        var stomach = ToiletPlayer.Stomach;
+        toilet.Tap(stomach.Transform.Position);
+        Assert.True(stomach.peeingNow);
+        toilet.Tap(stomach.Transform.Position);
+        Assert.Equal(0, stomach.pressCounter);
+        while (stomach.pressCounter < stomach.pressCount)
+        {
+            Assert.True(toilet.Run.Until(() => stomach.playReminderAnimation, 5f), "the stomach waits for the next press");
+            toilet.Tap(stomach.Transform.Position);
+        }
+        Assert.False(ToiletPlayerState.Used, "the last push is still sounding");
+        Assert.True(toilet.Run.Until(() => ToiletPlayerState.Used, stomach.timeOfCurrentSound + 0.1f), "the toilet counts as used when the push has ended");
+        Assert.True(stomach.soundTimer >= stomach.timeOfCurrentSound);
+    }
+
+    [Fact]
+    public void A_sheet_coming_out_cannot_be_taken_and_the_roll_gives_no_second_sheet_while_one_waits()
+    {
+        using var toilet = new ToiletPlayer(2);
+        toilet.Tap("Paper Roll");
+        Assert.True(toilet.Run.Until(() => ToiletPlayer.Roll.paperSheet, 1f), "a sheet comes out");
+        var sheet = ToiletPlayer.Roll.paperSheet!.GetComponent<SheetOfPaper>()!;
+        toilet.Press(sheet.Transform.Position);
+        Assert.False(sheet.isDraggingNow);
+        toilet.Lift();
+        Assert.True(toilet.Run.Until(() => sheet.initialCompleted, 3f), "the sheet finishes coming out");
+        toilet.Tap("Paper Roll");
+        toilet.Seconds(1f);
+        Assert.Single(ToiletPlayer.Roll.paperSheetList);
+    }
+
+    [Fact]
+    public void The_paper_goal_waits_until_no_taken_sheet_is_left_lying_about()
+    {
+        using var toilet = new ToiletPlayer(3);
+        toilet.Tap("Paper Roll");
+        Assert.True(toilet.Run.Until(() => ToiletPlayer.WaitingSheet() is not null, 3f));
+        var lying = ToiletPlayer.WaitingSheet()!;
+        toilet.Press(lying.Transform.Position);
+        toilet.Seconds(0.2f);
+        toilet.Lift();
+        UseToilet();
+        // A taken sheet is the roll's newest until another comes: the roll feeds on a tap, then by itself.
+        toilet.Tap("Paper Roll");
+        for (int i = 0; i < 3; i++) toilet.WipeAndFlushSheet();
+        toilet.Seconds(3f);
+        Assert.Equal(3, ToiletPlayer.Roll.paperSheetCounter);
+        Assert.False(ToiletPlayer.Progress.paper, "a taken sheet still lies in the room");
+        EngineObject.Destroy(lying.GameObject);
+        toilet.Seconds(0.1f);
+        Assert.True(ToiletPlayer.Progress.paper);
+    }
+
+    [Fact]
+    public void The_rope_stays_in_its_circle_flushes_once_a_hold_and_counts_only_after_the_toilet_was_used()
+    {
+        using var toilet = new ToiletPlayer(4);
+        var rope = ScenePlayer.Named<ToiletRope>("Flush Handle");
+        var centre = rope.radiusCenterObj!.Transform.Position;
+        toilet.PickUp("Flush Handle");
+        toilet.DragAlong(10, rope.Transform.Position, centre + new Vector3(0f, -9f, 0f), centre + new Vector3(6f, -2f, 0f));
+        Assert.True(Vector2.Distance(rope.Transform.Position.XY(), centre.XY()) <= rope.ropeReachRadius + 1e-3f);
+        Assert.Equal(1, ChannelShots.Count(AudioPlayer.instance!.sfxPlayer, rope.toiletFlushSound));
+        toilet.Lift();
+        Assert.False(ToiletPlayer.Progress.toiletFlush);
+        Assert.True(ToiletPlayer.Emotions.IsAmazed());
+
+        UseToilet();
+        toilet.Tap(rope.Transform.Position);
+        Assert.True(ToiletPlayer.Progress.toiletFlush, "a mere tap flushes once the toilet was used");
+    }
+
+    [Fact]
+    public void Spraying_counts_only_after_the_toilet_was_used_and_the_second_bottle_feeds_the_main_one()
+    {
+        using var toilet = new ToiletPlayer(1);
+        var main = ScenePlayer.Named<BottleOfSpray>("Lilac Spray");
+        toilet.Spray(1f);
+        Assert.Equal(0f, main.toSprayTimer);
+        UseToilet();
+        toilet.PickUp("Mint Spray");
+        toilet.Hold(1f);
+        toilet.Lift();
+        Assert.InRange(main.toSprayTimer, 0.9f, 1.2f);
+        Assert.False(ToiletPlayer.Progress.spray);
+    }
+
+    [Fact]
+    public void Picking_up_the_soap_or_the_towel_closes_the_running_tap()
+    {
+        using var toilet = new ToiletPlayer(2);
+        toilet.GoTo("Sink Button", toToilet: false);
+        var tap = ToiletSinkTap.instance!;
+        foreach (var tool in new[] { "Soap", "Towel" })
+        {
+            toilet.Tap("Tap");
+            Assert.True(tap.opened);
+            toilet.PickUp(tool);
+            Assert.False(tap.opened, $"the {tool} closed the tap");
+            toilet.Lift();
+            toilet.Seconds(1f);
+        }
+    }
+
+    [Fact]
+    public void Washing_before_the_toilet_was_used_does_not_count()
+    {
+        using var toilet = new ToiletPlayer(3);
+        toilet.GoTo("Sink Button", toToilet: false);
+        toilet.SoapHands();
+        toilet.Tap("Tap");
+        toilet.Seconds(4f);
+        Assert.Equal(0, ToiletPlayer.Hand(left: true).washedFoamCounter);
+        Assert.False(ToiletPlayer.Progress.leftHandIsWahsed);
+    }
+
+    [Fact]
+    public void A_towel_held_still_over_a_wet_hand_dries_nothing()
+    {
+        using var toilet = new ToiletPlayer(4);
+        toilet.GoTo("Sink Button", toToilet: false);
+        var wet = ToiletPlayer.Hand(left: true).wetPlace!.GetComponent<ParticleEmitter>()!;
+        wet.RateOverTime = 6f;
+        toilet.PickUp("Towel");
+        toilet.Seconds(0.5f);
+        toilet.MoveTo(wet.Transform.Position + new Vector3(0f, 0.6f, 0f));
+        float arrived = wet.RateOverTime;
+        toilet.Hold(2f);
+        Assert.Equal(arrived, wet.RateOverTime);
+    }
+}
