@@ -120,7 +120,9 @@ internal sealed unsafe class TextureStore : IDisposable
         {
             var (picture, step) = wanted[i];
             var (w, h) = picture.SizeAt(step);
-            made[i] = picture.Source.Raster(w, h);
+            // A raster that fails here is simply made again when it is drawn (and reported then).
+            try { made[i] = picture.Source.Raster(w, h); }
+            catch (Exception e) { EngineLog.Warning($"Art \"{picture.Art}\" could not be made ahead: {e.Message}"); }
         });
         for (int i = 0; i < wanted.Count; i++)
             if (made[i] is { } pixels) wanted[i].Picture.Adopt(wanted[i].Step, pixels);
