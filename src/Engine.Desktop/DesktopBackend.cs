@@ -85,6 +85,7 @@ public sealed class DesktopBackend : IBackend
         var scene = runtime.Scenes.ActiveScene;
         bool sceneIsNew = scene != sceneDrawn;
         sceneDrawn = scene;
+        if (sceneIsNew) textures.SceneCameIn(scene.Name);
         if (renderWorld is not null) world.Draw(renderWorld, view, fbHeight, sceneIsNew);
         screen.Draw(ScreenDrawList.Current, view, fbHeight);
         batch.Flush();

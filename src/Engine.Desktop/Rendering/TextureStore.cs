@@ -24,6 +24,7 @@ internal sealed unsafe class TextureStore : IDisposable
     readonly Dictionary<string, long> prefetchStarted = new(StringComparer.Ordinal);
     readonly List<(SvgPicture Picture, int Step)> wanted = new(128);
     readonly HashSet<SvgPicture> wantedPictures = new(128);
+    string? lastPrefetched;
     Color32[] scratch = [];
 
     public TextureStore(string cacheFolder)
@@ -99,6 +100,13 @@ internal sealed unsafe class TextureStore : IDisposable
         return Placeholder;
     }
 
+    /// <summary>A scene came in: its art goes on pages of its own, unless it was made ahead for it already.</summary>
+    public void SceneCameIn(string sceneName)
+    {
+        if (sceneName != lastPrefetched) atlas.StartGroup();
+        lastPrefetched = null;
+    }
+
     /// <summary>Notes a picture about to be drawn at this scale whose raster is not made yet (see <see cref="MakeWanted"/>).</summary>
     public void Want(Texture2D texture, float drawnScale)
     {
@@ -107,8 +115,9 @@ internal sealed unsafe class TextureStore : IDisposable
         if (texture.BackendHandle is null) texture.BackendHandle = picture = Picture(art, texture.Width, texture.Height);
         else if (texture.BackendHandle is SvgPicture known) picture = known;
         else return;
-        if (picture.HasRaster || !wantedPictures.Add(picture)) return;
-        wanted.Add((picture, picture.StepFor(drawnScale, MaxTextureSize)));
+        if (picture.HasRaster && !picture.PlacedEarlier || !wantedPictures.Add(picture)) return;
+        int step = picture.StepFor(drawnScale, MaxTextureSize);
+        wanted.Add((picture, picture.HasRaster ? Math.Max(step, picture.Step) : step));
     }
 
     /// <summary>Makes the wanted rasters on several threads at once (from the cache or the SVG), then puts them on the GPU.</summary>
@@ -135,11 +144,13 @@ internal sealed unsafe class TextureStore : IDisposable
     {
         if (prefetchStarted.ContainsKey(sceneName)) return;
         prefetchStarted[sceneName] = System.Diagnostics.Stopwatch.GetTimestamp();
+        atlas.StartGroup();
+        lastPrefetched = sceneName;
         var jobs = new List<(SvgPicture, int)>();
         foreach (var (art, w, h, step) in sceneArt.Read(sceneName, AssetPaths.Art))
         {
             var picture = Picture(art, w, h);
-            if (!picture.HasRaster || picture.Step < step) jobs.Add((picture, step));
+            if (!picture.HasRaster || picture.Step < step || picture.PlacedEarlier) jobs.Add((picture, Math.Max(step, picture.HasRaster ? picture.Step : step)));
         }
         prefetch.Start(jobs);
     }

@@ -33,7 +33,7 @@ internal sealed class WorldDrawer(GeometryBatch batch, TextureStore textures, Sh
         return clears;
     }
 
-    /// <summary>Asks for the rasters of every plain sprite the cameras show, so that those not made yet are made side by side.</summary>
+    /// <summary>Asks for the rasters of every plain sprite the cameras show, so that those not made yet (or placed for another scene) are made side by side.</summary>
     void RasterizeAhead(List<Renderer> order)
     {
         for (int c = 0; c < cameras.Count; c++)
