@@ -23,8 +23,8 @@ env = bath_shots.env
 env["DISPLAY"] = DISPLAY
 
 ROOT = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
-STOMACH = (0.0, -2.87)
-BOTTOM = (0.0, -4.44)
+STOMACH = (0.0, -3.4)
+BOTTOM = (0.0, -5.3)
 OPENING = (0.0, -3.78)
 SHEET_WAITS = (-6.0, -2.0)
 FLUSH_HANDLE = (4.4, 2.2)
@@ -69,7 +69,7 @@ def main():
                 shot(win, out("tummy"))
         time.sleep(2.0)
         for i in range(3):
-            time.sleep(1.5)
+            time.sleep(3.0)  # the next sheet slides out of the roll
             mouse.press(*SHEET_WAITS)
             time.sleep(0.2)
             mouse.glide(*BOTTOM, 0.5)
