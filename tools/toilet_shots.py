@@ -31,7 +31,7 @@ FLUSH_HANDLE = (4.4, 2.2)
 SPRAY = (5.3, 0.3)
 SINK_BUTTON = (-3.6, 10.3)
 SOAP = (-6.0, -0.05)
-# Where the hands are raised while soaped; they rest lower, on the rim, while they are dried.
+# Where the hands are raised while the soap or the towel is held.
 HANDS = ((-3.4, -2.74), (3.4, -2.74))
 TAP = (-0.95, -4.52)
 TOWEL = (5.9, -2.5)
@@ -109,7 +109,7 @@ def main():
         mouse.press(*TOWEL)
         time.sleep(0.3)
         for hand in HANDS:
-            mouse.rub(hand[0], hand[1] - 2.9, 3.5)
+            mouse.rub(hand[0], hand[1] + 0.6, 3.5)
         shot(win, out("dry"))
         mouse.release()
         time.sleep(3.0)
