@@ -49,15 +49,21 @@ internal sealed unsafe class ArtAtlas : IDisposable
     /// <summary>The raster with a one-pixel frame of its edge pixels, in <see cref="scratch"/>.</summary>
     void Bordered(RasterPixels raster)
     {
+        int length = (raster.Width + 2 * Border) * (raster.Height + 2 * Border) * 4;
+        if (scratch.Length < length) scratch = new byte[length];
+        Frame(raster, scratch);
+    }
+
+    /// <summary>Copies the raster into <paramref name="into"/> one pixel in from each side, with its edge pixels repeated around it.</summary>
+    internal static void Frame(RasterPixels raster, Span<byte> into)
+    {
         int w = raster.Width, h = raster.Height, pw = w + 2 * Border, ph = h + 2 * Border;
-        if (scratch.Length < pw * ph * 4) scratch = new byte[pw * ph * 4];
         var source = raster.Data.AsSpan();
-        var into = scratch.AsSpan();
         for (int row = 0; row < ph; row++)
         {
-            var from = source.Slice(Math.Clamp(row - 1, 0, h - 1) * w * 4, w * 4);
+            var from = source.Slice(Math.Clamp(row - Border, 0, h - 1) * w * 4, w * 4);
             var line = into.Slice(row * pw * 4, pw * 4);
-            from.CopyTo(line[4..]);
+            from.CopyTo(line[(Border * 4)..]);
             from[..4].CopyTo(line);
             from[^4..].CopyTo(line[^4..]);
         }

@@ -39,13 +39,17 @@ internal sealed class SvgPicture(string art, SvgSource source, ArtAtlas atlas, i
         return (Math.Max(1, (int)MathF.Ceiling(artWidth * scale)), Math.Max(1, (int)MathF.Ceiling(artHeight * scale)));
     }
 
+    /// <summary>The raster step for a draw at this scale.</summary>
+    public int StepFor(float drawnScale, int maxTextureSize)
+        => RasterBucket.Limit(RasterBucket.For(drawnScale), artWidth, artHeight, maxTextureSize);
+
     /// <summary>
     /// Notes a draw at this scale (screen pixels per art pixel); rasterises at once when it needs more detail.
     /// With <paramref name="ownTexture"/> the raster is a texture of its own. None when the file cannot be drawn.
     /// </summary>
     public GpuTexture? Use(float drawnScale, int maxTextureSize, bool ownTexture)
     {
-        int wanted = RasterBucket.Limit(RasterBucket.For(drawnScale), artWidth, artHeight, maxTextureSize);
+        int wanted = StepFor(drawnScale, maxTextureSize);
         if (wanted > wantedThisFrame) wantedThisFrame = wanted;
         if (ownTexture && !wholeWanted)
         {
