@@ -23,15 +23,15 @@ env = bath_shots.env
 env["DISPLAY"] = DISPLAY
 
 ROOT = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
-STOMACH = (0.0, -2.87)
-BOTTOM = (0.0, -4.44)
+STOMACH = (0.0, -3.4)
+BOTTOM = (0.0, -5.3)
 OPENING = (0.0, -3.78)
 SHEET_WAITS = (-6.0, -2.0)
 FLUSH_HANDLE = (4.4, 2.2)
 SPRAY = (5.3, 0.3)
 SINK_BUTTON = (-3.6, 10.3)
 SOAP = (-6.0, -0.05)
-# Where the hands are raised while soaped; they rest lower, on the rim, while they are dried.
+# Where the hands are raised while the soap or the towel is held.
 HANDS = ((-3.4, -2.74), (3.4, -2.74))
 TAP = (-0.95, -4.52)
 TOWEL = (5.9, -2.5)
@@ -69,7 +69,7 @@ def main():
                 shot(win, out("tummy"))
         time.sleep(2.0)
         for i in range(3):
-            time.sleep(1.5)
+            time.sleep(3.0)  # the next sheet slides out of the roll
             mouse.press(*SHEET_WAITS)
             time.sleep(0.2)
             mouse.glide(*BOTTOM, 0.5)
@@ -109,7 +109,7 @@ def main():
         mouse.press(*TOWEL)
         time.sleep(0.3)
         for hand in HANDS:
-            mouse.rub(hand[0], hand[1] - 2.9, 3.5)
+            mouse.rub(hand[0], hand[1] + 0.6, 3.5)
         shot(win, out("dry"))
         mouse.release()
         time.sleep(3.0)

@@ -65,6 +65,8 @@ internal static class ToiletLayout
     public const float RoomButtonScale = 0.8f;
     public static readonly Vector3 KeepOutCentre = new(-5f, 10.3f, 0f);
     public const float KeepOutRadius = 2.6f;
+    /// <summary>The clapping hands stand up on the wall, where they read as applause rather than hands coming out of the basin.</summary>
+    public const float ApplauseHandsY = 7f;
 
     // ---- sink room -----------------------------------------------------------------------------
     /// <summary>The basin stands in front of the character, its rim at the chest and the tap's top below the mouth.</summary>
