@@ -90,7 +90,7 @@ public class IroningItem : AdvancedComponent, TouchableInterface
         }
         startVerticles = (Vector3[])wrinkled.Vertices.Clone();
         endVerticles = (Vector3[])flat.Vertices.Clone();
-        acctualVerticles = startVerticles;
+        acctualVerticles = (Vector3[])startVerticles.Clone();
         verticleIroningTimer = new float[startVerticles.Length];
         working = new Mesh(Name + " Ironed") { Vertices = acctualVerticles, Uv = wrinkled.Uv, Triangles = wrinkled.Triangles, Colors = wrinkled.Colors };
         editableMesh!.Mesh = working;
@@ -113,7 +113,7 @@ public class IroningItem : AdvancedComponent, TouchableInterface
         {
             int px = (int)(uv[k].X * tmpTex.Width);
             int py = (int)(uv[k].Y * tmpTex.Height);
-            if (tmpTex.GetPixel(px, py).A == 0) acctualVerticles[k] = endVerticles[k];
+            if (tmpTex.GetPixel(px, py).A == 0) startVerticles[k] = acctualVerticles[k] = endVerticles[k];
         }
     }
 
@@ -133,7 +133,9 @@ public class IroningItem : AdvancedComponent, TouchableInterface
             float dx = world.X - tmpPosition.X, dy = world.Y - tmpPosition.Y;
             if (dx * dx + dy * dy > reachSquared) continue;
             verticleIroningTimer[k] += dt;
-            acctualVerticles[k] = ExactLerp.Reach(acctualVerticles[k], endVerticles[k], ExactLerp.Fraction(verticleIroningTimer[k], timeToBecomeIroned));
+            // From the wrinkled start, not from the last step: stepping from the last place would look flat long
+            // before the vertex counts as flat, and the child would see a smooth garment that waits for nothing.
+            acctualVerticles[k] = ExactLerp.Reach(startVerticles[k], endVerticles[k], ExactLerp.Fraction(verticleIroningTimer[k], timeToBecomeIroned));
         }
         working.MarkChanged();
         if (WrinkledShare() > WrinkledShareToFinish) return;

@@ -67,7 +67,7 @@ public class IroningEdgeCaseTests
 
     /// <summary>Slow frames leave a vertex far from flat until its time runs out, so only an exact landing makes it flat.</summary>
     [Fact]
-    public void A_vertex_under_the_tip_lies_exactly_flat_once_its_three_seconds_are_up_and_not_before()
+    public void A_vertex_under_the_tip_lies_exactly_flat_once_its_time_is_up_and_not_before()
     {
         using var scene = new IroningPlayer();
         var garment = scene.TakeFromBasket();
@@ -80,6 +80,23 @@ public class IroningEdgeCaseTests
         Assert.NotEqual(item.endVerticles[k], item.acctualVerticles[k]);
         while (item.verticleIroningTimer[k] < item.timeToBecomeIroned) scene.Run.Runtime.Step(0.25f);
         Assert.Equal(item.endVerticles[k], item.acctualVerticles[k]);
+    }
+
+    /// <summary>The cloth looks as far ironed as it counts: halfway through its time a vertex lies halfway to flat.</summary>
+    [Fact]
+    public void A_vertex_flattens_in_step_with_its_ironing_time_so_a_garment_never_looks_smooth_before_it_counts_as_ironed()
+    {
+        using var scene = new IroningPlayer();
+        var garment = scene.TakeFromBasket();
+        var item = IroningPlayer.ItemOf(garment);
+        var wrinkled = item.startMesh!.Mesh!.Vertices;
+        int k = Array.FindIndex(item.acctualVerticles, v => v.Z < -0.05f);
+        var spot = item.editableMesh!.Transform.TransformPoint(item.endVerticles[k]);
+        scene.PickUpIron();
+        scene.HoldTipAt(spot, () => item.verticleIroningTimer[k] >= item.timeToBecomeIroned * 0.5f);
+        float done = item.verticleIroningTimer[k] / item.timeToBecomeIroned;
+        float left = Vector3.Distance(item.acctualVerticles[k], item.endVerticles[k]) / Vector3.Distance(wrinkled[k], item.endVerticles[k]);
+        Assert.InRange(left, 1f - done - 0.02f, 1f - done + 0.02f);
     }
 
     [Theory]
