@@ -115,17 +115,20 @@ public sealed class DesktopBackend : IBackend
     void DrawBackdrop(PixelRect view, bool groundHidden)
     {
         int w = window.FramebufferWidth, h = window.FramebufferHeight;
-        Rlgl.Viewport(0, 0, w, h);
-        batch.BeginPass(Matrix4x4.CreateOrthographicOffCenter(0f, w, h, 0f, -1f, 1f));
-        batch.Use(textures.White, null, null);
-        batch.BeginTriangles();
         int right = view.X + view.Width, bottom = view.Y + view.Height;
-        if (view.X > 0) Gradient(0, 0, view.X, h, h);
-        if (right < w) Gradient(right, 0, w, h, h);
-        if (view.Y > 0) Gradient(view.X, 0, right, view.Y, h);
-        if (bottom < h) Gradient(view.X, bottom, right, h, h);
-        GeometryBatch.EndTriangles();
-        batch.Flush();
+        if (view.X > 0 || right < w || view.Y > 0 || bottom < h)
+        {
+            Rlgl.Viewport(0, 0, w, h);
+            batch.BeginPass(Matrix4x4.CreateOrthographicOffCenter(0f, w, h, 0f, -1f, 1f));
+            batch.Use(textures.White, null, null);
+            batch.BeginTriangles();
+            if (view.X > 0) Gradient(0, 0, view.X, h, h);
+            if (right < w) Gradient(right, 0, w, h, h);
+            if (view.Y > 0) Gradient(view.X, 0, right, view.Y, h);
+            if (bottom < h) Gradient(view.X, bottom, right, h, h);
+            GeometryBatch.EndTriangles();
+            batch.Flush();
+        }
         if (groundHidden) return;
 
         Rlgl.EnableScissorTest();

@@ -37,7 +37,6 @@ def background():
     stripes = ''.join(f'<rect x="{x}" y="0" width="40" height="1180" fill="#fbdde5"/>' for x in range(20, 1024, 100))
     return (f'<rect width="1024" height="1180" fill="{PINK}"/>' + stripes
             + glow(512, 620, 520, 520, '#ffffff', 0.55, 'dg')
-            + ''.join(path(f'M{x},{60} l10,22 24,3 -18,16 5,24 -21,-12 -21,12 5,-24 -18,-16 24,-3 z', BUTTER, SW_SMALL) for x in (120, 900))
             + planks(0, 1180, 1024, 356, '#f3d2b0', '#ddb08a', 4) + line('M0,1180 H1024', SW) + skirting(1166, WHITE)
             + ellipse(512, 1420, 400, 70, LILAC, SW) + ellipse(512, 1420, 340, 52, LILAC2, 0) + ellipse(512, 1420, 280, 36, LILAC, 0))
 

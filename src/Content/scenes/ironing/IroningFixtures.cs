@@ -20,7 +20,7 @@ internal static class IroningFixtures
     {
         var chest = ScenePieces.Picture("Dresser", "ironing/chest", IroningLayout.Dresser, IroningLayout.FurnitureSortingOrder);
         chest.Transform.LocalScale = new Vector3(IroningLayout.DresserScale, IroningLayout.DresserScale, 1f);
-        var drawers = new Shuffle[IroningLayout.DrawerFrontY.Length];
+        var drawers = new Shuffle[IroningLayout.DrawerFrontFromDresser.Length];
         for (int i = 0; i < drawers.Length; i++) drawers[i] = Drawer(i);
         foreach (var drawer in drawers) drawer.otherShuffles = Array.FindAll(drawers, d => d != drawer);
         return (chest.GameObject, drawers);
@@ -28,7 +28,7 @@ internal static class IroningFixtures
 
     static Shuffle Drawer(int index)
     {
-        float frontY = IroningLayout.DrawerFrontY[index];
+        float frontY = IroningLayout.Dresser.Y + IroningLayout.DrawerFrontFromDresser[index];
         var go = new GameObject("Drawer " + (index + 1)) { Layer = GameLayers.Touch };
         go.Transform.Position = new Vector3(IroningLayout.Dresser.X, frontY + IroningLayout.DrawerPlaceAboveFront, 0f);
         var front = ScenePieces.Picture("Drawer Front " + (index + 1), "ironing/drawer_" + (index + 1), Vector3.Zero, IroningLayout.FurnitureSortingOrder, go.Transform);

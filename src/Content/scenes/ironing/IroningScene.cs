@@ -18,7 +18,8 @@ internal static class IroningScene
     {
         KitParts.Room();
         ScenePieces.Picture("Background", CareScenes.Ironing.RoomArt, Vector3.UnitZ * 5f, SortingBands.Background);
-        CharacterHolder.Build(IroningLayout.CharacterSoles, sitting: false);
+        var creator = CharacterHolder.Build(IroningLayout.CharacterSoles, sitting: false);
+        for (int i = 0; i < creator.characterSize.Count; i++) creator.characterSize[i] = IroningLayout.CharacterScale;
         var table = IroningFixtures.Board();
         var (dresser, drawers) = IroningFixtures.Dresser();
         var basket = IroningFixtures.Basket(table, out var slots);
