@@ -5,7 +5,9 @@ namespace Sudsy.Bench;
 
 /// <summary>
 /// Draw calls per frame of every registered scene (or those named) once it has settled, in a desktop
-/// window with the first character chosen. Try it: xvfb-run -a dotnet run -c Release --project bench/Sudsy.Bench -- drawcalls [scene…]
+/// window with the first character chosen, one scene after another as in a long session; with --shots DIR
+/// each scene's last frame is saved there, to check that shared atlas pages draw every scene right.
+/// Try it: xvfb-run -a dotnet run -c Release --project bench/Sudsy.Bench -- drawcalls [scene…] [--shots DIR]
 /// </summary>
 internal static class DrawCallsBench
 {
@@ -16,12 +18,16 @@ internal static class DrawCallsBench
     {
         ContentCatalog.RegisterAll();
         ContentCatalog.ChooseCharacter(1);
-        var scenes = args.Length > 0 ? args : SceneCatalog.Names.ToArray();
+        int shotsAt = Array.IndexOf(args, "--shots");
+        var shots = shotsAt >= 0 && shotsAt + 1 < args.Length ? args[shotsAt + 1] : null;
+        var named = args.Where((a, i) => i != shotsAt && i != shotsAt + 1 || shotsAt < 0).ToArray();
+        var scenes = named.Length > 0 ? named : SceneCatalog.Names.ToArray();
         using var backend = new DesktopBackend(new DesktopOptions { VSync = false, TargetFps = 0, Audio = false });
         foreach (var scene in scenes)
         {
             using var runtime = Runtime.Startup(backend);
             runtime.Scenes.LoadNow(scene);
+            if (shots is not null) backend.CaptureOnFrame(Time.FrameCount + SettleFrames + Frames, Path.Combine(shots, scene + ".png"));
             for (int i = 0; i < SettleFrames; i++) runtime.Step(1f / 60f);
             int most = 0, renderers = runtime.GetSystem<RenderWorld>()?.SortForDrawing().Count ?? 0;
             for (int i = 0; i < Frames; i++)

@@ -26,6 +26,7 @@ public sealed class DesktopBackend : IBackend
     readonly DesktopAudio audio;
     readonly Func<string, bool> sceneArtReady;
     Runtime? runtimeSeen;
+    Scene? sceneDrawn;
     bool firstFrame = true;
     bool focused = true, minimized;
     int screenshotFrame = -1;
@@ -79,13 +80,18 @@ public sealed class DesktopBackend : IBackend
         Raylib.BeginDrawing();
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        DrawBackdrop(view);
-        if (runtime.GetSystem<RenderWorld>() is { } renderWorld) world.Draw(renderWorld, view, fbHeight);
+        var renderWorld = runtime.GetSystem<RenderWorld>();
+        DrawBackdrop(view, groundHidden: renderWorld is not null && world.FirstCameraClearsView(renderWorld));
+        var scene = runtime.Scenes.ActiveScene;
+        bool sceneIsNew = scene != sceneDrawn;
+        sceneDrawn = scene;
+        if (sceneIsNew) textures.SceneCameIn(scene.Name);
+        if (renderWorld is not null) world.Draw(renderWorld, view, fbHeight, sceneIsNew);
         screen.Draw(ScreenDrawList.Current, view, fbHeight);
         batch.Flush();
         Raylib.EndBlendMode();
         DrawCalls = batch.DrawCalls;
-        textures.EndFrame(runtime.Scenes.ActiveSceneName);
+        textures.EndFrame(scene.Name);
         texts.EndFrame();
         if (Time.FrameCount == screenshotFrame && screenshotPath is not null) SaveScreenshot(screenshotPath);
         Raylib.EndDrawing();
@@ -106,21 +112,25 @@ public sealed class DesktopBackend : IBackend
         for (int i = 0; i < loads.Count; i++) textures.Prefetch(loads[i].SceneName);
     }
 
-    /// <summary>The margins around the game view in a soft vertical gradient, and the view's own ground under the cameras.</summary>
-    void DrawBackdrop(PixelRect view)
+    /// <summary>The margins around the game view in a soft vertical gradient, and the view's own ground under the cameras unless the first one hides it.</summary>
+    void DrawBackdrop(PixelRect view, bool groundHidden)
     {
         int w = window.FramebufferWidth, h = window.FramebufferHeight;
-        Rlgl.Viewport(0, 0, w, h);
-        batch.BeginPass(Matrix4x4.CreateOrthographicOffCenter(0f, w, h, 0f, -1f, 1f));
-        batch.Use(textures.White, null, null);
-        batch.BeginTriangles();
         int right = view.X + view.Width, bottom = view.Y + view.Height;
-        if (view.X > 0) Gradient(0, 0, view.X, h, h);
-        if (right < w) Gradient(right, 0, w, h, h);
-        if (view.Y > 0) Gradient(view.X, 0, right, view.Y, h);
-        if (bottom < h) Gradient(view.X, bottom, right, h, h);
-        GeometryBatch.EndTriangles();
-        batch.Flush();
+        if (view.X > 0 || right < w || view.Y > 0 || bottom < h)
+        {
+            Rlgl.Viewport(0, 0, w, h);
+            batch.BeginPass(Matrix4x4.CreateOrthographicOffCenter(0f, w, h, 0f, -1f, 1f));
+            batch.Use(textures.White, null, null);
+            batch.BeginTriangles();
+            if (view.X > 0) Gradient(0, 0, view.X, h, h);
+            if (right < w) Gradient(right, 0, w, h, h);
+            if (view.Y > 0) Gradient(view.X, 0, right, view.Y, h);
+            if (bottom < h) Gradient(view.X, bottom, right, h, h);
+            GeometryBatch.EndTriangles();
+            batch.Flush();
+        }
+        if (groundHidden) return;
 
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(view.X, h - bottom, view.Width, view.Height);

@@ -43,4 +43,5 @@ def make():
     write(G, 'bath/toy_octopus.svg', octopus(), 'Bath toy: octopus (the eight-legged fish).')
     write(G, 'bath/toy_hippo.svg', hippo(), 'Bath toy: hippo head.')
     write(G, 'bath/toy_teddy.svg', teddy(), 'Bath toy: teddy bear.')
-    write(G, 'bath/toy_boat.svg', boat(), 'Toy ship, also the floating toy boat; its waterline is at the top of the white hull stripe.')
+    write(G, 'bath/toy_boat.svg', boat(), 'Toy ship; its waterline is at the top of the white hull stripe.')
+    write(G, 'bath/toy_boat_floating.svg', boat(hull=SKY2, sail=PINK), 'The floating boat on the wall shelf, coloured apart from the toy ship; same box and waterline.')

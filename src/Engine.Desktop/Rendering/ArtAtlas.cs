@@ -6,7 +6,10 @@ namespace Sudsy.Engine.Desktop;
 /// Pages that hold many rasters of art side by side, so that pictures drawn one after another share a
 /// texture and go into one draw call. Each raster is placed with a border of its own edge pixels, so
 /// sampling at its edge gives what a clamped texture of its own would. Rasters too large for a page, and
-/// any once the pages run out, are left to textures of their own (none is returned).
+/// any once the pages run out, are left to textures of their own (none is returned). Each scene gets
+/// pages of its own (<see cref="StartGroup"/>), so its pictures are not spread over pages that earlier
+/// scenes filled; a page whose rasters were all placed anew is used again, and once the pages run out the oldest
+/// group's page is cleared for the new one (its pictures are rasterised again when next drawn).
 /// </summary>
 internal sealed unsafe class ArtAtlas : IDisposable
 {
@@ -15,29 +18,44 @@ internal sealed unsafe class ArtAtlas : IDisposable
     public const int MaxPages = 8;
     const int Border = 1;
 
-    readonly List<(GpuTexture Texture, AtlasShelves Shelves)> pages = new(MaxPages);
+    readonly List<AtlasPage> pages = new(MaxPages);
     byte[] scratch = [];
 
-    /// <summary>A place for the raster on a page, uploaded; none when it goes on a texture of its own.</summary>
+    /// <summary>The group new rasters are placed in.</summary>
+    public int Group { get; private set; }
+
+    /// <summary>Places what follows on pages of a new group (a scene is about to come in).</summary>
+    public void StartGroup() => Group++;
+
+    /// <summary>A place for the raster on a page of the current group, uploaded; none when it goes on a texture of its own.</summary>
     public GpuTexture? Place(RasterPixels raster)
     {
         int w = raster.Width, h = raster.Height;
         if (w > MaxSide || h > MaxSide) return null;
         int pw = w + 2 * Border, ph = h + 2 * Border;
-        for (int i = 0; ; i++)
+        int x = 0, y = 0;
+        var page = pages.Find(p => p.Group == Group && p.Shelves.TryPlace(pw, ph, out x, out y));
+        if (page is null)
         {
-            if (i == pages.Count)
-            {
-                if (pages.Count == MaxPages) return null;
-                pages.Add((NewPage(), new AtlasShelves(PageSize)));
-            }
-            if (!pages[i].Shelves.TryPlace(pw, ph, out var x, out var y)) continue;
-            var page = pages[i].Texture;
-            Bordered(raster);
-            fixed (byte* p = scratch) Raylib.UpdateTextureRec(page.Texture, new Rectangle(x, y, pw, ph), p);
-            const float k = 1f / PageSize;
-            return GpuTexture.Region(page, new Vector2((x + Border) * k, (y + Border) * k), new Vector2(w * k, h * k));
+            // A free page, else a new one, else the page of the oldest group (its pictures are made again when drawn).
+            page = pages.Find(p => p.Live == 0 && p.Group != Group);
+            if (page is null && pages.Count < MaxPages) pages.Add(page = new AtlasPage(NewPage()));
+            page ??= pages.Where(p => p.Group != Group).MinBy(p => p.Group);
+            if (page is null) return null;
+            page.Reuse(Group);
+            page.Shelves.TryPlace(pw, ph, out x, out y);
         }
+        page.Live++;
+        Bordered(raster);
+        fixed (byte* p = scratch) Raylib.UpdateTextureRec(page.Texture.Texture, new Rectangle(x, y, pw, ph), p);
+        const float k = 1f / PageSize;
+        return GpuTexture.Region(page, new Vector2((x + Border) * k, (y + Border) * k), new Vector2(w * k, h * k));
+    }
+
+    /// <summary>Gives back a region no picture draws any more; its page is used again once it holds none.</summary>
+    public static void Release(GpuTexture? region)
+    {
+        if (region is { AtlasPage: { } page, IsStale: false }) page.Live--;
     }
 
     static GpuTexture NewPage()
@@ -49,15 +67,21 @@ internal sealed unsafe class ArtAtlas : IDisposable
     /// <summary>The raster with a one-pixel frame of its edge pixels, in <see cref="scratch"/>.</summary>
     void Bordered(RasterPixels raster)
     {
+        int length = (raster.Width + 2 * Border) * (raster.Height + 2 * Border) * 4;
+        if (scratch.Length < length) scratch = new byte[length];
+        Frame(raster, scratch);
+    }
+
+    /// <summary>Copies the raster into <paramref name="into"/> one pixel in from each side, with its edge pixels repeated around it.</summary>
+    internal static void Frame(RasterPixels raster, Span<byte> into)
+    {
         int w = raster.Width, h = raster.Height, pw = w + 2 * Border, ph = h + 2 * Border;
-        if (scratch.Length < pw * ph * 4) scratch = new byte[pw * ph * 4];
         var source = raster.Data.AsSpan();
-        var into = scratch.AsSpan();
         for (int row = 0; row < ph; row++)
         {
-            var from = source.Slice(Math.Clamp(row - 1, 0, h - 1) * w * 4, w * 4);
+            var from = source.Slice(Math.Clamp(row - Border, 0, h - 1) * w * 4, w * 4);
             var line = into.Slice(row * pw * 4, pw * 4);
-            from.CopyTo(line[4..]);
+            from.CopyTo(line[(Border * 4)..]);
             from[..4].CopyTo(line);
             from[^4..].CopyTo(line[^4..]);
         }
@@ -65,7 +89,7 @@ internal sealed unsafe class ArtAtlas : IDisposable
 
     public void Dispose()
     {
-        foreach (var (texture, _) in pages) texture.Unload();
+        foreach (var page in pages) page.Texture.Unload();
         pages.Clear();
     }
 }

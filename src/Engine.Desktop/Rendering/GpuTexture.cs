@@ -16,8 +16,16 @@ internal sealed class GpuTexture(Raylib_cs.Texture2D texture)
     public Vector2 UvOffset { get; private init; }
     public Vector2 UvScale { get; private init; } = Vector2.One;
 
-    public static GpuTexture Region(GpuTexture page, Vector2 offset, Vector2 scale)
-        => new(page.Texture) { IsRegion = true, UvOffset = offset, UvScale = scale };
+    /// <summary>For a region: the atlas page it is on, and the page's group and epoch when it was placed.</summary>
+    public AtlasPage? AtlasPage { get; private init; }
+    public int AtlasGroup { get; private init; }
+    int atlasEpoch;
+
+    /// <summary>A region whose page was cleared since: it shows other pictures now.</summary>
+    public bool IsStale => AtlasPage is { } page && page.Epoch != atlasEpoch;
+
+    public static GpuTexture Region(AtlasPage page, Vector2 offset, Vector2 scale)
+        => new(page.Texture.Texture) { IsRegion = true, UvOffset = offset, UvScale = scale, AtlasPage = page, AtlasGroup = page.Group, atlasEpoch = page.Epoch };
 
     /// <summary>A texture coordinate of the picture in this texture.</summary>
     public Vector2 Map(Vector2 uv) => UvOffset + uv * UvScale;

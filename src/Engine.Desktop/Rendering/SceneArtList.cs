@@ -46,13 +46,13 @@ internal sealed class SceneArtList
         changed = true;
     }
 
-    /// <summary>Writes the running scene's list when it changed (also at exit).</summary>
-    public void Store()
+    /// <summary>Writes the running scene's list on a worker thread when it changed; at exit, wait for the task.</summary>
+    public Task Store()
     {
-        if (!changed || FileOf(scene) is not { } file) return;
+        if (!changed || FileOf(scene) is not { } file) return Task.CompletedTask;
         changed = false;
         var lines = drawn.Select(d => string.Create(CultureInfo.InvariantCulture, $"{d.Key.Art}\t{d.Key.ArtWidth}\t{d.Key.ArtHeight}\t{d.Value}")).ToArray();
-        Task.Run(() =>
+        return Task.Run(() =>
         {
             var temporary = $"{file}.{Environment.ProcessId}.tmp";
             try

@@ -24,7 +24,10 @@ internal sealed class SvgPicture(string art, SvgSource source, ArtAtlas atlas, i
     public SvgSource Source => source;
     public int ArtWidth => artWidth;
     public int ArtHeight => artHeight;
-    public bool HasRaster => region is not null || whole is not null;
+    public bool HasRaster => region is { IsStale: false } || whole is not null;
+
+    /// <summary>Whether its raster sits on an atlas page of an earlier group than the current one (placed for another scene).</summary>
+    public bool PlacedEarlier => region is { IsStale: false } && region.AtlasGroup != atlas.Group;
 
     /// <summary>Whether a frame drew it since the last <see cref="EndFrame"/>.</summary>
     public bool DrawnThisFrame => wantedThisFrame != int.MinValue;
@@ -39,14 +42,19 @@ internal sealed class SvgPicture(string art, SvgSource source, ArtAtlas atlas, i
         return (Math.Max(1, (int)MathF.Ceiling(artWidth * scale)), Math.Max(1, (int)MathF.Ceiling(artHeight * scale)));
     }
 
+    /// <summary>The raster step for a draw at this scale.</summary>
+    public int StepFor(float drawnScale, int maxTextureSize)
+        => RasterBucket.Limit(RasterBucket.For(drawnScale), artWidth, artHeight, maxTextureSize);
+
     /// <summary>
     /// Notes a draw at this scale (screen pixels per art pixel); rasterises at once when it needs more detail.
     /// With <paramref name="ownTexture"/> the raster is a texture of its own. None when the file cannot be drawn.
     /// </summary>
     public GpuTexture? Use(float drawnScale, int maxTextureSize, bool ownTexture)
     {
-        int wanted = RasterBucket.Limit(RasterBucket.For(drawnScale), artWidth, artHeight, maxTextureSize);
+        int wanted = StepFor(drawnScale, maxTextureSize);
         if (wanted > wantedThisFrame) wantedThisFrame = wanted;
+        if (region is { IsStale: true }) region = null;
         if (ownTexture && !wholeWanted)
         {
             wholeWanted = true;
@@ -68,10 +76,10 @@ internal sealed class SvgPicture(string art, SvgSource source, ArtAtlas atlas, i
         wantedThisFrame = int.MinValue;
     }
 
-    /// <summary>Takes a raster made ahead at this step, unless it already holds one as detailed.</summary>
+    /// <summary>Takes a raster made ahead at this step, unless it already holds one as detailed on a page of the current group.</summary>
     public void Adopt(int step, RasterPixels pixels)
     {
-        if (HasRaster && bucket >= step) return;
+        if (HasRaster && bucket >= step && !PlacedEarlier) return;
         Upload(step, pixels);
     }
 
@@ -84,6 +92,7 @@ internal sealed class SvgPicture(string art, SvgSource source, ArtAtlas atlas, i
     /// <summary>Puts the raster on an atlas page (the old place is left behind) and, when needed, on a texture of its own.</summary>
     unsafe void Upload(int step, RasterPixels pixels)
     {
+        ArtAtlas.Release(region);
         region = atlas.Place(pixels);
         whole?.Unload();
         whole = null;
@@ -97,6 +106,7 @@ internal sealed class SvgPicture(string art, SvgSource source, ArtAtlas atlas, i
     {
         whole?.Unload();
         whole = null;
+        ArtAtlas.Release(region);
         region = null;
         source.Dispose();
     }

@@ -22,6 +22,9 @@ internal sealed unsafe class TextureStore : IDisposable
     readonly ArtPrefetch prefetch = new();
     readonly ArtAtlas atlas = new();
     readonly Dictionary<string, long> prefetchStarted = new(StringComparer.Ordinal);
+    readonly List<(SvgPicture Picture, int Step)> wanted = new(128);
+    readonly HashSet<SvgPicture> wantedPictures = new(128);
+    string? lastPrefetched;
     Color32[] scratch = [];
 
     public TextureStore(string cacheFolder)
@@ -97,16 +100,57 @@ internal sealed unsafe class TextureStore : IDisposable
         return Placeholder;
     }
 
+    /// <summary>A scene came in: its art goes on pages of its own, unless it was made ahead for it already.</summary>
+    public void SceneCameIn(string sceneName)
+    {
+        if (sceneName != lastPrefetched) atlas.StartGroup();
+        lastPrefetched = null;
+    }
+
+    /// <summary>Notes a picture about to be drawn at this scale whose raster is not made yet (see <see cref="MakeWanted"/>).</summary>
+    public void Want(Texture2D texture, float drawnScale)
+    {
+        if (texture.ArtPath is not { } art) return;
+        SvgPicture picture;
+        if (texture.BackendHandle is null) texture.BackendHandle = picture = Picture(art, texture.Width, texture.Height);
+        else if (texture.BackendHandle is SvgPicture known) picture = known;
+        else return;
+        if (picture.HasRaster && !picture.PlacedEarlier || !wantedPictures.Add(picture)) return;
+        int step = picture.StepFor(drawnScale, MaxTextureSize);
+        wanted.Add((picture, picture.HasRaster ? Math.Max(step, picture.Step) : step));
+    }
+
+    /// <summary>Makes the wanted rasters on several threads at once (from the cache or the SVG), then puts them on the GPU.</summary>
+    public void MakeWanted()
+    {
+        if (wanted.Count == 0) return;
+        var made = new RasterPixels?[wanted.Count];
+        Parallel.For(0, wanted.Count, i =>
+        {
+            var (picture, step) = wanted[i];
+            var (w, h) = picture.SizeAt(step);
+            // A raster that fails here is simply made again when it is drawn (and reported then).
+            try { made[i] = picture.Source.Raster(w, h); }
+            catch (Exception e) { EngineLog.Warning($"Art \"{picture.Art}\" could not be made ahead: {e.Message}"); }
+        });
+        for (int i = 0; i < wanted.Count; i++)
+            if (made[i] is { } pixels) wanted[i].Picture.Adopt(wanted[i].Step, pixels);
+        wanted.Clear();
+        wantedPictures.Clear();
+    }
+
     /// <summary>Starts making the rasters the scene drew the last time it ran (once per load).</summary>
     public void Prefetch(string sceneName)
     {
         if (prefetchStarted.ContainsKey(sceneName)) return;
         prefetchStarted[sceneName] = System.Diagnostics.Stopwatch.GetTimestamp();
+        atlas.StartGroup();
+        lastPrefetched = sceneName;
         var jobs = new List<(SvgPicture, int)>();
         foreach (var (art, w, h, step) in sceneArt.Read(sceneName, AssetPaths.Art))
         {
             var picture = Picture(art, w, h);
-            if (!picture.HasRaster || picture.Step < step) jobs.Add((picture, step));
+            if (!picture.HasRaster || picture.Step < step || picture.PlacedEarlier) jobs.Add((picture, Math.Max(step, picture.HasRaster ? picture.Step : step)));
         }
         prefetch.Start(jobs);
     }
@@ -169,9 +213,10 @@ internal sealed unsafe class TextureStore : IDisposable
 
     public void Dispose()
     {
-        sceneArt.Store();
+        var listStored = sceneArt.Store();
         prefetch.Dispose();
         cache.WaitForWrites(TimeSpan.FromSeconds(2));
+        listStored.Wait(TimeSpan.FromSeconds(1));
         foreach (var p in pictures) p.Dispose();
         pictures.Clear();
         atlas.Dispose();

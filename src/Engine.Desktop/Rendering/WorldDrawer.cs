@@ -13,13 +13,48 @@ internal sealed class WorldDrawer(GeometryBatch batch, TextureStore textures, Sh
     readonly ClothShading clothShading = new();
     float pixelsPerUnit;
 
-    public void Draw(RenderWorld world, PixelRect view, int framebufferHeight)
+    /// <summary>Draws the world; with <paramref name="sceneIsNew"/> the pictures it shows are rasterised together first, on several threads.</summary>
+    public void Draw(RenderWorld world, PixelRect view, int framebufferHeight, bool sceneIsNew)
     {
         world.CamerasByDepth(cameras);
         var order = world.SortForDrawing();
+        if (sceneIsNew) RasterizeAhead(order);
         for (int i = 0; i < cameras.Count; i++) DrawCamera(cameras[i], order, view, framebufferHeight);
         cameras.Clear();
     }
+
+    /// <summary>Whether the first camera drawn clears the whole game view with an opaque colour (so nothing under it needs clearing).</summary>
+    public bool FirstCameraClearsView(RenderWorld world)
+    {
+        world.CamerasByDepth(cameras);
+        bool clears = cameras.Count > 0 && cameras[0] is { TargetTexture: null, ClearFlags: CameraClear.SolidColor } first
+            && first.BackgroundColor.A >= 1f && first.Viewport == new Rect(0f, 0f, 1f, 1f);
+        cameras.Clear();
+        return clears;
+    }
+
+    /// <summary>Asks for the rasters of every plain sprite the cameras show, so that those not made yet (or placed for another scene) are made side by side.</summary>
+    void RasterizeAhead(List<Renderer> order)
+    {
+        for (int c = 0; c < cameras.Count; c++)
+        {
+            var camera = cameras[c];
+            pixelsPerUnit = PixelsPerUnit(camera);
+            int mask = camera.CullingMask;
+            for (int i = 0; i < order.Count; i++)
+            {
+                if (order[i] is not SpriteRenderer { Sprite: { IsPlaceholder: false } sprite } r || (mask & (1 << (r.GameObject.Layer & 31))) == 0) continue;
+                var material = r.SharedMaterial;
+                var (drawn, ownTexture) = DrawnScale(r.Transform.LocalToWorldMatrix, material, sprite, shaders.For(material));
+                if (!ownTexture) textures.Want(sprite.Texture, drawn);
+            }
+        }
+        textures.MakeWanted();
+    }
+
+    static float PixelsPerUnit(Camera camera) => camera.Orthographic
+        ? camera.PixelHeight / (2f * MathF.Max(1e-4f, camera.OrthographicSize))
+        : camera.PixelHeight / (2f * MathF.Tan(camera.FieldOfView * 0.5f * Mathf.Deg2Rad) * 10f);
 
     void DrawCamera(Camera camera, List<Renderer> order, PixelRect view, int framebufferHeight)
     {
@@ -56,9 +91,7 @@ internal sealed class WorldDrawer(GeometryBatch batch, TextureStore textures, Sh
 
         // Render textures are bottom-up like the screen, so one projection serves both.
         batch.BeginPass(camera.ViewProjection);
-        pixelsPerUnit = camera.Orthographic
-            ? camera.PixelHeight / (2f * MathF.Max(1e-4f, camera.OrthographicSize))
-            : camera.PixelHeight / (2f * MathF.Tan(camera.FieldOfView * 0.5f * Mathf.Deg2Rad) * 10f);
+        pixelsPerUnit = PixelsPerUnit(camera);
         int mask = camera.CullingMask;
         for (int i = 0; i < order.Count; i++)
         {
@@ -124,10 +157,7 @@ internal sealed class WorldDrawer(GeometryBatch batch, TextureStore textures, Sh
         var material = renderer.SharedMaterial;
         var program = shaders.For(material);
         var tex = sprite.Texture;
-        float across = new Vector3(m.M11, m.M12, m.M13).Length(), up = new Vector3(m.M21, m.M22, m.M23).Length();
-        float drawn = pixelsPerUnit * MathF.Max(across, up) / sprite.PixelsPerUnit;
-        bool ownTexture = program is not null || MathF.Min(across, up) < MathF.Max(across, up) * SqueezedBelow
-            || material is not null && (material.MainTextureScale != Vector2.One || material.MainTextureOffset != Vector2.Zero);
+        var (drawn, ownTexture) = DrawnScale(m, material, sprite, program);
         var gpu = sprite.IsPlaceholder ? textures.Placeholder : textures.Resolve(tex, drawn, ownTexture);
 
         var size = sprite.WorldSize;
@@ -145,6 +175,19 @@ internal sealed class WorldDrawer(GeometryBatch batch, TextureStore textures, Sh
         batch.Use(gpu, program, material);
         batch.Quad(Vector3.Transform(new Vector3(x0, y0, 0f), m), Vector3.Transform(new Vector3(x1, y0, 0f), m),
             Vector3.Transform(new Vector3(x1, y1, 0f), m), Vector3.Transform(new Vector3(x0, y1, 0f), m), uvMin, uvMax, GeometryBatch.Premultiply(tint));
+    }
+
+    /// <summary>
+    /// Screen pixels per art pixel of a sprite, and whether it needs a texture of its own: a shader, a tiling
+    /// material, or a squeeze along one axis (which wants mipmaps).
+    /// </summary>
+    (float Drawn, bool OwnTexture) DrawnScale(in Matrix4x4 m, Material? material, Sprite sprite, ShaderProgram? program)
+    {
+        float across = new Vector3(m.M11, m.M12, m.M13).Length(), up = new Vector3(m.M21, m.M22, m.M23).Length();
+        float drawn = pixelsPerUnit * MathF.Max(across, up) / sprite.PixelsPerUnit;
+        bool ownTexture = program is not null || MathF.Min(across, up) < MathF.Max(across, up) * SqueezedBelow
+            || material is not null && (material.MainTextureScale != Vector2.One || material.MainTextureOffset != Vector2.Zero);
+        return (drawn, ownTexture);
     }
 
     static void MainTextureTransform(Material material, GpuTexture gpu, ref Vector2 uvMin, ref Vector2 uvMax)

@@ -1,7 +1,8 @@
 namespace Sudsy.Engine;
 
 /// <summary>
-/// A headless runtime for tests and tools: fixed 1/60 s frames, scripted fingers in screen pixels.
+/// A headless runtime for tests and tools: fixed 1/60 s frames, scripted fingers in screen pixels, and the
+/// same random draws on every start, so a run replays exactly.
 /// <code>
 /// using var run = HeadlessRun.Start("MenuScene");
 /// run.Press(new Vector2(100, 200)); run.Frames(3); run.Release();
@@ -19,9 +20,12 @@ public sealed class HeadlessRun : IDisposable
     public Runtime Runtime { get; }
     public ScriptedInput Fingers => Backend.Fingers;
 
+    public const int RandomSeed = 1;
+
     /// <summary>Starts a fresh runtime; with a scene name, that scene is built at once.</summary>
     public static HeadlessRun Start(string? scene = null, int width = 640, int height = 960)
     {
+        EngineRandom.InitState(RandomSeed);
         var backend = new HeadlessBackend(width, height);
         var runtime = Runtime.Startup(backend);
         var run = new HeadlessRun(backend, runtime);

@@ -219,6 +219,9 @@ public sealed class Runtime : IDisposable
     {
         if (disposed) return;
         disposed = true;
+        // Objects end with their runtime: their destroy hooks run, so static references to them (the
+        // singletons) are cleared or read as gone, instead of reaching into a stopped run.
+        Scenes.UnloadAll();
         for (int i = 0; i < systems.Count; i++) systems[i].Shutdown();
         Routines.StopEverything();
         Tasks.CancelAll();

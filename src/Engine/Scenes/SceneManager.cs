@@ -133,6 +133,13 @@ public sealed class SceneManager
         scene.IsLoaded = false;
     }
 
+    /// <summary>Destroys every object, keep-alive ones too, as the runtime ends.</summary>
+    internal void UnloadAll()
+    {
+        Unload(active);
+        Unload(keepAlive);
+    }
+
     internal void MarkKeepAlive(GameObject root)
     {
         if (root.scene == keepAlive || root.isTemplate) return;

@@ -36,6 +36,23 @@ public class SceneLoadingTests
     }
 
     [Fact]
+    public void A_runtime_that_ends_destroys_its_objects_keep_alive_ones_too_so_a_later_run_sees_them_gone()
+    {
+        Register();
+        Marker.Log.Clear();
+        var run = HeadlessRun.Start("LoadOld");
+        var keeper = new GameObject("keeper");
+        keeper.AddComponent<Marker>().label = "keeper";
+        EngineObject.KeepAlive(keeper);
+        var old = run.Runtime.Scenes.ActiveScene.GetRootObjects()[0];
+        run.Dispose();
+        Assert.Equal(new[] { "old:created", ":created", "old:destroyed", "keeper:destroyed" }, Marker.Log);
+        using var next = HeadlessRun.Start("LoadNew");
+        Assert.False(old);
+        Assert.False(keeper);
+    }
+
+    [Fact]
     public void A_held_background_load_waits_at_nine_tenths_until_released()
     {
         Register();

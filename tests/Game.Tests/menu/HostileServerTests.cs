@@ -10,18 +10,24 @@ namespace Sudsy.Game.Tests.menu;
 /// </summary>
 public sealed class HostileServerTests : IDisposable
 {
-    /// <summary>A frame that waited on the probe would take its 2 s; a loaded test machine stays far below this.</summary>
-    static readonly TimeSpan SlowestFrame = TimeSpan.FromMilliseconds(250);
+    /// <summary>
+    /// A frame that waited on the network would take the probe's 2 s at least. Half of that on top of the
+    /// slowest frame of a good pass in the same test leaves the stalls of a busy machine out of the count.
+    /// </summary>
+    static readonly TimeSpan NetworkWait = WebLimits.Blocking.Timeout / 2;
     static readonly TimeSpan PassLimit = TimeSpan.FromSeconds(60);
     static readonly string[] StoredCovers = ["0_h.png", "1_a.png", "2_b.png", "3_c.png", "4_a.png"];
 
     readonly OnlineFixture online = new();
     readonly LogCapture log = new(LogLevel.Info);
+    readonly TimeSpan goodPassSlowest;
 
     public HostileServerTests()
     {
         ListServer.Serve(online);
-        MenuDownloadRig.Start(online).Remove();
+        var (good, slowest) = StartTimed();
+        goodPassSlowest = slowest;
+        good.Remove();
         online.Run.Frame();
         OnlineFixture.NewLaunch();
     }
@@ -57,7 +63,7 @@ public sealed class HostileServerTests : IDisposable
         Assert.False(rig.local.errorLoadingMoreApps);
         Assert.False(NextLevelName.isDownloadedMoreApps);
         Assert.Empty(online.FilesIn("new"));
-        Assert.True(slowest < SlowestFrame, $"a frame took {slowest.TotalMilliseconds:0} ms");
+        Assert.True(slowest < goodPassSlowest + NetworkWait, $"a frame took {slowest.TotalMilliseconds:0} ms, {goodPassSlowest.TotalMilliseconds:0} ms in the good pass");
         Assert.Contains(log.Messages, m => m.Contains(logged));
     }
 

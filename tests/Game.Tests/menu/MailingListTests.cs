@@ -86,12 +86,16 @@ public sealed class MailingListTests : IDisposable
     public void Retries_of_the_post_come_5_seconds_apart()
     {
         online.Server.Route(Members, FakeResponse.Empty(502));
+        using var log = new LogCapture();
         var plugin = Plugin();
         plugin.AddEmail("ab@example.com", null);
+        // The pause is game time from the frame that sees the failed answer; the answer itself takes real time.
+        Assert.True(online.Until(() => log.Contains("try failed")));
         online.Seconds(4.5f);
         Assert.Equal(1, online.Server.RequestCount(Members));
         online.Seconds(1f);
-        Assert.Equal(2, online.Server.RequestCount(Members));
+        // The retry is sent by now; the server hears it after real time, with no more game time passing.
+        Assert.True(SpinWait.SpinUntil(() => online.Server.RequestCount(Members) == 2, TimeSpan.FromSeconds(10)));
     }
 
     [Fact]

@@ -143,7 +143,10 @@ public class MenuButtonTests
         float shown = Time.GameTime;
         Assert.True(stage.Until(() => !applause.leftHandAnimators[0].GameObject.ActiveSelf, 6f));
         Assert.InRange(Time.GameTime - shown, 5.15f, 5.25f);
-        Assert.NotEqual(Vector3.One, exit.Transform.LocalScale);
+        // Still pulsing: the scale moves every frame (passing through its resting 1 at each low turn).
+        var scale = exit.Transform.LocalScale;
+        stage.Run.Frames(1);
+        Assert.NotEqual(scale, exit.Transform.LocalScale);
     }
     [Fact]
     public void At_the_end_the_character_thanks_at_once_smiles_from_1_5_s_and_idles_again_at_6_s()

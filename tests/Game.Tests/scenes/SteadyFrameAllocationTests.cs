@@ -31,12 +31,18 @@ public class SteadyFrameAllocationTests
     public void A_settled_scene_allocates_nothing_per_frame(string scene, int character = 1)
     {
         ContentCatalog.RegisterAll();
+        int chosenBefore = NextLevelName.character;
         ContentCatalog.ChooseCharacter(character);
-        using var run = HeadlessRun.Start(scene);
-        run.Frames(scene == CareScenes.Ironing.Name ? IroningWarmupFrames : WarmupFrames);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        run.Frames(MeasuredFrames);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated;
+        try
+        {
+            using var run = HeadlessRun.Start(scene);
+            run.Frames(scene == CareScenes.Ironing.Name ? IroningWarmupFrames : WarmupFrames);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            run.Frames(MeasuredFrames);
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        finally { ContentCatalog.ChooseCharacter(chosenBefore); }
         Assert.True(allocated == 0, $"{scene} allocated {allocated} bytes over {MeasuredFrames} frames ({allocated / MeasuredFrames} a frame).");
     }
 

@@ -143,7 +143,7 @@ internal static class BathPlay
         surface.Offset = new Vector2(0f, top + 0.6f);
         surface.IsTrigger = true;
 
-        var sprite = Art.Sprite("bath/toy_boat");
+        var sprite = Art.Sprite("bath/toy_boat_floating");
         var go = new GameObject("Floating Boat", playRoot) { Layer = GameLayers.Resting };
         go.Transform.Position = BathLayout.Shelf + new Vector3(0f, top + sprite.WorldSize.Y * 0.5f, 0f);
         var picture = go.AddComponent<SpriteRenderer>();

@@ -16,6 +16,8 @@ internal static class SinkTeethTools
     /// <summary>Start colours of the teeth, per character: a little yellow, each its own.</summary>
     static readonly Color[] UpperStart = [new(0.85f, 0.78f, 0.5f), new(0.86f, 0.8f, 0.52f), new(0.84f, 0.76f, 0.5f), new(0.85f, 0.79f, 0.48f)];
     static readonly Color[] LowerStart = [new(0.8f, 0.72f, 0.45f), new(0.82f, 0.74f, 0.46f), new(0.8f, 0.7f, 0.45f), new(0.81f, 0.73f, 0.44f)];
+    /// <summary>The mouth centre in the teeth row pictures, as in the character's own teeth picture.</summary>
+    static readonly Vector2 TeethPivot = new(42f, 21f);
     static readonly EmitterLook BrushFoam = new(16f, new ParticleRange(0.4f, 0.7f), new ParticleRange(0.6f, 1.4f), new ParticleRange(0.15f, 0.3f),
         Color.FromHex("#FFFFFF"), Color.FromHex("#E4F6FF"), SortingBands.HeldTool + 2);
 
@@ -80,6 +82,9 @@ internal static class SinkTeethTools
         tube.needToRestoreSortingOrderOnFullBack = true;
     }
 
+    /// <summary>The stars flank the mouth and sit under it, clear of the eyes.</summary>
+    static readonly Vector3[] StarsFromMouth = [new(-1.7f, -0.2f, 0f), new(0f, -1.0f, 0f), new(1.7f, -0.2f, 0f)];
+
     /// <summary>The mouth carries the teeth and the brushing marker; three stars wait over it.</summary>
     static void Teeth(GameObject mouth, ToothBrush brush)
     {
@@ -88,11 +93,13 @@ internal static class SinkTeethTools
         teeth.toothBrush = brush.GameObject;
         teeth.startTeethColorUpper = UpperStart;
         teeth.startTeethColorLower = LowerStart;
-        var stars = new GameObject?[3];
+        teeth.upperTeeth = Art.SpriteWithPivotPixels("sink/teeth_upper", TeethPivot.X, TeethPivot.Y);
+        teeth.lowerTeeth = Art.SpriteWithPivotPixels("sink/teeth_lower", TeethPivot.X, TeethPivot.Y);
+        var stars = new GameObject?[StarsFromMouth.Length];
         for (int i = 0; i < stars.Length; i++)
         {
             var star = ScenePieces.Picture("Teeth Star " + (i + 1), "effects/sparkle", Vector3.Zero, SortingBands.Effects, mouth.Transform);
-            star.Transform.LocalPosition = new Vector3(-1.1f + 1.1f * i, 0.5f + (i == 1 ? 0.5f : 0f), 0f);
+            star.Transform.LocalPosition = StarsFromMouth[i];
             var blink = star.GameObject.AddComponent<TeethBlinkStar>();
             blink.teethBlink = AudioClips.Load("scenes/sink/teeth_sparkle");
             blink.delayStartAfter = 0.15f * i;

@@ -9,7 +9,7 @@ internal static class ToiletCharacter
     public static CharacterCreator Build()
     {
         var creator = CharacterHolder.Build(ToiletLayout.CharacterSeat, sitting: true);
-        creator.Transform.LocalScale = new Vector3(ToiletLayout.RoomScale, ToiletLayout.RoomScale, 1f);
+        for (int i = 0; i < creator.characterSize.Count; i++) creator.characterSize[i] = ToiletLayout.CharacterScale;
         foreach (var kind in CharacterKind.All)
         {
             creator.characterLeftHands.Add(Art.Sprite(kind.Picture("hand_L")));

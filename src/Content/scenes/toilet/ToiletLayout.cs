@@ -22,41 +22,42 @@ internal static class ToiletLayout
     public const int Curtains = SortingBands.UI - 5;
 
     // ---- toilet room ---------------------------------------------------------------------------
-    /// <summary>The character and the toilet are drawn this much larger than life, so the child sees them big.</summary>
-    public const float RoomScale = 1.3f;
+    /// <summary>The character and the toilet are drawn larger than life, so the child sees them big and the room's middle is theirs.</summary>
+    public const float CharacterScale = 1.3f;
+    public const float ToiletScale = 1.7f;
     /// <summary>Where the sitting character's soles are: on the toilet's seat, feet dangling in front of the bowl.</summary>
-    public static readonly Vector3 CharacterSeat = new(0f, -8.95f, 0f);
-    public static readonly Vector3 Toilet = new(0f, -5.45f, 0.5f);
+    public static readonly Vector3 CharacterSeat = new(0f, -8.17f, 0f);
+    public static readonly Vector3 Toilet = new(0f, -3.59f, 0.5f);
     /// <summary>The bowl's opening around the character's lap (where sheets are locked) and its bottom (where they vanish).</summary>
-    public static readonly Vector3 ToiletOpening = new(0f, -5.6f, 0f);
-    public static readonly Vector2 ToiletOpeningSize = new(6f, 2f);
-    public static readonly Vector3 BowlBottom = new(0f, -9.2f, 0f);
-    public static readonly Vector2 BowlBottomSize = new(5f, 0.8f);
+    public static readonly Vector3 ToiletOpening = new(0f, -3.78f, 0f);
+    public static readonly Vector2 ToiletOpeningSize = new(7.8f, 2.6f);
+    public static readonly Vector3 BowlBottom = new(0f, -8.49f, 0f);
+    public static readonly Vector2 BowlBottomSize = new(6.5f, 1f);
 
-    public static readonly Vector3 PaperRoll = new(-5.6f, -1.6f, 0f);
+    public static readonly Vector3 PaperRoll = new(-6.2f, 0.6f, 0f);
     /// <summary>A sheet leaves the roll here, slides down, then swings out to wait.</summary>
-    public static readonly Vector3 PaperEntry = new(-5.6f, -2.0f, 0f);
-    public static readonly Vector3 SheetFirstStop = new(-5.6f, -3.2f, 0f);
-    public static readonly Vector3 SheetWaits = new(-5.4f, -4.2f, 0f);
+    public static readonly Vector3 PaperEntry = new(-6.2f, 0.2f, 0f);
+    public static readonly Vector3 SheetFirstStop = new(-6.2f, -1.0f, 0f);
+    public static readonly Vector3 SheetWaits = new(-6.0f, -2.0f, 0f);
     /// <summary>The hint arrow bobs over the character's lap, pointing down into the toilet.</summary>
-    public static readonly Vector3 ArrowDown = new(-3.4f, -3.6f, 0f);
-    public static readonly Vector3 ArrowUp = new(-3.4f, -2.6f, 0f);
+    public static readonly Vector3 ArrowDown = new(-4.4f, -1.2f, 0f);
+    public static readonly Vector3 ArrowUp = new(-4.4f, -0.2f, 0f);
 
-    public static readonly Vector3 FlushAnchor = new(2.4f, 4.6f, 0f);
-    public static readonly Vector3 FlushHandle = new(2.4f, 1.2f, 0f);
+    public static readonly Vector3 FlushAnchor = new(4.4f, 4.6f, 0f);
+    public static readonly Vector3 FlushHandle = new(4.4f, 2.2f, 0f);
     public const float RopeReach = 2.6f;
     public const float FlushPull = 1.2f;
 
-    public static readonly Vector3 Shelf = new(5.4f, -0.6f, 0.2f);
-    public static readonly Vector3 MainSpray = new(4.6f, 1.1f, 0f);
-    public static readonly Vector3 SecondSpray = new(6.2f, 1.1f, 0f);
+    public static readonly Vector3 Shelf = new(6.1f, -1.4f, 0.2f);
+    public static readonly Vector3 MainSpray = new(5.3f, 0.3f, 0f);
+    public static readonly Vector3 SecondSpray = new(6.9f, 0.3f, 0f);
 
     /// <summary>The tummy to press and the bottom to wipe, on the sitting character.</summary>
-    public static readonly Vector3 Stomach = new(0f, -4.9f, -0.5f);
-    public static readonly Vector3 Bottom = new(0f, -6.1f, 0f);
+    public static readonly Vector3 Stomach = new(0f, -3.4f, -0.5f);
+    public static readonly Vector3 Bottom = new(0f, -5.3f, 0f);
     public const float HintScale = 0.55f;
-    public static readonly Vector2 StomachSize = new(2.6f, 2.2f);
-    public static readonly Vector2 BottomSize = new(3.2f, 1.6f);
+    public static readonly Vector2 StomachSize = new(3.4f, 2.4f);
+    public static readonly Vector2 BottomSize = new(4.2f, 2.1f);
 
     /// <summary>The corner the room buttons sit in, kept clear of tools.</summary>
     public static readonly Vector3 ToiletButton = new(-6.3f, 10.3f, -1f);
@@ -64,25 +65,27 @@ internal static class ToiletLayout
     public const float RoomButtonScale = 0.8f;
     public static readonly Vector3 KeepOutCentre = new(-5f, 10.3f, 0f);
     public const float KeepOutRadius = 2.6f;
+    /// <summary>The clapping hands stand up on the wall, where they read as applause rather than hands coming out of the basin.</summary>
+    public const float ApplauseHandsY = 7f;
 
     // ---- sink room -----------------------------------------------------------------------------
-    /// <summary>The basin stands in front of the character, its rim under the chin and the tap below the mouth.</summary>
-    public const float BasinScale = 1.25f;
-    public static readonly Vector3 Basin = new(0f, -11.2f, 0f);
-    public const float TapScale = 0.85f;
+    /// <summary>The basin stands in front of the character, its rim at the chest and the tap's top below the mouth.</summary>
+    public const float BasinScale = 1.63f;
+    public static readonly Vector3 Basin = new(0f, -12f, 0f);
+    public const float TapScale = 0.9f;
     /// <summary>The spout's mouth, over the middle of the basin.</summary>
-    public static readonly Vector3 Spout = new(0f, -5.7f, 0f);
+    public static readonly Vector3 Spout = new(0f, -4.82f, 0f);
     public static readonly Vector3 TapHandleTurn = new(0f, 0f, -70f);
-    public const float WaterRise = 0.3f;
-    public static readonly Vector3 LeftHandRest = new(-2.7f, -6.5f, -0.5f);
-    public static readonly Vector3 RightHandRest = new(2.7f, -6.5f, -0.5f);
-    public static readonly Vector3 LeftHandUnderTap = new(-0.6f, -7.1f, -0.5f);
-    public static readonly Vector3 RightHandUnderTap = new(0.6f, -7.1f, -0.5f);
-    public static readonly Vector3 LeftHandRaised = new(-2.6f, -4.8f, -0.5f);
-    public static readonly Vector3 RightHandRaised = new(2.6f, -4.8f, -0.5f);
-    public const float HandScale = 1.5f;
-    public static readonly Vector3 SoapShelf = new(-5.7f, -3.4f, 0.2f);
-    public static readonly Vector3 SoapDish = new(-5.7f, -3.0f, 0.1f);
-    public static readonly Vector3 Soap = new(-5.7f, -2.55f, -1f);
-    public static readonly Vector3 Towel = new(5.6f, -4.6f, -1f);
+    public const float WaterRise = 0.4f;
+    public static readonly Vector3 LeftHandRest = new(-3.5f, -5.86f, -0.5f);
+    public static readonly Vector3 RightHandRest = new(3.5f, -5.86f, -0.5f);
+    public static readonly Vector3 LeftHandUnderTap = new(-0.8f, -6.65f, -0.5f);
+    public static readonly Vector3 RightHandUnderTap = new(0.8f, -6.65f, -0.5f);
+    public static readonly Vector3 LeftHandRaised = new(-3.4f, -2.74f, -0.5f);
+    public static readonly Vector3 RightHandRaised = new(3.4f, -2.74f, -0.5f);
+    public const float HandScale = 1.95f;
+    public static readonly Vector3 SoapShelf = new(-6f, -0.9f, 0.2f);
+    public static readonly Vector3 SoapDish = new(-6f, -0.5f, 0.1f);
+    public static readonly Vector3 Soap = new(-6f, -0.05f, -1f);
+    public static readonly Vector3 Towel = new(5.9f, -2.5f, -1f);
 }

@@ -14,7 +14,7 @@ internal static class ToiletRoom
     {
         ScenePieces.Picture("Toilet Room Wall", "toilet/background_toilet_room", new Vector3(0f, 0f, 5f), SortingBands.Background, root);
         var toilet = ScenePieces.Picture("Toilet", "toilet/toilet", ToiletLayout.Toilet, ToiletLayout.ToiletBowl, root);
-        toilet.Transform.LocalScale = new Vector3(ToiletLayout.RoomScale, ToiletLayout.RoomScale, 1f);
+        toilet.Transform.LocalScale = new Vector3(ToiletLayout.ToiletScale, ToiletLayout.ToiletScale, 1f);
         var lid = ScenePieces.Picture("Toilet Lid", "toilet/toilet_lid_open", ArtLayers.Place(Vector3.Zero, "toilet/toilet", "toilet/toilet_lid_open", 56f, 47f),
             ToiletLayout.ToiletBowl + 1, toilet.Transform);
         lid.Transform.LocalPosition = lid.Transform.Position;

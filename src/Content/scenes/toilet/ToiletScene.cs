@@ -42,7 +42,7 @@ internal static class ToiletScene
 
         ExitParts.ExitButton();
         ExitParts.BackKeyToMenu();
-        ExitParts.Applause("characters/" + CharacterPortrait.Chosen.Art);
+        ExitParts.Applause("characters/" + CharacterPortrait.Chosen.Art, ToiletLayout.ApplauseHandsY);
         // The sink room waits behind the curtains; its pieces wake when it is first shown.
         sinkRoot.SetActive(false);
     }

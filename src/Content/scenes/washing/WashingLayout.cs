@@ -94,4 +94,7 @@ internal static class WashingLayout
     public static readonly Vector2 RobeOnHangerTouch = new(4f, 6f);
     public static readonly Vector2 RobeOnHangerTouchCentre = new(0f, -3f);
     public static readonly Vector2 RobeOnBodyTouch = new(3.4f, 3.6f);
+
+    /// <summary>The clapping hands stand on the bare wall under the washing line, clear of the feet, the bin and dropped detergent along the floor.</summary>
+    public const float ApplauseHandsY = 7.2f;
 }

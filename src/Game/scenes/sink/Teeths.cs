@@ -5,7 +5,8 @@ using System.Collections;
 /// character and whiten one step at a time under a pasted brush; once tooth entry 0 is bright enough in red,
 /// green and blue the teeth count as brushed: stars sparkle over them, the character thanks once the brush is
 /// let go, and the teeth go on whitening by themselves until they are white. Which entry is the lower tooth
-/// depends on the character (entry 0 for the boy and the cat, entry 1 for the girl and the dog).
+/// depends on the character (entry 0 for the boy and the cat, entry 1 for the girl and the dog). Given the two row
+/// pictures, the character's one teeth picture shows the upper row and a lower row joins it, so the list holds two teeth.
 /// </summary>
 public class Teeths : AdvancedComponent
 {
@@ -25,8 +26,11 @@ public class Teeths : AdvancedComponent
     /// <summary>Seconds of one whitening step.</summary>
     public float timeToClean = 0.5f;
     public bool needToClean;
+    /// <summary>The rows of the teeth picture, each drawn where it lies in the whole picture.</summary>
+    public Sprite? upperTeeth, lowerTeeth;
 
     int character;
+    SpriteRenderer? wholeTeeth, lowerRow;
 
     protected override void OnStarted()
     {
@@ -34,14 +38,37 @@ public class Teeths : AdvancedComponent
         var places = CharacterPlaces.instance;
         var creator = CharacterCreator.instance;
         if (!places || !creator) return;
-        teethList = places!.teeths;
         character = creator!.whichToCreate;
+        teethList = SplitRows(places!.teeths);
         if (character is < 1 or > 4) return;
         for (int i = 0; i < teethList.Count; i++)
         {
             var table = i == LowerIndex ? startTeethColorLower : startTeethColorUpper;
             if (character - 1 < table.Length) SetColour(i, table[character - 1]);
         }
+    }
+
+    /// <summary>The upper row stays on the character's teeth picture; the lower one is a child drawn with it.</summary>
+    List<GameObject> SplitRows(List<GameObject> teeth)
+    {
+        if (teeth.Count != 1 || !teeth[0] || upperTeeth is null || lowerTeeth is null) return teeth;
+        wholeTeeth = teeth[0].GetComponent<SpriteRenderer>();
+        if (wholeTeeth is null) return teeth;
+        wholeTeeth.Sprite = upperTeeth;
+        var lower = new GameObject("Lower Teeth", teeth[0].Transform);
+        lowerRow = lower.AddComponent<SpriteRenderer>();
+        lowerRow.Sprite = lowerTeeth;
+        lowerRow.SharedMaterial = wholeTeeth.SharedMaterial;
+        ShowLowerRowWithUpper();
+        return LowerIndex == 0 ? [lower, teeth[0]] : [teeth[0], lower];
+    }
+
+    /// <summary>The character's looks show and hide its teeth picture; the lower row follows it.</summary>
+    void ShowLowerRowWithUpper()
+    {
+        if (lowerRow is null || wholeTeeth is null) return;
+        lowerRow.Enabled = wholeTeeth.Enabled;
+        lowerRow.SortingOrder = wholeTeeth.SortingOrder;
     }
 
     /// <summary>The lower tooth's entry: 0 for the boy and the cat, 1 for the girl and the dog.</summary>
@@ -62,6 +89,7 @@ public class Teeths : AdvancedComponent
 
     protected override void OnFrame()
     {
+        ShowLowerRowWithUpper();
         if (needToClean) Step();
         TestBrushed();
         var states = SinkSceneStates.instance;

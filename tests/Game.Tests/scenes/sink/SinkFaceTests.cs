@@ -40,6 +40,31 @@ public class SinkFaceTests
         Assert.False(SinkPlayer.Teeth.needToClean);
     }
 
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(2, 1)]
+    [InlineData(3, 0)]
+    [InlineData(4, 1)]
+    public void Each_row_of_teeth_is_its_own_tooth_shown_with_the_open_mouth_and_whitened_by_the_brush(int character, int lowerEntry)
+    {
+        using var sink = new SinkPlayer(character);
+        var teeth = SinkPlayer.Teeth.teethList;
+        Assert.Equal(2, teeth.Count);
+        SpriteRenderer Row(int i) => teeth[i].GetComponent<SpriteRenderer>()!;
+        Assert.Equal("sink/teeth_lower", Row(lowerEntry).Sprite!.Name);
+        Assert.Equal("sink/teeth_upper", Row(1 - lowerEntry).Sprite!.Name);
+        Assert.False(Row(0).Enabled || Row(1).Enabled);
+        sink.PutPasteOnBrush();
+        bool bothShown = false;
+        sink.ScrubTeeth(() =>
+        {
+            bothShown |= Row(0).Enabled && Row(1).Enabled;
+            return SinkPlayer.States.washedTeeths;
+        });
+        Assert.True(bothShown, "both rows show while the mouth is open for the brush");
+        for (int i = 0; i < 2; i++) Assert.True(SinkPlayer.Teeth.ColourOf(i).G >= 0.85f, $"tooth {i} whitened");
+    }
+
     [Fact]
     public void A_pad_whose_fall_into_the_bin_touched_something_still_lets_the_face_task_finish()
     {
