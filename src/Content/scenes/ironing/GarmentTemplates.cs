@@ -20,8 +20,6 @@ internal static class GarmentTemplates
     const float InDrawerScale = 0.42f;
     /// <summary>World radius around the iron's tip that irons.</summary>
     const float IronReach = 1.6f;
-    /// <summary>Seconds under the tip that flatten a spot: short enough that a small child's sweeps finish a garment.</summary>
-    const float SecondsToFlatten = 1.5f;
     /// <summary>Parts fold a hair in front of the body, later ones in front of earlier ones.</summary>
     const float FoldLift = 0.01f;
     const float FoldSeconds = 0.3f;
@@ -101,7 +99,6 @@ internal static class GarmentTemplates
         item.startMesh = start;
         item.endMesh = end;
         item.maxDistanceToVertex = IronReach;
-        item.timeToBecomeIroned = SecondsToFlatten;
         item.bendableObjects = Array.ConvertAll(parts, p => (GameObject?)p.GameObject);
         item.dressMover = mover;
         item.needToTurnOn = finished;

@@ -67,7 +67,7 @@ public class IroningEdgeCaseTests
 
     /// <summary>Slow frames leave a vertex far from flat until its time runs out, so only an exact landing makes it flat.</summary>
     [Fact]
-    public void A_vertex_under_the_tip_lies_exactly_flat_once_its_time_is_up_and_not_before()
+    public void A_vertex_under_the_tip_lies_exactly_flat_once_its_three_seconds_are_up_and_not_before()
     {
         using var scene = new IroningPlayer();
         var garment = scene.TakeFromBasket();
