@@ -18,8 +18,8 @@ internal static class GarmentTemplates
     const float OnTableScale = 1.15f;
     /// <summary>Scale of a folded garment in its drawer: it lies wholly behind the drawer's front.</summary>
     const float InDrawerScale = 0.42f;
-    /// <summary>World radius around the iron's tip that irons.</summary>
-    const float IronReach = 1.6f;
+    /// <summary>World radius around the iron's tip that irons: wide enough that a child's sweeps give each spot its three seconds.</summary>
+    const float IronReach = 2f;
     /// <summary>Parts fold a hair in front of the body, later ones in front of earlier ones.</summary>
     const float FoldLift = 0.01f;
     const float FoldSeconds = 0.3f;
