@@ -10,6 +10,8 @@ sealed class SinkPlayer(int character) : ScenePlayer(SinkScene.Name, character)
 {
     /// <summary>Blobs a hand must carry when it goes under the water, so it counts as washed.</summary>
     public const int BlobsToWash = 4;
+    /// <summary>How far above a hand the soap is carried to leave its foam alone, in world units.</summary>
+    const float LiftClearance = 5f;
 
     public static SinkSceneStates States => SinkSceneStates.instance!;
     public static SinkTap Tap => SinkTap.instance!;
@@ -48,6 +50,8 @@ sealed class SinkPlayer(int character) : ScenePlayer(SinkScene.Name, character)
             Rub(at, () => hand.IsFadedOutEnough() && hand.IsFadedOutInvisibleEnough());
             Lather(at, () => FullGrownBlobs(hand) >= BlobsToWash);
         }
+        // Off the hands before letting go: a soap that rubs on renews full-grown foam into small blobs again.
+        MoveTo(RightHand.Transform.Position + new Vector3(0f, LiftClearance, 0f));
     }
 
     /// <summary>Circles the held soap around the point until the condition holds (at most 8 s).</summary>
