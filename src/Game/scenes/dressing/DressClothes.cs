@@ -323,14 +323,7 @@ public class DressClothes : AdvancedComponent, TouchableInterface
         x = p.X;
         y = p.Y;
         z = Transform.Position.Z - cam.Transform.Position.Z;
-        var world = cam.ScreenToWorldPoint(new Vector3(x, y, z));
-        minXYZ = cam.ScreenToWorldPoint(Vector3.Zero);
-        var max = cam.ScreenToWorldPoint(new Vector3(Screen.Width, Screen.Height, 0f));
-        maxXYZ = new Vector2(max.X, max.Y);
-        tmpPosition = new Vector3(
-            Mathf.Clamp(world.X + xOffset, minXYZ.X, maxXYZ.X),
-            Mathf.Clamp(world.Y + yOffset, minXYZ.Y, maxXYZ.Y),
-            zOffset);
+        tmpPosition = FingerPoint.OnScreen(cam, new Vector3(x, y, z), xOffset, yOffset, zOffset, out minXYZ, out maxXYZ);
         SetPositionChangeSmooth(tmpPosition);
     }
 

@@ -78,14 +78,7 @@ public abstract class CarriedClothe : AdvancedComponent, TouchableInterface
         if (cam is null) return;
         x = inputPosition.X;
         y = inputPosition.Y;
-        var point = cam.ScreenToWorldPoint(new Vector3(x, y, 0f));
-        minXYZ = cam.ScreenToWorldPoint(Vector3.Zero);
-        var max = cam.ScreenToWorldPoint(new Vector3(Screen.Width, Screen.Height, 0f));
-        maxXYZ = new Vector2(max.X, max.Y);
-        tmpPosition = new Vector3(
-            Mathf.Clamp(point.X + xOffset, minXYZ.X, maxXYZ.X),
-            Mathf.Clamp(point.Y + yOffset, minXYZ.Y, maxXYZ.Y),
-            depth);
+        tmpPosition = FingerPoint.OnScreen(cam, new Vector3(x, y, 0f), xOffset, yOffset, depth, out minXYZ, out maxXYZ);
         SetPositionChangeSmooth(tmpPosition);
     }
 
