@@ -136,7 +136,7 @@ public class DressTowel : Returnable2DObject
             touches = true;
             if (hasMoved) moved = true;
         }
-        if (touches) LowerEmissionWhenRubbedEnough();
+        if (touches) TowelRub.Add(ref distanceAccumulated2, lastPosition, Transform.Position, distanceAccumulationToLowerEmission, tmpWetPlaces);
         if (moved)
         {
             Fluff(true);
@@ -153,27 +153,10 @@ public class DressTowel : Returnable2DObject
         lastPosition = Transform.Position;
     }
 
-    void LowerEmissionWhenRubbedEnough()
-    {
-        var here = Transform.Position;
-        distanceAccumulated2 += Vector2.Distance(new Vector2(lastPosition.X, lastPosition.Y), new Vector2(here.X, here.Y));
-        if (distanceAccumulated2 <= distanceAccumulationToLowerEmission) return;
-        distanceAccumulated2 = 0f;
-        for (int i = 0; i < tmpWetPlaces.Count; i++)
-        {
-            var disabler = tmpWetPlaces[i].GetComponent<EmissionDisabler>();
-            if (disabler is not null) disabler.LowerEmission();
-        }
-    }
-
     static void CastFrom(GameObject? from, List<RaycastHit2D> into)
     {
         into.Clear();
-        if (!from) return;
-        var cam = Camera.Main;
-        var direction = cam is null ? Vector2.Zero : new Vector2(cam.Forward.X, cam.Forward.Y);
-        var p = from!.Transform.Position;
-        Physics2D.Raycast(new Vector2(p.X, p.Y), direction, into);
+        if (from) CameraRay.Cast(from!.Transform.Position, into);
     }
 
     static bool Contains(List<RaycastHit2D> found, GameObject place)

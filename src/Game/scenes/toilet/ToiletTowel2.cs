@@ -111,16 +111,7 @@ public class ToiletTowel2 : Returnable2DObject
             touched = true;
             moving |= moved;
         }
-        if (touched)
-        {
-            var here = Transform.Position;
-            distanceAccumulated2 += Vector2.Distance(new Vector2(lastPosition.X, lastPosition.Y), new Vector2(here.X, here.Y));
-            if (distanceAccumulated2 > distanceAccumulationToLowerEmission)
-            {
-                distanceAccumulated2 = 0f;
-                for (int i = 0; i < tmpWetPlaces.Count; i++) tmpWetPlaces[i].GetComponent<EmissionDisabler>()?.LowerEmission();
-            }
-        }
+        if (touched) TowelRub.Add(ref distanceAccumulated2, lastPosition, Transform.Position, distanceAccumulationToLowerEmission, tmpWetPlaces);
         if (moving)
         {
             SetFluff(true);
@@ -136,17 +127,7 @@ public class ToiletTowel2 : Returnable2DObject
         }
     }
 
-    bool HitsAt(GameObject? entry, GameObject place)
-    {
-        if (!entry) return false;
-        var at = entry!.Transform.Position;
-        var cam = Camera.Main;
-        var direction = cam is null ? Vector2.Zero : new Vector2(cam.Forward.X, cam.Forward.Y);
-        Physics2D.Raycast(new Vector2(at.X, at.Y), direction, hits);
-        for (int h = 0; h < hits.Count; h++)
-            if (hits[h].Collider!.GameObject == place) return true;
-        return false;
-    }
+    bool HitsAt(GameObject? entry, GameObject place) => entry && CameraRay.Meets(entry!.Transform.Position, place, hits);
 
     /// <summary>One pending return to idle at a time: a still towel asks for it every frame.</summary>
     void RestartEndAnimation()
