@@ -3,20 +3,18 @@
 the start, mid-soap, the mirror half wiped, the nails, the comb, mid-brushing, the tissues in the bin and the end.
 
 Usage: tools/sink_shots.py [--character N] [--out DIR] [--direct]
-Needs what tools/bath_shots.py needs (Xvfb, xdotool, ImageMagick and a built src/App). It starts at the menu,
+Needs what tools/shots_common.py needs (Xvfb, xdotool, ImageMagick and a built src/App). It starts at the menu,
 picks the character and presses the sink card, as a child would; --direct opens "SinkScene" instead.
 """
 import argparse
 import os
-import subprocess
 import sys
 import time
 
-from bath_shots import CHARACTER_CARDS, DLL, EXIT_BUTTON, Mouse, Window, env, exit_pulses, shot
+from shots_common import EXIT_BUTTON, exit_pulses, running_game, shot, through_menu
 
 # A display of its own, so the bath's script can run beside it.
 DISPLAY = ":79"
-env["DISPLAY"] = DISPLAY
 
 SINK_CARD = (0.0, 6.1)
 TAP = (0.1, -2.7)
@@ -52,22 +50,10 @@ def main():
     os.makedirs(args.out, exist_ok=True)
     out = lambda name: os.path.join(args.out, f"sink_{args.character}_{name}.png")
 
-    xvfb = None
-    if subprocess.run(["xdpyinfo"], env=env, capture_output=True).returncode != 0:
-        xvfb = subprocess.Popen(["Xvfb", DISPLAY, "-screen", "0", "1280x1024x24"], stderr=subprocess.DEVNULL)
-        time.sleep(1)
     scene = "SinkScene" if args.direct else "Menu"
-    game = subprocess.Popen(["dotnet", DLL, "--scene", scene, "--character", str(args.character)], env=env,
-                            stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
-    try:
-        time.sleep(5)
-        win = Window()
-        mouse = Mouse(win)
+    with running_game(DISPLAY, scene, args.character) as (win, mouse):
         if not args.direct:
-            mouse.click(*CHARACTER_CARDS[args.character - 1])
-            time.sleep(1.5)
-            mouse.click(*SINK_CARD)
-            time.sleep(6)
+            through_menu(mouse, args.character, SINK_CARD)
         shot(win, out("start"))
 
         # Soap: take it and the hands rise; scrub the mud off each, then lather.
@@ -167,11 +153,6 @@ def main():
         time.sleep(4)
         shot(win, out("after_exit"))
         return 0
-    finally:
-        game.terminate()
-        game.wait()
-        if xvfb:
-            xvfb.terminate()
 
 
 if __name__ == "__main__":

@@ -3,26 +3,20 @@
 tummy pressed, a sheet wiping, the flush, the spray, the sink room, soaping, rinsing, drying, the end.
 
 Usage: tools/toilet_shots.py [--character N] [--out DIR] [--prefix P]
-Needs what tools/bath_shots.py needs (Xvfb, xdotool, ImageMagick) and a built src/App. It opens
+Needs what tools/shots_common.py needs (Xvfb, xdotool, ImageMagick) and a built src/App. It opens
 "ToiletScene" directly. The world positions below follow src/Content/scenes/toilet/ToiletLayout.cs; keep
 them in step when the layout moves. At the end it checks that the exit button pulses.
 """
 import argparse
 import os
 import random
-import subprocess
 import sys
 import time
 
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
-import bath_shots  # noqa: E402
-from bath_shots import DLL, Window, Mouse, shot, exit_pulses  # noqa: E402
+from shots_common import ROOT, exit_pulses, running_game, shot  # noqa: E402
 
 DISPLAY = f":{random.randint(600, 999)}"
-env = bath_shots.env
-env["DISPLAY"] = DISPLAY
-
-ROOT = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
 STOMACH = (0.0, -3.4)
 BOTTOM = (0.0, -5.3)
 OPENING = (0.0, -3.78)
@@ -50,16 +44,7 @@ def main():
     ap.add_argument("--prefix", default="toilet_play_")
     args = ap.parse_args()
     os.makedirs(args.out, exist_ok=True)
-    xvfb = None
-    if subprocess.run(["xdpyinfo"], env=env, capture_output=True).returncode != 0:
-        xvfb = subprocess.Popen(["Xvfb", DISPLAY, "-screen", "0", "1280x1024x24"], stderr=subprocess.DEVNULL)
-        time.sleep(1)
-    game = subprocess.Popen(["dotnet", DLL, "--scene", "ToiletScene", "--character", str(args.character)], env=env,
-                            stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
-    try:
-        time.sleep(5)
-        win = Window()
-        mouse = Mouse(win)
+    with running_game(DISPLAY, "ToiletScene", args.character) as (win, mouse):
         out = lambda name: os.path.join(args.out, args.prefix + name + ".png")
         shot(win, out("start"))
         for i in range(8):
@@ -118,11 +103,6 @@ def main():
             print("the exit button does not pulse: the visit did not end")
             return 1
         return 0
-    finally:
-        game.terminate()
-        game.wait()
-        if xvfb:
-            xvfb.terminate()
 
 
 if __name__ == "__main__":

@@ -3,27 +3,21 @@
 garment carried to the machine, the drum turning, the clean laundry going into the bin, the robe on.
 
 Usage: tools/washing_shots.py [--character N] [--out DIR] [--direct]
-Needs what tools/bath_shots.py needs (Xvfb, xdotool, ImageMagick) and a built src/App. It starts at the
+Needs what tools/shots_common.py needs (Xvfb, xdotool, ImageMagick) and a built src/App. It starts at the
 menu, picks the character and presses the washing card, as a child would; --direct opens "Washing".
 At the end it checks that the exit button pulses.
 """
 import argparse
 import os
 import random
-import subprocess
 import sys
 import time
 
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
-import bath_shots  # noqa: E402
-from bath_shots import DLL, CHARACTER_CARDS, Window, Mouse, shot, exit_pulses  # noqa: E402
+from shots_common import ROOT, exit_pulses, running_game, shot, through_menu  # noqa: E402
 
 # A display of its own, so a bath run on the same machine never shares the screen.
 DISPLAY = f":{random.randint(200, 599)}"
-env = bath_shots.env
-env["DISPLAY"] = DISPLAY
-
-ROOT = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
 WASHING_CARD = (-5.1, 0.7)
 # World positions (the scene's layout: character soles at (-3.9, -10.6) drawn 1.4 times the rig).
 OUTFIT, SHORTS, FEET = (-3.9, -6.4), (-3.9, -7.66), (-3.9, -9.83)
@@ -55,23 +49,11 @@ def main():
     ap.add_argument("--direct", action="store_true")
     args = ap.parse_args()
     os.makedirs(args.out, exist_ok=True)
-    xvfb = None
-    if subprocess.run(["xdpyinfo"], env=env, capture_output=True).returncode != 0:
-        xvfb = subprocess.Popen(["Xvfb", DISPLAY, "-screen", "0", "1280x1024x24"], stderr=subprocess.DEVNULL)
-        time.sleep(1)
     scene = "Washing" if args.direct else "Menu"
-    game = subprocess.Popen(["dotnet", DLL, "--scene", scene, "--character", str(args.character)], env=env,
-                            stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
-    try:
-        time.sleep(5)
-        win = Window()
-        mouse = Mouse(win)
+    with running_game(DISPLAY, scene, args.character) as (win, mouse):
         out = lambda name: os.path.join(args.out, args.prefix + name + ".png")
         if not args.direct:
-            mouse.click(*CHARACTER_CARDS[args.character - 1])
-            time.sleep(1.5)
-            mouse.click(*WASHING_CARD)
-            time.sleep(6)
+            through_menu(mouse, args.character, WASHING_CARD)
         shot(win, out("start"))
 
         garments = ([OUTFIT] if args.character == 2 else []) + [OUTFIT, SHORTS, FEET, FEET]
@@ -125,11 +107,6 @@ def main():
             print("the exit button does not pulse: the wash did not end")
             return 1
         return 0
-    finally:
-        game.terminate()
-        game.wait()
-        if xvfb:
-            xvfb.terminate()
 
 
 if __name__ == "__main__":
