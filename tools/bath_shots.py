@@ -14,7 +14,7 @@ import os
 import sys
 import time
 
-from shots_common import EXIT_BUTTON, ROOT, exit_pulses, running_game, shot, through_menu
+from shots_common import EXIT_BUTTON, ROOT, ended, running_game, shot, through_menu
 
 DISPLAY = ":78"
 
@@ -73,9 +73,7 @@ def main():
         mouse.glide(*SHOWER)
         mouse.release()
         time.sleep(5.0)  # two seconds to the end, then the applause
-        shot(win, out("end"))
-        if not exit_pulses(win):
-            print("the exit button does not pulse: the bath did not end")
+        if not ended(win, out("end"), "bath"):
             return 1
         # The exit button leads back to the scene selection.
         mouse.click(*EXIT_BUTTON)

@@ -116,6 +116,15 @@ def exit_pulses(win):
     return float(diff.split()[0]) > 50
 
 
+def ended(win, path, what):
+    """Saves the last screenshot; true when the exit button pulses, else says which play did not end."""
+    shot(win, path)
+    if exit_pulses(win):
+        return True
+    print(f"the exit button does not pulse: the {what} did not end")
+    return False
+
+
 @contextlib.contextmanager
 def running_game(display, scene, character):
     """The game on its own display (started under Xvfb unless one answers there), settled; yields its window and a mouse."""

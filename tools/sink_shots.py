@@ -11,7 +11,7 @@ import os
 import sys
 import time
 
-from shots_common import EXIT_BUTTON, exit_pulses, running_game, shot, through_menu
+from shots_common import EXIT_BUTTON, ended, running_game, shot, through_menu
 
 # A display of its own, so the bath's script can run beside it.
 DISPLAY = ":79"
@@ -145,9 +145,7 @@ def main():
             time.sleep(0.25 if n == 1 else 1.0)
         shot(win, out("tissues"))
         time.sleep(3.5)
-        shot(win, out("end"))
-        if not exit_pulses(win):
-            print("the exit button does not pulse: the sink did not end")
+        if not ended(win, out("end"), "sink"):
             return 1
         mouse.click(*EXIT_BUTTON)
         time.sleep(4)

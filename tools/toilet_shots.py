@@ -14,7 +14,7 @@ import sys
 import time
 
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
-from shots_common import ROOT, exit_pulses, running_game, shot  # noqa: E402
+from shots_common import ROOT, ended, running_game, shot  # noqa: E402
 
 DISPLAY = f":{random.randint(600, 999)}"
 STOMACH = (0.0, -3.4)
@@ -98,9 +98,7 @@ def main():
         shot(win, out("dry"))
         mouse.release()
         time.sleep(3.0)
-        shot(win, out("end"))
-        if not exit_pulses(win):
-            print("the exit button does not pulse: the visit did not end")
+        if not ended(win, out("end"), "visit"):
             return 1
         return 0
 

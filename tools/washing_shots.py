@@ -14,7 +14,7 @@ import sys
 import time
 
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
-from shots_common import ROOT, exit_pulses, running_game, shot, through_menu  # noqa: E402
+from shots_common import ROOT, ended, running_game, shot, through_menu  # noqa: E402
 
 # A display of its own, so a bath run on the same machine never shares the screen.
 DISPLAY = f":{random.randint(200, 599)}"
@@ -102,9 +102,7 @@ def main():
         shot(win, out("robe_waiting"))
         carry(mouse, ROBE_GRIP, CHARACTER_CENTRE, hold=0.8)
         time.sleep(3.0)
-        shot(win, out("end"))
-        if not exit_pulses(win):
-            print("the exit button does not pulse: the wash did not end")
+        if not ended(win, out("end"), "wash"):
             return 1
         return 0
 
