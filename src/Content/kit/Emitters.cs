@@ -11,6 +11,15 @@ internal static class Emitters
     {
         var go = ScenePieces.Child(name, parent, local);
         go.Transform.LocalRotation = rotation;
+        var emitter = WorldCone(go, look);
+        emitter.EmissionEnabled = false;
+        go.AddComponent<ParticleRenderer>().SortingOrder = look.SortingOrder;
+        return emitter;
+    }
+
+    /// <summary>A cone emitter on the object with the look's rate, particles and colours, simulated in world space; the caller adds its renderer.</summary>
+    public static ParticleEmitter WorldCone(GameObject go, EmitterLook look)
+    {
         var emitter = go.AddComponent<ParticleEmitter>();
         emitter.Shape = EmitterShape.Cone;
         emitter.RateOverTime = look.Rate;
@@ -19,8 +28,6 @@ internal static class Emitters
         emitter.StartSize = look.Size;
         emitter.StartColor = new ParticleColorRange(look.Colour, look.Colour2);
         emitter.SimulationSpace = ParticleSimulationSpace.World;
-        emitter.EmissionEnabled = false;
-        go.AddComponent<ParticleRenderer>().SortingOrder = look.SortingOrder;
         return emitter;
     }
 }

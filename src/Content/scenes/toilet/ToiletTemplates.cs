@@ -92,16 +92,9 @@ internal static class ToiletTemplates
     static GameObject BuildCloud(string name, EmitterLook look, float angle)
     {
         var go = new GameObject(name);
-        var emitter = go.AddComponent<ParticleEmitter>();
-        emitter.Shape = EmitterShape.Cone;
+        var emitter = Emitters.WorldCone(go, look);
         emitter.ShapeAngle = angle;
         emitter.ShapeRadius = 0.08f;
-        emitter.RateOverTime = look.Rate;
-        emitter.StartLifetime = look.Lifetime;
-        emitter.StartSpeed = look.Speed;
-        emitter.StartSize = look.Size;
-        emitter.StartColor = new ParticleColorRange(look.Colour, look.Colour2);
-        emitter.SimulationSpace = ParticleSimulationSpace.World;
         emitter.Looping = true;
         emitter.GravityModifier = -0.05f;
         go.AddComponent<ParticleRenderer>().SortingOrder = look.SortingOrder;
