@@ -40,15 +40,8 @@ public class GirlWashingClothe : WashingClothe
             RemoveClotheOffBody();
             ApplyRemovedClotheMode();
         }
-        else if (isWetNClean)
-        {
-            SetSprite(spriteRenderer, cleanClotheImage);
-            SetSortingOrder(spriteRenderer, inAirSortingOrder);
-        }
-        if (!Touchable) return;
-        SetScaleUp();
-        if (washingMashineDoors) washingMashineDoors!.SetOpen();
-        if (isWetNClean && Bin is { } bin) bin.needToOpenLid = true;
+        else if (isWetNClean) ShowCleanInAir();
+        LiftIfTouchable();
     }
 
     public override void MouseDrag(Vector3 inputPosition)

@@ -152,11 +152,20 @@ public class WashingClothe : CarriedClothe
             StartRoutine(MakeAmazedAfter(AmazedDelay));
             ApplyRemovedClotheMode();
         }
-        else if (isWetNClean)
-        {
-            SetSprite(spriteRenderer, cleanClotheImage);
-            SetSortingOrder(spriteRenderer, inAirSortingOrder);
-        }
+        else if (isWetNClean) ShowCleanInAir();
+        LiftIfTouchable();
+    }
+
+    /// <summary>A clean garment, picked up, shows its clean picture above the rest.</summary>
+    protected void ShowCleanInAir()
+    {
+        SetSprite(spriteRenderer, cleanClotheImage);
+        SetSortingOrder(spriteRenderer, inAirSortingOrder);
+    }
+
+    /// <summary>A touchable garment grows in the hand and opens the machine door; a clean one also opens the bin's lid.</summary>
+    protected void LiftIfTouchable()
+    {
         if (!Touchable) return;
         SetScaleUp();
         if (washingMashineDoors) washingMashineDoors!.SetOpen();
