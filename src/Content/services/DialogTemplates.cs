@@ -22,9 +22,7 @@ internal static class DialogTemplates
         var window = root.AddComponent<BackWindow>();
         var panel = ServiceLook.DimLayer("Panel", root.Transform);
         var dialog = ServiceLook.DialogPanel("Dialog", panel.Transform, "ExitDialogPanel");
-        ServiceLook.Localised(ServiceLook.Text("Title", dialog.Transform, "Leave the game?", ServiceLook.TitleSize, TitlePosition, TitleBox));
-        window.m_CloseButton = ServiceLook.Localised(ServiceLook.RoundButton("Stay", dialog.Transform, "No", ServiceLook.Mint, LeftButton));
-        window.m_ConfirmButton = ServiceLook.Localised(ServiceLook.RoundButton("Leave", dialog.Transform, "Yes", ServiceLook.Pink, RightButton));
+        (window.m_CloseButton, window.m_ConfirmButton) = Question(dialog.Transform, "Leave the game?", "Stay", "Leave");
         window.m_Panel = panel;
         panel.SetActive(false);
         return root;
@@ -36,13 +34,20 @@ internal static class DialogTemplates
         var cleanDialog = root.AddComponent<CleanDialog>();
         var dim = ServiceLook.DimLayer("Dim", root.Transform);
         var confirm = ServiceLook.DialogPanel("Confirm", root.Transform, "CleanDialogPanel");
-        ServiceLook.Localised(ServiceLook.Text("Title", confirm.Transform, "Clear all progress?", ServiceLook.TitleSize, TitlePosition, TitleBox));
-        cleanDialog.m_CancelButton = ServiceLook.Localised(ServiceLook.RoundButton("Cancel", confirm.Transform, "No", ServiceLook.Mint, LeftButton));
-        cleanDialog.m_AcceptButton = ServiceLook.Localised(ServiceLook.RoundButton("Accept", confirm.Transform, "Yes", ServiceLook.Pink, RightButton));
+        (cleanDialog.m_CancelButton, cleanDialog.m_AcceptButton) = Question(confirm.Transform, "Clear all progress?", "Cancel", "Accept");
         cleanDialog.m_ParentPanel = dim;
         cleanDialog.m_ConfirmPanel = confirm.GameObject;
         dim.SetActive(false);
         confirm.GameObject.SetActive(false);
         return root;
+    }
+
+    /// <summary>The dialog's question as its title, and its "No" (mint, left) and "Yes" (pink, right) buttons, all localised.</summary>
+    static (UIButton no, UIButton yes) Question(Transform dialog, string title, string noName, string yesName)
+    {
+        ServiceLook.Localised(ServiceLook.Text("Title", dialog, title, ServiceLook.TitleSize, TitlePosition, TitleBox));
+        var no = ServiceLook.Localised(ServiceLook.RoundButton(noName, dialog, "No", ServiceLook.Mint, LeftButton));
+        var yes = ServiceLook.Localised(ServiceLook.RoundButton(yesName, dialog, "Yes", ServiceLook.Pink, RightButton));
+        return (no, yes);
     }
 }

@@ -45,14 +45,7 @@ internal static class BathCharacter
     /// <summary>A place on the hair where foam grows; the finger rubs it through its own touch proxy.</summary>
     static FoamsOnBodyGenerator FoamPlace(string name, GameObject head, Vector3 fromNeck)
     {
-        var go = new GameObject(name, head.Transform) { Layer = GameLayers.Touch };
-        go.Transform.LocalPosition = fromNeck;
-        go.AddComponent<BoxCollider2D>().Size = BathLayout.FoamPlaceSize;
-        go.AddComponent<Touch>();
-        var place = go.AddComponent<FoamsOnBodyGenerator>();
-        place.foamTemplate = Resources.Load<GameObject>(BathTemplates.FoamBlob);
-        place.foamSortingOrder = BathLayout.FoamSortingOrder;
-        place.parentObject = head;
+        var place = FoamPlaces.Touchable(name, head, fromNeck, BathLayout.FoamPlaceSize, BathLayout.FoamSortingOrder);
         place.generatedFoamStartingScale = FoamStartScale;
         place.generatedFoamEndScale = FoamEndScale;
         place.generatedFoamUberScale = FoamUberScale;

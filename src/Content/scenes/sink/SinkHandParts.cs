@@ -67,14 +67,7 @@ internal static class SinkHandParts
     /// <summary>A bare finger rubs the foam on a hand through the place's own touch proxy.</summary>
     static FoamsOnBodyGenerator FoamPlace(string name, GameObject hand)
     {
-        var go = new GameObject(name, hand.Transform) { Layer = GameLayers.Touch };
-        go.Transform.LocalPosition = Vector3.Zero;
-        go.AddComponent<BoxCollider2D>().Size = PalmSize;
-        go.AddComponent<Touch>();
-        var place = go.AddComponent<FoamsOnBodyGenerator>();
-        place.foamTemplate = Resources.Load<GameObject>(BathTemplates.FoamBlob);
-        place.foamSortingOrder = SinkLayout.FoamSortingOrder;
-        place.parentObject = hand;
+        var place = FoamPlaces.Touchable(name, hand, Vector3.Zero, PalmSize, SinkLayout.FoamSortingOrder);
         place.grandParent = hand;
         place.positionRandomRange = 0.2f;
         place.generatedFoamStartingScale = FoamStartScale;
