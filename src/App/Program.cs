@@ -9,9 +9,9 @@ if (options is null)
     return 2;
 }
 
-ContentCatalog.RegisterAll();
 if (options.ListScenes)
 {
+    ContentCatalog.RegisterAll();
     foreach (var name in SceneCatalog.Names) Console.WriteLine(name);
     return 0;
 }
@@ -20,13 +20,8 @@ if (options.ListScenes)
 if (!UserData.IsUsable || !EngineLog.OpenFile(Path.Combine(UserData.Folder, "sudsy.log"))) EngineLog.EchoLevel = LogLevel.Info;
 AppDomain.CurrentDomain.UnhandledException += (_, e) => EngineLog.Exception((Exception)e.ExceptionObject, "unhandled");
 
-var scene = options.Scene ?? ContentCatalog.FirstScene;
-if (!SceneCatalog.Contains(scene))
-{
-    Console.Error.WriteLine($"Unknown scene \"{scene}\". Scenes: {string.Join(", ", SceneCatalog.Names)}");
-    return 2;
-}
-
+// The content registers on a worker while the window opens.
+var registered = StartAhead.Begin();
 IBackend backend;
 if (options.Headless) backend = new HeadlessBackend();
 else
@@ -36,6 +31,15 @@ else
     backend = desktop;
 }
 if (options.ReportStart) backend = new StartClock(backend);
+registered.GetAwaiter().GetResult();
+
+var scene = options.Scene ?? ContentCatalog.FirstScene;
+if (!SceneCatalog.Contains(scene))
+{
+    Console.Error.WriteLine($"Unknown scene \"{scene}\". Scenes: {string.Join(", ", SceneCatalog.Names)}");
+    backend.Dispose();
+    return 2;
+}
 if (options.Character is int character) ContentCatalog.ChooseCharacter(character);
 EngineAnalyticsDisabled.OnBeforeFirstSceneLoads();
 using (backend)

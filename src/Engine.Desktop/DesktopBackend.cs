@@ -73,6 +73,11 @@ public sealed class DesktopBackend : IBackend
 
     public void Present(Runtime runtime)
     {
+        var scene = runtime.Scenes.ActiveScene;
+        bool sceneIsNew = scene != sceneDrawn;
+        sceneDrawn = scene;
+        // A scene that came in takes its atlas pages before the loads it starts take theirs.
+        if (sceneIsNew) textures.SceneCameIn(scene.Name);
         PrefetchLoadingScenes(runtime);
         var view = window.GameView;
         int fbHeight = window.FramebufferHeight;
@@ -82,10 +87,6 @@ public sealed class DesktopBackend : IBackend
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         var renderWorld = runtime.GetSystem<RenderWorld>();
         DrawBackdrop(view, groundHidden: renderWorld is not null && world.FirstCameraClearsView(renderWorld));
-        var scene = runtime.Scenes.ActiveScene;
-        bool sceneIsNew = scene != sceneDrawn;
-        sceneDrawn = scene;
-        if (sceneIsNew) textures.SceneCameIn(scene.Name);
         if (renderWorld is not null) world.Draw(renderWorld, view, fbHeight, sceneIsNew);
         screen.Draw(ScreenDrawList.Current, view, fbHeight);
         batch.Flush();
