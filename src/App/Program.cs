@@ -22,18 +22,18 @@ AppDomain.CurrentDomain.UnhandledException += (_, e) => EngineLog.Exception((Exc
 
 // The content registers on a worker while the window opens.
 var registered = StartAhead.Begin();
+var scene = options.Scene ?? ContentCatalog.FirstScene;
 IBackend backend;
 if (options.Headless) backend = new HeadlessBackend();
 else
 {
-    var desktop = new DesktopBackend();
+    var desktop = new DesktopBackend(new DesktopOptions { FirstScene = scene });
     if (options.Screenshot is not null) desktop.CaptureOnFrame(options.Frames!.Value, options.Screenshot);
     backend = desktop;
 }
 if (options.ReportStart) backend = new StartClock(backend);
 registered.GetAwaiter().GetResult();
 
-var scene = options.Scene ?? ContentCatalog.FirstScene;
 if (!SceneCatalog.Contains(scene))
 {
     Console.Error.WriteLine($"Unknown scene \"{scene}\". Scenes: {string.Join(", ", SceneCatalog.Names)}");

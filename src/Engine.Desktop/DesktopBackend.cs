@@ -35,13 +35,18 @@ public sealed class DesktopBackend : IBackend
     public DesktopBackend(DesktopOptions? options = null)
     {
         options ??= new DesktopOptions();
+        // Opening the window keeps the main thread waiting on the driver: the first scene's art and the
+        // fonts get ready on workers meanwhile.
+        textures = new TextureStore(options.CacheFolder);
+        if (options.FirstScene is { } first) textures.Prefetch(first);
+        var shaperReady = Task.Run(TextShaper.Warmed);
         window = new DesktopWindow(options);
         input = new DesktopInput(window);
-        textures = new TextureStore(options.CacheFolder);
         sceneArtReady = textures.PrefetchDone;
         shaders = new ShaderRegistry();
-        fonts = new FontSet();
-        texts = new TextPictures(new TextShaper(fonts));
+        var shaper = shaperReady.GetAwaiter().GetResult();
+        fonts = shaper.Fonts;
+        texts = new TextPictures(shaper);
         batch = new GeometryBatch(textures);
         world = new WorldDrawer(batch, textures, shaders, texts);
         screen = new ScreenDrawer(batch, textures, texts);

@@ -46,8 +46,8 @@ internal sealed class ArtPrefetch : IDisposable
         });
     }
 
-    /// <summary>Main thread, once a frame: uploads made rasters until the budget is spent.</summary>
-    public void UploadReady()
+    /// <summary>Main thread, once a frame: uploads made rasters until the budget is spent (or all of them).</summary>
+    public void UploadReady(bool all = false)
     {
         if (ready.IsEmpty) return;
         long start = Stopwatch.GetTimestamp();
@@ -55,7 +55,7 @@ internal sealed class ArtPrefetch : IDisposable
         {
             made.Picture.Adopt(made.Step, made.Pixels);
             Interlocked.Decrement(ref unfinished);
-            if (Stopwatch.GetElapsedTime(start).TotalMilliseconds >= UploadBudgetMs) break;
+            if (!all && Stopwatch.GetElapsedTime(start).TotalMilliseconds >= UploadBudgetMs) break;
         }
     }
 
