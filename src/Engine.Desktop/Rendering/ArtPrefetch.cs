@@ -4,7 +4,7 @@ using System.Diagnostics;
 namespace Sudsy.Engine.Desktop;
 
 /// <summary>
-/// Makes the rasters a scene is about to draw on a loader thread (from the raster cache, else from the SVG)
+/// Makes the rasters a scene is about to draw on loader threads (from the raster cache, else from the SVG)
 /// and puts them on the GPU on the main thread, a few each frame within a time budget, so that no frame
 /// waits long for art.
 /// </summary>
@@ -31,8 +31,11 @@ internal sealed class ArtPrefetch : IDisposable
         worker = Task.Run(async () =>
         {
             await previous;
-            foreach (var (picture, step) in jobs)
+            // Half the cores, so the main thread and the loads it runs keep theirs.
+            var cores = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
+            Parallel.ForEach(jobs, cores, job =>
             {
+                var (picture, step) = job;
                 RasterPixels? pixels = null;
                 if (!token.IsCancellationRequested)
                 {
@@ -42,7 +45,7 @@ internal sealed class ArtPrefetch : IDisposable
                 }
                 if (pixels is null) Interlocked.Decrement(ref unfinished);
                 else ready.Enqueue((picture, step, pixels));
-            }
+            });
         });
     }
 
@@ -57,6 +60,17 @@ internal sealed class ArtPrefetch : IDisposable
             Interlocked.Decrement(ref unfinished);
             if (!all && Stopwatch.GetElapsedTime(start).TotalMilliseconds >= UploadBudgetMs) break;
         }
+    }
+
+    /// <summary>Main thread, as a scene made ahead comes in: waits up to <paramref name="longest"/> for what is still being made, then uploads all that is made.</summary>
+    public void Finish(TimeSpan longest)
+    {
+        if (longest > TimeSpan.Zero)
+        {
+            try { worker.Wait(longest); }
+            catch (AggregateException) { }
+        }
+        UploadReady(all: true);
     }
 
     /// <summary>Stops making rasters (what is being made finishes first), so the pictures can be released.</summary>

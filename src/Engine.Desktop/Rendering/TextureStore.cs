@@ -32,7 +32,7 @@ internal sealed unsafe class TextureStore : IDisposable
     public TextureStore(string cacheFolder)
     {
         cache = new RasterCache(Path.Combine(cacheFolder, "rasters"));
-        sceneArt = new SceneArtList(cache.IsUsable ? Path.Combine(cacheFolder, "scenes") : null);
+        sceneArt = new SceneArtList(cache.IsUsable ? Path.Combine(cacheFolder, "scenes") : null, Path.Combine(AssetPaths.Root, "artlists"));
     }
 
     /// <summary>A 1×1 white texture for untextured shapes.</summary>
@@ -108,12 +108,17 @@ internal sealed unsafe class TextureStore : IDisposable
 
     /// <summary>
     /// A scene came in: its art goes on pages of its own, unless it was made ahead for it already; then
-    /// what is made of it so far goes up now, before the scene's first draw asks for it.
+    /// what is made of it goes up now (waited for while the wait stays within <see cref="MaxPrefetchWait"/>),
+    /// before the scene's first draw would make it again.
     /// </summary>
     public void SceneCameIn(string sceneName)
     {
         if (sceneName != lastPrefetched) atlas.StartGroup();
-        else prefetch.UploadReady(all: true);
+        else
+        {
+            var waited = prefetchStarted.TryGetValue(sceneName, out var started) ? System.Diagnostics.Stopwatch.GetElapsedTime(started) : MaxPrefetchWait;
+            prefetch.Finish(MaxPrefetchWait - waited);
+        }
         lastPrefetched = null;
         prefetchStarted.Remove(sceneName);
     }
