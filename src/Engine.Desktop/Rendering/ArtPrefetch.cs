@@ -13,7 +13,7 @@ internal sealed class ArtPrefetch : IDisposable
     /// <summary>GPU upload time a frame may spend on rasters made ahead; at least one goes up each frame.</summary>
     public const double UploadBudgetMs = 4;
 
-    readonly ConcurrentQueue<(SvgPicture Picture, int Step, RasterPixels Pixels)> ready = new();
+    readonly ConcurrentQueue<(SvgPicture Picture, int Step, RasterPixels Pixels, bool Smaller)> ready = new();
     readonly CancellationTokenSource stop = new();
     Task worker = Task.CompletedTask;
     int unfinished;
@@ -21,8 +21,8 @@ internal sealed class ArtPrefetch : IDisposable
     /// <summary>Whether rasters are still being made or waiting for the GPU.</summary>
     public bool Busy => Volatile.Read(ref unfinished) > 0;
 
-    /// <summary>Queues rasters to make, after those already queued.</summary>
-    public void Start(List<(SvgPicture Picture, int Step)> jobs)
+    /// <summary>Queues rasters to make, after those already queued; <paramref name="smaller"/> ones replace rasters their pictures have outgrown.</summary>
+    public void Start(List<(SvgPicture Picture, int Step)> jobs, bool smaller = false)
     {
         if (jobs.Count == 0) return;
         Interlocked.Add(ref unfinished, jobs.Count);
@@ -44,7 +44,7 @@ internal sealed class ArtPrefetch : IDisposable
                     catch (Exception e) { EngineLog.Warning($"Art \"{picture.Source.File}\" could not be made ahead: {e.Message}"); }
                 }
                 if (pixels is null) Interlocked.Decrement(ref unfinished);
-                else ready.Enqueue((picture, step, pixels));
+                else ready.Enqueue((picture, step, pixels, smaller));
             });
         });
     }
@@ -56,7 +56,8 @@ internal sealed class ArtPrefetch : IDisposable
         long start = Stopwatch.GetTimestamp();
         while (ready.TryDequeue(out var made))
         {
-            made.Picture.Adopt(made.Step, made.Pixels);
+            if (made.Smaller) made.Picture.AdoptSmaller(made.Step, made.Pixels);
+            else made.Picture.Adopt(made.Step, made.Pixels);
             Interlocked.Decrement(ref unfinished);
             if (!all && Stopwatch.GetElapsedTime(start).TotalMilliseconds >= UploadBudgetMs) break;
         }

@@ -24,6 +24,7 @@ internal sealed unsafe class TextureStore : IDisposable
     readonly Dictionary<string, long> prefetchStarted = new(StringComparer.Ordinal);
     readonly List<(SvgPicture Picture, int Step)> wanted = new(128);
     readonly HashSet<SvgPicture> wantedPictures = new(128);
+    readonly List<(SvgPicture Picture, int Step)> shrinks = new(8);
     string? lastPrefetched;
     Color32[] scratch = [];
     GpuTexture? white, placeholder;
@@ -123,15 +124,17 @@ internal sealed unsafe class TextureStore : IDisposable
         prefetchStarted.Remove(sceneName);
     }
 
-    /// <summary>Notes a picture about to be drawn at this scale whose raster is not made yet (see <see cref="MakeWanted"/>).</summary>
-    public void Want(Texture2D texture, float drawnScale)
+    /// <summary>Notes a picture about to be drawn at this scale whose raster is not made yet, or that needs a texture of its own it lacks (see <see cref="MakeWanted"/>).</summary>
+    public void Want(Texture2D texture, float drawnScale, bool ownTexture)
     {
         if (texture.ArtPath is not { } art) return;
         SvgPicture picture;
         if (texture.BackendHandle is null) texture.BackendHandle = picture = Picture(art, texture.Width, texture.Height);
         else if (texture.BackendHandle is SvgPicture known) picture = known;
         else return;
-        if (picture.HasRaster && !picture.PlacedEarlier || !wantedPictures.Add(picture)) return;
+        if (ownTexture) picture.WantWholeTexture();
+        bool made = picture.HasRaster && !picture.PlacedEarlier && (!ownTexture || picture.HasWholeTexture);
+        if (made || !wantedPictures.Add(picture)) return;
         int step = picture.StepFor(drawnScale, MaxTextureSize);
         wanted.Add((picture, picture.HasRaster ? Math.Max(step, picture.Step) : step));
     }
@@ -211,7 +214,12 @@ internal sealed unsafe class TextureStore : IDisposable
             var picture = pictures[i];
             if (!picture.DrawnThisFrame) continue;
             sceneArt.Note(picture);
-            picture.EndFrame();
+            if (picture.EndFrame() is int smaller) shrinks.Add((picture, smaller));
+        }
+        if (shrinks.Count > 0)
+        {
+            prefetch.Start([.. shrinks], smaller: true);
+            shrinks.Clear();
         }
         prefetch.UploadReady();
     }
