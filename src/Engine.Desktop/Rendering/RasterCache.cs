@@ -43,6 +43,9 @@ internal sealed class RasterCache
     /// <summary>The key of a picture's content (hex of its hash).</summary>
     public static string ContentKey(ReadOnlySpan<byte> file) => Convert.ToHexStringLower(SHA256.HashData(file));
 
+    /// <summary>Whether an entry of that content at that size is stored (not whether it is right: <see cref="Read"/> tells that).</summary>
+    public bool Has(string contentKey, int width, int height) => usable && File.Exists(EntryPath(contentKey, width, height));
+
     /// <summary>The stored raster of that content at that size; none when absent or not exactly right (a wrong entry is removed).</summary>
     public RasterPixels? Read(string contentKey, int width, int height)
     {
