@@ -5,7 +5,7 @@ namespace Sudsy.Bench;
 
 /// <summary>
 /// Foam blobs on a swaying body, 60, 200 and 800 of them: the cost of a frame while they sit, and the
-/// slowest frame while all of them are washed off at once (they fall and shrink away).
+/// median and the slowest frame while all of them are washed off at once (they fall and shrink away).
 /// Try it: dotnet run -c Release --project bench/Sudsy.Bench -- foam
 /// </summary>
 internal static class FoamBench
@@ -24,6 +24,26 @@ internal static class FoamBench
             float s = 1f + 0.03f * MathF.Sin(t * 5f);
             Transform.LocalScale = new Vector3(s, s, 1f);
         }
+    }
+
+    /// <summary>Times each frame until the last released blob is gone.</summary>
+    static List<double> WashOff(HeadlessRun run, List<Foams> blobs)
+    {
+        var times = new List<double>(64);
+        var frame = new Stopwatch();
+        while (blobs.Any(b => b) && times.Count < 300)
+        {
+            frame.Restart();
+            run.Frame();
+            times.Add(frame.Elapsed.TotalMilliseconds);
+        }
+        return times;
+    }
+
+    static double Median(List<double> times)
+    {
+        var sorted = times.Order().ToList();
+        return sorted.Count == 0 ? 0 : sorted[sorted.Count / 2];
     }
 
     public static void Run()
@@ -53,15 +73,8 @@ internal static class FoamBench
             double sitting = clock.Elapsed.TotalMilliseconds / Frames;
 
             foreach (var foam in blobs) foam.TurnOnGravity(true);
-            double slowest = 0;
-            var frame = new Stopwatch();
-            for (int i = 0; i < 60; i++)
-            {
-                frame.Restart();
-                run.Frame();
-                slowest = Math.Max(slowest, frame.Elapsed.TotalMilliseconds);
-            }
-            Console.WriteLine($"foam {count,4} blobs: {sitting,7:F2} ms/frame sitting (target < 3 ms at 800), slowest frame washing off {slowest,8:F1} ms");
+            var washing = WashOff(run, blobs);
+            Console.WriteLine($"foam {count,4} blobs: {sitting,7:F2} ms/frame sitting (target < 3 ms at 800), washing off over {washing.Count} frames: median {Median(washing),6:F2} ms, slowest {washing.Max(),7:F2} ms (target < 16 ms)");
         }
     }
 }
