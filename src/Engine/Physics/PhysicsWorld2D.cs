@@ -306,7 +306,7 @@ internal sealed class PhysicsWorld2D : EngineSystem
         c.attachedBody?.ApplyMass();
     }
 
-    static bool SolidPairCollides(Fixture a, Fixture b)
+    internal static bool SolidPairCollides(Fixture a, Fixture b)
     {
         if (a.IsSensor || b.IsSensor) return false;
         return a.Tag is Collider2D ca && b.Tag is Collider2D cb && Layers.Collide(ca.syncedLayer, cb.syncedLayer);
