@@ -142,4 +142,24 @@ public class World3DTests
         Assert.Equal(hand, after.Collider);
         Assert.Equal(4.5f, after.Distance, 3);
     }
+
+    [Fact]
+    public void A_collider_placed_at_no_real_point_leaves_the_rays_and_the_drops_working()
+    {
+        using var run = HeadlessRun.Start();
+        var lost = new GameObject("lost").AddComponent<SphereCollider>();
+        lost.Transform.Position = new Vector3(float.NaN, 0f, 0f);
+        var far = new GameObject("far").AddComponent<BoxCollider>();
+        far.Transform.Position = new Vector3(float.PositiveInfinity, 1f, 0f);
+        var target = new GameObject("target").AddComponent<SphereCollider>();
+        target.Transform.Position = new Vector3(2f, 3f, 0f);
+
+        Assert.True(Sudsy.Engine.Physics.Raycast(new Ray(new Vector3(2f, 3f, -5f), Vector3.UnitZ), out var hit));
+        Assert.Equal(target, hit.Collider);
+        var shower = new GameObject("shower").AddComponent<ParticleEmitter>();
+        shower.CollisionMode = ParticleCollisionMode.World3D;
+        shower.CollisionEnabled = true;
+        shower.RateOverTime = 100f;
+        run.Seconds(0.5f);
+    }
 }
