@@ -41,7 +41,7 @@ public sealed class DesktopBackend : IBackend
         sceneArtReady = textures.PrefetchDone;
         shaders = new ShaderRegistry();
         fonts = new FontSet();
-        texts = new TextPictures(new TextShaper(fonts));
+        texts = new TextPictures(new TextShaper(fonts), textures.Atlas);
         batch = new GeometryBatch(textures);
         world = new WorldDrawer(batch, textures, shaders, texts);
         screen = new ScreenDrawer(batch, textures, texts);
@@ -85,7 +85,11 @@ public sealed class DesktopBackend : IBackend
         var scene = runtime.Scenes.ActiveScene;
         bool sceneIsNew = scene != sceneDrawn;
         sceneDrawn = scene;
-        if (sceneIsNew) textures.SceneCameIn(scene.Name);
+        if (sceneIsNew)
+        {
+            textures.SceneCameIn(scene.Name);
+            texts.SceneCameIn();
+        }
         if (renderWorld is not null) world.Draw(renderWorld, view, fbHeight, sceneIsNew);
         screen.Draw(ScreenDrawList.Current, view, fbHeight);
         batch.Flush();

@@ -9,7 +9,8 @@ namespace Sudsy.Engine.Desktop;
 /// any once the pages run out, are left to textures of their own (none is returned). Each scene gets
 /// pages of its own (<see cref="StartGroup"/>), so its pictures are not spread over pages that earlier
 /// scenes filled; a page whose rasters were all placed anew is used again, and once the pages run out the oldest
-/// group's page is cleared for the new one (its pictures are rasterised again when next drawn).
+/// group's page is cleared for the new one (its pictures are rasterised again when next drawn). Text goes on
+/// the same pages, so a label and the button under it share a draw call; its room is given back when it goes.
 /// </summary>
 internal sealed unsafe class ArtAtlas : IDisposable
 {
@@ -48,14 +49,25 @@ internal sealed unsafe class ArtAtlas : IDisposable
         page.Live++;
         Bordered(raster);
         fixed (byte* p = scratch) Raylib.UpdateTextureRec(page.Texture.Texture, new Rectangle(x, y, pw, ph), p);
-        const float k = 1f / PageSize;
-        return GpuTexture.Region(page, new Vector2((x + Border) * k, (y + Border) * k), new Vector2(w * k, h * k));
+        return GpuTexture.Region(page, (x, y, pw, ph), Border);
     }
 
     /// <summary>Gives back a region no picture draws any more; its page is used again once it holds none.</summary>
     public static void Release(GpuTexture? region)
     {
         if (region is { AtlasPage: { } page, IsStale: false }) page.Live--;
+    }
+
+    /// <summary>
+    /// Gives back a region and its room on the page, for pictures that come and go (text). Only for a region
+    /// no draw of this frame has used: what is placed there next overwrites it.
+    /// </summary>
+    public static void Free(GpuTexture? region)
+    {
+        if (region is not { AtlasPage: { } page, IsStale: false }) return;
+        page.Live--;
+        var (x, y, w, h) = region.AtlasPlace;
+        page.Shelves.Free(x, y, w, h);
     }
 
     static GpuTexture NewPage()

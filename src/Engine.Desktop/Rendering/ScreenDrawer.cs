@@ -93,7 +93,7 @@ internal sealed class ScreenDrawer(GeometryBatch batch, TextureStore textures, T
         float y = c.Align is TextAlign.UpperLeft or TextAlign.UpperCenter or TextAlign.UpperRight ? r.YMax - box.Y
             : c.Align is TextAlign.LowerLeft or TextAlign.LowerCenter or TextAlign.LowerRight ? r.Y : r.Y + (r.Height - box.Y) * 0.5f;
         batch.Use(picture.Texture, null, null);
-        batch.Rect(x - pad, y - pad, x + box.X + pad, y + box.Y + pad, Vector2.Zero, Vector2.One, GeometryBatch.Premultiply(c.Color));
+        batch.Rect(x - pad, y - pad, x + box.X + pad, y + box.Y + pad, picture.Texture.Map(Vector2.Zero), picture.Texture.Map(Vector2.One), GeometryBatch.Premultiply(c.Color));
     }
 
     /// <summary>A filled rectangle, with rounded corners when asked (a fan of triangles around its centre).</summary>

@@ -45,6 +45,9 @@ internal sealed unsafe class TextureStore : IDisposable
 
     public GpuTexture Placeholder { get; }
 
+    /// <summary>The atlas pages of the art, which the text shares.</summary>
+    public ArtAtlas Atlas => atlas;
+
     /// <summary>
     /// The texture to draw; <paramref name="drawnScale"/> is screen pixels per texture pixel (for art rasters).
     /// Art may come as a region of an atlas page (map its coordinates with <see cref="GpuTexture.Map"/>);
