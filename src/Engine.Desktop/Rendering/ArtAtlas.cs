@@ -40,7 +40,7 @@ internal sealed unsafe class ArtAtlas : IDisposable
         {
             // A free page, else a new one, else the page of the oldest group (its pictures are made again when drawn).
             page = pages.Find(p => p.Live == 0 && p.Group != Group);
-            if (page is null && pages.Count < MaxPages) pages.Add(page = new AtlasPage(NewPage()));
+            if (page is null && pages.Count < MaxPages) pages.Add(page = NewPage());
             page ??= pages.Where(p => p.Group != Group).MinBy(p => p.Group);
             if (page is null) return null;
             page.Reuse(Group);
@@ -70,10 +70,17 @@ internal sealed unsafe class ArtAtlas : IDisposable
         page.Shelves.Free(x, y, w, h);
     }
 
-    static GpuTexture NewPage()
+    static AtlasPage NewPage()
     {
         var clear = new byte[PageSize * PageSize * 4];
-        fixed (byte* p = clear) return TextureUpload.Create(p, PageSize, PageSize, mipmaps: false);
+        GpuTexture texture;
+        fixed (byte* p = clear) texture = TextureUpload.Create(p, PageSize, PageSize, mipmaps: false);
+        var page = new AtlasPage(texture);
+        var white = new byte[AtlasPage.PlainSide * AtlasPage.PlainSide * 4];
+        Array.Fill(white, (byte)255);
+        var (x, y) = page.PlainPlace;
+        fixed (byte* p = white) Raylib.UpdateTextureRec(texture.Texture, new Rectangle(x, y, AtlasPage.PlainSide, AtlasPage.PlainSide), p);
+        return page;
     }
 
     /// <summary>The raster with a one-pixel frame of its edge pixels, in <see cref="scratch"/>.</summary>
