@@ -70,16 +70,14 @@ internal sealed unsafe class ArtAtlas : IDisposable
         page.Shelves.Free(x, y, w, h);
     }
 
+    /// <summary>A page with storage only (each region is written, its border included, before anything samples it) and its white square.</summary>
     static AtlasPage NewPage()
     {
-        var clear = new byte[PageSize * PageSize * 4];
-        GpuTexture texture;
-        fixed (byte* p = clear) texture = TextureUpload.Create(p, PageSize, PageSize, mipmaps: false);
-        var page = new AtlasPage(texture);
+        var page = new AtlasPage(TextureUpload.Create(null, PageSize, PageSize, mipmaps: false));
         var white = new byte[AtlasPage.PlainSide * AtlasPage.PlainSide * 4];
         Array.Fill(white, (byte)255);
         var (x, y) = page.PlainPlace;
-        fixed (byte* p = white) Raylib.UpdateTextureRec(texture.Texture, new Rectangle(x, y, AtlasPage.PlainSide, AtlasPage.PlainSide), p);
+        fixed (byte* p = white) Raylib.UpdateTextureRec(page.Texture.Texture, new Rectangle(x, y, AtlasPage.PlainSide, AtlasPage.PlainSide), p);
         return page;
     }
 

@@ -26,27 +26,33 @@ internal sealed unsafe class TextureStore : IDisposable
     readonly HashSet<SvgPicture> wantedPictures = new(128);
     string? lastPrefetched;
     Color32[] scratch = [];
+    GpuTexture? white, placeholder;
 
+    /// <summary>Needs no window yet (so that the first scene's art can be made while it opens); GPU textures come with the first draw.</summary>
     public TextureStore(string cacheFolder)
     {
         cache = new RasterCache(Path.Combine(cacheFolder, "rasters"));
-        sceneArt = new SceneArtList(cache.IsUsable ? Path.Combine(cacheFolder, "scenes") : null);
-        White = FromPixels([new Color32(255, 255, 255)], 1, 1);
+        sceneArt = new SceneArtList(cache.IsUsable ? Path.Combine(cacheFolder, "scenes") : null, Path.Combine(AssetPaths.Root, "artlists"));
+    }
+
+    /// <summary>A 1×1 white texture for untextured shapes.</summary>
+    public GpuTexture White => white ??= FromPixels([new Color32(255, 255, 255)], 1, 1);
+
+    public GpuTexture Placeholder => placeholder ??= MakePlaceholder();
+
+    /// <summary>The atlas pages of the art, which the text shares.</summary>
+    public ArtAtlas Atlas => atlas;
+
+    GpuTexture MakePlaceholder()
+    {
         var checker = new Color32[16 * 16];
         for (int y = 0; y < 16; y++)
             for (int x = 0; x < 16; x++)
                 checker[y * 16 + x] = ((x / 4 + y / 4) & 1) == 0 ? new Color32(255, 64, 160) : new Color32(255, 255, 255);
-        Placeholder = FromPixels(checker, 16, 16);
-        Raylib_cs.Raylib.SetTextureFilter(Placeholder.Texture, Raylib_cs.TextureFilter.Point);
+        var texture = FromPixels(checker, 16, 16);
+        Raylib_cs.Raylib.SetTextureFilter(texture.Texture, Raylib_cs.TextureFilter.Point);
+        return texture;
     }
-
-    /// <summary>A 1×1 white texture for untextured shapes.</summary>
-    public GpuTexture White { get; }
-
-    public GpuTexture Placeholder { get; }
-
-    /// <summary>The atlas pages of the art, which the text shares.</summary>
-    public ArtAtlas Atlas => atlas;
 
     /// <summary>
     /// The texture to draw; <paramref name="drawnScale"/> is screen pixels per texture pixel (for art rasters).
@@ -103,11 +109,21 @@ internal sealed unsafe class TextureStore : IDisposable
         return Placeholder;
     }
 
-    /// <summary>A scene came in: its art goes on pages of its own, unless it was made ahead for it already.</summary>
+    /// <summary>
+    /// A scene came in: its art goes on pages of its own, unless it was made ahead for it already; then
+    /// what is made of it goes up now (waited for while the wait stays within <see cref="MaxPrefetchWait"/>),
+    /// before the scene's first draw would make it again.
+    /// </summary>
     public void SceneCameIn(string sceneName)
     {
         if (sceneName != lastPrefetched) atlas.StartGroup();
+        else
+        {
+            var waited = prefetchStarted.TryGetValue(sceneName, out var started) ? System.Diagnostics.Stopwatch.GetElapsedTime(started) : MaxPrefetchWait;
+            prefetch.Finish(MaxPrefetchWait - waited);
+        }
         lastPrefetched = null;
+        prefetchStarted.Remove(sceneName);
     }
 
     /// <summary>Notes a picture about to be drawn at this scale whose raster is not made yet (see <see cref="MakeWanted"/>).</summary>
@@ -223,7 +239,7 @@ internal sealed unsafe class TextureStore : IDisposable
         foreach (var p in pictures) p.Dispose();
         pictures.Clear();
         atlas.Dispose();
-        White.Unload();
-        Placeholder.Unload();
+        white?.Unload();
+        placeholder?.Unload();
     }
 }
