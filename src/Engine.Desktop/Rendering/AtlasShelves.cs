@@ -1,13 +1,11 @@
-using System.Numerics;
-
 namespace Sudsy.Engine.Desktop;
 
 /// <summary>
-/// Places rectangles on a square page in shelves (rows) stacked from the bottom: each goes on the shelf it
-/// fits on whose height wastes least, else on an emptied shelf (cut to its height), else on a new shelf above
-/// the others. A place given back (<see cref="Free"/>) is used again; shelves that empty out join their empty
-/// neighbours, and an empty top shelf gives its height back, so text that changes all the time does not use
-/// up the page.
+/// Places rectangles on a square page in shelves (rows) stacked from the bottom: each goes on the shortest
+/// shelf with room that is at most a quarter taller than it, else on an emptied shelf (cut to its height),
+/// else on a new shelf above the others, else on any shelf with room. A place given back (<see cref="Free"/>)
+/// is used again; shelves that empty out join their empty neighbours, and an empty top shelf gives its height
+/// back, so text that changes all the time does not use up the page.
 /// </summary>
 internal sealed class AtlasShelves(int size)
 {
@@ -29,9 +27,8 @@ internal sealed class AtlasShelves(int size)
     {
         x = y = 0;
         if (width <= 0 || height <= 0 || width > size || height > size) return false;
-        int rowHeight = Math.Min(size, RowHeight(height));
-        var (best, gap) = ShelfWithRoom(width, height, rowHeight);
-        if (best is null && (best = EmptiedShelf(rowHeight) ?? NewShelf(rowHeight)) is null)
+        var (best, gap) = ShelfWithRoom(width, height, height + height / 4);
+        if (best is null && (best = EmptiedShelf(height) ?? NewShelf(height)) is null)
         {
             (best, gap) = ShelfWithRoom(width, height, size);
             if (best is null) return false;
@@ -66,16 +63,6 @@ internal sealed class AtlasShelves(int size)
             gaps.RemoveAt(after);
         }
         if (IsEmpty(shelves[index])) JoinEmpty(index);
-    }
-
-    /// <summary>
-    /// The height of a new shelf for a rectangle: rounded up to a quarter of its power of two (at least 8), so
-    /// rectangles of about the same height share shelves and a shelf given back fits the next of its kind.
-    /// </summary>
-    internal static int RowHeight(int height)
-    {
-        int step = Math.Max(8, (int)BitOperations.RoundUpToPowerOf2((uint)height + 1) / 8);
-        return (height + step - 1) / step * step;
     }
 
     /// <summary>The shortest shelf in use, at most <paramref name="tallest"/> high, with a gap for the rectangle, and that gap.</summary>

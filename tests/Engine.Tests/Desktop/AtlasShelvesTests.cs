@@ -41,12 +41,13 @@ public class AtlasShelvesTests
         var page = new AtlasShelves(100);
         (int, int) Place(int w, int h) => page.TryPlace(w, h, out var x, out var y) ? (x, y) : (-1, -1);
         Assert.Equal((0, 0), Place(40, 60));
-        Assert.Equal((0, 64), Place(40, 30));
-        Assert.Equal((40, 64), Place(30, 29));
-        Assert.Equal((70, 64), Place(30, 30));
+        Assert.Equal((0, 60), Place(40, 30));
+        Assert.Equal((40, 60), Place(30, 26));
+        Assert.Equal((70, 60), Place(30, 30));
         Assert.Equal((40, 0), Place(30, 20));
         Assert.Equal((70, 0), Place(30, 50));
-        Assert.Equal((-1, -1), Place(1, 1));
+        Assert.Equal((-1, -1), Place(1, 11));
+        Assert.Equal((0, 90), Place(1, 10));
     }
 
     [Fact]
@@ -90,17 +91,6 @@ public class AtlasShelvesTests
             }
         }
     }
-
-    [Theory]
-    [InlineData(1, 8)]
-    [InlineData(8, 8)]
-    [InlineData(9, 16)]
-    [InlineData(33, 40)]
-    [InlineData(64, 64)]
-    [InlineData(65, 80)]
-    [InlineData(700, 768)]
-    public void Shelves_are_opened_a_little_taller_so_rectangles_of_about_one_height_share_them(int height, int shelf)
-        => Assert.Equal(shelf, AtlasShelves.RowHeight(height));
 
     [Fact]
     public void A_place_not_wholly_in_use_is_not_given_back_twice()
