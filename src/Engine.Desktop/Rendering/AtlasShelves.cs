@@ -45,11 +45,12 @@ internal sealed class AtlasShelves(int size)
     /// <summary>Gives back a place <see cref="TryPlace"/> gave; a place that is not wholly in use is left alone.</summary>
     public void Free(int x, int y, int width, int height)
     {
-        int index = shelves.FindIndex(s => s.Y == y);
-        if (index < 0 || width <= 0 || x < 0 || x + width > size || height > shelves[index].Height) return;
+        int index = 0;
+        while (index < shelves.Count && shelves[index].Y != y) index++;
+        if (index == shelves.Count || width <= 0 || x < 0 || x + width > size || height > shelves[index].Height) return;
         var gaps = shelves[index].Gaps;
-        int after = gaps.FindIndex(g => g.X >= x);
-        if (after < 0) after = gaps.Count;
+        int after = 0;
+        while (after < gaps.Count && gaps[after].X < x) after++;
         if (after < gaps.Count && gaps[after].X < x + width || after > 0 && gaps[after - 1].X + gaps[after - 1].Width > x) return;
         gaps.Insert(after, (x, width));
         if (after + 1 < gaps.Count && gaps[after + 1].X == x + width)
@@ -73,8 +74,9 @@ internal sealed class AtlasShelves(int size)
         foreach (var s in shelves)
         {
             if (s.Height < height || s.Height > tallest || IsEmpty(s) || best is not null && s.Height >= best.Height) continue;
-            int g = s.Gaps.FindIndex(f => f.Width >= width);
-            if (g < 0) continue;
+            int g = 0;
+            while (g < s.Gaps.Count && s.Gaps[g].Width < width) g++;
+            if (g == s.Gaps.Count) continue;
             best = s;
             gap = g;
         }
