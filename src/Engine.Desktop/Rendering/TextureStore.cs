@@ -43,6 +43,9 @@ internal sealed unsafe class TextureStore : IDisposable
 
     public GpuTexture Placeholder => placeholder ??= MakePlaceholder();
 
+    /// <summary>The atlas pages of the art, which the text shares.</summary>
+    public ArtAtlas Atlas => atlas;
+
     GpuTexture MakePlaceholder()
     {
         var checker = new Color32[16 * 16];
