@@ -19,8 +19,10 @@ internal sealed class ArtCacheFiller(RasterCache cache, Func<bool> aheadBusy) : 
         if (thread is not null || !cache.IsUsable) return;
         thread = new Thread(() =>
         {
+            // Only a head start for later scenes: whatever stops it (even running out of memory on a huge
+            // raster) is logged, since a fault escaping this thread would end the game.
             try { Fill(rasters(), artFolder); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { EngineLog.Info($"The art cache was not filled: {e.Message}"); }
+            catch (Exception e) { EngineLog.Info($"The art cache was not filled: {e.Message}"); }
         }) { IsBackground = true, Name = "art cache filler", Priority = ThreadPriority.BelowNormal };
         thread.Start();
     }

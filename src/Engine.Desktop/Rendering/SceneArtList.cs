@@ -94,9 +94,11 @@ internal sealed class SceneArtList
         foreach (var line in lines.Take(MaxEntries))
         {
             var parts = line.Split('\t');
+            // A step is taken only as far as a drawn picture could have reached it: within the texture limit.
             if (parts.Length == 4 && IsArt(parts[0], artFolder) && Size(parts[1]) is { } w && Size(parts[2]) is { } h
                 && int.TryParse(parts[3], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var step)
-                && step >= RasterBucket.Smallest && step <= RasterBucket.Largest)
+                && step >= RasterBucket.Smallest && step <= RasterBucket.Largest
+                && RasterBucket.Limit(step, w, h, TextureStore.MaxTextureSize) == step)
                 entries.Add((parts[0], w, h, step));
         }
         return entries;
@@ -110,7 +112,7 @@ internal sealed class SceneArtList
     /// <summary>A relative path to an existing SVG inside the art folder.</summary>
     static bool IsArt(string art, string artFolder)
     {
-        if (!art.EndsWith(".svg", StringComparison.Ordinal) || Path.IsPathRooted(art)) return false;
+        if (!art.EndsWith(".svg", StringComparison.Ordinal) || Path.IsPathRooted(art) || art.Contains('\0')) return false;
         var root = Path.GetFullPath(artFolder) + Path.DirectorySeparatorChar;
         var full = Path.GetFullPath(Path.Combine(root, art));
         return full.StartsWith(root, StringComparison.Ordinal) && File.Exists(full);

@@ -31,4 +31,13 @@ public sealed class ArtCacheFillerTests : IDisposable
         cache.WaitForWrites(TimeSpan.FromSeconds(2));
         Assert.NotNull(cache.Read(key, 16, 8));
     }
+
+    [Fact]
+    public void A_list_that_cannot_be_read_stops_the_filler_with_a_log_line_not_the_game()
+    {
+        using var log = new LogCapture(LogLevel.Info);
+        using var filler = new ArtCacheFiller(new RasterCache(Path.Combine(root, "rasters")), () => false);
+        filler.Start(() => throw new ArgumentException("Null character in path."), root);
+        Assert.True(SpinWait.SpinUntil(() => log.Contains("The art cache was not filled"), TimeSpan.FromSeconds(10)));
+    }
 }

@@ -31,10 +31,14 @@ public sealed class SceneArtListTests : IDisposable
             "menu/card.svg\t64\t32\t9",
             "menu/card.svg\t-64\t32\t1",
             "menu/card.svg\t64\t32",
+            "menu/ca\0rd.svg\t64\t32\t2",
+            "menu/card.svg\t4096\t2048\t0",
+            "menu/card.svg\t4096\t2048\t1",
+            "menu/card.svg\t16384\t16384\t4",
             "",
         ]);
         var list = new SceneArtList(lists);
-        Assert.Equal([("menu/card.svg", 64, 32, 2)], list.Read("Menu", art));
+        Assert.Equal([("menu/card.svg", 64, 32, 2), ("menu/card.svg", 4096, 2048, 0)], list.Read("Menu", art));
         Assert.Empty(list.Read("Bath", art));
         Assert.Empty(list.Read("../scenes/Menu", art));
     }
