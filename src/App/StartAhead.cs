@@ -4,8 +4,8 @@ namespace Sudsy.App;
 
 /// <summary>
 /// Start-up work that needs no window, done on worker threads while the main thread opens the window:
-/// registering the content and readying the language tables' reader, then, while the first scenes
-/// play, what the menu's first build would otherwise do itself (art sizes, the character rig, which
+/// reading the art sizes, registering the content and readying the language tables' reader, then, while
+/// the first scenes play, what the menu's first build would otherwise do itself (the character rig, which
 /// hooks each component class has).
 /// </summary>
 internal static class StartAhead

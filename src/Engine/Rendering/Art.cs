@@ -107,8 +107,7 @@ public static class Art
                 return null;
             }
         }
-        catch (XmlException) { }
-        catch (IOException) { }
+        catch (Exception e) when (e is XmlException or IOException or UnauthorizedAccessException) { }
         return null;
     }
 
