@@ -55,6 +55,18 @@ public sealed class GameObject : EngineObject
         Runtime.Require().Activation.Refresh(this);
     }
 
+    /// <summary>
+    /// Counts this object and its descendants as made now, so they draw over and are hit before what was made
+    /// earlier at the same depth and order, as a fresh clone would be: for a pooled object handed out again.
+    /// </summary>
+    public void RenewCreationOrder()
+    {
+        var registry = Runtime.Require().Registry;
+        for (int i = 0; i < components.Count; i++) registry.Renew(components[i]);
+        var children = Transform.children;
+        for (int i = 0; i < children.Count; i++) children[i].GameObject.RenewCreationOrder();
+    }
+
     public T AddComponent<T>() where T : Component, new()
     {
         var c = new T();
