@@ -67,6 +67,14 @@ public class PlayedFrameAllocationTests
             bath.Seconds(0.2f);
             return new(bath, i => bath.MoveTo(new Vector3(MathF.Sin(i * 0.05f) * 3f, BathLayout.WaterLineY + MathF.Sin(i * 0.13f), 0f)), () => toy.isDraggingNow);
         },
+        ["bath play: shower sprayed over the water with the tap running"] = () =>
+        {
+            var bath = new BathPlayer(2, bathMode: true);
+            bath.TapTheTap();
+            bath.PickUp("Shower");
+            var shower = ScenePlayer.Named<Shower>("Shower");
+            return new(bath, i => bath.MoveTo(new Vector3(MathF.Sin(i * 0.03f) * 4f, BathLayout.WaterLineY + 4f, 0f)), () => shower.needToShower && BathPlayer.Tap.opened, 1800);
+        },
         ["sink: pasted toothbrush scrubbing the teeth"] = () =>
         {
             var sink = new SinkPlayer(1);

@@ -75,11 +75,6 @@ public class Foams : Component
     /// </summary>
     public void Revive(GameObject template, Vector3 position, Quaternion rotation)
     {
-        var t = Transform;
-        t.SetParent(null, false);
-        t.LocalScale = template.Transform.LocalScale;
-        t.Position = position;
-        t.Rotation = rotation;
         GameObject.Layer = template.Layer;
         var body = GetComponent<Rigidbody2D>();
         var modelBody = template.GetComponent<Rigidbody2D>();
@@ -93,8 +88,7 @@ public class Foams : Component
         timerToDestruction = 0f;
         lastScale = default;
         if (spritePlace) spritePlace!.Transform.LocalScale = BornScale;
-        GameObject.SetActive(true);
-        GameObject.RenewCreationOrder();
+        GameObject.HandOutAgain(template, position, rotation);
     }
 
     /// <summary>Releases the blob from its place; with gravity it also falls off the body while it shrinks.</summary>
