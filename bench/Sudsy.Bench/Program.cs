@@ -5,7 +5,7 @@ using Sudsy.Bench;
 //   render needs a display: xvfb-run -a dotnet run -c Release --project bench/Sudsy.Bench -- render
 //   frames [scene…] [--headless] runs game scenes headless and in a window (under xvfb-run on a server)
 //   menustart [--headless] compares menu starts with no server and against one that never answers
-//   start (needs the Release game build) times start-up to the first frame and into the menu, cold and warm
+//   start (needs the published game, see StartBench) times start-up to the first frame and into the menu, cold and warm
 //   drawcalls [scene…] counts each scene's draw calls per frame
 var modes = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
 {

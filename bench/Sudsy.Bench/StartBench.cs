@@ -7,8 +7,8 @@ namespace Sudsy.Bench;
 /// <summary>
 /// Start-up of the Release game as a player sees it: process start to the first drawn frame, to the menu,
 /// and the slowest frame while the menu comes in; three runs with a cold raster cache (an empty folder
-/// each time) and three with a warm one. Needs a display and the Release build of the game:
-///   dotnet build src/App -c Release &amp;&amp; xvfb-run -a dotnet run -c Release --project bench/Sudsy.Bench -- start
+/// each time) and three with a warm one. Needs a display and the published game, as players get it:
+///   dotnet publish src/App -c Release -r linux-x64 -o out/app &amp;&amp; xvfb-run -a dotnet run -c Release --project bench/Sudsy.Bench -- start
 /// </summary>
 internal static partial class StartBench
 {
@@ -17,10 +17,10 @@ internal static partial class StartBench
 
     public static void Run()
     {
-        var app = Path.GetFullPath(Path.Combine("src", "App", "bin", "Release", "net10.0", "Sudsy"));
+        var app = Path.GetFullPath(Path.Combine("out", "app", "Sudsy"));
         if (!File.Exists(app))
         {
-            Console.Error.WriteLine($"start: build the game first (dotnet build src/App -c Release); {app} is missing");
+            Console.Error.WriteLine($"start: publish the game first (dotnet publish src/App -c Release -r linux-x64 -o out/app); {app} is missing");
             return;
         }
         var root = Directory.CreateTempSubdirectory("sudsy-bench-start-").FullName;

@@ -9,9 +9,9 @@ if (options is null)
     return 2;
 }
 
-ContentCatalog.RegisterAll();
 if (options.ListScenes)
 {
+    ContentCatalog.RegisterAll();
     foreach (var name in SceneCatalog.Names) Console.WriteLine(name);
     return 0;
 }
@@ -20,22 +20,26 @@ if (options.ListScenes)
 if (!UserData.IsUsable || !EngineLog.OpenFile(Path.Combine(UserData.Folder, "sudsy.log"))) EngineLog.EchoLevel = LogLevel.Info;
 AppDomain.CurrentDomain.UnhandledException += (_, e) => EngineLog.Exception((Exception)e.ExceptionObject, "unhandled");
 
+// The content registers on a worker while the window opens.
+var registered = StartAhead.Begin();
 var scene = options.Scene ?? ContentCatalog.FirstScene;
-if (!SceneCatalog.Contains(scene))
-{
-    Console.Error.WriteLine($"Unknown scene \"{scene}\". Scenes: {string.Join(", ", SceneCatalog.Names)}");
-    return 2;
-}
-
 IBackend backend;
 if (options.Headless) backend = new HeadlessBackend();
 else
 {
-    var desktop = new DesktopBackend();
+    var desktop = new DesktopBackend(new DesktopOptions { FirstScene = scene });
     if (options.Screenshot is not null) desktop.CaptureOnFrame(options.Frames!.Value, options.Screenshot);
     backend = desktop;
 }
 if (options.ReportStart) backend = new StartClock(backend);
+registered.GetAwaiter().GetResult();
+
+if (!SceneCatalog.Contains(scene))
+{
+    Console.Error.WriteLine($"Unknown scene \"{scene}\". Scenes: {string.Join(", ", SceneCatalog.Names)}");
+    backend.Dispose();
+    return 2;
+}
 if (options.Character is int character) ContentCatalog.ChooseCharacter(character);
 EngineAnalyticsDisabled.OnBeforeFirstSceneLoads();
 using (backend)

@@ -35,13 +35,19 @@ public sealed class DesktopBackend : IBackend
     public DesktopBackend(DesktopOptions? options = null)
     {
         options ??= new DesktopOptions();
+        // Opening the window keeps the main thread waiting on the driver: the first scene's art and the
+        // fonts get ready on workers meanwhile.
+        textures = new TextureStore(options.CacheFolder);
+        if (options.FirstScene is { } first) textures.Prefetch(first);
+        var shaperReady = Task.Run(TextShaper.Warmed);
+        _ = Task.Run(SvgSource.Warm);
         window = new DesktopWindow(options);
         input = new DesktopInput(window);
-        textures = new TextureStore(options.CacheFolder);
         sceneArtReady = textures.PrefetchDone;
         shaders = new ShaderRegistry();
-        fonts = new FontSet();
-        texts = new TextPictures(new TextShaper(fonts));
+        var shaper = shaperReady.GetAwaiter().GetResult();
+        fonts = shaper.Fonts;
+        texts = new TextPictures(shaper);
         batch = new GeometryBatch(textures);
         world = new WorldDrawer(batch, textures, shaders, texts);
         screen = new ScreenDrawer(batch, textures, texts);
@@ -73,6 +79,11 @@ public sealed class DesktopBackend : IBackend
 
     public void Present(Runtime runtime)
     {
+        var scene = runtime.Scenes.ActiveScene;
+        bool sceneIsNew = scene != sceneDrawn;
+        sceneDrawn = scene;
+        // A scene that came in takes its atlas pages before the loads it starts take theirs.
+        if (sceneIsNew) textures.SceneCameIn(scene.Name);
         PrefetchLoadingScenes(runtime);
         var view = window.GameView;
         int fbHeight = window.FramebufferHeight;
@@ -82,10 +93,6 @@ public sealed class DesktopBackend : IBackend
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         var renderWorld = runtime.GetSystem<RenderWorld>();
         DrawBackdrop(view, groundHidden: renderWorld is not null && world.FirstCameraClearsView(renderWorld));
-        var scene = runtime.Scenes.ActiveScene;
-        bool sceneIsNew = scene != sceneDrawn;
-        sceneDrawn = scene;
-        if (sceneIsNew) textures.SceneCameIn(scene.Name);
         if (renderWorld is not null) world.Draw(renderWorld, view, fbHeight, sceneIsNew);
         screen.Draw(ScreenDrawList.Current, view, fbHeight);
         batch.Flush();

@@ -16,6 +16,9 @@ public sealed record DesktopOptions
     /// <summary>Open the audio device (off for benchmarks and smoke runs that need no sound).</summary>
     public bool Audio { get; init; } = true;
 
+    /// <summary>The scene the game opens with: the art it drew last time is made while the window opens.</summary>
+    public string? FirstScene { get; init; }
+
     /// <summary>Where rasters of the art are kept between runs.</summary>
     public string CacheFolder { get; init; } = UserCacheFolder();
 

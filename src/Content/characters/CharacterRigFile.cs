@@ -11,13 +11,13 @@ public sealed record RigPart(string Name, string File, int Order, Vector2 Size, 
 /// </summary>
 public static class CharacterRigFile
 {
-    static Dictionary<string, Dictionary<string, RigPart>>? characters;
+    static readonly Lazy<Dictionary<string, Dictionary<string, RigPart>>> characters = new(Read);
 
     public static IReadOnlyDictionary<string, RigPart> PartsOf(string character)
-    {
-        characters ??= Read();
-        return characters.TryGetValue(character, out var parts) ? parts : new Dictionary<string, RigPart>();
-    }
+        => characters.Value.TryGetValue(character, out var parts) ? parts : new Dictionary<string, RigPart>();
+
+    /// <summary>Reads the table now (on a worker at start) rather than in the first build that needs it.</summary>
+    public static void ReadAhead() => _ = characters.Value;
 
     static Dictionary<string, Dictionary<string, RigPart>> Read()
     {

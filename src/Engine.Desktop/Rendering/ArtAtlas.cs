@@ -58,11 +58,8 @@ internal sealed unsafe class ArtAtlas : IDisposable
         if (region is { AtlasPage: { } page, IsStale: false }) page.Live--;
     }
 
-    static GpuTexture NewPage()
-    {
-        var clear = new byte[PageSize * PageSize * 4];
-        fixed (byte* p = clear) return TextureUpload.Create(p, PageSize, PageSize, mipmaps: false);
-    }
+    /// <summary>A page with storage only: each region is written, its border included, before anything samples it.</summary>
+    static GpuTexture NewPage() => TextureUpload.Create(null, PageSize, PageSize, mipmaps: false);
 
     /// <summary>The raster with a one-pixel frame of its edge pixels, in <see cref="scratch"/>.</summary>
     void Bordered(RasterPixels raster)

@@ -4,22 +4,26 @@ namespace Sudsy.Engine.Desktop;
 
 /// <summary>
 /// Which pictures each scene drew, and at which raster step, kept in the cache folder beside the rasters
-/// so that the next time the scene loads its art can be made ahead. The list is only a hint read from a
-/// file anyone could edit: a line that does not name a picture of the art folder with a sane size and step
-/// is skipped.
+/// so that the next time the scene loads its art can be made ahead. Until a scene has run once, the list
+/// shipped with the game stands in (<c>assets/artlists</c>, made by <c>tools/make_art_lists.sh</c>), so
+/// even the very first start makes its art ahead. The list is only a hint read from a file anyone could
+/// edit: a line that does not name a picture of the art folder with a sane size and step is skipped.
 /// </summary>
 internal sealed class SceneArtList
 {
     const int MaxArtSide = 16384;
     const int MaxEntries = 4096;
 
-    readonly string? folder;
+    readonly string? folder, shipped;
     readonly Dictionary<SvgPicture, int> drawn = new(256);
     string scene = "";
     bool changed;
 
-    public SceneArtList(string? folder)
+    /// <param name="folder">Where this machine's lists are kept; none keeps none.</param>
+    /// <param name="shipped">The lists that came with the game, read while a scene has none of its own.</param>
+    public SceneArtList(string? folder, string? shipped = null)
     {
+        this.shipped = shipped;
         if (folder is null) return;
         try
         {
@@ -49,7 +53,7 @@ internal sealed class SceneArtList
     /// <summary>Writes the running scene's list on a worker thread when it changed; at exit, wait for the task.</summary>
     public Task Store()
     {
-        if (!changed || FileOf(scene) is not { } file) return Task.CompletedTask;
+        if (!changed || FileOf(folder, scene) is not { } file) return Task.CompletedTask;
         changed = false;
         var lines = drawn.Select(d => string.Create(CultureInfo.InvariantCulture, $"{d.Key.Art}\t{d.Key.ArtWidth}\t{d.Key.ArtHeight}\t{d.Value}")).ToArray();
         return Task.Run(() =>
@@ -71,7 +75,8 @@ internal sealed class SceneArtList
     public List<(string Art, int Width, int Height, int Step)> Read(string sceneName, string artFolder)
     {
         var entries = new List<(string, int, int, int)>();
-        if (FileOf(sceneName) is not { } file) return entries;
+        var file = FileOf(folder, sceneName) is { } own && File.Exists(own) ? own : FileOf(shipped, sceneName);
+        if (file is null || !File.Exists(file)) return entries;
         string[] lines;
         try { lines = File.ReadAllLines(file); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return entries; }
@@ -86,7 +91,7 @@ internal sealed class SceneArtList
         return entries;
     }
 
-    string? FileOf(string sceneName)
+    static string? FileOf(string? folder, string sceneName)
         => folder is not null && sceneName.Length is > 0 and <= 64 && sceneName.All(c => char.IsAsciiLetterOrDigit(c) || c is '_' or '-')
             ? Path.Combine(folder, sceneName + ".txt")
             : null;

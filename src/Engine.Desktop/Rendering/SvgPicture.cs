@@ -3,7 +3,8 @@ namespace Sudsy.Engine.Desktop;
 /// <summary>
 /// One SVG picture of the art folder on the GPU, rasterised at the scale step it is drawn at. It keeps the
 /// raster of its current step and drops to a smaller one only after being drawn smaller for a while, so a
-/// pulsing button does not re-rasterise every frame. A raster made ahead (while the scene loaded) is
+/// pulsing button does not re-rasterise every frame; the smaller raster is made on a loader thread while
+/// the larger one goes on being drawn. A raster made ahead (while the scene loaded) is
 /// taken when it has the step wanted. Rasters are drawn at about their own size, so they need no mipmaps.
 /// The raster goes on an atlas page where it fits; a draw that needs a texture of its own (a shader, a
 /// tiling material, a mesh, a picture squeezed along one axis) gets one beside it, with mipmaps, since
@@ -18,6 +19,7 @@ internal sealed class SvgPicture(string art, SvgSource source, ArtAtlas atlas, i
     int bucket = int.MinValue;
     int wantedThisFrame = int.MinValue;
     int smallerFrames;
+    int shrinkingTo = int.MinValue;
 
     /// <summary>The file's path under the art folder.</summary>
     public string Art => art;
@@ -25,6 +27,12 @@ internal sealed class SvgPicture(string art, SvgSource source, ArtAtlas atlas, i
     public int ArtWidth => artWidth;
     public int ArtHeight => artHeight;
     public bool HasRaster => region is { IsStale: false } || whole is not null;
+
+    /// <summary>Whether a draw that needs a texture of its own finds one.</summary>
+    public bool HasWholeTexture => whole is not null;
+
+    /// <summary>Notes ahead of the first draw that it is drawn with a texture of its own, so the raster made next comes with one.</summary>
+    public void WantWholeTexture() => wholeWanted = true;
 
     /// <summary>Whether its raster sits on an atlas page of an earlier group than the current one (placed for another scene).</summary>
     public bool PlacedEarlier => region is { IsStale: false } && region.AtlasGroup != atlas.Group;
@@ -64,22 +72,40 @@ internal sealed class SvgPicture(string art, SvgSource source, ArtAtlas atlas, i
         return ownTexture ? whole : region ?? whole;
     }
 
-    /// <summary>Once per frame: shrinks the raster after it stayed drawn smaller.</summary>
-    public void EndFrame()
+    /// <summary>Once per frame: the smaller step to make once it stayed drawn smaller for a while (see <see cref="AdoptSmaller"/>), else none.</summary>
+    public int? EndFrame()
     {
-        if (wantedThisFrame == int.MinValue) return;
+        if (wantedThisFrame == int.MinValue) return null;
+        int? shrinkTo = null;
         if (wantedThisFrame < bucket)
         {
-            if (++smallerFrames >= FramesBeforeShrinking) Rasterize(wantedThisFrame);
+            if (++smallerFrames >= FramesBeforeShrinking)
+            {
+                smallerFrames = 0;
+                shrinkTo = shrinkingTo = wantedThisFrame;
+            }
         }
-        else smallerFrames = 0;
+        else
+        {
+            smallerFrames = 0;
+            shrinkingTo = int.MinValue;
+        }
         wantedThisFrame = int.MinValue;
+        return shrinkTo;
     }
 
-    /// <summary>Takes a raster made ahead at this step, unless it already holds one as detailed on a page of the current group.</summary>
+    /// <summary>Takes the smaller raster asked for by <see cref="EndFrame"/>, unless it has been drawn larger again since.</summary>
+    public void AdoptSmaller(int step, RasterPixels pixels)
+    {
+        if (step != shrinkingTo || !HasRaster || step >= bucket) return;
+        shrinkingTo = int.MinValue;
+        Upload(step, pixels);
+    }
+
+    /// <summary>Takes a raster made ahead at this step, unless it already holds one as detailed on a page of the current group (and its own texture, when it needs one).</summary>
     public void Adopt(int step, RasterPixels pixels)
     {
-        if (HasRaster && bucket >= step && !PlacedEarlier) return;
+        if (HasRaster && bucket >= step && !PlacedEarlier && (!wholeWanted || whole is not null)) return;
         Upload(step, pixels);
     }
 

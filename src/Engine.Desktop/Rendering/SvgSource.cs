@@ -34,6 +34,20 @@ internal sealed class SvgSource(string file, RasterCache cache) : IDisposable
         }
     }
 
+    /// <summary>
+    /// Parses and draws a small picture once (on a worker at start), so that the first art a session must
+    /// make from its SVG does not also carry the parser's first use.
+    /// </summary>
+    public static void Warm()
+    {
+        const string Sample = "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 8 8'><defs><linearGradient id='g'><stop offset='0' stop-color='#fff'/>"
+            + "<stop offset='1' stop-color='#9cf' stop-opacity='0.5'/></linearGradient></defs><path d='M1 1 C3 0 6 2 7 7 Z' fill='url(#g)' stroke='#333' stroke-width='0.5'/>"
+            + "<circle cx='4' cy='4' r='2' fill='#f9c' opacity='0.8'/></svg>";
+        using var svg = new SKSvg();
+        using var stream = new MemoryStream(System.Text.Encoding.UTF8.GetBytes(Sample));
+        if (svg.Load(stream) is { } picture) Draw(picture, 8, 8);
+    }
+
     string? ReadKey()
     {
         try { return RasterCache.ContentKey(System.IO.File.ReadAllBytes(file)); }

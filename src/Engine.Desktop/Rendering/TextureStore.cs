@@ -24,26 +24,33 @@ internal sealed unsafe class TextureStore : IDisposable
     readonly Dictionary<string, long> prefetchStarted = new(StringComparer.Ordinal);
     readonly List<(SvgPicture Picture, int Step)> wanted = new(128);
     readonly HashSet<SvgPicture> wantedPictures = new(128);
+    readonly List<(SvgPicture Picture, int Step)> shrinks = new(8);
     string? lastPrefetched;
     Color32[] scratch = [];
+    GpuTexture? white, placeholder;
 
+    /// <summary>Needs no window yet (so that the first scene's art can be made while it opens); GPU textures come with the first draw.</summary>
     public TextureStore(string cacheFolder)
     {
         cache = new RasterCache(Path.Combine(cacheFolder, "rasters"));
-        sceneArt = new SceneArtList(cache.IsUsable ? Path.Combine(cacheFolder, "scenes") : null);
-        White = FromPixels([new Color32(255, 255, 255)], 1, 1);
+        sceneArt = new SceneArtList(cache.IsUsable ? Path.Combine(cacheFolder, "scenes") : null, Path.Combine(AssetPaths.Root, "artlists"));
+    }
+
+    /// <summary>A 1×1 white texture for untextured shapes.</summary>
+    public GpuTexture White => white ??= FromPixels([new Color32(255, 255, 255)], 1, 1);
+
+    public GpuTexture Placeholder => placeholder ??= MakePlaceholder();
+
+    GpuTexture MakePlaceholder()
+    {
         var checker = new Color32[16 * 16];
         for (int y = 0; y < 16; y++)
             for (int x = 0; x < 16; x++)
                 checker[y * 16 + x] = ((x / 4 + y / 4) & 1) == 0 ? new Color32(255, 64, 160) : new Color32(255, 255, 255);
-        Placeholder = FromPixels(checker, 16, 16);
-        Raylib_cs.Raylib.SetTextureFilter(Placeholder.Texture, Raylib_cs.TextureFilter.Point);
+        var texture = FromPixels(checker, 16, 16);
+        Raylib_cs.Raylib.SetTextureFilter(texture.Texture, Raylib_cs.TextureFilter.Point);
+        return texture;
     }
-
-    /// <summary>A 1×1 white texture for untextured shapes.</summary>
-    public GpuTexture White { get; }
-
-    public GpuTexture Placeholder { get; }
 
     /// <summary>
     /// The texture to draw; <paramref name="drawnScale"/> is screen pixels per texture pixel (for art rasters).
@@ -100,22 +107,34 @@ internal sealed unsafe class TextureStore : IDisposable
         return Placeholder;
     }
 
-    /// <summary>A scene came in: its art goes on pages of its own, unless it was made ahead for it already.</summary>
+    /// <summary>
+    /// A scene came in: its art goes on pages of its own, unless it was made ahead for it already; then
+    /// what is made of it goes up now (waited for while the wait stays within <see cref="MaxPrefetchWait"/>),
+    /// before the scene's first draw would make it again.
+    /// </summary>
     public void SceneCameIn(string sceneName)
     {
         if (sceneName != lastPrefetched) atlas.StartGroup();
+        else
+        {
+            var waited = prefetchStarted.TryGetValue(sceneName, out var started) ? System.Diagnostics.Stopwatch.GetElapsedTime(started) : MaxPrefetchWait;
+            prefetch.Finish(MaxPrefetchWait - waited);
+        }
         lastPrefetched = null;
+        prefetchStarted.Remove(sceneName);
     }
 
-    /// <summary>Notes a picture about to be drawn at this scale whose raster is not made yet (see <see cref="MakeWanted"/>).</summary>
-    public void Want(Texture2D texture, float drawnScale)
+    /// <summary>Notes a picture about to be drawn at this scale whose raster is not made yet, or that needs a texture of its own it lacks (see <see cref="MakeWanted"/>).</summary>
+    public void Want(Texture2D texture, float drawnScale, bool ownTexture)
     {
         if (texture.ArtPath is not { } art) return;
         SvgPicture picture;
         if (texture.BackendHandle is null) texture.BackendHandle = picture = Picture(art, texture.Width, texture.Height);
         else if (texture.BackendHandle is SvgPicture known) picture = known;
         else return;
-        if (picture.HasRaster && !picture.PlacedEarlier || !wantedPictures.Add(picture)) return;
+        if (ownTexture) picture.WantWholeTexture();
+        bool made = picture.HasRaster && !picture.PlacedEarlier && (!ownTexture || picture.HasWholeTexture);
+        if (made || !wantedPictures.Add(picture)) return;
         int step = picture.StepFor(drawnScale, MaxTextureSize);
         wanted.Add((picture, picture.HasRaster ? Math.Max(step, picture.Step) : step));
     }
@@ -195,7 +214,12 @@ internal sealed unsafe class TextureStore : IDisposable
             var picture = pictures[i];
             if (!picture.DrawnThisFrame) continue;
             sceneArt.Note(picture);
-            picture.EndFrame();
+            if (picture.EndFrame() is int smaller) shrinks.Add((picture, smaller));
+        }
+        if (shrinks.Count > 0)
+        {
+            prefetch.Start([.. shrinks], smaller: true);
+            shrinks.Clear();
         }
         prefetch.UploadReady();
     }
@@ -220,7 +244,7 @@ internal sealed unsafe class TextureStore : IDisposable
         foreach (var p in pictures) p.Dispose();
         pictures.Clear();
         atlas.Dispose();
-        White.Unload();
-        Placeholder.Unload();
+        white?.Unload();
+        placeholder?.Unload();
     }
 }

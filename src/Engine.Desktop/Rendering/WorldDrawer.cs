@@ -33,7 +33,7 @@ internal sealed class WorldDrawer(GeometryBatch batch, TextureStore textures, Sh
         return clears;
     }
 
-    /// <summary>Asks for the rasters of every plain sprite the cameras show, so that those not made yet (or placed for another scene) are made side by side.</summary>
+    /// <summary>Asks for the rasters of every sprite the cameras show, so that those not made yet (or placed for another scene, or lacking the texture of their own they are drawn with) are made side by side.</summary>
     void RasterizeAhead(List<Renderer> order)
     {
         for (int c = 0; c < cameras.Count; c++)
@@ -46,7 +46,7 @@ internal sealed class WorldDrawer(GeometryBatch batch, TextureStore textures, Sh
                 if (order[i] is not SpriteRenderer { Sprite: { IsPlaceholder: false } sprite } r || (mask & (1 << (r.GameObject.Layer & 31))) == 0) continue;
                 var material = r.SharedMaterial;
                 var (drawn, ownTexture) = DrawnScale(r.Transform.LocalToWorldMatrix, material, sprite, shaders.For(material));
-                if (!ownTexture) textures.Want(sprite.Texture, drawn);
+                textures.Want(sprite.Texture, drawn, ownTexture);
             }
         }
         textures.MakeWanted();

@@ -14,6 +14,23 @@ namespace Sudsy.Engine.Desktop;
 /// </summary>
 internal sealed class TextShaper(FontSet fonts)
 {
+    public FontSet Fonts => fonts;
+
+    /// <summary>A shaper on a new font set that has laid out and drawn a line in each face once, so the fonts' first use is behind it.</summary>
+    public static TextShaper Warmed()
+    {
+        var shaper = new TextShaper(new FontSet());
+        using var bitmap = new SKBitmap(new SKImageInfo(64, 16, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var canvas = new SKCanvas(bitmap);
+        using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White };
+        foreach (bool bold in (ReadOnlySpan<bool>)[false, true])
+        {
+            var lines = shaper.Layout("Sudsy \u0635\u0627\u0628\u0648\u0646", 16f, 0f, bold);
+            shaper.Draw(canvas, lines, 0f, 0f, 64f, 16f, 0, bold, paint);
+        }
+        return shaper;
+    }
+
     /// <summary>Font size as a share of the line height (Noto's own line spacing is about 1.36 em).</summary>
     public const float EmPerLine = 0.72f;
 

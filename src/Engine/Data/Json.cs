@@ -74,6 +74,16 @@ public static class Json
         return JsonSerializer.Deserialize<T>(json, options ?? Options) ?? throw new JsonException($"The JSON text holds no {typeof(T).Name}.");
     }
 
+    /// <summary>
+    /// Reads an empty record once, so that the serializer's first-use work for <typeparamref name="T"/> is
+    /// done (on a worker thread at start) before the first real text arrives.
+    /// </summary>
+    public static void Prepare<T>()
+    {
+        try { JsonSerializer.Deserialize<T>("{}", Options); }
+        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException) { }
+    }
+
     /// <summary>Like <see cref="FromJson{T}"/>, but answers false (and logs why) instead of throwing.</summary>
     public static bool TryFromJson<T>(string? json, [MaybeNullWhen(false)] out T value, JsonSerializerOptions? options = null)
     {

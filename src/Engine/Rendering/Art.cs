@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Xml;
 
@@ -13,6 +14,8 @@ public static class Art
     static readonly Dictionary<string, Texture2D> textures = new(StringComparer.Ordinal);
     static readonly Dictionary<(string, Vector2, float), Sprite> sprites = new();
     static readonly HashSet<string> reported = new(StringComparer.Ordinal);
+    /// <summary>Sizes by file, filled on first use or ahead of it by <see cref="ReadSizesAhead"/> on a worker thread.</summary>
+    static readonly ConcurrentDictionary<string, Vector2?> sizes = new(StringComparer.Ordinal);
 
     /// <summary>A sprite of the whole picture with the pivot given as a fraction (centre by default).</summary>
     public static Sprite Sprite(string path, Vector2? pivot = null, float pixelsPerUnit = Engine.Sprite.DefaultPixelsPerUnit)
@@ -48,7 +51,7 @@ public static class Art
             return t;
         }
         var file = FileOf(path);
-        var size = ReadSize(file);
+        var size = sizes.GetOrAdd(file, ReadSize);
         if (size is null)
         {
             MissingAssets.Report("picture", path);
@@ -58,6 +61,27 @@ public static class Art
         else t = new Texture2D(path, (int)MathF.Ceiling(size.Value.X), (int)MathF.Ceiling(size.Value.Y)) { ArtPath = path + ".svg" };
         textures[path] = t;
         return t;
+    }
+
+    /// <summary>
+    /// Reads the size of every picture of the art folder on a worker thread, so that building a scene
+    /// finds them known instead of opening each file on the main thread.
+    /// </summary>
+    public static Task ReadSizesAhead()
+    {
+        var folder = AssetPaths.Art;
+        return Task.Run(() =>
+        {
+            try
+            {
+                foreach (var file in Directory.EnumerateFiles(folder, "*.svg", SearchOption.AllDirectories))
+                    if (!sizes.ContainsKey(file)) sizes.TryAdd(file, ReadSize(file));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                EngineLog.Info($"The art sizes were not read ahead: {e.Message}");
+            }
+        });
     }
 
     static string FileOf(string path) => Path.Combine(AssetPaths.Art, path.Replace('/', Path.DirectorySeparatorChar) + ".svg");

@@ -38,4 +38,25 @@ public sealed class SceneArtListTests : IDisposable
         Assert.Empty(list.Read("Bath", art));
         Assert.Empty(list.Read("../scenes/Menu", art));
     }
+
+    [Fact]
+    public void A_scene_without_a_list_of_its_own_reads_the_shipped_one_and_its_own_wins_once_stored()
+    {
+        var art = Path.Combine(root, "art");
+        Directory.CreateDirectory(art);
+        File.WriteAllText(Path.Combine(art, "title.svg"), "<svg/>");
+        File.WriteAllText(Path.Combine(art, "card.svg"), "<svg/>");
+        var shipped = Path.Combine(root, "shipped");
+        Directory.CreateDirectory(shipped);
+        File.WriteAllLines(Path.Combine(shipped, "Start.txt"), ["title.svg\t64\t32\t1"]);
+        var own = Path.Combine(root, "own");
+
+        var list = new SceneArtList(own, shipped);
+        Assert.Equal([("title.svg", 64, 32, 1)], list.Read("Start", art));
+        Assert.Equal([("title.svg", 64, 32, 1)], new SceneArtList(null, shipped).Read("Start", art));
+
+        File.WriteAllLines(Path.Combine(own, "Start.txt"), ["card.svg\t64\t32\t-1"]);
+        Assert.Equal([("card.svg", 64, 32, -1)], list.Read("Start", art));
+        Assert.Empty(new SceneArtList(own, Path.Combine(root, "nowhere")).Read("Menu", art));
+    }
 }

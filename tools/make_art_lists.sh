@@ -1,0 +1,32 @@
+#!/usr/bin/env bash
+# The art lists shipped in assets/artlists: which pictures each scene draws and at which raster step,
+# so that a game started for the first time makes each scene's art ahead (later runs keep their own
+# lists in the cache folder). Runs every scene with each character in a virtual screen of a common
+# monitor's size and keeps, for each picture, the most detailed step any run drew it at.
+# Usage: tools/make_art_lists.sh [SECONDS]   (needs Xvfb; about a minute)
+set -euo pipefail
+cd "$(dirname "$0")/.."
+SECONDS_PER_RUN=${1:-2}
+dotnet build src/App -c Release -v q -nologo >/dev/null
+app=src/App/bin/Release/net10.0/Sudsy
+work=$(mktemp -d)
+trap 'rm -rf "$work"' EXIT
+frames=$((SECONDS_PER_RUN * 60))
+for scene in $("$app" --list-scenes); do
+  for character in 1 2 3 4; do
+    XDG_CACHE_HOME="$work/cache" SUDSY_DATA_DIR="$work/data" \
+      xvfb-run -a -s "-screen 0 1920x1080x24" "$app" --scene "$scene" --character "$character" --frames "$frames" >/dev/null 2>&1 || true
+    list="$work/cache/sudsy/scenes/$scene.txt"
+    [ -f "$list" ] && cat "$list" >>"$work/$scene.all"
+    rm -rf "$work/cache/sudsy/scenes"
+  done
+done
+mkdir -p assets/artlists
+rm -f assets/artlists/*.txt
+for all in "$work"/*.all; do
+  scene=$(basename "$all" .all)
+  # One line per picture and size, at its largest step, in the order first drawn.
+  awk -F'\t' '{ k = $1 FS $2 FS $3; if (!(k in step)) order[n++] = k; if (!(k in step) || $4 > step[k]) step[k] = $4 }
+              END { for (i = 0; i < n; i++) print order[i] "\t" step[order[i]] }' "$all" >"assets/artlists/$scene.txt"
+done
+ls assets/artlists
