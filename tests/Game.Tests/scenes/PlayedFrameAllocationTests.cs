@@ -75,6 +75,14 @@ public class PlayedFrameAllocationTests
             var shower = ScenePlayer.Named<Shower>("Shower");
             return new(bath, i => bath.MoveTo(new Vector3(MathF.Sin(i * 0.03f) * 4f, BathLayout.WaterLineY + 4f, 0f)), () => shower.needToShower && BathPlayer.Tap.opened, 1800);
         },
+        ["bath play: wand held at the mouth blowing bubbles"] = () =>
+        {
+            var bath = new BathPlayer(1, bathMode: true);
+            bath.PickUp("Bubble Wand");
+            var wand = ScenePlayer.Named<BubbleCreator>("Bubble Wand");
+            return new(bath, i => bath.MoveTo(wand.blowPlaceObj!.Transform.Position - (wand.entryObj!.Transform.Position - wand.Transform.Position) - new Vector3(0f, wand.yOffset, 0f)),
+                () => wand.NeedToCreate(), 1800);
+        },
         ["sink: pasted toothbrush scrubbing the teeth"] = () =>
         {
             var sink = new SinkPlayer(1);

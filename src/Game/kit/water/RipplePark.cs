@@ -4,15 +4,13 @@
 /// </summary>
 public sealed class RipplePark
 {
-    readonly Stack<WaterRiple> parked = new(8);
+    readonly ClonePark<WaterRiple> parked = new();
 
     /// <summary>A ripple of the template at the point, as a clone made there would be: a parked one when there is one.</summary>
     public GameObject Spread(GameObject template, Vector3 position, Quaternion rotation, Transform? parent = null)
     {
-        while (parked.Count > 0)
+        if (parked.Take() is { } ripple)
         {
-            var ripple = parked.Pop();
-            if (!ripple) continue;
             ripple.Revive(template, position, rotation, parent);
             return ripple.GameObject;
         }
@@ -22,9 +20,5 @@ public sealed class RipplePark
         return made;
     }
 
-    public void Park(WaterRiple ripple)
-    {
-        ripple.GameObject.SetActive(false);
-        parked.Push(ripple);
-    }
+    public void Park(WaterRiple ripple) => parked.Park(ripple);
 }

@@ -30,7 +30,7 @@ public class WaterFoamGenerator : AdvancedComponent
 
     readonly List<RaycastHit2D> hits = new(8);
     /// <summary>Heaps that have burst, kept to rise again: one rises every second while the tap runs.</summary>
-    readonly Stack<GeneratedFoamTouch> parked = new(16);
+    readonly ClonePark<GeneratedFoamTouch> parked = new();
 
     protected override void OnStarted()
     {
@@ -109,14 +109,9 @@ public class WaterFoamGenerator : AdvancedComponent
 
     GameObject? ReviveParked(Vector3 position, Quaternion turn)
     {
-        while (parked.Count > 0)
-        {
-            var heap = parked.Pop();
-            if (!heap) continue;
-            heap.Revive(bathFoamTemplate!, position, turn, Transform);
-            return heap.GameObject;
-        }
-        return null;
+        var heap = parked.Take();
+        heap?.Revive(bathFoamTemplate!, position, turn, Transform);
+        return heap?.GameObject;
     }
 
     /// <summary>Takes the heap off the list and bursts it with the scene's pop sound; it waits, parked, to rise again.</summary>
@@ -127,11 +122,7 @@ public class WaterFoamGenerator : AdvancedComponent
         var bank = SceneSounds.instance;
         if (RunningScenes.Contain(player) && RunningScenes.Contain(bank) && bank!.burpSound is not null)
             player!.PlayOneShot(bank.burpSound, 0f, 1f);
-        if (heap.GetComponent<GeneratedFoamTouch>() is { } kept)
-        {
-            heap.SetActive(false);
-            parked.Push(kept);
-        }
+        if (heap.GetComponent<GeneratedFoamTouch>() is { } kept) parked.Park(kept);
         else Destroy(heap);
     }
 }

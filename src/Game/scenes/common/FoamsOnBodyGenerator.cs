@@ -39,7 +39,7 @@ public class FoamsOnBodyGenerator : Component, TouchableInterface
     readonly List<GameObject> generated = new(1);
     /// <summary>Blobs that have shrunk away: a rubbing tool renews the foam several times a second, and a new
     /// clone each time would be garbage.</summary>
-    readonly Stack<Foams> parked = new(16);
+    readonly ClonePark<Foams> parked = new();
 
     protected override void OnStarted()
     {
@@ -97,22 +97,16 @@ public class FoamsOnBodyGenerator : Component, TouchableInterface
 
     Foams? ReviveParked(Vector3 at)
     {
-        while (parked.Count > 0)
-        {
-            var foam = parked.Pop();
-            if (!foam) continue;
-            foam.Revive(foamTemplate!, at, rotation);
-            return foam;
-        }
-        return null;
+        var foam = parked.Take();
+        foam?.Revive(foamTemplate!, at, rotation);
+        return foam;
     }
 
     /// <summary>Takes back a blob that has shrunk away: it waits here, inactive, to be handed out again.</summary>
     public void Park(Foams foam)
     {
-        foam.GameObject.SetActive(false);
+        parked.Park(foam);
         foam.Transform.SetParent(Transform, true);
-        parked.Push(foam);
     }
 
     float Spread(float mean) => EngineRandom.Range(mean - generatedFoamRandomOffset, mean + generatedFoamRandomOffset);
