@@ -4,7 +4,7 @@ namespace Sudsy.Bench;
 /// A care scene measured while being played: one finger takes a tool where it lies and then moves it, one
 /// point a frame, the way a child keeps a tool at work ("BathroomScene:shower" and the others below).
 /// </summary>
-internal sealed class PlayedScene(string scene, string tool, Func<int, Vector3> stroke)
+internal sealed class PlayedScene(string scene, string tool, Func<int, Vector3> stroke, bool bathPlayMode = false)
 {
     /// <summary>Frames the finger rests on the tool, long enough for it to be taken.</summary>
     const int PickUpFrames = 9;
@@ -17,9 +17,19 @@ internal sealed class PlayedScene(string scene, string tool, Func<int, Vector3> 
             i => HairAt((MathF.Sin(i * 0.08f) + 1f) / 2f) + new Vector3(0f, 1.85f + MathF.Sin(i * 0.37f) * 0.4f, 0f)),
         ["SinkScene:soap"] = new("SinkScene", "Soap",
             i => Named("Left Hand") + new Vector3(MathF.Cos(i * 0.21f) * 1.1f, MathF.Sin(i * 0.21f) * 1.2f, 0f)),
+        ["BathroomScene:wand"] = new("BathroomScene", "Bubble Wand", _ => WandAtMouth(), bathPlayMode: true),
     };
 
     public string Scene => scene;
+    public bool BathPlayMode => bathPlayMode;
+
+    /// <summary>Where the finger holds the wand so that its ring is at the character's mouth.</summary>
+    static Vector3 WandAtMouth()
+    {
+        var wand = GameObject.Find("Bubble Wand")?.GetComponent<BubbleCreator>();
+        if (wand is null || !wand.blowPlaceObj || !wand.entryObj) return Vector3.Zero;
+        return wand.blowPlaceObj!.Transform.Position - (wand.entryObj!.Transform.Position - wand.Transform.Position) - new Vector3(0f, wand.yOffset, 0f);
+    }
 
     static Vector3 Head => WaterParticleCollisionHandler.instance?.head?.Transform.Position ?? Vector3.Zero;
 

@@ -10,7 +10,7 @@ namespace Sudsy.Bench;
 /// With --types it runs the scenes headless for longer and lists the types their frames allocate; --warmup N
 /// lets N frames pass before measuring.
 /// "BathroomScene:play" is the bath opened in play mode; the names of <see cref="PlayedScene.All"/>
-/// ("BathroomScene:shower", "BathroomScene:shampoo", "SinkScene:soap") are scenes measured while a finger
+/// ("BathroomScene:shower", "BathroomScene:shampoo", "SinkScene:soap", "BathroomScene:wand") are scenes measured while a finger
 /// plays them with a tool, headless only.
 /// </summary>
 internal static class SceneFramesBench
@@ -78,8 +78,9 @@ internal static class SceneFramesBench
     /// <summary>The scene to load; the navigation record says whether the bath opens in play mode.</summary>
     static string Load(string scene)
     {
-        NextLevelName.bathMode = scene == BathPlay;
-        if (PlayedScene.All.TryGetValue(scene, out var played)) return played.Scene;
+        bool played = PlayedScene.All.TryGetValue(scene, out var play);
+        NextLevelName.bathMode = scene == BathPlay || (played && play!.BathPlayMode);
+        if (played) return play!.Scene;
         return scene == BathPlay ? "BathroomScene" : scene;
     }
 
@@ -98,5 +99,5 @@ internal static class SceneFramesBench
     }
 
     static void Print(string scene, string where, (double msPerFrame, long bytesPerFrame) r)
-        => Console.WriteLine($"{scene,-18} {where,-8} {r.msPerFrame,8:F3} ms/frame {r.bytesPerFrame,8} bytes/frame");
+        => Console.WriteLine($"{scene,-22} {where,-8} {r.msPerFrame,8:F3} ms/frame {r.bytesPerFrame,8} bytes/frame");
 }

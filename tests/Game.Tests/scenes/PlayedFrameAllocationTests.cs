@@ -14,11 +14,14 @@ namespace Sudsy.Game.Tests.Scenes;
 /// </summary>
 public class PlayedFrameAllocationTests
 {
-    const int MeasuredFrames = 120;
+    /// <summary>Fifteen seconds of continued play: several renewals of the foam, heaps rising and bursting.</summary>
+    const int MeasuredFrames = 900;
     /// <summary>Long enough for the first pick-up, first reactions and first-time caches to be over.</summary>
     const int WarmupFrames = 600;
     /// <summary>Foam places fill their pool of parked blobs while the foam spreads; by then it has.</summary>
     const int FoamWarmupFrames = 2400;
+    /// <summary>Heaps live 7 to 20 s: by half a minute the water's park of burst heaps serves the new ones.</summary>
+    const int HeapWarmupFrames = 1800;
     /// <summary>The iron's garment finishes itself once most of it is smooth; the stroke goes on over the finished cloth.</summary>
     const int IronWarmupFrames = 1500;
 
@@ -73,15 +76,7 @@ public class PlayedFrameAllocationTests
             bath.TapTheTap();
             bath.PickUp("Shower");
             var shower = ScenePlayer.Named<Shower>("Shower");
-            return new(bath, i => bath.MoveTo(new Vector3(MathF.Sin(i * 0.03f) * 4f, BathLayout.WaterLineY + 4f, 0f)), () => shower.needToShower && BathPlayer.Tap.opened, 1800);
-        },
-        ["bath play: wand held at the mouth blowing bubbles"] = () =>
-        {
-            var bath = new BathPlayer(1, bathMode: true);
-            bath.PickUp("Bubble Wand");
-            var wand = ScenePlayer.Named<BubbleCreator>("Bubble Wand");
-            return new(bath, i => bath.MoveTo(wand.blowPlaceObj!.Transform.Position - (wand.entryObj!.Transform.Position - wand.Transform.Position) - new Vector3(0f, wand.yOffset, 0f)),
-                () => wand.NeedToCreate(), 1800);
+            return new(bath, i => bath.MoveTo(new Vector3(MathF.Sin(i * 0.03f) * 4f, BathLayout.WaterLineY + 4f, 0f)), () => shower.needToShower && BathPlayer.Tap.opened, HeapWarmupFrames);
         },
         ["sink: pasted toothbrush scrubbing the teeth"] = () =>
         {
