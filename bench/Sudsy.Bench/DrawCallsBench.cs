@@ -7,12 +7,18 @@ namespace Sudsy.Bench;
 /// Draw calls per frame of every registered scene (or those named) once it has settled, in a desktop
 /// window with the first character chosen, one scene after another as in a long session; with --shots DIR
 /// each scene's last frame is saved there, to check that shared atlas pages draw every scene right.
+/// "ParentsDemo:area" opens the parents' area in that scene, "ParentsDemo:gate" the parental gate before it.
 /// Try it: xvfb-run -a dotnet run -c Release --project bench/Sudsy.Bench -- drawcalls [scene…] [--shots DIR]
 /// </summary>
 internal static class DrawCallsBench
 {
     const int SettleFrames = 240;
     const int Frames = 60;
+    static readonly Dictionary<string, Action> Openers = new()
+    {
+        ["area"] = () => GrownUps.Instance?.ShowDialog(true),
+        ["gate"] = () => KidLock.Ask(() => { }, "draw calls"),
+    };
 
     public static void Run(string[] args)
     {
@@ -26,9 +32,14 @@ internal static class DrawCallsBench
         foreach (var scene in scenes)
         {
             using var runtime = Runtime.Startup(backend);
-            runtime.Scenes.LoadNow(scene);
-            if (shots is not null) backend.CaptureOnFrame(Time.FrameCount + SettleFrames + Frames, Path.Combine(shots, scene + ".png"));
-            for (int i = 0; i < SettleFrames; i++) runtime.Step(1f / 60f);
+            var (name, opener) = scene.Split(':') is [var n, var o] ? (n, Openers.GetValueOrDefault(o)) : (scene, null);
+            runtime.Scenes.LoadNow(name);
+            if (shots is not null) backend.CaptureOnFrame(Time.FrameCount + SettleFrames + Frames, Path.Combine(shots, scene.Replace(':', '-') + ".png"));
+            for (int i = 0; i < SettleFrames; i++)
+            {
+                if (i == SettleFrames / 4) opener?.Invoke();
+                runtime.Step(1f / 60f);
+            }
             int most = 0, renderers = runtime.GetSystem<RenderWorld>()?.SortForDrawing().Count ?? 0;
             for (int i = 0; i < Frames; i++)
             {

@@ -5,7 +5,8 @@ namespace Sudsy.Bench;
 
 /// <summary>
 /// Foam blobs on a swaying body, 60, 200 and 800 of them: the cost of a frame while they sit, and the
-/// slowest frame while all of them are washed off at once (they fall and shrink away).
+/// median and the slowest frame while all of them are washed off at once (they fall and shrink away).
+/// Then 800 blobs on the bath's head, rinsed off by the shower swept to and fro as a child sweeps it.
 /// Try it: dotnet run -c Release --project bench/Sudsy.Bench -- foam
 /// </summary>
 internal static class FoamBench
@@ -13,6 +14,9 @@ internal static class FoamBench
     static readonly int[] Counts = [60, 200, 800];
     const string FoamBlob = "bath/FoamBlob";
     const int Frames = 120;
+    const int HeadBlobs = 800;
+    /// <summary>How far from its place's centre a blob on the head may sit, in world units.</summary>
+    const float HeadSpread = 0.6f;
 
     /// <summary>Moves and breathes like an idle character, so every blob on it moves each frame.</summary>
     sealed class Sway : Component
@@ -24,6 +28,26 @@ internal static class FoamBench
             float s = 1f + 0.03f * MathF.Sin(t * 5f);
             Transform.LocalScale = new Vector3(s, s, 1f);
         }
+    }
+
+    /// <summary>Times each frame until the last released blob is gone.</summary>
+    static List<double> WashOff(HeadlessRun run, List<Foams> blobs)
+    {
+        var times = new List<double>(64);
+        var frame = new Stopwatch();
+        while (blobs.Any(b => b) && times.Count < 300)
+        {
+            frame.Restart();
+            run.Frame();
+            times.Add(frame.Elapsed.TotalMilliseconds);
+        }
+        return times;
+    }
+
+    static double Median(List<double> times)
+    {
+        var sorted = times.Order().ToList();
+        return sorted.Count == 0 ? 0 : sorted[sorted.Count / 2];
     }
 
     public static void Run()
@@ -53,15 +77,44 @@ internal static class FoamBench
             double sitting = clock.Elapsed.TotalMilliseconds / Frames;
 
             foreach (var foam in blobs) foam.TurnOnGravity(true);
-            double slowest = 0;
-            var frame = new Stopwatch();
-            for (int i = 0; i < 60; i++)
-            {
-                frame.Restart();
-                run.Frame();
-                slowest = Math.Max(slowest, frame.Elapsed.TotalMilliseconds);
-            }
-            Console.WriteLine($"foam {count,4} blobs: {sitting,7:F2} ms/frame sitting (target < 3 ms at 800), slowest frame washing off {slowest,8:F1} ms");
+            var washing = WashOff(run, blobs);
+            Console.WriteLine($"foam {count,4} blobs: {sitting,7:F2} ms/frame sitting (target < 3 ms at 800), washing off over {washing.Count} frames: median {Median(washing),6:F2} ms, slowest {washing.Max(),7:F2} ms (target < 16 ms)");
         }
+        ShowerOff();
+    }
+
+    /// <summary>The bath's head under 800 blobs, taken to the shower through the touch path: frames until the last blob is gone.</summary>
+    static void ShowerOff()
+    {
+        NextLevelName.character = 1;
+        using var run = HeadlessRun.Start("BathroomScene");
+        run.Frames(2);
+        var handler = WaterParticleCollisionHandler.instance!;
+        var places = handler.foamGenerationPlaces;
+        var random = new Random(5);
+        var blobs = new List<Foams>(HeadBlobs);
+        for (int i = 0; i < HeadBlobs; i++)
+        {
+            var place = places[i % places.Count];
+            var at = place.Transform.Position + new Vector3((random.NextSingle() * 2f - 1f) * HeadSpread, (random.NextSingle() * 2f - 1f) * HeadSpread, 0f);
+            blobs.Add(place.GenerateFoam(at, Vector3.Zero)[0].GetComponent<Foams>()!);
+        }
+        run.Seconds(2f);
+        var shower = GameObject.Find("Shower")!;
+        run.Press(HeadlessRun.ScreenOf(shower.Transform.Position));
+        run.Seconds(0.15f);
+        var above = handler.head!.Transform.Position + new Vector3(0f, 5.5f, 0f);
+        var times = new List<double>(1024);
+        var frame = new Stopwatch();
+        for (int i = 0; i < 1800 && blobs.Any(b => b); i++)
+        {
+            run.Move(HeadlessRun.ScreenOf(above with { X = above.X + MathF.Sin(i * 0.03f) * 2.4f }));
+            frame.Restart();
+            run.Frame();
+            times.Add(frame.Elapsed.TotalMilliseconds);
+        }
+        int left = blobs.Count(b => b);
+        Console.WriteLine($"foam {HeadBlobs,4} blobs on the head, showered off over {times.Count} frames{(left > 0 ? $" ({left} left)" : "")}: median {Median(times),6:F2} ms, slowest {times.Max(),7:F2} ms (target < 16 ms)");
+        NextLevelName.character = 0;
     }
 }

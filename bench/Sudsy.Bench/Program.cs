@@ -19,6 +19,7 @@ var modes = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["start"] = StartBench.Run,
     ["drawcalls"] = () => DrawCallsBench.Run(args[1..]),
     ["foam"] = FoamBench.Run,
+    ["world3d"] = World3DBench.Run,
 };
 var mode = args.Length > 0 ? args[0] : "core";
 if (!modes.TryGetValue(mode, out var run))

@@ -47,7 +47,7 @@ public sealed class DesktopBackend : IBackend
         shaders = new ShaderRegistry();
         var shaper = shaperReady.GetAwaiter().GetResult();
         fonts = shaper.Fonts;
-        texts = new TextPictures(shaper);
+        texts = new TextPictures(shaper, textures.Atlas);
         batch = new GeometryBatch(textures);
         world = new WorldDrawer(batch, textures, shaders, texts);
         screen = new ScreenDrawer(batch, textures, texts);
@@ -83,7 +83,11 @@ public sealed class DesktopBackend : IBackend
         bool sceneIsNew = scene != sceneDrawn;
         sceneDrawn = scene;
         // A scene that came in takes its atlas pages before the loads it starts take theirs.
-        if (sceneIsNew) textures.SceneCameIn(scene.Name);
+        if (sceneIsNew)
+        {
+            textures.SceneCameIn(scene.Name);
+            texts.SceneCameIn();
+        }
         PrefetchLoadingScenes(runtime);
         var view = window.GameView;
         int fbHeight = window.FramebufferHeight;

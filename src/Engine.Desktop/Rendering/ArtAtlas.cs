@@ -9,7 +9,8 @@ namespace Sudsy.Engine.Desktop;
 /// any once the pages run out, are left to textures of their own (none is returned). Each scene gets
 /// pages of its own (<see cref="StartGroup"/>), so its pictures are not spread over pages that earlier
 /// scenes filled; a page whose rasters were all placed anew is used again, and once the pages run out the oldest
-/// group's page is cleared for the new one (its pictures are rasterised again when next drawn).
+/// group's page is cleared for the new one (its pictures are rasterised again when next drawn). Text goes on
+/// the same pages, so a label and the button under it share a draw call; its room is given back when it goes.
 /// </summary>
 internal sealed unsafe class ArtAtlas : IDisposable
 {
@@ -39,7 +40,7 @@ internal sealed unsafe class ArtAtlas : IDisposable
         {
             // A free page, else a new one, else the page of the oldest group (its pictures are made again when drawn).
             page = pages.Find(p => p.Live == 0 && p.Group != Group);
-            if (page is null && pages.Count < MaxPages) pages.Add(page = new AtlasPage(NewPage()));
+            if (page is null && pages.Count < MaxPages) pages.Add(page = NewPage());
             page ??= pages.Where(p => p.Group != Group).MinBy(p => p.Group);
             if (page is null) return null;
             page.Reuse(Group);
@@ -48,8 +49,7 @@ internal sealed unsafe class ArtAtlas : IDisposable
         page.Live++;
         Bordered(raster);
         fixed (byte* p = scratch) Raylib.UpdateTextureRec(page.Texture.Texture, new Rectangle(x, y, pw, ph), p);
-        const float k = 1f / PageSize;
-        return GpuTexture.Region(page, new Vector2((x + Border) * k, (y + Border) * k), new Vector2(w * k, h * k));
+        return GpuTexture.Region(page, (x, y, pw, ph), Border);
     }
 
     /// <summary>Gives back a region no picture draws any more; its page is used again once it holds none.</summary>
@@ -58,8 +58,28 @@ internal sealed unsafe class ArtAtlas : IDisposable
         if (region is { AtlasPage: { } page, IsStale: false }) page.Live--;
     }
 
-    /// <summary>A page with storage only: each region is written, its border included, before anything samples it.</summary>
-    static GpuTexture NewPage() => TextureUpload.Create(null, PageSize, PageSize, mipmaps: false);
+    /// <summary>
+    /// Gives back a region and its room on the page, for pictures that come and go (text). Only for a region
+    /// no draw of this frame has used: what is placed there next overwrites it.
+    /// </summary>
+    public static void Free(GpuTexture? region)
+    {
+        if (region is not { AtlasPage: { } page, IsStale: false }) return;
+        page.Live--;
+        var (x, y, w, h) = region.AtlasPlace;
+        page.Shelves.Free(x, y, w, h);
+    }
+
+    /// <summary>A page with storage only (each region is written, its border included, before anything samples it) and its white square.</summary>
+    static AtlasPage NewPage()
+    {
+        var page = new AtlasPage(TextureUpload.Create(null, PageSize, PageSize, mipmaps: false));
+        var white = new byte[AtlasPage.PlainSide * AtlasPage.PlainSide * 4];
+        Array.Fill(white, (byte)255);
+        var (x, y) = page.PlainPlace;
+        fixed (byte* p = white) Raylib.UpdateTextureRec(page.Texture.Texture, new Rectangle(x, y, AtlasPage.PlainSide, AtlasPage.PlainSide), p);
+        return page;
+    }
 
     /// <summary>The raster with a one-pixel frame of its edge pixels, in <see cref="scratch"/>.</summary>
     void Bordered(RasterPixels raster)

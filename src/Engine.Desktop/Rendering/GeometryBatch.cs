@@ -10,6 +10,7 @@ namespace Sudsy.Engine.Desktop;
 internal sealed class GeometryBatch(TextureStore textures)
 {
     BatchKey current;
+    AtlasPage? currentPage;
     bool open;
     bool quadsOpen;
 
@@ -43,7 +44,19 @@ internal sealed class GeometryBatch(TextureStore textures)
         }
         else if (key.StartsDrawCallAfter(current)) DrawCalls++;
         current = key;
+        currentPage = texture.AtlasPage;
         open = true;
+    }
+
+    /// <summary>
+    /// Binds something white for a plain fill and gives its texture coordinate: the white square of the atlas
+    /// page in use, so the fill joins the draw call of the pictures around it, else the white texture.
+    /// </summary>
+    public Vector2 UsePlain()
+    {
+        if (open && current.Program is null && currentPage is not null) return currentPage.PlainUv;
+        Use(textures.White, null, null);
+        return new Vector2(0.5f, 0.5f);
     }
 
     /// <summary>A quad; quads in a row with the same texture share one begin and end.</summary>

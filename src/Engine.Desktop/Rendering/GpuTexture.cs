@@ -16,16 +16,26 @@ internal sealed class GpuTexture(Raylib_cs.Texture2D texture)
     public Vector2 UvOffset { get; private init; }
     public Vector2 UvScale { get; private init; } = Vector2.One;
 
-    /// <summary>For a region: the atlas page it is on, and the page's group and epoch when it was placed.</summary>
+    /// <summary>For a region: the atlas page it is on, the page's group and epoch when it was placed, and its place on the page with its border.</summary>
     public AtlasPage? AtlasPage { get; private init; }
     public int AtlasGroup { get; private init; }
+    public (int X, int Y, int Width, int Height) AtlasPlace { get; private init; }
     int atlasEpoch;
 
     /// <summary>A region whose page was cleared since: it shows other pictures now.</summary>
     public bool IsStale => AtlasPage is { } page && page.Epoch != atlasEpoch;
 
-    public static GpuTexture Region(AtlasPage page, Vector2 offset, Vector2 scale)
-        => new(page.Texture.Texture) { IsRegion = true, UvOffset = offset, UvScale = scale, AtlasPage = page, AtlasGroup = page.Group, atlasEpoch = page.Epoch };
+    /// <summary>A picture placed on a page at <paramref name="place"/>, with a frame <paramref name="border"/> pixels wide around it.</summary>
+    public static GpuTexture Region(AtlasPage page, (int X, int Y, int Width, int Height) place, int border)
+    {
+        float k = 1f / page.Shelves.Size;
+        return new(page.Texture.Texture)
+        {
+            IsRegion = true, UvOffset = new Vector2((place.X + border) * k, (place.Y + border) * k),
+            UvScale = new Vector2((place.Width - 2 * border) * k, (place.Height - 2 * border) * k),
+            AtlasPage = page, AtlasGroup = page.Group, AtlasPlace = place, atlasEpoch = page.Epoch,
+        };
+    }
 
     /// <summary>A texture coordinate of the picture in this texture.</summary>
     public Vector2 Map(Vector2 uv) => UvOffset + uv * UvScale;

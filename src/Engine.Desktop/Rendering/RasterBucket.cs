@@ -13,6 +13,13 @@ public static class RasterBucket
     /// <summary>Texture pixels per art pixel of a step.</summary>
     public static float Scale(int bucket) => MathF.Pow(2f, bucket * 0.5f);
 
+    /// <summary>The raster's pixel size of a picture of this art size at a step.</summary>
+    public static (int Width, int Height) Size(int artWidth, int artHeight, int bucket)
+    {
+        float scale = Scale(bucket);
+        return (Math.Max(1, (int)MathF.Ceiling(artWidth * scale)), Math.Max(1, (int)MathF.Ceiling(artHeight * scale)));
+    }
+
     /// <summary>The step for a drawn scale (screen pixels per art pixel).</summary>
     public static int For(float drawnScale)
     {

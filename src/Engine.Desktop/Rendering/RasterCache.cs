@@ -9,28 +9,35 @@ namespace Sudsy.Engine.Desktop;
 /// the SVG file's content hash and the raster size, and holds a header (format, size, packed length, hash of the pixels)
 /// and the deflated pixels. An entry that does not match in every respect is rebuilt, never drawn. A folder
 /// that cannot be used is said once in the log and the game runs on without the cache. Safe to use from
-/// several threads.
+/// several threads. The folder is kept within a cap: each entry's time is renewed when it is read, and at
+/// start a background task drops the entries used longest ago once the folder holds more than the cap.
 /// </summary>
 internal sealed class RasterCache
 {
     const uint Magic = 0x52445553; // "SUDR"
     const int Format = 1;
     const int HeaderBytes = 4 + 4 + 4 + 4 + 4 + 32;
+
+    /// <summary>The folder's size cap in bytes unless told otherwise.</summary>
+    public const long DefaultCapBytes = 256L << 20;
+
     readonly object gate = new();
 
     readonly string folder;
+    readonly long capBytes;
     int writing;
     bool usable;
     bool reported;
 
-    public RasterCache(string folder)
+    public RasterCache(string folder, long capBytes = DefaultCapBytes)
     {
         this.folder = folder;
+        this.capBytes = capBytes;
         try
         {
             Directory.CreateDirectory(folder);
             usable = true;
-            Task.Run(RemoveAbandonedWrites);
+            Tidied = Task.Run(Tidy);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -40,8 +47,14 @@ internal sealed class RasterCache
 
     public bool IsUsable => usable;
 
+    /// <summary>The start-up tidying of the folder (abandoned writes, then the cap); done at once when the folder is unusable.</summary>
+    public Task Tidied { get; } = Task.CompletedTask;
+
     /// <summary>The key of a picture's content (hex of its hash).</summary>
     public static string ContentKey(ReadOnlySpan<byte> file) => Convert.ToHexStringLower(SHA256.HashData(file));
+
+    /// <summary>Whether an entry of that content at that size is stored (not whether it is right: <see cref="Read"/> tells that).</summary>
+    public bool Has(string contentKey, int width, int height) => usable && File.Exists(EntryPath(contentKey, width, height));
 
     /// <summary>The stored raster of that content at that size; none when absent or not exactly right (a wrong entry is removed).</summary>
     public RasterPixels? Read(string contentKey, int width, int height)
@@ -64,6 +77,7 @@ internal sealed class RasterCache
                 if (inflate.ReadByte() >= 0) return Reject(path);
             }
             if (!SHA256.HashData(pixels).AsSpan().SequenceEqual(header[20..])) return Reject(path);
+            MarkUsed(path);
             return new RasterPixels(width, height, pixels);
         }
         catch (FileNotFoundException) { return null; }
@@ -125,14 +139,58 @@ internal sealed class RasterCache
         while (Volatile.Read(ref writing) > 0 && System.Diagnostics.Stopwatch.GetElapsedTime(start) < limit) Thread.Sleep(5);
     }
 
-    /// <summary>Entries a run stopped writing midway (it ended first); long gone, so no other game is still writing them.</summary>
-    void RemoveAbandonedWrites()
+    void Tidy()
     {
         try
         {
-            foreach (var file in new DirectoryInfo(folder).EnumerateFiles("*.tmp"))
-                if (DateTime.UtcNow - file.LastWriteTimeUtc > TimeSpan.FromMinutes(10)) TryDelete(file.FullName);
+            RemoveAbandonedWrites();
+            KeepWithinCap();
         }
+        catch (DirectoryNotFoundException) { }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Security.SecurityException)
+        {
+            Report($"The raster cache {folder} cannot be tidied ({e.Message}); it is left as it is.");
+        }
+    }
+
+    /// <summary>Entries a run stopped writing midway (it ended first); long gone, so no other game is still writing them.</summary>
+    void RemoveAbandonedWrites()
+    {
+        foreach (var file in new DirectoryInfo(folder).EnumerateFiles("*.tmp"))
+            if (DateTime.UtcNow - file.LastWriteTimeUtc > TimeSpan.FromMinutes(10)) TryDelete(file.FullName);
+    }
+
+    /// <summary>
+    /// Past the cap, drops the entries used longest ago until the folder holds nine tenths of it, so the next
+    /// starts have nothing to drop. An entry that cannot be looked at or removed is passed over.
+    /// </summary>
+    void KeepWithinCap()
+    {
+        var entries = new List<(string Path, long Bytes, DateTime Used)>();
+        long total = 0;
+        foreach (var file in new DirectoryInfo(folder).EnumerateFiles("*.raster"))
+        {
+            try
+            {
+                entries.Add((file.FullName, file.Length, file.LastWriteTimeUtc));
+                total += file.Length;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        }
+        if (total <= capBytes) return;
+        entries.Sort((a, b) => a.Used.CompareTo(b.Used));
+        long goal = capBytes / 10 * 9;
+        foreach (var (path, bytes, _) in entries)
+        {
+            if (total <= goal) break;
+            if (TryDelete(path)) total -= bytes;
+        }
+    }
+
+    /// <summary>Renews the entry's time, which the cap goes by (a failure only makes it look older).</summary>
+    static void MarkUsed(string path)
+    {
+        try { File.SetLastWriteTimeUtc(path, DateTime.UtcNow); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
@@ -144,20 +202,30 @@ internal sealed class RasterCache
         return null;
     }
 
-    static void TryDelete(string path)
+    static bool TryDelete(string path)
     {
-        try { File.Delete(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        try
+        {
+            File.Delete(path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
     }
 
     void Disable(Exception e)
     {
         usable = false;
+        Report($"The raster cache {folder} cannot be used ({e.Message}); art is drawn from the SVG files this session.");
+    }
+
+    /// <summary>Logs the first trouble with the folder only.</summary>
+    void Report(string message)
+    {
         lock (gate)
         {
             if (reported) return;
             reported = true;
         }
-        EngineLog.Warning($"The raster cache {folder} cannot be used ({e.Message}); art is drawn from the SVG files this session.");
+        EngineLog.Warning(message);
     }
 }

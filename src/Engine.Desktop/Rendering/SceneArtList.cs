@@ -73,9 +73,20 @@ internal sealed class SceneArtList
 
     /// <summary>The pictures a scene drew last time, as (art path, art width, art height, step).</summary>
     public List<(string Art, int Width, int Height, int Step)> Read(string sceneName, string artFolder)
+        => Entries(FileOf(folder, sceneName) is { } own && File.Exists(own) ? own : FileOf(shipped, sceneName), artFolder);
+
+    /// <summary>Every picture and step the shipped lists name, each once.</summary>
+    public List<(string Art, int Width, int Height, int Step)> Shipped(string artFolder)
+    {
+        if (shipped is null || !Directory.Exists(shipped)) return [];
+        var all = new HashSet<(string, int, int, int)>();
+        foreach (var file in Directory.EnumerateFiles(shipped, "*.txt")) all.UnionWith(Entries(file, artFolder));
+        return [.. all];
+    }
+
+    static List<(string Art, int Width, int Height, int Step)> Entries(string? file, string artFolder)
     {
         var entries = new List<(string, int, int, int)>();
-        var file = FileOf(folder, sceneName) is { } own && File.Exists(own) ? own : FileOf(shipped, sceneName);
         if (file is null || !File.Exists(file)) return entries;
         string[] lines;
         try { lines = File.ReadAllLines(file); }

@@ -93,18 +93,18 @@ internal sealed class ScreenDrawer(GeometryBatch batch, TextureStore textures, T
         float y = c.Align is TextAlign.UpperLeft or TextAlign.UpperCenter or TextAlign.UpperRight ? r.YMax - box.Y
             : c.Align is TextAlign.LowerLeft or TextAlign.LowerCenter or TextAlign.LowerRight ? r.Y : r.Y + (r.Height - box.Y) * 0.5f;
         batch.Use(picture.Texture, null, null);
-        batch.Rect(x - pad, y - pad, x + box.X + pad, y + box.Y + pad, Vector2.Zero, Vector2.One, GeometryBatch.Premultiply(c.Color));
+        batch.Rect(x - pad, y - pad, x + box.X + pad, y + box.Y + pad, picture.Texture.Map(Vector2.Zero), picture.Texture.Map(Vector2.One), GeometryBatch.Premultiply(c.Color));
     }
 
     /// <summary>A filled rectangle, with rounded corners when asked (a fan of triangles around its centre).</summary>
     public void Fill(Rect r, Color color, float cornerRadius)
     {
         var colour = GeometryBatch.Premultiply(color);
-        batch.Use(textures.White, null, null);
+        var white = batch.UsePlain();
         float radius = MathF.Min(cornerRadius, MathF.Min(r.Width, r.Height) * 0.5f);
         if (radius <= 0.5f)
         {
-            batch.Rect(r.X, r.Y, r.XMax, r.YMax, Vector2.Zero, Vector2.One, colour);
+            batch.Rect(r.X, r.Y, r.XMax, r.YMax, white, white, colour);
             return;
         }
         var centre = new Vector3(r.Center, 0f);
@@ -119,19 +119,19 @@ internal sealed class ScreenDrawer(GeometryBatch batch, TextureStore textures, T
             {
                 float angle = (corner + s / (float)CornerSegments) * MathF.PI * 0.5f;
                 var p = new Vector3(cx + MathF.Cos(angle) * radius, cy + MathF.Sin(angle) * radius, 0f);
-                if (!first) Triangle(centre, previous, p, colour);
+                if (!first) Triangle(centre, previous, p, white, colour);
                 previous = p;
                 first = false;
             }
         }
-        Triangle(centre, previous, new Vector3(r.XMax, r.YMax - radius, 0f), colour);
+        Triangle(centre, previous, new Vector3(r.XMax, r.YMax - radius, 0f), white, colour);
         GeometryBatch.EndTriangles();
     }
 
-    static void Triangle(in Vector3 a, in Vector3 b, in Vector3 c, Color32 colour)
+    static void Triangle(in Vector3 a, in Vector3 b, in Vector3 c, Vector2 white, Color32 colour)
     {
-        GeometryBatch.Vertex(a, Vector2.Zero, colour);
-        GeometryBatch.Vertex(b, Vector2.Zero, colour);
-        GeometryBatch.Vertex(c, Vector2.Zero, colour);
+        GeometryBatch.Vertex(a, white, colour);
+        GeometryBatch.Vertex(b, white, colour);
+        GeometryBatch.Vertex(c, white, colour);
     }
 }

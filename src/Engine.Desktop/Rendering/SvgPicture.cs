@@ -44,11 +44,7 @@ internal sealed class SvgPicture(string art, SvgSource source, ArtAtlas atlas, i
     public int Step => bucket;
 
     /// <summary>The raster's pixel size at a step.</summary>
-    public (int Width, int Height) SizeAt(int step)
-    {
-        float scale = RasterBucket.Scale(step);
-        return (Math.Max(1, (int)MathF.Ceiling(artWidth * scale)), Math.Max(1, (int)MathF.Ceiling(artHeight * scale)));
-    }
+    public (int Width, int Height) SizeAt(int step) => RasterBucket.Size(artWidth, artHeight, step);
 
     /// <summary>The raster step for a draw at this scale.</summary>
     public int StepFor(float drawnScale, int maxTextureSize)

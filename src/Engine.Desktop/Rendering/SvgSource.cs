@@ -48,6 +48,19 @@ internal sealed class SvgSource(string file, RasterCache cache) : IDisposable
         if (svg.Load(stream) is { } picture) Draw(picture, 8, 8);
     }
 
+    /// <summary>Makes the raster of this size into the cache unless it is there already (the cache filler's step).</summary>
+    public void MakeCached(int width, int height)
+    {
+        lock (gate)
+        {
+            if (unreadable) return;
+            contentKey ??= ReadKey();
+            if (contentKey is null || cache.Has(contentKey, width, height)) return;
+            if (picture is null && !Parse()) return;
+            cache.WriteLater(contentKey, Draw(picture!, width, height));
+        }
+    }
+
     string? ReadKey()
     {
         try { return RasterCache.ContentKey(System.IO.File.ReadAllBytes(file)); }

@@ -20,6 +20,7 @@ internal sealed unsafe class TextureStore : IDisposable
     readonly RasterCache cache;
     readonly SceneArtList sceneArt;
     readonly ArtPrefetch prefetch = new();
+    readonly ArtCacheFiller filler;
     readonly ArtAtlas atlas = new();
     readonly Dictionary<string, long> prefetchStarted = new(StringComparer.Ordinal);
     readonly List<(SvgPicture Picture, int Step)> wanted = new(128);
@@ -34,12 +35,16 @@ internal sealed unsafe class TextureStore : IDisposable
     {
         cache = new RasterCache(Path.Combine(cacheFolder, "rasters"));
         sceneArt = new SceneArtList(cache.IsUsable ? Path.Combine(cacheFolder, "scenes") : null, Path.Combine(AssetPaths.Root, "artlists"));
+        filler = new ArtCacheFiller(cache, () => prefetch.Busy);
     }
 
     /// <summary>A 1×1 white texture for untextured shapes.</summary>
     public GpuTexture White => white ??= FromPixels([new Color32(255, 255, 255)], 1, 1);
 
     public GpuTexture Placeholder => placeholder ??= MakePlaceholder();
+
+    /// <summary>The atlas pages of the art, which the text shares.</summary>
+    public ArtAtlas Atlas => atlas;
 
     GpuTexture MakePlaceholder()
     {
@@ -122,6 +127,9 @@ internal sealed unsafe class TextureStore : IDisposable
         }
         lastPrefetched = null;
         prefetchStarted.Remove(sceneName);
+        // The first scene has its art: what the other scenes will draw goes into the cache meanwhile.
+        var art = AssetPaths.Art;
+        filler.Start(() => sceneArt.Shipped(art), art);
     }
 
     /// <summary>Notes a picture about to be drawn at this scale whose raster is not made yet, or that needs a texture of its own it lacks (see <see cref="MakeWanted"/>).</summary>
@@ -238,6 +246,7 @@ internal sealed unsafe class TextureStore : IDisposable
     public void Dispose()
     {
         var listStored = sceneArt.Store();
+        filler.Dispose();
         prefetch.Dispose();
         cache.WaitForWrites(TimeSpan.FromSeconds(2));
         listStored.Wait(TimeSpan.FromSeconds(1));

@@ -215,9 +215,10 @@ internal sealed class WorldDrawer(GeometryBatch batch, TextureStore textures, Sh
         var corner = TextLayout.AnchorOffset(renderer.Alignment, box);
         float x0 = corner.X - pad, y0 = corner.Y - pad, x1 = corner.X + box.X + pad, y1 = corner.Y + box.Y + pad;
         var tint = renderer.OutlineColor.A > 0f ? Color.White.WithAlpha(renderer.Color.A) : renderer.Color;
-        batch.Use(picture.Texture, null, null);
+        var texture = picture.Texture;
+        batch.Use(texture, null, null);
         batch.Quad(Vector3.Transform(new Vector3(x0, y0, 0f), m), Vector3.Transform(new Vector3(x1, y0, 0f), m),
-            Vector3.Transform(new Vector3(x1, y1, 0f), m), Vector3.Transform(new Vector3(x0, y1, 0f), m), Vector2.Zero, Vector2.One, GeometryBatch.Premultiply(tint));
+            Vector3.Transform(new Vector3(x1, y1, 0f), m), Vector3.Transform(new Vector3(x0, y1, 0f), m), texture.Map(Vector2.Zero), texture.Map(Vector2.One), GeometryBatch.Premultiply(tint));
     }
 
     /// <summary>A mesh with several materials is drawn once with each, in slot order (a two-sided garment's back and front).</summary>

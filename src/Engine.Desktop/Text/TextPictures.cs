@@ -3,11 +3,13 @@ using SkiaSharp;
 namespace Sudsy.Engine.Desktop;
 
 /// <summary>
-/// Text rendered into textures, cached by <see cref="TextKey"/> and dropped a few seconds after it was last
+/// Text rendered into pictures, cached by <see cref="TextKey"/> and dropped a few seconds after it was last
 /// drawn. Text without an outline is rendered white and tinted when drawn, so a colour tween reuses one
-/// texture; sizes snap to steps (<see cref="SnapLinePixels"/>).
+/// picture; sizes snap to steps (<see cref="SnapLinePixels"/>). Pictures go on the art's atlas pages, so
+/// texts and art drawn one after another share a draw call; a dropped text gives its room on the page back,
+/// so counters that change do not fill the pages. A text too long for a page gets a texture of its own.
 /// </summary>
-internal sealed class TextPictures(TextShaper shaper) : IDisposable
+internal sealed class TextPictures(TextShaper shaper, ArtAtlas atlas) : IDisposable
 {
     const int SweepEveryFrames = 120;
     const int KeepUnusedFrames = 300;
@@ -17,6 +19,7 @@ internal sealed class TextPictures(TextShaper shaper) : IDisposable
     readonly List<TextKey> stale = new();
     readonly Dictionary<(string, float), Vector2> measured = new();
     int frame;
+    int scenesCameIn;
 
     /// <summary>
     /// Pixels per line snapped up to a step: whole pixels up to 32, then 24 steps per octave, so text is
@@ -44,9 +47,15 @@ internal sealed class TextPictures(TextShaper shaper) : IDisposable
             picture = Render(key);
             cache[key] = picture;
         }
+        else if (picture.Pixels is not null && (picture.Texture.IsStale || picture.SceneSeen != scenesCameIn && picture.Texture.AtlasGroup != atlas.Group))
+            Place(picture);
+        picture.SceneSeen = scenesCameIn;
         picture.LastUsedFrame = frame;
         return picture;
     }
+
+    /// <summary>A scene came in: texts drawn from then on move to its pages (on their first draw, before any draw could use the old place).</summary>
+    public void SceneCameIn() => scenesCameIn++;
 
     /// <summary>The engine's measurer: the text's size in the same units as the line height.</summary>
     public Vector2 Measure(string text, float lineHeight, float wrapWidth)
@@ -73,9 +82,12 @@ internal sealed class TextPictures(TextShaper shaper) : IDisposable
         var box = new Vector2(MathF.Ceiling(widest), lines.Count * key.LinePx);
         int w = Math.Min(TextureStore.MaxTextureSize, (int)(box.X + 2 * pad));
         int h = Math.Min(TextureStore.MaxTextureSize, (int)(box.Y + 2 * pad));
-        using var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using (var canvas = new SKCanvas(bitmap))
+        var pixels = new RasterPixels(w, h, new byte[w * h * 4]);
+        fixed (byte* data = pixels.Data)
         {
+            using var bitmap = new SKBitmap();
+            bitmap.InstallPixels(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul), (nint)data, w * 4);
+            using var canvas = new SKCanvas(bitmap);
             canvas.Clear(SKColors.Transparent);
             canvas.Translate(0, h);
             canvas.Scale(1, -1);
@@ -87,8 +99,29 @@ internal sealed class TextPictures(TextShaper shaper) : IDisposable
             using var paint = new SKPaint { IsAntialias = true, Color = Sk(key.Fill) };
             shaper.Draw(canvas, lines, pad, pad, box.X, key.LinePx, key.Align, key.Bold, paint);
         }
-        var texture = TextureUpload.Create((void*)bitmap.GetPixels(), w, h, mipmaps: false);
-        return new TextPicture(texture, box, pad, key.LinePx);
+        var picture = new TextPicture(pixels, box, pad, key.LinePx) { SceneSeen = scenesCameIn };
+        Place(picture);
+        return picture;
+    }
+
+    /// <summary>Puts the text on a page of the running scene (giving back its old place), else on a texture of its own.</summary>
+    unsafe void Place(TextPicture picture)
+    {
+        var pixels = picture.Pixels!;
+        ArtAtlas.Free(picture.Texture);
+        if (atlas.Place(pixels) is { } region)
+        {
+            picture.Texture = region;
+            return;
+        }
+        fixed (byte* data = pixels.Data) picture.Texture = TextureUpload.Create(data, pixels.Width, pixels.Height, mipmaps: false);
+        picture.Pixels = null;
+    }
+
+    static void Drop(TextPicture picture)
+    {
+        if (picture.Texture.IsRegion) ArtAtlas.Free(picture.Texture);
+        else picture.Texture.Unload();
     }
 
     static SKColor Sk(Color32 c) => new(c.R, c.G, c.B, c.A);
@@ -101,14 +134,14 @@ internal sealed class TextPictures(TextShaper shaper) : IDisposable
             if (frame - picture.LastUsedFrame > KeepUnusedFrames) stale.Add(key);
         foreach (var key in stale)
         {
-            cache[key].Texture.Unload();
+            Drop(cache[key]);
             cache.Remove(key);
         }
     }
 
     public void Dispose()
     {
-        foreach (var p in cache.Values) p.Texture.Unload();
+        foreach (var p in cache.Values) Drop(p);
         cache.Clear();
     }
 }

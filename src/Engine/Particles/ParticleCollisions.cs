@@ -2,25 +2,23 @@ namespace Sudsy.Engine;
 
 /// <summary>
 /// Tests a particle's path of one step against the 2D or 3D colliders and records the hit on its emitter.
-/// The 3D colliders are found through a grid of their boxes, so each drop meets only those near it.
+/// The 3D colliders are found through the 3D world's grid of their boxes, so each drop meets only those near it.
 /// </summary>
 internal sealed class ParticleCollisions
 {
     PhysicsWorld2D? world2D;
     PhysicsWorld3D? world3D;
-    readonly ColliderGrid grid = new();
 
-    /// <summary>Once per fixed step: the worlds may have changed, and the 3D colliders may have moved.</summary>
+    /// <summary>Once per fixed step: the worlds may have changed.</summary>
     public void Refresh(Runtime runtime)
     {
         world2D = runtime.GetSystem<PhysicsWorld2D>();
         world3D = runtime.GetSystem<PhysicsWorld3D>();
-        grid.Invalidate();
     }
 
     public bool Any(ParticleCollisionMode mode) => mode == ParticleCollisionMode.World2D
         ? world2D is not null
-        : world3D is not null && world3D.Colliders.Count > 0;
+        : world3D is not null && world3D.ColliderCount > 0;
 
     public bool Cast(ParticleEmitter e, Vector3 from, Vector3 to, out ParticleContact hit)
     {
@@ -44,9 +42,8 @@ internal sealed class ParticleCollisions
         hit = default;
         float length = Vector3.Distance(from, to);
         if (length < 1e-7f) return false;
-        if (!grid.IsBuilt) grid.Build(world3D!.Colliders);
         var nearest = new NearestHit(new Ray(from, (to - from) / length), length, e.CollidesWith, e.CollideWithTriggers);
-        grid.Visit(from, to, ref nearest);
+        world3D!.Grid.Visit(from, to, ref nearest);
         hit = nearest.Hit;
         return hit.Collider is not null;
     }

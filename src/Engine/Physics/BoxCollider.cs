@@ -6,8 +6,8 @@ public sealed class BoxCollider : Collider3D
     [SerializeField] Vector3 center;
     [SerializeField] Vector3 size = Vector3.One;
 
-    public Vector3 Center { get => center; set => center = value; }
-    public Vector3 Size { get => size; set => size = value; }
+    public Vector3 Center { get => center; set { center = value; ShapeChanged(); } }
+    public Vector3 Size { get => size; set { size = value; ShapeChanged(); } }
 
     public override Bounds Bounds
     {

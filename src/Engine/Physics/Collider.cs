@@ -1,9 +1,14 @@
 namespace Sudsy.Engine;
 
 /// <summary>Base of the 2D and 3D colliders: a trigger reports overlaps and lets things pass; a solid collider blocks.</summary>
-public abstract class Collider : Component
+public abstract class Collider : Component, ISlotted
 {
     [SerializeField] bool isTrigger;
+
+    /// <summary>Its place in its world's list of colliders.</summary>
+    internal int worldSlot = -1;
+
+    int ISlotted.Slot { get => worldSlot; set => worldSlot = value; }
 
     public bool IsTrigger
     {

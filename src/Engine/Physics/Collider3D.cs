@@ -14,6 +14,8 @@ public abstract class Collider3D : Collider
     /// <summary>Where the ray (with a unit direction) enters the shape within <paramref name="maxDistance"/>; a ray starting inside misses.</summary>
     internal abstract bool Raycast(in Ray ray, float maxDistance, out float distance, out Vector3 normal);
 
+    private protected void ShapeChanged() => world?.ShapeChanged();
+
     protected internal sealed override void OnActivated() => Runtime.Require().RequireSystem<PhysicsWorld3D>().AddCollider(this);
 
     protected internal sealed override void OnDeactivated() => world?.RemoveCollider(this);

@@ -2,8 +2,8 @@ namespace Sudsy.Engine;
 
 /// <summary>
 /// A uniform grid in x and y over the world boxes of the 3D colliders, so a short path (a particle's step)
-/// meets only the colliders near it instead of all of them. It is rebuilt from the colliders' boxes when
-/// they may have moved (once per fixed step); its arrays grow to the largest count seen and are reused.
+/// meets only the colliders near it instead of all of them. Its owner builds it again from the colliders'
+/// boxes when they may have moved; its arrays grow to the largest count seen and are reused.
 /// A collider that would cover too many cells is kept aside and tested on every query.
 /// </summary>
 internal sealed class ColliderGrid
@@ -20,14 +20,18 @@ internal sealed class ColliderGrid
     int count, largeCount, stamp;
     int columns, rows;
     Vector2 origin;
+    Vector2 low, high;
     float inverseCell;
-    bool built;
 
-    public void Invalidate() => built = false;
+    /// <summary>The box in x and y around every collider; false when there are none.</summary>
+    public bool Bounds(out Vector2 min, out Vector2 max)
+    {
+        min = low;
+        max = high;
+        return count > 0;
+    }
 
-    public bool IsBuilt => built;
-
-    public void Build(List<Collider3D> colliders)
+    public void Build(SlotList<Collider3D> colliders)
     {
         count = colliders.Count;
         Grow(ref items, count);
@@ -35,19 +39,19 @@ internal sealed class ColliderGrid
         Grow(ref maxs, count);
         Grow(ref stamps, count);
         Grow(ref large, count);
-        var low = new Vector2(float.MaxValue);
-        var high = new Vector2(float.MinValue);
-        for (int i = 0; i < count; i++)
+        low = new Vector2(float.MaxValue);
+        high = new Vector2(float.MinValue);
+        int i = 0;
+        foreach (var c in colliders)
         {
-            var c = colliders[i];
             var b = c.Bounds;
             items[i] = c;
             mins[i] = b.Min.XY();
             maxs[i] = b.Max.XY();
             low = Vector2.Min(low, mins[i]);
             high = Vector2.Max(high, maxs[i]);
+            i++;
         }
-        built = true;
         largeCount = 0;
         if (count == 0) { columns = rows = 0; return; }
 
@@ -63,7 +67,7 @@ internal sealed class ColliderGrid
         Array.Clear(cellStart, 0, cells + 1);
 
         int entries = 0;
-        for (int i = 0; i < count; i++)
+        for (i = 0; i < count; i++)
         {
             Range(mins[i], maxs[i], out int x0, out int y0, out int x1, out int y1);
             if ((x1 - x0 + 1) * (y1 - y0 + 1) > MaxCellsPerCollider) { large[largeCount++] = i; continue; }
@@ -75,7 +79,7 @@ internal sealed class ColliderGrid
         // Fill from the back of each cell's range, so each cell lists its colliders in their world order.
         Span<int> fill = stackalloc int[cells]; // at most 64 × 64
         for (int k = 0; k < cells; k++) fill[k] = cellStart[k + 1];
-        for (int i = count - 1; i >= 0; i--)
+        for (i = count - 1; i >= 0; i--)
         {
             Range(mins[i], maxs[i], out int x0, out int y0, out int x1, out int y1);
             if ((x1 - x0 + 1) * (y1 - y0 + 1) > MaxCellsPerCollider) continue;
@@ -86,10 +90,12 @@ internal sealed class ColliderGrid
 
     /// <summary>Calls <paramref name="visit"/> once for each collider whose box meets the box of the path from a to b.</summary>
     public void Visit<TVisitor>(Vector3 a, Vector3 b, ref TVisitor visit) where TVisitor : struct, IVisitor
+        => Visit(Vector2.Min(a.XY(), b.XY()), Vector2.Max(a.XY(), b.XY()), ref visit);
+
+    /// <summary>Calls <paramref name="visit"/> once for each collider whose box meets the box from low to high in x and y.</summary>
+    public void Visit<TVisitor>(Vector2 low, Vector2 high, ref TVisitor visit) where TVisitor : struct, IVisitor
     {
         if (count == 0) return;
-        var low = Vector2.Min(a.XY(), b.XY());
-        var high = Vector2.Max(a.XY(), b.XY());
         if (++stamp == int.MaxValue) { Array.Clear(stamps); stamp = 1; }
         for (int k = 0; k < largeCount; k++) Offer(large[k], low, high, ref visit);
         Range(low, high, out int x0, out int y0, out int x1, out int y1);

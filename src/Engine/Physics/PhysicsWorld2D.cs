@@ -16,10 +16,10 @@ namespace Sudsy.Engine;
 /// </summary>
 internal sealed class PhysicsWorld2D : EngineSystem
 {
-    readonly World world = new(AVector2.Zero);
+    readonly World world;
     readonly Body ground;
-    readonly List<Rigidbody2D> bodies = new(256);
-    readonly List<Collider2D> colliders = new(256);
+    readonly SlotList<Rigidbody2D> bodies = new(256);
+    readonly SlotList<Collider2D> colliders = new(256);
     readonly List<SpringJoint2D> joints = new(8);
     readonly List<Shape> shapeBuffer = new(4);
     readonly List<Collider2D> colliderBuffer = new(8);
@@ -33,6 +33,7 @@ internal sealed class PhysicsWorld2D : EngineSystem
 
     public PhysicsWorld2D()
     {
+        world = new World(new FilteredBroadPhase(SolidPairCollides)) { Gravity = AVector2.Zero };
         ground = world.CreateBody(AVector2.Zero, 0f, nkast.Aether.Physics2D.Dynamics.BodyType.Static);
         world.ContactManager.ContactFilter = SolidPairCollides;
         overlapCallback = OverlapCandidate;
@@ -46,6 +47,8 @@ internal sealed class PhysicsWorld2D : EngineSystem
 
     public override void FixedStep(float dt)
     {
+        bodies.Tidy();
+        colliders.Tidy();
         Sync();
         AddGravity(dt);
         // The library's continuous-collision pass builds fresh distance proxies (about 240 bytes) for each
@@ -78,7 +81,7 @@ internal sealed class PhysicsWorld2D : EngineSystem
         if (rb.body is null) rb.Configure(world.CreateBody(AetherMath.AffineOrigin(rb.Transform), AetherMath.AngleZ(rb.Transform), nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic));
         rb.body!.Enabled = rb.Simulated;
         rb.syncedVersion = int.MinValue;
-        if (!bodies.Contains(rb)) bodies.Add(rb);
+        bodies.Add(rb);
         ReattachBelow(rb.Transform);
     }
 
@@ -94,8 +97,8 @@ internal sealed class PhysicsWorld2D : EngineSystem
         bodies.Remove(rb);
         var body = rb.body;
         if (body is null) return;
-        for (int i = 0; i < colliders.Count; i++)
-            if (colliders[i].attachedBody == rb) Detach(colliders[i]);
+        // In the world's order, as the colliders were attached.
+        while (rb.carried.Count > 0) Detach(FirstInWorld(rb.carried));
         for (int i = 0; i < joints.Count; i++)
         {
             var j = joints[i].joint;
@@ -109,7 +112,7 @@ internal sealed class PhysicsWorld2D : EngineSystem
     {
         c.world = this;
         c.attachDirty = true;
-        if (!colliders.Contains(c)) colliders.Add(c);
+        colliders.Add(c);
     }
 
     public void RemoveCollider(Collider2D c)
@@ -145,9 +148,9 @@ internal sealed class PhysicsWorld2D : EngineSystem
     public void Sync()
     {
         // Layers first: a body placed below finds its new pairs at once, and must meet them with its new layer.
-        for (int i = 0; i < colliders.Count; i++) SyncLayer(colliders[i]);
-        for (int i = 0; i < bodies.Count; i++) SyncBody(bodies[i]);
-        for (int i = 0; i < colliders.Count; i++) SyncCollider(colliders[i]);
+        foreach (var c in colliders) SyncLayer(c);
+        foreach (var rb in bodies) SyncBody(rb);
+        foreach (var c in colliders) SyncCollider(c);
         for (int i = 0; i < joints.Count; i++) SyncJoint(joints[i]);
     }
 
@@ -217,6 +220,7 @@ internal sealed class PhysicsWorld2D : EngineSystem
     {
         Detach(c);
         c.attachedBody = FindCarrier(c.Transform);
+        c.attachedBody?.carried.Add(c);
         if (c.attachedBody is null) c.staticBody = StaticBodyFor(c);
         c.syncedLayer = c.gameObject.Layer;
         c.attachDirty = false;
@@ -262,9 +266,17 @@ internal sealed class PhysicsWorld2D : EngineSystem
             c.spareStaticBody = c.staticBody;
         }
         c.staticBody = null;
+        c.attachedBody?.carried.Remove(c);
         c.attachedBody?.ApplyMass();
         c.attachedBody = null;
         c.attachDirty = true;
+    }
+
+    static Collider2D FirstInWorld(List<Collider2D> carried)
+    {
+        var first = carried[0];
+        for (int i = 1; i < carried.Count; i++) if (carried[i].worldSlot < first.worldSlot) first = carried[i];
+        return first;
     }
 
     Body Carrier(Collider2D c) => c.attachedBody?.body ?? c.staticBody!;
@@ -353,7 +365,7 @@ internal sealed class PhysicsWorld2D : EngineSystem
         c.attachedBody?.ApplyMass();
     }
 
-    static bool SolidPairCollides(Fixture a, Fixture b)
+    internal static bool SolidPairCollides(Fixture a, Fixture b)
     {
         if (a.IsSensor || b.IsSensor) return false;
         return a.Tag is Collider2D ca && b.Tag is Collider2D cb && Layers.Collide(ca.syncedLayer, cb.syncedLayer);
@@ -361,8 +373,8 @@ internal sealed class PhysicsWorld2D : EngineSystem
 
     void RefilterAll()
     {
-        for (int i = 0; i < colliders.Count; i++)
-            for (int k = 0; k < colliders[i].fixtures.Count; k++) Refilter(colliders[i].fixtures[k]);
+        foreach (var c in colliders)
+            for (int k = 0; k < c.fixtures.Count; k++) Refilter(c.fixtures[k]);
     }
 
     /// <summary>Asks the library to filter the fixture's contacts again: changing its mask does that.</summary>
@@ -378,9 +390,8 @@ internal sealed class PhysicsWorld2D : EngineSystem
     void AddGravity(float dt)
     {
         var g = Physics2D.Gravity;
-        for (int i = 0; i < bodies.Count; i++)
+        foreach (var rb in bodies)
         {
-            var rb = bodies[i];
             var body = rb.body;
             if (body is null || !body.Enabled || !body.Awake || body.BodyType != nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic) continue;
             float s = rb.GravityScale;
@@ -392,9 +403,8 @@ internal sealed class PhysicsWorld2D : EngineSystem
 
     void WriteBack()
     {
-        for (int i = 0; i < bodies.Count; i++)
+        foreach (var rb in bodies)
         {
-            var rb = bodies[i];
             var body = rb.body;
             if (body is null || !body.Enabled || !body.Awake || body.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Static) continue;
             var t = rb.Transform;
@@ -440,9 +450,8 @@ internal sealed class PhysicsWorld2D : EngineSystem
     void CollectOverlaps()
     {
         overlaps.BeginStep();
-        for (int i = 0; i < colliders.Count; i++)
+        foreach (var c in colliders)
         {
-            var c = colliders[i];
             if (!c.IsTrigger) continue;
             overlapTrigger = c;
             for (int k = 0; k < c.fixtures.Count; k++)

@@ -5,7 +5,7 @@ namespace Sudsy.Engine;
 /// buoyancy and landing). A force at a point also turns it about its centre. Kinematic bodies stand still
 /// unless moved. Drag is linear damping per second, as in 2D.
 /// </summary>
-public sealed class Rigidbody : Component
+public sealed class Rigidbody : Component, ISlotted
 {
     [SerializeField] float mass = 1f;
     [SerializeField] float drag;
@@ -16,6 +16,9 @@ public sealed class Rigidbody : Component
     Vector3 force;
     Vector3 torque;
     internal PhysicsWorld3D? world;
+    int worldSlot = -1;
+
+    int ISlotted.Slot { get => worldSlot; set => worldSlot = value; }
 
     public float Mass { get => mass; set => mass = MathF.Max(value, 1e-4f); }
     public float Drag { get => drag; set => drag = MathF.Max(value, 0f); }

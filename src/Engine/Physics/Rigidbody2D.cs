@@ -8,7 +8,7 @@ namespace Sudsy.Engine;
 /// moves only by its velocity or when its transform is moved. Moving the transform teleports the body.
 /// Angles are in degrees, angular velocity in degrees per second. It may be added and switched at run time.
 /// </summary>
-public sealed class Rigidbody2D : Component
+public sealed class Rigidbody2D : Component, ISlotted
 {
     [SerializeField] RigidbodyType2D bodyType;
     [SerializeField] bool simulated = true;
@@ -20,10 +20,15 @@ public sealed class Rigidbody2D : Component
 
     internal Body? body;
     internal PhysicsWorld2D? world;
+    /// <summary>The colliders whose shapes this body carries.</summary>
+    internal readonly List<Collider2D> carried = new(1);
+    int worldSlot = -1;
     internal int syncedVersion = int.MinValue;
     internal float syncedAngle;
     Vector2 pendingVelocity;
     float pendingAngularVelocity;
+
+    int ISlotted.Slot { get => worldSlot; set => worldSlot = value; }
 
     public RigidbodyType2D BodyType
     {

@@ -6,8 +6,8 @@ public sealed class SphereCollider : Collider3D
     [SerializeField] Vector3 center;
     [SerializeField] float radius = 0.5f;
 
-    public Vector3 Center { get => center; set => center = value; }
-    public float Radius { get => radius; set => radius = value; }
+    public Vector3 Center { get => center; set { center = value; ShapeChanged(); } }
+    public float Radius { get => radius; set { radius = value; ShapeChanged(); } }
 
     Vector3 WorldCenter => Transform.TransformPoint(center);
 

@@ -23,6 +23,12 @@ public sealed class Transform : Component
     /// <summary>Bumped on every change of this transform or an ancestor; lets callers skip unchanged work.</summary>
     public int Version { get; private set; }
 
+    /// <summary>How many 3D colliders in a world sit on this transform.</summary>
+    internal int collidersWatching;
+
+    /// <summary>Bumped whenever a transform that carries a 3D collider changes, so the 3D world knows its grid is out of date.</summary>
+    internal static int ColliderMoves { get; private set; }
+
     public Transform? Parent
     {
         get => parent;
@@ -245,6 +251,7 @@ public sealed class Transform : Component
     void MarkDirty()
     {
         Version++;
+        if (collidersWatching > 0) ColliderMoves++;
         if (worldDirty && children.Count == 0) return;
         worldDirty = true;
         for (int i = 0; i < children.Count; i++) children[i].MarkDirty();

@@ -97,6 +97,44 @@ public sealed class RasterCacheTests : IDisposable
     }
 
     [Fact]
+    public async Task Past_its_cap_the_folder_drops_the_entries_used_longest_ago_and_passes_over_those_it_cannot_touch()
+    {
+        var filling = new RasterCache(folder);
+        var recent = Pixels(16, 16, 5);
+        foreach (var key in new[] { "old0", "old1", "old2", "old3", "recent", "locked" }) filling.Write(key, key == "recent" ? recent : Pixels(16, 16, 1));
+        var now = DateTime.UtcNow;
+        string EntryOf(string key) => Path.Combine(folder, $"{key}-16x16.raster");
+        for (int i = 0; i < 4; i++) File.SetLastWriteTimeUtc(EntryOf($"old{i}"), now.AddDays(i - 8));
+        File.SetLastWriteTimeUtc(EntryOf("recent"), now.AddDays(-30));
+        File.SetLastWriteTimeUtc(EntryOf("locked"), now.AddDays(-40));
+        Assert.Equal(recent.Data, filling.Read("recent", 16, 16)!.Data);
+        File.CreateSymbolicLink(Path.Combine(folder, "unreadable-16x16.raster"), Path.Combine(folder, "nowhere"));
+        bool locked = Lock(EntryOf("locked"), true);
+        try
+        {
+            long entry = new FileInfo(EntryOf("old0")).Length;
+            var capped = new RasterCache(folder, capBytes: entry * 5 / 2);
+            await capped.Tidied;
+            Assert.All(new[] { "old0", "old1", "old2" }, key => Assert.False(File.Exists(EntryOf(key)), key));
+            Assert.Equal(recent.Data, capped.Read("recent", 16, 16)!.Data);
+            Assert.Equal(locked, File.Exists(EntryOf("locked")));
+        }
+        finally { Lock(EntryOf("locked"), false); }
+    }
+
+    /// <summary>Makes a file impossible to remove, even for root (where the file system allows it).</summary>
+    static bool Lock(string path, bool on)
+    {
+        try
+        {
+            using var chattr = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("chattr", [on ? "+i" : "-i", path]) { RedirectStandardError = true });
+            chattr!.WaitForExit();
+            return chattr.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception) { return false; }
+    }
+
+    [Fact]
     public void A_broken_svg_gives_no_raster_and_one_log_line()
     {
         using var log = new LogCapture();

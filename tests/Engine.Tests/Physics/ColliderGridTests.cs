@@ -40,11 +40,10 @@ public class ColliderGridTests
         using var run = HeadlessRun.Start();
         var random = new Random(colliders + 1);
         var all = Scatter(random, colliders);
-        var grid = new ColliderGrid();
         var offered = new List<Collider3D>();
         for (int round = 0; round < 2; round++)
         {
-            grid.Build(all);
+            var grid = run.Runtime.RequireSystem<PhysicsWorld3D>().Grid;
             for (int q = 0; q < 300; q++)
             {
                 var a = new Vector3((random.NextSingle() - 0.5f) * 30f, (random.NextSingle() - 0.5f) * 30f, 0f);
@@ -57,7 +56,7 @@ public class ColliderGridTests
                 Assert.Equal(expected.Count, offered.Count);
                 Assert.True(expected.SetEquals(offered));
             }
-            // The colliders move; the rebuilt grid sees them where they are now.
+            // The colliders move; the world's grid, built again, sees them where they are now.
             foreach (var c in all) c.Transform.Position += new Vector3(random.NextSingle() * 3f, -random.NextSingle() * 3f, 0f);
         }
     }

@@ -26,7 +26,7 @@ internal static class BathTemplates
     /// </summary>
     static GameObject BuildFoamBlob()
     {
-        var root = new GameObject("Foam");
+        var root = new GameObject("Foam") { Layer = GameLayers.FoamOnBody };
         root.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
         root.AddComponent<CircleCollider2D>().Radius = FoamRadius;
         var foam = root.AddComponent<Foams>();

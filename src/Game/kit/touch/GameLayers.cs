@@ -15,7 +15,9 @@ public static class GameLayers
     public const int Surface = 10;
     /// <summary>The bath's foam heaps, which a finger on the water pops.</summary>
     public const int FoamHeap = 11;
-    /// <summary>A washed-off foam blob falling away: it meets everything but the other falling blobs.</summary>
+    /// <summary>A foam blob on the body.</summary>
+    public const int FoamOnBody = 12;
+    /// <summary>A washed-off foam blob falling away: it meets everything but the other blobs and the touch proxies.</summary>
     public const int FallingFoam = 14;
     /// <summary>A bath toy floating in the water.</summary>
     public const int Floating = 15;
@@ -33,6 +35,7 @@ public static class GameLayers
         Layers.SetName(Touch, "Touch");
         Layers.SetName(ToyInWater, "ToyInWater");
         Layers.SetName(Objects3D, "3D Objects");
+        Layers.SetName(FoamOnBody, "Foam On Body");
         Layers.SetName(FallingFoam, "Falling Foam");
     }
 }
