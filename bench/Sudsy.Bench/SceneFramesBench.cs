@@ -9,15 +9,19 @@ namespace Sudsy.Bench;
 /// Try it: xvfb-run -a dotnet run -c Release --project bench/Sudsy.Bench -- frames [scene…] [--headless]
 /// With --types it runs the scenes headless for longer and lists the types their frames allocate; --warmup N
 /// lets N frames pass before measuring.
-/// "BathroomScene:play" is the bath opened in play mode.
+/// "BathroomScene:play" is the bath opened in play mode; the names of <see cref="PlayedScene.All"/>
+/// ("BathroomScene:shower", "BathroomScene:shampoo", "SinkScene:soap", "BathroomScene:wand") are scenes measured while a finger
+/// plays them with a tool, headless only.
 /// </summary>
 internal static class SceneFramesBench
 {
     const string BathPlay = "BathroomScene:play";
     /// <summary>The framework's scenes, then every care scene (the bath in both modes).</summary>
     static readonly string[] DefaultScenes =
-        ["Start", "Menu", "CharacterGallery", "KitTest2", "AnimationUiDemo", .. CareScenes.All.Select(s => s.Name), BathPlay];
+        ["Start", "Menu", "CharacterGallery", "KitTest2", "AnimationUiDemo", .. CareScenes.All.Select(s => s.Name), BathPlay, .. PlayedScene.All.Keys];
     const int DefaultWarmup = 300;
+    /// <summary>Foam places fill their parks of spare blobs while the foam first spreads: the played scenes settle after 40 s.</summary>
+    const int PlayedWarmup = 2400;
     /// <summary>The ironing scene lays its batch out one garment every 2 s: its steady state begins after 8 s.</summary>
     const int IroningWarmup = 900;
     static int Warmup = DefaultWarmup;
@@ -39,12 +43,18 @@ internal static class SceneFramesBench
         foreach (var scene in scenes)
         {
             using var run = HeadlessRun.Start(Load(scene));
-            Print(scene, "headless", FrameMeter.Measure(run, WarmupFor(scene), Frames));
+            if (PlayedScene.All.TryGetValue(scene, out var played))
+            {
+                int frame = 0;
+                Print(scene, "headless", Measure(() => played.Frame(run, frame++), PlayedWarmup));
+            }
+            else Print(scene, "headless", FrameMeter.Measure(run, WarmupFor(scene), Frames));
         }
         if (args.Contains("--headless")) return;
         using var backend = new DesktopBackend(new DesktopOptions { VSync = false, TargetFps = 0 });
         foreach (var scene in scenes)
         {
+            if (PlayedScene.All.ContainsKey(scene)) continue;
             using var runtime = Runtime.Startup(backend);
             runtime.Scenes.LoadNow(Load(scene));
             Print(scene, "desktop", Measure(() => runtime.Step(1f / 60f), WarmupFor(scene)));
@@ -68,7 +78,9 @@ internal static class SceneFramesBench
     /// <summary>The scene to load; the navigation record says whether the bath opens in play mode.</summary>
     static string Load(string scene)
     {
-        NextLevelName.bathMode = scene == BathPlay;
+        bool played = PlayedScene.All.TryGetValue(scene, out var play);
+        NextLevelName.bathMode = scene == BathPlay || (played && play!.BathPlayMode);
+        if (played) return play!.Scene;
         return scene == BathPlay ? "BathroomScene" : scene;
     }
 
@@ -87,5 +99,5 @@ internal static class SceneFramesBench
     }
 
     static void Print(string scene, string where, (double msPerFrame, long bytesPerFrame) r)
-        => Console.WriteLine($"{scene,-18} {where,-8} {r.msPerFrame,8:F3} ms/frame {r.bytesPerFrame,8} bytes/frame");
+        => Console.WriteLine($"{scene,-22} {where,-8} {r.msPerFrame,8:F3} ms/frame {r.bytesPerFrame,8} bytes/frame");
 }

@@ -121,6 +121,19 @@ public sealed class Animator : Component, IAnimationPlayer
         if (!isReleased) WritePose(machine);
     }
 
+    /// <summary>Every layer back at its entry state's start and the parameters at their defaults, as a fresh clone's animator begins: for a pooled object handed out again.</summary>
+    public void Restart()
+    {
+        if (Machine() is not { } machine) return;
+        for (int i = 0; i < machine.Length; i++) machine[i].Restart(i);
+        var parameters = controller!.Parameters;
+        for (int i = 0; i < parameters.Count; i++)
+        {
+            ints[i] = parameters[i].DefaultValue;
+            triggers[i] = false;
+        }
+    }
+
     /// <summary>Puts the rest pose back and binds the clips again, for when the animated children were replaced.</summary>
     public void Rebind()
     {

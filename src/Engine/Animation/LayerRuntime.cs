@@ -22,9 +22,19 @@ internal sealed class LayerRuntime
     public LayerRuntime(AnimatorLayer layer, int index)
     {
         Layer = layer;
-        Weight = index == 0 ? 1f : layer.DefaultWeight;
-        int entry = layer.EntryState is { } name ? layer.IndexOf(name) : -1;
-        if (entry >= 0) Current = StatePlayback.Begin(layer, entry, 0f);
+        Restart(index);
+    }
+
+    /// <summary>Back at the entry state's start at the layer's first weight, with nothing asked or fading.</summary>
+    public void Restart(int index)
+    {
+        Weight = index == 0 ? 1f : Layer.DefaultWeight;
+        int entry = Layer.EntryState is { } name ? Layer.IndexOf(name) : -1;
+        Current = entry >= 0 ? StatePlayback.Begin(Layer, entry, 0f) : default;
+        Next = default;
+        InTransition = false;
+        FadeElapsed = FadeSeconds = 0f;
+        HasRequest = false;
     }
 
     public float NextWeight => InTransition ? Mathf.Clamp01(FadeSeconds > 0f ? FadeElapsed / FadeSeconds : 1f) : 0f;

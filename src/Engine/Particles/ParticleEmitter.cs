@@ -187,7 +187,12 @@ public sealed class ParticleEmitter : Component
     }
 
     // ---- hooks and stepping ----------------------------------------------------------------------
-    protected internal override void OnCreated() => random = new Random((int)creationIndex + 17);
+    /// <summary>The first buffers come with the emitter, so that its first particles, however long it waits for them (a pooled foam heap's bubbles), make no garbage in a frame.</summary>
+    protected internal override void OnCreated()
+    {
+        random = new Random((int)creationIndex + 17);
+        EnsureCapacity(1);
+    }
 
     protected internal override void OnActivated()
     {

@@ -22,6 +22,10 @@ public abstract class Collider2D : Collider
     internal readonly List<Fixture> fixtures = new(1);
     /// <summary>The overlap proxy of each fixture's shape, in the order of <see cref="fixtures"/>.</summary>
     internal readonly List<DistanceProxy> proxies = new(1);
+    /// <summary>Fixtures (with their proxies) and the static body let go of at the last detach, kept for the next attach.</summary>
+    internal readonly List<Fixture> spareFixtures = new(1);
+    internal readonly List<DistanceProxy> spareProxies = new(1);
+    internal Body? spareStaticBody;
     internal Rigidbody2D? attachedBody;
     internal Body? staticBody;
     internal bool attachDirty = true;

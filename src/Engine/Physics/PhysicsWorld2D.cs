@@ -221,14 +221,24 @@ internal sealed class PhysicsWorld2D : EngineSystem
         Detach(c);
         c.attachedBody = FindCarrier(c.Transform);
         c.attachedBody?.carried.Add(c);
-        if (c.attachedBody is null)
-        {
-            var t = c.Transform;
-            c.staticBody = world.CreateBody(AetherMath.AffineOrigin(t), AetherMath.AngleZ(t), nkast.Aether.Physics2D.Dynamics.BodyType.Static);
-        }
+        if (c.attachedBody is null) c.staticBody = StaticBodyFor(c);
         c.syncedLayer = c.gameObject.Layer;
         c.attachDirty = false;
         c.shapeDirty = true;
+    }
+
+    /// <summary>The collider's own static body from its last attach when the world let go of it, else a new one.</summary>
+    Body StaticBodyFor(Collider2D c)
+    {
+        var t = c.Transform;
+        var origin = AetherMath.AffineOrigin(t);
+        var body = c.spareStaticBody;
+        c.spareStaticBody = null;
+        if (body is null || body.World is not null || body.FixtureList.Count > 0)
+            return world.CreateBody(origin, AetherMath.AngleZ(t), nkast.Aether.Physics2D.Dynamics.BodyType.Static);
+        world.Add(body);
+        body.SetTransform(origin, AetherMath.AngleZ(t));
+        return body;
     }
 
     static Rigidbody2D? FindCarrier(Transform t)
@@ -248,10 +258,13 @@ internal sealed class PhysicsWorld2D : EngineSystem
             var f = c.fixtures[i];
             if (f.Body is not null && f.Body.World is not null) f.Body.Remove(f);
         }
-        c.fixtures.Clear();
-        c.proxies.Clear();
+        KeepAsSpare(c);
         // A body the world has already let go of (a shared or cleared one) is not removed twice.
-        if (c.staticBody is not null && c.staticBody.World == world) world.Remove(c.staticBody);
+        if (c.staticBody is not null && c.staticBody.World == world)
+        {
+            world.Remove(c.staticBody);
+            c.spareStaticBody = c.staticBody;
+        }
         c.staticBody = null;
         c.attachedBody?.carried.Remove(c);
         c.attachedBody?.ApplyMass();
@@ -271,24 +284,70 @@ internal sealed class PhysicsWorld2D : EngineSystem
     void Rebuild(Collider2D c, Body body, in Matrix3x2 toBody)
     {
         for (int i = 0; i < c.fixtures.Count; i++) body.Remove(c.fixtures[i]);
-        c.fixtures.Clear();
-        c.proxies.Clear();
-        shapeBuffer.Clear();
-        c.BuildShapes(shapeBuffer, toBody);
-        for (int i = 0; i < shapeBuffer.Count; i++)
+        KeepAsSpare(c);
+        if (!ReuseSpare(c, body, toBody))
         {
-            var f = body.CreateFixture(shapeBuffer[i]);
-            f.Tag = c;
-            f.IsSensor = c.IsTrigger;
-            f.Friction = c.Friction;
-            f.Restitution = c.Bounciness;
-            c.fixtures.Add(f);
-            c.proxies.Add(ShapeOverlap.ProxyOf(shapeBuffer[i]));
+            shapeBuffer.Clear();
+            c.BuildShapes(shapeBuffer, toBody);
+            for (int i = 0; i < shapeBuffer.Count; i++)
+            {
+                var f = body.CreateFixture(shapeBuffer[i]);
+                Configure(f, c);
+                c.fixtures.Add(f);
+                c.proxies.Add(ShapeOverlap.ProxyOf(shapeBuffer[i]));
+            }
+            shapeBuffer.Clear();
         }
-        shapeBuffer.Clear();
         c.toBody = toBody;
         c.shapeDirty = false;
         c.attachedBody?.ApplyMass();
+    }
+
+    static void Configure(Fixture f, Collider2D c)
+    {
+        f.Tag = c;
+        f.IsSensor = c.IsTrigger;
+        f.Friction = c.Friction;
+        f.Restitution = c.Bounciness;
+    }
+
+    /// <summary>
+    /// The fixtures a collider lets go of wait on it, so that a collider switched off and on again (a pooled
+    /// object handed out anew) is attached without new shapes.
+    /// </summary>
+    static void KeepAsSpare(Collider2D c)
+    {
+        if (c.fixtures.Count == 0) return;
+        c.spareFixtures.Clear();
+        c.spareProxies.Clear();
+        for (int i = 0; i < c.fixtures.Count; i++)
+        {
+            if (c.fixtures[i].Body is not null) continue;
+            c.spareFixtures.Add(c.fixtures[i]);
+            c.spareProxies.Add(c.proxies[i]);
+        }
+        c.fixtures.Clear();
+        c.proxies.Clear();
+    }
+
+    /// <summary>Puts the spare fixtures back on the body, placed anew, when the collider's shapes still fit them.</summary>
+    static bool ReuseSpare(Collider2D c, Body body, in Matrix3x2 toBody)
+    {
+        var spare = c.spareFixtures;
+        bool fits = spare.Count > 0 && c.Reshape(spare, toBody) && ShapeOverlap.Refresh(c.spareProxies, spare);
+        if (fits)
+        {
+            for (int i = 0; i < spare.Count; i++)
+            {
+                body.Add(spare[i]);
+                Configure(spare[i], c);
+                c.fixtures.Add(spare[i]);
+                c.proxies.Add(c.spareProxies[i]);
+            }
+        }
+        spare.Clear();
+        c.spareProxies.Clear();
+        return fits;
     }
 
     /// <summary>A new placement of the same shapes (a pose scaling the collider): moved in place when the collider can.</summary>

@@ -141,6 +141,13 @@ internal sealed class Activation
         finally { ArrayPool<Transform>.Shared.Return(snapshot, clearArray: true); }
     }
 
+    public void StartAfresh(Component c)
+    {
+        if (!c.started || c.isReleased) return;
+        c.started = false;
+        pendingStart.Add(c);
+    }
+
     /// <summary>Runs the pending first-frame hooks; components not yet enabled and active stay pending.</summary>
     public void RunPendingStarts()
     {

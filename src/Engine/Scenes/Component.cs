@@ -90,6 +90,12 @@ public abstract class Component : EngineObject
 
     // ---- routines ----------------------------------------------------------------------------
     /// <summary>Starts a routine; its first step runs inside this call. It lives while this component's object is active.</summary>
+    /// <summary>
+    /// Has <see cref="OnStarted"/> run again at the next frame's start (per-frame hooks wait for it), as for a
+    /// fresh clone: for a component of a pooled object handed out again.
+    /// </summary>
+    public void StartAfresh() => Runtime.Require().Activation.StartAfresh(this);
+
     public Routine StartRoutine(IEnumerator routine) => Runtime.Require().Routines.Start(this, routine, null);
 
     /// <summary>Starts the routine method of that name (no argument, or one).</summary>

@@ -29,6 +29,9 @@ internal sealed class ComponentRegistry
         if ((c.hooks & HookMask.Gui) != 0) Gui.Add(c);
     }
 
+    /// <summary>A new place in creation order for sorting; the hook lists keep their order.</summary>
+    public void Renew(Component c) => c.creationIndex = nextIndex++;
+
     /// <summary>Templates register their components when they become live clones.</summary>
     public void NoteReleased() => anyReleased = true;
 

@@ -55,6 +55,29 @@ public sealed class GameObject : EngineObject
         Runtime.Require().Activation.Refresh(this);
     }
 
+    /// <summary>
+    /// Hands a parked clone of the template out again as <c>Instantiate(template, position, rotation, parent)</c>
+    /// makes a new one: placed the same way at the template's size, active, and counted as made now, so it
+    /// draws over and is hit before what was made earlier at the same depth and order.
+    /// </summary>
+    public void HandOutAgain(GameObject template, Vector3 position, Quaternion rotation, Transform? parent = null)
+    {
+        Transform.SetParent(parent, false);
+        Transform.LocalScale = template.Transform.LocalScale;
+        Transform.Position = position;
+        Transform.Rotation = rotation;
+        SetActive(true);
+        RenewCreationOrder();
+    }
+
+    void RenewCreationOrder()
+    {
+        var registry = Runtime.Require().Registry;
+        for (int i = 0; i < components.Count; i++) registry.Renew(components[i]);
+        var children = Transform.children;
+        for (int i = 0; i < children.Count; i++) children[i].GameObject.RenewCreationOrder();
+    }
+
     public T AddComponent<T>() where T : Component, new()
     {
         var c = new T();

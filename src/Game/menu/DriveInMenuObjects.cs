@@ -114,6 +114,6 @@ public class DriveInMenuObjects : Component
     {
         var player = AudioPlayer.instance;
         if (!wanted || !mainForSounds || clip is null || !RunningScenes.Contain(player)) return;
-        player!.StartRoutine(player.PlayOneShotDelayed(clip, delay, 0f));
+        player!.PlayOneShot(clip, delay, 0f);
     }
 }

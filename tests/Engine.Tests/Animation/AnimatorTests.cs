@@ -109,6 +109,24 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void Restart_puts_every_layer_back_at_the_start_of_its_entry_state_with_the_parameters_at_their_defaults()
+    {
+        using var c = new Character();
+        c.Animator.Play("SmileLoop");
+        c.Animator.SetTrigger("StomachBig");
+        c.Animator.SetInteger("State", 1);
+        c.Run.Seconds(0.7f);
+        Assert.True(c.Current("SmileLoop") && c.Current("StomachBig", 1));
+
+        c.Animator.Restart();
+        Assert.True(c.Current("IdleAnimations") && c.Current("StomachSmall", 1));
+        Assert.Equal(0f, c.Animator.GetCurrentStateInfo(0).NormalizedTime);
+        Assert.Equal(0, c.Animator.GetInteger("State"));
+        c.Run.Frame();
+        Assert.True(c.Current("StomachSmall", 1), "no trigger was left over");
+    }
+
+    [Fact]
     public void Triggers_drive_layer_one_which_overrides_by_its_weight()
     {
         using var c = new Character();

@@ -44,6 +44,20 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void A_component_started_afresh_starts_again_before_its_next_frame_hook()
+    {
+        using var run = HeadlessRun.Start();
+        var r = new GameObject("r").AddComponent<Recorder>();
+        r.label = "again";
+        run.Frame();
+        Recorder.Log.Clear();
+        r.StartAfresh();
+        Assert.Empty(Recorder.Log);
+        run.Frame();
+        Assert.Equal(new[] { "again:started", "again:frame" }, Recorder.Log);
+    }
+
+    [Fact]
     public void Destroy_is_deferred_to_frame_end_and_then_tests_absent()
     {
         Recorder.Log.Clear();

@@ -88,12 +88,9 @@ public class AudioPlayer : AdvancedComponent
 
     // ---- first effects channel ---------------------------------------------------------------------
     /// <summary>A one-shot after the delay; pitch 0 plays at exactly 1, any other pitch within ±5 % of it.</summary>
-    public void PlayOneShot(AudioClip? clip, float delay, float pitch) => StartRoutine(PlayOneShotDelayed(clip, delay, pitch));
+    public void PlayOneShot(AudioClip? clip, float delay, float pitch) => OneShot(sfxPlayer, clip, delay, pitch, FirstEffectsPitchSpread);
 
     public void PlayOneShot(AudioClip? clip, float delay) => PlayOneShot(clip, delay, 0f);
-
-    public IEnumerator PlayOneShotDelayed(AudioClip? clip, float delay, float pitch)
-        => OneShotAfter(sfxPlayer, clip, delay, pitch, FirstEffectsPitchSpread);
 
     public void PlaySfx(AudioClip? clip, float delay) => PlayAtPitchOne(sfxPlayer, clip, delay);
 
@@ -109,10 +106,7 @@ public class AudioPlayer : AdvancedComponent
     public void PlayOneShot2(AudioClip? clip, float delay) => PlayOneShot2(clip, delay, 0f);
 
     /// <summary>A one-shot after the delay; pitch 0 plays at exactly 1, any other pitch within ±20 % of it.</summary>
-    public void PlayOneShot2(AudioClip? clip, float delay, float pitch) => StartRoutine(PlayOneShotDelayed2(clip, delay, pitch));
-
-    public IEnumerator PlayOneShotDelayed2(AudioClip? clip, float delay, float pitch)
-        => OneShotAfter(sfxPlayer2, clip, delay, pitch, SecondEffectsPitchSpread);
+    public void PlayOneShot2(AudioClip? clip, float delay, float pitch) => OneShot(sfxPlayer2, clip, delay, pitch, SecondEffectsPitchSpread);
 
     public void PlaySfx2(AudioClip? clip, float delay) => PlayAtPitchOne(sfxPlayer2, clip, delay);
 
@@ -137,7 +131,7 @@ public class AudioPlayer : AdvancedComponent
     public void StartPlayingSfxLoop(AudioClip? clip, float delay) => StartLoop(sfxLoopingPlayer, clip, delay);
 
     /// <summary>A one-shot on the loop channel after the delay, at the channel's pitch.</summary>
-    public void PlayOneShotLoop(AudioClip? clip, float delay) => StartRoutine(OneShotAfter(sfxLoopingPlayer, clip, delay, 0f, -1f));
+    public void PlayOneShotLoop(AudioClip? clip, float delay) => OneShot(sfxLoopingPlayer, clip, delay, 0f, -1f);
 
     public void StopPlayingSfxLoop() => StopAndClear(sfxLoopingPlayer);
 
@@ -171,11 +165,28 @@ public class AudioPlayer : AdvancedComponent
         sfxPlayer2.Mute = !on;
     }
 
-    /// <summary>Waits the delay, sets the pitch (exactly 1 for 0, else a draw within the spread; a negative
-    /// spread keeps the channel's pitch), then layers the clip over what the channel plays.</summary>
+    /// <summary>
+    /// Plays at once what a routine's first step would play, without the routine: pops and splashes come
+    /// several times a second while a child plays, and each routine start is garbage. A delay, or a player
+    /// that cannot run routines (which logs it), still goes through the routine.
+    /// </summary>
+    void OneShot(AudioSource channel, AudioClip? clip, float delay, float pitch, float spread)
+    {
+        if (delay > 0f || !IsAlive || !GameObject.ActiveInHierarchy) StartRoutine(OneShotAfter(channel, clip, delay, pitch, spread));
+        else PlayNow(channel, clip, pitch, spread);
+    }
+
+    /// <summary>Waits the delay, then plays as <see cref="PlayNow"/>.</summary>
     static IEnumerator OneShotAfter(AudioSource channel, AudioClip? clip, float delay, float pitch, float spread)
     {
         if (delay > 0f) yield return new WaitForSeconds(delay);
+        PlayNow(channel, clip, pitch, spread);
+    }
+
+    /// <summary>Sets the pitch (exactly 1 for 0, else a draw within the spread; a negative spread keeps the
+    /// channel's pitch), then layers the clip over what the channel plays.</summary>
+    static void PlayNow(AudioSource channel, AudioClip? clip, float pitch, float spread)
+    {
         if (spread >= 0f) channel.Pitch = pitch == 0f ? 1f : EngineRandom.Range((1f - spread) * pitch, (1f + spread) * pitch);
         channel.PlayOneShot(clip);
     }

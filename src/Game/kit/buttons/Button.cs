@@ -78,7 +78,7 @@ public class Button : AdvancedComponent, TouchableInterface
     {
         if (!isPressable()) return;
         var player = AudioPlayer.instance;
-        if (RunningScenes.Contain(player) && buttonPress is not null) player!.StartRoutine(player.PlayOneShotDelayed(buttonPress, 0f, 0f));
+        if (RunningScenes.Contain(player) && buttonPress is not null) player!.PlayOneShot(buttonPress, 0f, 0f);
         if (InAirChecker.instance) InAirChecker.instance!.isTouchingUIElement = true;
         onButtonNow = true;
         Tween.Scale(Pressed, onMouseDownSize, onMouseDownAnimationDuration, Ease.OutBack);

@@ -103,6 +103,8 @@ public class MovableObject2D : AdvancedComponent, TouchableInterface
     public float distanceToBeAccumulatedNew = 3f;
 
     readonly List<RaycastHit2D> wipeHits = new(8);
+    /// <summary>Game time at which the rubbing loop's pending stop falls due; NaN while none is pending.</summary>
+    float brushingStopDue = float.NaN;
 
     // ---- life cycle ----------------------------------------------------------------------------
     protected override void OnStarted()
@@ -139,9 +141,10 @@ public class MovableObject2D : AdvancedComponent, TouchableInterface
 
     public virtual void OnEnableAction() { }
 
-    /// <summary>A pending stop routine dies with the deactivation, so the loop is stopped here rather than left running.</summary>
+    /// <summary>A pending stop is dropped with the deactivation, so the loop is stopped here rather than left running.</summary>
     protected override void OnDeactivated()
     {
+        brushingStopDue = float.NaN;
         if (BrushingLoopHoldsOurClip(out var player)) StopBrushingLoop(player!);
     }
 
@@ -478,7 +481,13 @@ public class MovableObject2D : AdvancedComponent, TouchableInterface
             StopBrushingSound(BrushingStopDelay);
             return;
         }
-        StopRoutine(nameof(StopBrushingSoundAfter));
+        KeepBrushingSound();
+    }
+
+    /// <summary>Keeps the loop going: a pending stop is called off, and the loop starts unless it plays.</summary>
+    public void KeepBrushingSound()
+    {
+        brushingStopDue = float.NaN;
         StartBrushingSound();
     }
 
@@ -493,17 +502,23 @@ public class MovableObject2D : AdvancedComponent, TouchableInterface
         channel.Loop = true;
     }
 
-    /// <summary>Stops the loop 0.1 s from now; the argument is kept for callers and does not change the delay.</summary>
+    /// <summary>
+    /// Stops the loop 0.1 s after the first of a run of calls, unless it is kept going meanwhile; the argument
+    /// is kept for callers and does not change the delay. A due time, not a routine: the stop is asked for
+    /// in most frames of a pause, and a routine each time would be garbage.
+    /// </summary>
     public void StopBrushingSound(float delayTime)
     {
         if (!BrushingLoopHoldsOurClip(out var player)) return;
-        if (GameObject.ActiveInHierarchy) StartRoutine(StopBrushingSoundAfter(BrushingStopDelay));
-        else StopBrushingLoop(player!);
+        if (!GameObject.ActiveInHierarchy) StopBrushingLoop(player!);
+        else if (float.IsNaN(brushingStopDue)) brushingStopDue = Time.GameTime + BrushingStopDelay;
     }
 
-    public IEnumerator StopBrushingSoundAfter(float delayTime)
+    /// <summary>After the frame's hooks, so a stop falling due loses to a rub in the same frame.</summary>
+    protected override void OnLateFrame()
     {
-        yield return new WaitForSeconds(delayTime);
+        if (float.IsNaN(brushingStopDue) || Time.GameTime < brushingStopDue) return;
+        brushingStopDue = float.NaN;
         if (BrushingLoopHoldsOurClip(out var player)) StopBrushingLoop(player!);
     }
 

@@ -120,8 +120,7 @@ public class BathSponge : Returnable2DObject
             if (needToShowMousse && spongeAnimationObj && !spongeAnimationObj!.ActiveInHierarchy) spongeAnimationObj.SetActive(true);
             if (Vector3.DistanceSquared(lastPosition, Transform.Position) > 0f)
             {
-                StopRoutine(nameof(StopBrushingSoundAfter));
-                StartBrushingSound();
+                KeepBrushingSound();
                 return;
             }
         }

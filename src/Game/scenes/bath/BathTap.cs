@@ -23,6 +23,7 @@ public class BathTap : AdvancedComponent, TouchableInterface
     /// <summary>Seconds between two ripples while the water runs.</summary>
     public float timeToNextWave = 0.5f;
     public GameObject? rippleTemplate;
+    readonly RipplePark ripples = new();
     public GameObject? ripplePlace;
 
     protected override void OnStarted()
@@ -110,7 +111,7 @@ public class BathTap : AdvancedComponent, TouchableInterface
         if (waveTimer <= timeToNextWave) return;
         waveTimer = 0f;
         if (rippleTemplate && ripplePlace)
-            Instantiate(rippleTemplate!, ripplePlace!.Transform.Position, ripplePlace.Transform.Rotation);
+            ripples.Spread(rippleTemplate!, ripplePlace!.Transform.Position, ripplePlace.Transform.Rotation);
     }
 
     void TurnHandle(Vector3 position, Vector3 rotation)

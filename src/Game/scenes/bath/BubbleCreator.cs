@@ -59,6 +59,9 @@ public class BubbleCreator : AdvancedComponent, TouchableInterface
     public float maximumScale = 1f;
     public float minimumScaleToLetGo = 0.4f;
     public GameObject? createdBubbles;
+    /// <summary>Bubbles and bursts that have had their turn: the wand at the mouth blows one a second.</summary>
+    readonly ClonePark<SoapBubble> bubbles = new();
+    readonly ClonePark<BubbleExplosion> bursts = new();
     public float bubbleZ;
     public bool isLerpingOnPositionChange = true;
     public bool needToSmoothPositionChange;
@@ -173,13 +176,30 @@ public class BubbleCreator : AdvancedComponent, TouchableInterface
         {
             if (!bubbleTemplate || !entryObj) return;
             var ring = entryObj!.Transform.Position;
-            currentBubble = Instantiate(bubbleTemplate!, new Vector3(ring.X, ring.Y, bubbleZ), Transform.Rotation);
+            currentBubble = Blow(new Vector3(ring.X, ring.Y, bubbleZ));
             currentBubble.Transform.LocalScale = new Vector3(minimumScale, minimumScale, 1f);
             currentBubble.Transform.SetParent(Transform, true);
             return;
         }
         float s = minimumScale + Mathf.Clamp01(timer / maxTimer) * (maximumScale - minimumScale);
         currentBubble!.Transform.LocalScale = new Vector3(s, s, 1f);
+    }
+
+    /// <summary>A new bubble on the ring: a parked one when there is one.</summary>
+    GameObject Blow(Vector3 at)
+    {
+        if (bubbles.Take() is { } kept)
+        {
+            kept.Revive(bubbleTemplate!, at, Transform.Rotation);
+            return kept.GameObject;
+        }
+        var made = Instantiate(bubbleTemplate!, at, Transform.Rotation);
+        if (made.GetComponent<SoapBubble>() is { } soap)
+        {
+            soap.park = bubbles;
+            soap.burstPark = bursts;
+        }
+        return made;
     }
 
     void DropBubble()
@@ -189,8 +209,9 @@ public class BubbleCreator : AdvancedComponent, TouchableInterface
         currentBubble = null;
         bubble.Transform.SetParent(createdBubbles ? createdBubbles!.Transform : null, true);
         var soap = bubble.GetComponent<SoapBubble>();
-        if (bubble.Transform.LocalScale.X >= minimumScaleToLetGo && soap is not null) soap.LetGo();
-        else Destroy(bubble);
+        if (soap is null) Destroy(bubble);
+        else if (bubble.Transform.LocalScale.X >= minimumScaleToLetGo) soap.LetGo();
+        else soap.Leave();
     }
 
     /// <summary>The finger's world point, lifted above it and kept on screen; smoothed while the wand catches up.</summary>

@@ -24,6 +24,7 @@ public class Feet : Component
     public Vector3 placeForRipple;
     public GameObject? rippleInstance;
     public GameObject? rippleTemplate;
+    readonly RipplePark ripples = new();
     public float timeBeetweenRipples = 1f;
     public float timeBeetweenRipplesRange = 0.2f;
     public float acctualTimeBeetweenRipples;
@@ -123,7 +124,7 @@ public class Feet : Component
                 EngineRandom.Range(centre.Position.X - xRandomRangeForRipples, centre.Position.X + xRandomRangeForRipples),
                 EngineRandom.Range(centre.Position.Y - yRandomRangeForRipples, centre.Position.Y + yRandomRangeForRipples),
                 centre.Position.Z);
-            rippleInstance = Instantiate(rippleTemplate!, placeForRipple, centre.Rotation, centre);
+            rippleInstance = ripples.Spread(rippleTemplate!, placeForRipple, centre.Rotation, centre);
             rippleInstance.Transform.LocalScale = new Vector3(rippleScale, rippleScale, 1f);
         }
     }

@@ -30,6 +30,7 @@ public class Foam : Returnable2DObject
     public bool emotionPlayerOneTime;
     public ParticleEmitter? particleSystem;
     public GameObject? rippleTemplate;
+    readonly RipplePark ripples = new();
     public GameObject? rippleInstance;
     public GameObject? dropEndEntry;
     public GameObject[] waterColliders = [];
@@ -171,7 +172,7 @@ public class Foam : Returnable2DObject
         yield return new WaitForSeconds(particleSystem ? particleSystem!.StartLifetime.Max : 0f);
         if (rippleTemplate)
         {
-            rippleInstance = Instantiate(rippleTemplate!, position - new Vector3(0f, dropFallHeight, 0f), Quaternion.Identity);
+            rippleInstance = ripples.Spread(rippleTemplate!, position - new Vector3(0f, dropFallHeight, 0f), Quaternion.Identity);
             rippleInstance.Transform.LocalScale = Vector3.One;
             var look = rippleInstance.GetComponent<SpriteRenderer>();
             if (look is not null) look.SortingOrder = 0;

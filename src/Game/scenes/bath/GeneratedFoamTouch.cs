@@ -18,6 +18,24 @@ public class GeneratedFoamTouch : Component
         if (!bubbles) bubbleParticles.GameObject.SetActive(false);
     }
 
+    /// <summary>
+    /// Sets a parked heap on the water again as the template's clone would be: at the point, with its life
+    /// and its bubbles drawn anew at the next frame's start, drawn over what was made before it.
+    /// </summary>
+    public void Revive(GameObject template, Vector3 position, Quaternion rotation, Transform parent)
+    {
+        timer = 0f;
+        var model = template.GetComponent<GeneratedFoamTouch>();
+        if (bubbleParticles && model is not null && model.bubbleParticles)
+        {
+            bubbleParticles!.Stop(clear: true);
+            bubbleParticles.EmissionEnabled = model.bubbleParticles!.EmissionEnabled;
+            bubbleParticles.GameObject.SetActive(model.bubbleParticles.GameObject.ActiveSelf);
+        }
+        GameObject.HandOutAgain(template, position, rotation, parent);
+        StartAfresh();
+    }
+
     protected override void OnFrame()
     {
         timer += Time.DeltaTime;

@@ -109,7 +109,7 @@ public class Shampoo : Returnable2DObject
             emotions.MakeAmazed(Crossfade, true);
             beetweenAmazmentTimer = 0f;
         }
-        KeepBrushing();
+        KeepBrushingSound();
     }
 
     bool IsEye(GameObject? hitObject)
@@ -132,13 +132,7 @@ public class Shampoo : Returnable2DObject
     Foams MakeFoam(FoamsOnBodyGenerator place, Vector3 at, float zAngle)
     {
         var foam = place.PopFoam(at, zAngle, bubblePop);
-        KeepBrushing();
+        KeepBrushingSound();
         return foam;
-    }
-
-    void KeepBrushing()
-    {
-        StopRoutine(nameof(StopBrushingSoundAfter));
-        StartBrushingSound();
     }
 }

@@ -30,6 +30,9 @@ public class SoapBubble : AdvancedComponent, TouchableInterface
 
     readonly List<RaycastHit2D> hits = new(4);
     Rigidbody2D? body;
+    /// <summary>Where the bubble and its burst wait between turns; set by the wand that blew it.</summary>
+    internal ClonePark<SoapBubble>? park;
+    internal ClonePark<BubbleExplosion>? burstPark;
 
     protected override void OnStarted()
     {
@@ -75,7 +78,9 @@ public class SoapBubble : AdvancedComponent, TouchableInterface
             if (letGoSound is null) EngineLog.Warning("No Sound");
         }
         if (!letGo) return;
-        if (GetComponent<Collider2D>() is null) GameObject.AddComponent<CircleCollider2D>();
+        var circle = GetComponent<Collider2D>();
+        if (circle is null) GameObject.AddComponent<CircleCollider2D>();
+        else if (!circle.Enabled) circle.Enabled = true;
         suicideTimer += Time.DeltaTime;
         if (suicideTimer >= timeBeforeSuicide) Explode();
     }
@@ -116,13 +121,41 @@ public class SoapBubble : AdvancedComponent, TouchableInterface
     {
         if (bubbleExplosion)
         {
-            bubbleExplosionInst = Instantiate(bubbleExplosion!, Transform.Position, Transform.Rotation);
+            bubbleExplosionInst = burstPark is not null
+                ? BubbleExplosion.Burst(bubbleExplosion!, Transform.Position, Transform.Rotation, burstPark)
+                : Instantiate(bubbleExplosion!, Transform.Position, Transform.Rotation);
             bubbleExplosionInst.Transform.LocalScale = bubbleExplosionScale;
             var look = bubbleExplosionInst.GetComponent<SpriteRenderer>();
             if (look is not null && whichSprite < bubbleColors.Length) look.Color = bubbleColors[whichSprite];
         }
         Play(explodeSound, 1f);
-        Destroy(GameObject);
+        Leave();
+    }
+
+    /// <summary>Gone from the bath: back to the wand's park when it came from one.</summary>
+    public void Leave()
+    {
+        if (park is not null) park.Park(this);
+        else Destroy(GameObject);
+    }
+
+    /// <summary>
+    /// Blows a parked bubble again as the template's clone would be: on the ring, held, without its circle,
+    /// its look and lifetime drawn anew at the next frame's start.
+    /// </summary>
+    public void Revive(GameObject template, Vector3 position, Quaternion rotation)
+    {
+        var model = template.GetComponent<SoapBubble>();
+        var modelBody = template.GetComponent<Rigidbody2D>();
+        letGo = false;
+        suicideTimer = 0f;
+        veloX = veloY = 0f;
+        if (model is not null) firstUpdate = model.firstUpdate;
+        if (body is not null && modelBody is not null) body.BodyType = modelBody.BodyType;
+        if (GetComponent<Collider2D>() is { } circle) circle.Enabled = false;
+        GameObject.Layer = template.Layer;
+        GameObject.HandOutAgain(template, position, rotation);
+        StartAfresh();
     }
 
     static void Play(AudioClip? clip, float pitch)

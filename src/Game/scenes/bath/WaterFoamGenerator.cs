@@ -1,5 +1,3 @@
-using System.Collections;
-
 /// <summary>
 /// Foam heaps on the bath water: while the tap runs, one rises about once a second at a random place along
 /// the water (the character is amazed at most every <see cref="amazedTime"/> seconds). A finger on the
@@ -31,6 +29,8 @@ public class WaterFoamGenerator : AdvancedComponent
     public int foamSortingOrder = 11;
 
     readonly List<RaycastHit2D> hits = new(8);
+    /// <summary>Heaps that have burst, kept to rise again: one rises every second while the tap runs.</summary>
+    readonly ClonePark<GeneratedFoamTouch> parked = new();
 
     protected override void OnStarted()
     {
@@ -71,23 +71,22 @@ public class WaterFoamGenerator : AdvancedComponent
             emotions.MakeAmazed(Crossfade, true);
         }
         xGenerationPlace = EngineRandom.Range(minXGenerationPlace, maxXGenerationPlace);
-        StartRoutine(GenerateFoams(new Vector3(xGenerationPlace, yGenerationPlace, zGenerationPlace)));
+        GenerateFoam(new Vector3(xGenerationPlace, yGenerationPlace, zGenerationPlace));
         timer = 0f;
     }
 
-    IEnumerator GenerateFoams(Vector3 position)
+    void GenerateFoam(Vector3 position)
     {
         if (TapRuns && bathFoamTemplate)
         {
             var turn = Quat.Z(EngineRandom.Range(0f, 360f));
-            oneGeneratedFoam = Instantiate(bathFoamTemplate!, position, turn, Transform);
+            oneGeneratedFoam = ReviveParked(position, turn) ?? Instantiate(bathFoamTemplate!, position, turn, Transform);
             var look = oneGeneratedFoam.GetComponent<SpriteRenderer>();
             if (look is not null) look.SortingOrder = foamSortingOrder;
             var heap = oneGeneratedFoam.GetComponent<GeneratedFoamTouch>();
             if (heap is not null) heap.waterFoamGenerator = this;
             createdFoams.Add(oneGeneratedFoam);
         }
-        yield return null;
     }
 
     void PopUnderFingers()
@@ -108,7 +107,14 @@ public class WaterFoamGenerator : AdvancedComponent
         }
     }
 
-    /// <summary>Takes the heap off the list, bursts it with the scene's pop sound and removes it.</summary>
+    GameObject? ReviveParked(Vector3 position, Quaternion turn)
+    {
+        var heap = parked.Take();
+        heap?.Revive(bathFoamTemplate!, position, turn, Transform);
+        return heap?.GameObject;
+    }
+
+    /// <summary>Takes the heap off the list and bursts it with the scene's pop sound; it waits, parked, to rise again.</summary>
     public void Pop(GameObject heap)
     {
         createdFoams.Remove(heap);
@@ -116,6 +122,7 @@ public class WaterFoamGenerator : AdvancedComponent
         var bank = SceneSounds.instance;
         if (RunningScenes.Contain(player) && RunningScenes.Contain(bank) && bank!.burpSound is not null)
             player!.PlayOneShot(bank.burpSound, 0f, 1f);
-        Destroy(heap);
+        if (heap.GetComponent<GeneratedFoamTouch>() is { } kept) parked.Park(kept);
+        else Destroy(heap);
     }
 }

@@ -1,7 +1,8 @@
 /// <summary>
 /// One foam blob on the body. It grows out of nothing to its start size, settles to its resting size and,
 /// once released, shrinks away and removes itself 0.3 s later. A blob counts as full-grown (the shower and
-/// the hands count only those as washed) from the end of its first frame on.
+/// the hands count only those as washed) from the end of its first frame on. A blob made by a foam place
+/// goes back to that place to wait, parked, for its next turn.
 /// </summary>
 public class Foams : Component
 {
@@ -64,7 +65,30 @@ public class Foams : Component
         place.LocalScale = Vectors.MoveTowards(place.LocalScale, killScale, beforeDestructionScaleSpeed * dt);
         if (timerToDestruction < timeToDestruction) return;
         timerToDestruction = 0f;
-        Destroy(GameObject);
+        if (foamsOnBodyGenerator) foamsOnBodyGenerator!.Park(this);
+        else Destroy(GameObject);
+    }
+
+    /// <summary>
+    /// Makes a parked blob new again as the template's clone would be at the point: its layer, body and
+    /// size, growing out of nothing, drawn over the blobs made before it.
+    /// </summary>
+    public void Revive(GameObject template, Vector3 position, Quaternion rotation)
+    {
+        GameObject.Layer = template.Layer;
+        var body = GetComponent<Rigidbody2D>();
+        var modelBody = template.GetComponent<Rigidbody2D>();
+        if (body is not null && modelBody is not null) body.BodyType = modelBody.BodyType;
+        var model = template.GetComponent<Foams>();
+        if (partSystem && model is not null && model.partSystem) partSystem!.RateOverTime = model.partSystem!.RateOverTime;
+        needToStartScale = true;
+        needToScaleUp = false;
+        needToSelfDestruct = false;
+        isAtMaximumScale = false;
+        timerToDestruction = 0f;
+        lastScale = default;
+        if (spritePlace) spritePlace!.Transform.LocalScale = BornScale;
+        GameObject.HandOutAgain(template, position, rotation);
     }
 
     /// <summary>Releases the blob from its place; with gravity it also falls off the body while it shrinks.</summary>

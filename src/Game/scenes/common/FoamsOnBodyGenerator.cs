@@ -37,6 +37,9 @@ public class FoamsOnBodyGenerator : Component, TouchableInterface
 
     readonly FoamHits under = new();
     readonly List<GameObject> generated = new(1);
+    /// <summary>Blobs that have shrunk away: a rubbing tool renews the foam several times a second, and a new
+    /// clone each time would be garbage.</summary>
+    readonly ClonePark<Foams> parked = new();
 
     protected override void OnStarted()
     {
@@ -73,8 +76,9 @@ public class FoamsOnBodyGenerator : Component, TouchableInterface
         rotation = Quat.Euler(rotationEuler);
         float rx = EngineRandom.Range(-positionRandomRange, positionRandomRange);
         float ry = EngineRandom.Range(-positionRandomRange, positionRandomRange);
-        var copy = Instantiate(foamTemplate!, new Vector3(generatePosition.X + rx, generatePosition.Y + ry, generatePosition.Z), rotation);
-        var foam = copy.GetComponent<Foams>()!;
+        var at = new Vector3(generatePosition.X + rx, generatePosition.Y + ry, generatePosition.Z);
+        var foam = ReviveParked(at) ?? Instantiate(foamTemplate!, at, rotation).GetComponent<Foams>()!;
+        var copy = foam.GameObject;
         var renderer = foam.spritePlace ? foam.spritePlace!.GetComponent<SpriteRenderer>() : null;
         if (renderer is not null) renderer.SortingOrder = foamSortingOrder;
         copy.Transform.SetParent(parentObject!.Transform, true);
@@ -89,6 +93,20 @@ public class FoamsOnBodyGenerator : Component, TouchableInterface
         foam.oneScaleUpLevel = new Vector3(oneScaleUpLevel, oneScaleUpLevel, 0f);
         foamList.Add(copy);
         return generated;
+    }
+
+    Foams? ReviveParked(Vector3 at)
+    {
+        var foam = parked.Take();
+        foam?.Revive(foamTemplate!, at, rotation);
+        return foam;
+    }
+
+    /// <summary>Takes back a blob that has shrunk away: it waits here, inactive, to be handed out again.</summary>
+    public void Park(Foams foam)
+    {
+        parked.Park(foam);
+        foam.Transform.SetParent(Transform, true);
     }
 
     float Spread(float mean) => EngineRandom.Range(mean - generatedFoamRandomOffset, mean + generatedFoamRandomOffset);

@@ -228,11 +228,7 @@ public class SoapCommon : Returnable2DObject
         if (hit is null) return;
         if ((leftHandForMousse && hit == leftHandForMousse) || (rightHandForMousse && hit == rightHandForMousse)) showMousse = true;
         else if (IsEye(hit) && Emotions) Emotions!.MakeAngry(Crossfade, true);
-        if (soundPlaces.Contains(hit) && Transform.Position != lastPosition)
-        {
-            StopRoutine(nameof(StopBrushingSoundAfter));
-            StartBrushingSound();
-        }
+        if (soundPlaces.Contains(hit) && Transform.Position != lastPosition) KeepBrushingSound();
         else StopBrushingSound(BrushingStopDelay);
     }
 

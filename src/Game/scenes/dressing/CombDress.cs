@@ -81,11 +81,7 @@ public class CombDress : DroppingInTool
         {
             var hit = hits[h].Collider!.GameObject;
             if (hit != hair.GameObject) continue;
-            if (Vector3.DistanceSquared(Transform.Position, lastPosition) > 0f)
-            {
-                StopRoutine(nameof(StopBrushingSoundAfter));
-                StartBrushingSound();
-            }
+            if (Vector3.DistanceSquared(Transform.Position, lastPosition) > 0f) KeepBrushingSound();
             else StopBrushingSound(BrushingStopDelay);
             var at = hit.Transform.Position;
             bool near = Vector2.Distance(new Vector2(teeth.X, teeth.Y), new Vector2(at.X, at.Y)) <= maxEmotionReachDistance;

@@ -141,8 +141,7 @@ public class DressTowel : Returnable2DObject
         {
             Fluff(true);
             StopRoutine(nameof(EndAnimationAfter));
-            StopRoutine(nameof(StopBrushingSoundAfter));
-            StartBrushingSound();
+            KeepBrushingSound();
             if (Emotions) Emotions!.MakeSmileWithEyeScaleLoop(Crossfade, true, false);
         }
         else

@@ -84,11 +84,7 @@ public class Comb : Returnable2DObject
             if (Vector2.Distance(new Vector2(teeth.X, teeth.Y), new Vector2(at.X, at.Y)) <= maxEmotionReachDistance) near = true;
         }
         if (!underComb || Transform.Position == lastPosition) StopBrushingSound(BrushingStopDelay);
-        else
-        {
-            StopRoutine(nameof(StopBrushingSoundAfter));
-            StartBrushingSound();
-        }
+        else KeepBrushingSound();
         if (!Emotions) return;
         if (near) Emotions!.MakeSmileWithEyeScaleLoop(Crossfade, true, false);
         else if (Emotions!.IsSmilingLoop()) Emotions.MakeIdle(Crossfade, false);

@@ -86,6 +86,7 @@ public class Scissors : Returnable2DObject
 
     protected override void OnLateFrame()
     {
+        base.OnLateFrame();
         if (!isDraggingNow) return;
         if (rightHand) rightHand!.Transform.EulerAngles = forceRightHandRotation;
         if (leftHand) leftHand!.Transform.EulerAngles = forceLeftHandRotation;

@@ -19,6 +19,7 @@ public class SinkTap : AdvancedComponent, TouchableInterface, BasinTap
     /// <summary>World units per second of the water surface.</summary>
     public float waterMoveSpeed = 0.09f;
     public GameObject? rippleTemplate;
+    readonly RipplePark ripples = new();
     public GameObject? ripplePlace;
     public int rippleSortingOrder;
     public float rippleScale = 1f;
@@ -138,7 +139,7 @@ public class SinkTap : AdvancedComponent, TouchableInterface, BasinTap
         waveTimer += Time.DeltaTime;
         if (waveTimer <= timeToNextWave || !rippleTemplate || !ripplePlace) return;
         var place = ripplePlace!.Transform;
-        var ripple = Instantiate(rippleTemplate!, place.Position, place.Rotation);
+        var ripple = ripples.Spread(rippleTemplate!, place.Position, place.Rotation);
         ripple.Transform.SetParent(place, true);
         waveTimer = 0f;
     }

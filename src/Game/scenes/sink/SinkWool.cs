@@ -168,11 +168,7 @@ public class SinkWool : BinTool
 
     void RubbingSound()
     {
-        if (Transform.Position != lastPosition && NearestSpot() < SoundReach)
-        {
-            StopRoutine(nameof(StopBrushingSoundAfter));
-            StartBrushingSound();
-        }
+        if (Transform.Position != lastPosition && NearestSpot() < SoundReach) KeepBrushingSound();
         else StopBrushingSound(BrushingStopDelay);
     }
 

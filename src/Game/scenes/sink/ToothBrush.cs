@@ -158,8 +158,7 @@ public class ToothBrush : Returnable2DObject
             }
             if (Transform.Position != lastPosition)
             {
-                StopRoutine(nameof(StopBrushingSoundAfter));
-                StartBrushingSound();
+                KeepBrushingSound();
                 return;
             }
         }

@@ -266,11 +266,7 @@ public class SheetOfPaper : Gravity2DObject
     public override void RayWipeAction(RaycastHit2D ray)
     {
         base.RayWipeAction(ray);
-        if (targetToCleanList.Contains(ray.Collider!.GameObject) && Vector3.Distance(Transform.Position, lastPosition) > 0f)
-        {
-            StopRoutine(nameof(StopBrushingSoundAfter));
-            StartBrushingSound();
-        }
+        if (targetToCleanList.Contains(ray.Collider!.GameObject) && Vector3.Distance(Transform.Position, lastPosition) > 0f) KeepBrushingSound();
         else StopBrushingSound(0.1f);
         lastPosition = Transform.Position;
     }

@@ -22,6 +22,7 @@ public class ToiletSinkTap : AdvancedComponent, TouchableInterface, BasinTap
 
     public bool IsOpen => opened;
     public GameObject? rippleTemplate;
+    readonly RipplePark ripples = new();
     public GameObject? ripplePlace;
     public int rippleSortingOrder;
     public float rippleScale = 1f;
@@ -166,7 +167,7 @@ public class ToiletSinkTap : AdvancedComponent, TouchableInterface, BasinTap
     {
         waveTimer += Time.DeltaTime;
         if (waveTimer <= timeToNextWave || !rippleTemplate || !ripplePlace || !waterInTheSink) return;
-        var ripple = Instantiate(rippleTemplate!, ripplePlace!.Transform.Position, ripplePlace.Transform.Rotation, waterInTheSink!.Transform);
+        var ripple = ripples.Spread(rippleTemplate!, ripplePlace!.Transform.Position, ripplePlace.Transform.Rotation, waterInTheSink!.Transform);
         ripple.Transform.LocalScale = waveScale;
         waveTimer = 0f;
     }

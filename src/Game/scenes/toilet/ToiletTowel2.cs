@@ -116,8 +116,7 @@ public class ToiletTowel2 : Returnable2DObject
         {
             SetFluff(true);
             StopRoutine(nameof(EndAnimationAfter));
-            StopRoutine(nameof(StopBrushingSoundAfter));
-            StartBrushingSound();
+            KeepBrushingSound();
             ScenePeers.Emotions?.MakeSmileWithEyeScaleLoop(0.2f, true, false);
         }
         else

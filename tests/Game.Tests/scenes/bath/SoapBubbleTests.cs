@@ -53,4 +53,30 @@ public class SoapBubbleTests
         Assert.True(stage.Run.Until(() => !flying, flying.maximumTimeBeforeSuicide - flying.minimumTimeBeforeSuicide + 0.2f));
         Assert.True(growing);
     }
+
+    /// <summary>The wand blows its popped bubbles again: each comes back held on the ring, then flies as a new one does.</summary>
+    [Fact]
+    public void A_popped_bubble_is_blown_again_held_on_the_ring_and_flies_once_let_go()
+    {
+        using var bath = new BathPlayer(1, bathMode: true);
+        bath.PickUp("Bubble Wand");
+        var wand = ScenePlayer.Named<BubbleCreator>("Bubble Wand");
+        var ring = wand.entryObj!.Transform.Position - wand.Transform.Position;
+        for (int i = 0; i < 30; i++) bath.MoveTo(wand.blowPlaceObj!.Transform.Position - ring - new Vector3(0f, wand.yOffset, 0f));
+        var first = wand.currentBubble!;
+        var soap = first.GetComponent<SoapBubble>()!;
+        Assert.True(bath.Run.Until(() => soap.letGo, 2f), "the first bubble flies off");
+        Assert.True(bath.Run.Until(() => !first.ActiveSelf, soap.maximumTimeBeforeSuicide + 0.5f), "it pops and is parked");
+        Assert.True(bath.Run.Until(() => wand.currentBubble == first, 3f), "the wand blows it again");
+
+        Assert.True(first.ActiveInHierarchy);
+        Assert.False(soap.letGo);
+        Assert.False(first.GetComponent<Collider2D>() is { Enabled: true }, "a growing bubble has no circle to pop or bounce");
+        Assert.Equal(RigidbodyType2D.Kinematic, first.GetComponent<Rigidbody2D>()!.BodyType);
+        Assert.True(bath.Run.Until(() => soap.letGo, 2f), "it is let go again");
+        bath.Run.Frames(2);
+        Assert.True(first.GetComponent<Collider2D>()!.Enabled);
+        Assert.Equal(RigidbodyType2D.Dynamic, first.GetComponent<Rigidbody2D>()!.BodyType);
+        Assert.True(first.GetComponent<Rigidbody2D>()!.Velocity.Length() > 0f, "it flies off");
+    }
 }
