@@ -12,15 +12,19 @@ app=src/App/bin/Release/net10.0/Sudsy
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 frames=$((SECONDS_PER_RUN * 60))
-for scene in $("$app" --list-scenes); do
-  for character in 1 2 3 4; do
-    XDG_CACHE_HOME="$work/cache" SUDSY_DATA_DIR="$work/data" \
-      xvfb-run -a -s "-screen 0 1920x1080x24" "$app" --scene "$scene" --character "$character" --frames "$frames" >/dev/null 2>&1 || true
-    list="$work/cache/sudsy/scenes/$scene.txt"
-    [ -f "$list" ] && cat "$list" >>"$work/$scene.all"
-    rm -rf "$work/cache/sudsy/scenes"
+run() {
+  XDG_CACHE_HOME="$work/cache" SUDSY_DATA_DIR="$work/data" \
+    xvfb-run -a -s "-screen 0 1920x1080x24" "$app" --frames "$frames" "$@" >/dev/null 2>&1 || true
+  for list in "$work"/cache/sudsy/scenes/*.txt; do
+    [ -f "$list" ] && cat "$list" >>"$work/$(basename "$list" .txt).all"
   done
+  rm -rf "$work/cache/sudsy/scenes"
+}
+for scene in $("$app" --list-scenes); do
+  for character in 1 2 3 4; do run --scene "$scene" --character "$character"; done
 done
+# The loading scene shows the picture of the scene it goes on to.
+for next in BathroomScene SinkScene ToiletScene Washing Ironing DressScene; do run --scene Loading --next "$next"; done
 mkdir -p assets/artlists
 rm -f assets/artlists/*.txt
 for all in "$work"/*.all; do

@@ -1,13 +1,14 @@
 namespace Sudsy.App;
 
 /// <summary>Command-line options for tests and tooling.</summary>
-internal sealed record LaunchOptions(bool Headless, string? Scene, int? Character, int? Frames, string? Screenshot, bool ListScenes = false, bool ReportStart = false)
+internal sealed record LaunchOptions(bool Headless, string? Scene, int? Character, int? Frames, string? Screenshot, bool ListScenes = false, bool ReportStart = false, string? Next = null)
 {
     public const string Usage = """
-        usage: Sudsy [--headless] [--scene NAME] [--character N] [--frames N] [--screenshot PATH] [--list-scenes] [--report-start]
+        usage: Sudsy [--headless] [--scene NAME] [--character N] [--next NAME] [--frames N] [--screenshot PATH] [--list-scenes] [--report-start]
           --headless         run without a window or sound (game logic only)
           --scene NAME       start in the scene NAME instead of the first scene
           --character N      choose character N (1 boy, 2 girl, 3 cat, 4 dog) for the scene
+          --next NAME        the scene the loading scene goes on to (to open the loading scene itself)
           --frames N         stop after N frames
           --screenshot PATH  save the window to PATH on the last frame (needs --frames; desktop only)
           --list-scenes      print the registered scene names, one per line, and exit
@@ -18,7 +19,7 @@ internal sealed record LaunchOptions(bool Headless, string? Scene, int? Characte
     public static LaunchOptions? Parse(string[] args)
     {
         bool headless = false, listScenes = false, reportStart = false;
-        string? scene = null, screenshot = null;
+        string? scene = null, screenshot = null, next = null;
         int? character = null, frames = null;
         for (int i = 0; i < args.Length; i++)
         {
@@ -30,6 +31,7 @@ internal sealed record LaunchOptions(bool Headless, string? Scene, int? Characte
                 case "--report-start": reportStart = true; break;
                 case "--scene": scene = Value(); if (scene is null) return null; break;
                 case "--screenshot": screenshot = Value(); if (screenshot is null) return null; break;
+                case "--next": next = Value(); if (next is null) return null; break;
                 case "--character":
                     if (!int.TryParse(Value(), out var c) || c < 0 || c > 4) return null;
                     character = c;
@@ -42,6 +44,6 @@ internal sealed record LaunchOptions(bool Headless, string? Scene, int? Characte
             }
         }
         if (screenshot is not null && (frames is null || headless)) return null;
-        return new LaunchOptions(headless, scene, character, frames, screenshot, listScenes, reportStart);
+        return new LaunchOptions(headless, scene, character, frames, screenshot, listScenes, reportStart, next);
     }
 }

@@ -41,6 +41,7 @@ if (!SceneCatalog.Contains(scene))
     return 2;
 }
 if (options.Character is int character) ContentCatalog.ChooseCharacter(character);
+if (options.Next is { } next) ContentCatalog.ChooseNextScene(next);
 EngineAnalyticsDisabled.OnBeforeFirstSceneLoads();
 using (backend)
 {

@@ -13,6 +13,9 @@ public static class ContentCatalog
     /// <summary>Chooses the character before the first scene loads, as the menu's character buttons would.</summary>
     public static void ChooseCharacter(int number) => NextLevelName.character = number;
 
+    /// <summary>Names the scene the loading scene goes on to, as a scene card would.</summary>
+    public static void ChooseNextScene(string name) => NextLevelName.nextLevelName = name;
+
     public static void RegisterAll()
     {
         if (registered) return;
