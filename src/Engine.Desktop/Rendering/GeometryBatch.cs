@@ -69,11 +69,11 @@ internal sealed class GeometryBatch(TextureStore textures)
             Rlgl.SetTexture(current.TextureId);
             quadsOpen = true;
         }
-        Rlgl.Color4ub(premultiplied.R, premultiplied.G, premultiplied.B, premultiplied.A);
-        Rlgl.TexCoord2f(uvMin.X, uvMin.Y); Rlgl.Vertex3f(p00.X, p00.Y, p00.Z);
-        Rlgl.TexCoord2f(uvMax.X, uvMin.Y); Rlgl.Vertex3f(p10.X, p10.Y, p10.Z);
-        Rlgl.TexCoord2f(uvMax.X, uvMax.Y); Rlgl.Vertex3f(p11.X, p11.Y, p11.Z);
-        Rlgl.TexCoord2f(uvMin.X, uvMax.Y); Rlgl.Vertex3f(p01.X, p01.Y, p01.Z);
+        VertexState.Color(premultiplied.R, premultiplied.G, premultiplied.B, premultiplied.A);
+        VertexState.TexCoord(uvMin.X, uvMin.Y); Rlgl.Vertex3f(p00.X, p00.Y, p00.Z);
+        VertexState.TexCoord(uvMax.X, uvMin.Y); Rlgl.Vertex3f(p10.X, p10.Y, p10.Z);
+        VertexState.TexCoord(uvMax.X, uvMax.Y); Rlgl.Vertex3f(p11.X, p11.Y, p11.Z);
+        VertexState.TexCoord(uvMin.X, uvMax.Y); Rlgl.Vertex3f(p01.X, p01.Y, p01.Z);
     }
 
     void CloseQuads()
@@ -96,8 +96,8 @@ internal sealed class GeometryBatch(TextureStore textures)
 
     public static void Vertex(in Vector3 p, Vector2 uv, Color32 premultiplied)
     {
-        Rlgl.Color4ub(premultiplied.R, premultiplied.G, premultiplied.B, premultiplied.A);
-        Rlgl.TexCoord2f(uv.X, uv.Y);
+        VertexState.Color(premultiplied.R, premultiplied.G, premultiplied.B, premultiplied.A);
+        VertexState.TexCoord(uv.X, uv.Y);
         Rlgl.Vertex3f(p.X, p.Y, p.Z);
     }
 

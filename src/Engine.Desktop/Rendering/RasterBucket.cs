@@ -10,8 +10,13 @@ public static class RasterBucket
     public const int Smallest = -4;
     public const int Largest = 4;
 
+    /// <summary>The steps' scales, worked out once: every sprite drawn asks for one each frame.</summary>
+    static readonly float[] Scales = [.. Enumerable.Range(Smallest, Largest - Smallest + 1).Select(Power)];
+
     /// <summary>Texture pixels per art pixel of a step.</summary>
-    public static float Scale(int bucket) => MathF.Pow(2f, bucket * 0.5f);
+    public static float Scale(int bucket) => (uint)(bucket - Smallest) < (uint)Scales.Length ? Scales[bucket - Smallest] : Power(bucket);
+
+    static float Power(int bucket) => MathF.Pow(2f, bucket * 0.5f);
 
     /// <summary>The raster's pixel size of a picture of this art size at a step.</summary>
     public static (int Width, int Height) Size(int artWidth, int artHeight, int bucket)

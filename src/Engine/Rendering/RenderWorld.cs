@@ -56,11 +56,19 @@ public sealed class RenderWorld : EngineSystem
             sortKeys[count] = new DrawKey(Queue(r), r.SortingLayerRank, r.SortingOrder, r.Transform.Position.Z, r.creationIndex);
             sortItems[count++] = r;
         }
-        Array.Sort(sortKeys, sortItems, 0, count);
+        // Renderers are kept in creation order, which is often the draw order already: then the sort is skipped.
+        if (!InOrder(count)) Array.Sort(sortKeys, sortItems, 0, count);
         drawOrder.Clear();
         for (int i = 0; i < count; i++) drawOrder.Add(sortItems[i]);
         Array.Clear(sortItems, 0, count);
         return drawOrder;
+    }
+
+    bool InOrder(int count)
+    {
+        for (int i = 1; i < count; i++)
+            if (sortKeys[i - 1].CompareTo(sortKeys[i]) > 0) return false;
+        return true;
     }
 
     DrawKey[] sortKeys = [];
