@@ -1,12 +1,16 @@
+using System.Diagnostics;
+using System.Reflection;
+using System.Runtime.CompilerServices;
 using Sudsy.Content;
 
 namespace Sudsy.App;
 
 /// <summary>
 /// Start-up work that needs no window, done on worker threads while the main thread opens the window:
-/// reading the art sizes, registering the content and readying the language tables' reader, then, while
-/// the first scenes play, what the menu's first build would otherwise do itself (the character rig, which
-/// hooks each component class has).
+/// registering the content, reading the art sizes and readying the language tables' reader; then, while
+/// the first scene builds and plays, what the menu's first build would otherwise do itself (the character
+/// rig, which hooks each component class has, and compiling the game's code that the published build
+/// could not compile ahead, such as generic code over the game's own types).
 /// </summary>
 internal static class StartAhead
 {
@@ -25,11 +29,42 @@ internal static class StartAhead
             try
             {
                 CharacterRigFile.ReadAhead();
+                var started = Stopwatch.GetTimestamp();
                 foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
-                    if (assembly.GetName().Name?.StartsWith("Sudsy.", StringComparison.Ordinal) == true) ComponentHooks.Prepare(assembly);
+                {
+                    if (assembly.GetName().Name is not { } name) continue;
+                    bool ours = name.StartsWith("Sudsy.", StringComparison.Ordinal);
+                    if (ours) ComponentHooks.Prepare(assembly);
+                    if (ours || name.StartsWith("Aether", StringComparison.Ordinal) || name == "R3") Compile(assembly);
+                }
+                EngineLog.Info($"Start-up code compiled ahead in {Stopwatch.GetElapsedTime(started).TotalMilliseconds:F0} ms.");
             }
             catch (Exception e) { EngineLog.Info($"Start-up work ahead stopped: {e.Message}"); }
         }, TaskContinuationOptions.OnlyOnRanToCompletion);
         return registered;
+    }
+
+    const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    /// <summary>Compiles every method and constructor of the assembly's closed types that is not compiled yet.</summary>
+    static void Compile(Assembly assembly)
+    {
+        Type[] types;
+        try { types = assembly.GetTypes(); }
+        catch (ReflectionTypeLoadException e) { types = [.. e.Types.OfType<Type>()]; }
+        foreach (var type in types)
+        {
+            if (type.ContainsGenericParameters) continue;
+            foreach (var method in type.GetMethods(Declared))
+                if (!method.IsAbstract && !method.ContainsGenericParameters) Compile(method.MethodHandle);
+            foreach (var constructor in type.GetConstructors(Declared)) Compile(constructor.MethodHandle);
+        }
+    }
+
+    static void Compile(RuntimeMethodHandle method)
+    {
+        // A method that cannot be compiled ahead is compiled when it is first called, as it always was.
+        try { RuntimeHelpers.PrepareMethod(method); }
+        catch (Exception e) when (e is not OutOfMemoryException) { }
     }
 }
