@@ -49,10 +49,7 @@ internal static class StartAhead
     /// <summary>Compiles every method and constructor of the assembly's closed types that is not compiled yet.</summary>
     static void Compile(Assembly assembly)
     {
-        Type[] types;
-        try { types = assembly.GetTypes(); }
-        catch (ReflectionTypeLoadException e) { types = [.. e.Types.OfType<Type>()]; }
-        foreach (var type in types)
+        foreach (var type in AssemblyTypes.Loadable(assembly))
         {
             if (type.ContainsGenericParameters) continue;
             foreach (var method in type.GetMethods(Declared))

@@ -21,17 +21,7 @@ internal sealed class SvgSource(string file, RasterCache cache) : IDisposable
     /// <summary>The picture at this size; none (logged) when the file cannot be read or parsed.</summary>
     public RasterPixels? Raster(int width, int height)
     {
-        lock (gate)
-        {
-            if (unreadable) return null;
-            contentKey ??= ReadKey();
-            if (contentKey is null) return null;
-            if (cache.Read(contentKey, width, height) is { } cached) return cached;
-            if (picture is null && !Parse()) return null;
-            var raster = Draw(picture!, width, height);
-            cache.WriteLater(contentKey, raster);
-            return raster;
-        }
+        lock (gate) return Key() is { } key ? cache.Read(key, width, height) ?? DrawAndStore(key, width, height) : null;
     }
 
     /// <summary>
@@ -53,12 +43,20 @@ internal sealed class SvgSource(string file, RasterCache cache) : IDisposable
     {
         lock (gate)
         {
-            if (unreadable) return;
-            contentKey ??= ReadKey();
-            if (contentKey is null || cache.Has(contentKey, width, height)) return;
-            if (picture is null && !Parse()) return;
-            cache.WriteLater(contentKey, Draw(picture!, width, height));
+            if (Key() is { } key && !cache.Has(key, width, height)) DrawAndStore(key, width, height);
         }
+    }
+
+    /// <summary>The content key, read once; none once the file proved unreadable.</summary>
+    string? Key() => unreadable ? null : contentKey ??= ReadKey();
+
+    /// <summary>Draws the picture at this size (parsing it the first time) and stores it for the next run.</summary>
+    RasterPixels? DrawAndStore(string key, int width, int height)
+    {
+        if (picture is null && !Parse()) return null;
+        var raster = Draw(picture!, width, height);
+        cache.WriteLater(key, raster);
+        return raster;
     }
 
     string? ReadKey()

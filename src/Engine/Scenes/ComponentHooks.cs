@@ -7,10 +7,7 @@ public static class ComponentHooks
 {
     public static void Prepare(Assembly assembly)
     {
-        Type[] types;
-        try { types = assembly.GetTypes(); }
-        catch (ReflectionTypeLoadException e) { types = [.. e.Types.OfType<Type>()]; }
-        foreach (var type in types)
+        foreach (var type in AssemblyTypes.Loadable(assembly))
             if (!type.IsAbstract && !type.ContainsGenericParameters && type.IsSubclassOf(typeof(Component))) HookMasks.Of(type);
     }
 }
