@@ -150,15 +150,18 @@ internal static class BathPlay
         picture.Sprite = sprite;
         picture.SortingOrder = BathLayout.FloatingToySortingOrder;
         var body = go.AddComponent<Rigidbody>();
-        // Water-heavy damping: dropped from the top of the room it dips under by less than half its height.
+        // The water's two pushes carry it, without gravity: they come once a frame, gravity every physics step, so
+        // on a slow frame rate gravity would win and drown the boat. Water-heavy damping: dropped from the top of
+        // the room it dips under by less than half its height.
+        body.UseGravity = false;
         body.Drag = 3.5f;
         body.AngularDrag = 3f;
         var boat = go.AddComponent<Bath3DToy>();
         boat.waterObj = ScenePieces.Child("Water Level", playRoot, new Vector3(0f, BathLayout.WaterLineY, 0f));
         boat.isOnMiddleOfTable = true;
-        boat.force = 12f;
+        boat.force = 16f;
         boat.forceMultiplUp = 2f;
-        boat.forceMultiplDown = 0.6f;
+        boat.forceMultiplDown = 0.8f;
         // Under the hull on the boat's own up axis, along which the water pushes: a point beside that axis
         // would turn the boat at every push until it capsized and sank.
         boat.buoyancyCentreOffset = new Vector3(0f, -0.5f, 0f);

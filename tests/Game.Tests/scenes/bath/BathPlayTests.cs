@@ -123,14 +123,16 @@ public class BathPlayTests
         Assert.True(waiting.isDraggingNow, "a press on the waiting toy takes it");
     }
 
-    /// <summary>Carried off its shelf and let go high over the tub, from its left end to its right.</summary>
+    /// <summary>Carried off its shelf and let go high over the tub, from its left end to its right, on a steady and on a slow frame rate.</summary>
     [Theory]
-    [InlineData(-6f)]
-    [InlineData(-3f)]
-    [InlineData(0f)]
-    [InlineData(3f)]
-    [InlineData(6f)]
-    public void The_boat_dropped_on_the_water_floats_upright_for_as_long_as_it_is_left(float x)
+    [InlineData(-6f, 60)]
+    [InlineData(-3f, 60)]
+    [InlineData(0f, 60)]
+    [InlineData(3f, 60)]
+    [InlineData(6f, 60)]
+    [InlineData(-3f, 20)]
+    [InlineData(3f, 30)]
+    public void The_boat_dropped_on_the_water_floats_upright_for_as_long_as_it_is_left(float x, int framesPerSecond)
     {
         using var bath = new BathPlayer(2, bathMode: true);
         var boat = ScenePlayer.Named<Bath3DToy>("Floating Boat");
@@ -140,9 +142,9 @@ public class BathPlayTests
         bath.Lift();
         Assert.True(bath.Run.Until(() => boat.inWater, 3f), "the boat falls onto the water");
         float deepest = 0f, tilt = 0f;
-        for (int i = 0; i < 30 * 60; i++)
+        for (int i = 0; i < 30 * framesPerSecond; i++)
         {
-            bath.Run.Frame();
+            bath.Run.Runtime.Step(1f / framesPerSecond);
             deepest = MathF.Max(deepest, MathF.Abs(boat.Transform.Position.Y - WaterLine));
             var up = Vector3.Transform(Vector3.UnitY, boat.Transform.Rotation);
             tilt = MathF.Max(tilt, MathF.Acos(Math.Clamp(up.Y, -1f, 1f)) * 180f / MathF.PI);
