@@ -206,7 +206,8 @@ internal static class SinkRoom
 
     static void Towel(ToiletTowel2 towel, ToiletSinkHands left, ToiletSinkHands right)
     {
-        towel.inAirSprite = Art.Sprite("toilet/towel_sky");
+        // In the hand it is the same towel the child took from the rail.
+        towel.inAirSprite = towel.GetComponent<SpriteRenderer>()!.Sprite;
         towel.wetPlaces.Add(left.wetPlace!);
         towel.wetPlaces.Add(right.wetPlace!);
         towel.entryObj = ScenePieces.Child("Towel Rub Left", towel.Transform, new Vector3(-0.7f, -0.6f, 0f));

@@ -153,6 +153,28 @@ public class ToiletToolsTests
         }
     }
 
+    /// <summary>Every tool of both rooms shows in the hand the picture it shows where it rests, and again once back.</summary>
+    [Fact]
+    public void A_tool_looks_the_same_in_the_hand_as_where_it_rests()
+    {
+        using var toilet = new ToiletPlayer(1);
+        void Check(string tool)
+        {
+            var picture = ScenePlayer.Named<SpriteRenderer>(tool);
+            var resting = picture.Sprite;
+            toilet.PickUp(tool);
+            toilet.MoveTo(Vector3.Zero);
+            toilet.Seconds(0.5f);
+            Assert.Same(resting, picture.Sprite);
+            toilet.Lift();
+            toilet.Seconds(3f);
+            Assert.Same(resting, picture.Sprite);
+        }
+        foreach (var tool in new[] { "Flush Handle", "Lilac Spray", "Mint Spray" }) Check(tool);
+        toilet.GoTo("Sink Button", toToilet: false);
+        foreach (var tool in new[] { "Soap", "Towel" }) Check(tool);
+    }
+
     [Fact]
     public void Washing_before_the_toilet_was_used_does_not_count()
     {
