@@ -43,31 +43,9 @@ internal static class ToiletScene
         // Found by rays like every touch area, it need not be solid: a tool dropped over it falls past it, not onto it.
         ExitParts.ExitButton().GetComponent<BoxCollider2D>()!.IsTrigger = true;
         ExitParts.BackKeyToMenu();
-        ClappingPaws(ExitParts.Applause("characters/" + CharacterPortrait.Chosen.Art, ToiletLayout.ApplauseHandsY), CharacterPortrait.Chosen);
+        ClappingPaws.ForAnimals(ExitParts.Applause("characters/" + CharacterPortrait.Chosen.Art, ToiletLayout.ApplauseHandsY), CharacterPortrait.Chosen);
         // The sink room waits behind the curtains; its pieces wake when it is first shown.
         sinkRoot.SetActive(false);
-    }
-
-    /// <summary>
-    /// An animal's own paws face the viewer pads first, which, floating alone, reads as cream circles: its
-    /// clapping paws are the backs of its paws, with their toes, at the size of the hands they stand in for.
-    /// </summary>
-    static void ClappingPaws(Applause applause, CharacterKind kind)
-    {
-        if (!kind.IsAnimal) return;
-        Paws(applause.leftHandAnimators, "sink/paw_" + kind.Art + "_L");
-        Paws(applause.rightHandAnimators, "sink/paw_" + kind.Art + "_R");
-    }
-
-    static void Paws(Animator[] hands, string art)
-    {
-        var paw = Art.Sprite(art);
-        foreach (var hand in hands)
-        {
-            var picture = hand.GetComponentsInChildren<SpriteRenderer>(includeInactive: true)[0];
-            float height = picture.Sprite!.WorldSize.Y;
-            picture.Sprite = Art.Sprite(art, null, paw.PixelsPerUnit * paw.WorldSize.Y / height);
-        }
     }
 
     /// <summary>The pee's length and the push clips' lengths time the stomach, so the bank carries the same pushes as the stomach.</summary>
