@@ -1,6 +1,6 @@
 using Sudsy.Content;
 
-namespace Sudsy.Game.Tests.kit;
+namespace Sudsy.Game.Tests.Kit;
 
 /// <summary>
 /// The care-scene table is the one place a new scene is named: its loading-picture places and its card
