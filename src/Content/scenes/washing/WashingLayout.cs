@@ -76,8 +76,13 @@ internal static class WashingLayout
     public static readonly Vector3 ShelfTop = new(-4.4f, 2.31f, 0f);
     public const float ShelfWidth = 4.7f;
     public const float FloorY = -11.6f;
-    public static readonly Vector3 Bottle = new(-5.6f, 3.74f, 0f);
-    public static readonly Vector3 PowderBox = new(-3.3f, 3.84f, 0f);
+    public const float FloorWidth = 24f;
+    /// <summary>
+    /// The detergents stand nearer than the garments' touch areas (up to 0.9 in front of the character), so one
+    /// dropped in front of the feet is taken by a press on it, as it is drawn in front of them.
+    /// </summary>
+    public static readonly Vector3 Bottle = new(-5.6f, 3.74f, -1f);
+    public static readonly Vector3 PowderBox = new(-3.3f, 3.84f, -1f);
 
     /// <summary>The bin rises in front of the machine's foot.</summary>
     public const float BinX = 4.05f;
