@@ -8,41 +8,27 @@ public class CharacterInViewTests
     /// <summary>A part this faint is not seen (the hair's looks cross-fade in one box).</summary>
     const float Unseen = 0.02f;
 
-    public static TheoryData<string, int> ScenesAndCharacters()
-    {
-        var data = new TheoryData<string, int>();
-        foreach (var scene in CareScenes.All)
-            for (int character = 1; character <= 4; character++) data.Add(scene.Name, character);
-        return data;
-    }
+    public static TheoryData<string, int> ScenesAndCharacters() => AnyScene.WithEveryCharacter(CareScenes.All);
 
     /// <summary>Checked as the scene settles and a while after, when the character has taken its place.</summary>
     [Theory]
     [MemberData(nameof(ScenesAndCharacters))]
     public void No_part_of_the_character_leaves_the_view(string scene, int character)
     {
-        NextLevelName.character = character;
-        try
+        using var player = new AnyScene(scene, character);
+        foreach (float seconds in new[] { 1f, 3f })
         {
-            using var stage = new Kit.KitStage(scene);
-            foreach (float seconds in new[] { 1f, 3f })
+            player.Seconds(seconds);
+            var built = CharacterCreator.instance!.character!;
+            var outside = new List<string>();
+            foreach (var part in built.GetComponentsInChildren<SpriteRenderer>())
             {
-                stage.Run.Seconds(seconds);
-                var built = CharacterCreator.instance!.character!;
-                var outside = new List<string>();
-                foreach (var part in built.GetComponentsInChildren<SpriteRenderer>())
-                {
-                    if (!part.IsVisible || part.Sprite is null || part.Color.A < Unseen) continue;
-                    var b = part.Bounds;
-                    if (b.Min.X < -HalfWidth || b.Max.X > HalfWidth || b.Min.Y < -HalfHeight || b.Max.Y > HalfHeight)
-                        outside.Add($"{part.GameObject.Name} x {b.Min.X:0.00}..{b.Max.X:0.00}, y {b.Min.Y:0.00}..{b.Max.Y:0.00}");
-                }
-                Assert.True(outside.Count == 0, $"{scene}, character {character}: parts outside the view:\n" + string.Join("\n", outside));
+                if (!part.IsVisible || part.Sprite is null || part.Color.A < Unseen) continue;
+                var b = part.Bounds;
+                if (b.Min.X < -HalfWidth || b.Max.X > HalfWidth || b.Min.Y < -HalfHeight || b.Max.Y > HalfHeight)
+                    outside.Add($"{part.GameObject.Name} x {b.Min.X:0.00}..{b.Max.X:0.00}, y {b.Min.Y:0.00}..{b.Max.Y:0.00}");
             }
-        }
-        finally
-        {
-            NextLevelName.character = 0;
+            Assert.True(outside.Count == 0, $"{scene}, character {character}: parts outside the view:\n" + string.Join("\n", outside));
         }
     }
 }
