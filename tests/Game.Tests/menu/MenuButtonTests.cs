@@ -93,6 +93,26 @@ public class MenuButtonTests
         Assert.True(GuiElementsManager.Instance!.GetVisualState(Loader.GrownUpsIconKey));
     }
 
+    [Theory]
+    [InlineData("SinkScene")]
+    [InlineData("Ironing")]
+    public void Back_home_from_a_scene_the_menu_s_splash_is_gone_within_its_own_time(string scene)
+    {
+        using var stage = new MenuStage(MenuParts.MenuScene);
+        stage.Settle();
+        SceneLoads.Replace(scene);
+        Assert.True(stage.Until(() => stage.SceneName == scene, 3f));
+        stage.Run.Seconds(2f);
+        stage.Tap("ExitButton");
+        Assert.True(stage.Until(() => stage.SceneName == MenuParts.MenuScene, 3f));
+        var splash = SplashScreen.Instance!;
+        Assert.True(splash.IsOn(), "the menu's first frame is under the splash");
+        // One second under the splash, then its fade at 1.5 a second and the few frames the fade waits.
+        int frames = 0;
+        while (splash.IsOn() && frames < 600) { stage.Run.Frame(); frames++; }
+        Assert.InRange(frames * HeadlessBackend.FrameSeconds, 1.6f, 1.75f);
+    }
+
     [Fact]
     public void Buttons_ignore_presses_while_the_parents_area_is_open()
     {
