@@ -52,7 +52,7 @@ internal sealed class FontSet : IDisposable
         if (!HasText)
             EngineLog.Error($"No font could be had (the fonts in {folder} are missing or damaged and no system font has Latin letters); the game shows no text.");
         else if (replaced.Count > 0)
-            EngineLog.Warning($"Fonts in {folder} missing or damaged, standing in: {string.Join(", ", replaced)} (unnamed: another bundled face).");
+            EngineLog.Warning($"Fonts in {folder} missing or damaged, standing in: {string.Join(", ", replaced)}{(replaced.Any(r => !r.Contains(" by ")) ? " (unnamed: another face)" : "")}.");
     }
 
     /// <summary>False when no font at all could be had: text is then laid out empty and drawn as nothing.</summary>

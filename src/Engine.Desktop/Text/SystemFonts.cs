@@ -5,8 +5,8 @@ namespace Sudsy.Engine.Desktop;
 /// <summary>
 /// The machine's own fonts, for text whose bundled font is missing or damaged. The font manager is asked
 /// first; where it knows no fonts (the native build without fontconfig), the usual font folders are looked
-/// through and their files opened with it. The best match is an upright face of the wanted weight at
-/// normal width that has the sample character.
+/// through and their files opened with it. The best match is an upright sans-serif face of the wanted
+/// weight at normal width that has the sample character (the game's own fonts are sans-serif).
 /// </summary>
 internal sealed class SystemFonts(IReadOnlyList<string> folders) : IDisposable
 {
@@ -45,7 +45,8 @@ internal sealed class SystemFonts(IReadOnlyList<string> folders) : IDisposable
             if (!font.ContainsGlyph(sampleCodePoint)) continue;
             int score = Math.Abs(face.FontWeight - style.Weight)
                 + (face.FontSlant == SKFontStyleSlant.Upright ? 0 : 1000)
-                + Math.Abs(face.FontWidth - (int)SKFontStyleWidth.Normal) * 100;
+                + Math.Abs(face.FontWidth - (int)SKFontStyleWidth.Normal) * 100
+                + (IsPlainSans(face.FamilyName) ? 0 : 2000);
             if (score < bestScore) (best, bestScore) = (face, score);
         }
         if (best is not null) given.Add(best);
@@ -57,6 +58,10 @@ internal sealed class SystemFonts(IReadOnlyList<string> folders) : IDisposable
     {
         foreach (var face in scanned ?? []) if (!given.Contains(face)) face.Dispose();
     }
+
+    static bool IsPlainSans(string family)
+        => family.Contains("Sans", StringComparison.OrdinalIgnoreCase)
+           && !family.Contains("Mono", StringComparison.OrdinalIgnoreCase) && !family.Contains("Serif", StringComparison.OrdinalIgnoreCase);
 
     List<SKTypeface> Scanned()
     {

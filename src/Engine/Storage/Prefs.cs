@@ -67,6 +67,8 @@ public static class Prefs
         try
         {
             if (!read.Ok) throw new IOException(read.Reason);
+            // Empty, or a device that reads as nothing.
+            if (read.Bytes!.Length == 0) throw new IOException("the file is empty");
             if (JsonNode.Parse(read.Bytes) is not JsonObject root) throw new JsonException("not an object");
             if (root["int"] is JsonObject ints) foreach (var (k, v) in ints) s.Ints[k] = v!.GetValue<int>();
             if (root["float"] is JsonObject floats) foreach (var (k, v) in floats) s.Floats[k] = Finite(v!.GetValue<float>());

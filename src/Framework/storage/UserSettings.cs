@@ -53,7 +53,11 @@ public static class UserSettings
         var read = BoundedFile.Read(path, MaxFileBytes);
         switch (read.Status)
         {
-            case FileReadStatus.Read: return Parse(read.Bytes!);
+            case FileReadStatus.Read when read.Bytes!.Length > 0: return Parse(read.Bytes);
+            case FileReadStatus.Read:
+                // Empty, or a device that reads as nothing.
+                EngineLog.Warning($"The user settings file {FileName} is empty; it has no values.");
+                return none;
             case FileReadStatus.Missing: return none;
             case FileReadStatus.TooLarge:
                 EngineLog.Warning($"The user settings file {FileName} is larger than {MaxFileBytes / 1024} KB; its values are not used.");
