@@ -11,8 +11,6 @@ public class ApplauseTests
     /// <summary>The longest a piece of confetti falls.</summary>
     const float FallsOutWithin = 4f;
 
-    sealed class CareScene(string scene, int character) : ScenePlayer(scene, character);
-
     public static TheoryData<string, int> Scenes()
     {
         var data = new TheoryData<string, int>();
@@ -24,7 +22,7 @@ public class ApplauseTests
     [MemberData(nameof(Scenes))]
     public void The_confetti_of_a_scenes_end_stops_a_few_seconds_later(string scene, int character)
     {
-        using var played = new CareScene(scene, character);
+        using var played = new AnyScene(scene, character);
         ExitButton.instance!.ReadyForExit();
         RainsThenStops(played.Run);
     }
