@@ -11,15 +11,8 @@ public class ApplauseTests
     /// <summary>The longest a piece of confetti falls.</summary>
     const float FallsOutWithin = 4f;
 
-    public static TheoryData<string, int> Scenes()
-    {
-        var data = new TheoryData<string, int>();
-        for (int i = 0; i < CareScenes.All.Length; i++) data.Add(CareScenes.All[i].Name, i % 4 + 1);
-        return data;
-    }
-
     [Theory]
-    [MemberData(nameof(Scenes))]
+    [MemberData(nameof(SteadyFrameAllocationTests.CareScenesWithEachCharacter), MemberType = typeof(SteadyFrameAllocationTests))]
     public void The_confetti_of_a_scenes_end_stops_a_few_seconds_later(string scene, int character)
     {
         using var played = new AnyScene(scene, character);
