@@ -128,21 +128,27 @@ public class IroningPartsTests
         }
     }
 
-    [Fact]
-    public void Clothes_on_the_body_dress_the_first_part_they_name_with_the_chosen_characters_texture_once()
+    [Theory]
+    [InlineData(1, "boy")]
+    [InlineData(2, "girl")]
+    [InlineData(3, "cat")]
+    [InlineData(4, "dog")]
+    public void The_character_irons_in_its_own_outfit_shown_from_the_first_frames(int character, string art)
     {
-        using var scene = new IroningPlayer(character: 3);
+        using var scene = new IroningPlayer(character);
         var creator = CharacterCreator.instance!;
-        var socks = creator.socks!.GetComponent<Renderer>()!;
-        var socksBefore = socks.SharedMaterial?.MainTexture;
-        var textures = new Texture2D?[] { new("boy", 4, 4), new("girl", 4, 4), new("cat", 4, 4), new("dog", 4, 4) };
-        var clothes = new GameObject("Clothes").AddComponent<ClothesOnBody>();
-        clothes.top = true;
-        clothes.socks = true;
-        clothes.textureOnBody = textures;
+        var top = creator.top!.GetComponent<SpriteRenderer>()!;
+        Assert.True(top.Enabled && top.GameObject.ActiveInHierarchy, "the outfit is drawn");
+        Assert.Equal($"characters/{art}/topNBottom", top.Sprite!.Name);
+        Assert.False(top.Sprite.IsPlaceholder);
+
+        // A part named after the first dresses nothing: the socks stay hidden.
+        var socks = creator.socks!.GetComponent<SpriteRenderer>()!;
+        var both = new GameObject("Top And Socks").AddComponent<ClothesOnBody>();
+        both.top = both.socks = true;
+        both.textureOnBody = [socks.Sprite, socks.Sprite, socks.Sprite, socks.Sprite];
         scene.Run.Frames(2);
-        Assert.Same(textures[2], creator.top!.GetComponent<Renderer>()!.SharedMaterial!.MainTexture);
-        Assert.Same(socksBefore, socks.SharedMaterial?.MainTexture);
-        Assert.True(clothes.firstPutting);
+        Assert.False(socks.Enabled);
+        Assert.Same(socks.Sprite, top.Sprite);
     }
 }
