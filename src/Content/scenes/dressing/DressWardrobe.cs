@@ -202,8 +202,9 @@ internal static class DressWardrobe
         garment.clotheType = g.Type;
         (garment.top, garment.bottom, garment.socks, garment.boots) = (g.Top, g.Bottom, g.Socks, g.Boots);
         bool feet = g.Socks || g.Boots;
-        garment.textureOnBody = Art.Sprite("clothes/wardrobe/" + g.Name + (feet ? "_worn_L" : "_worn"));
-        if (feet) garment.textureOnBodyTwin = Art.Sprite("clothes/wardrobe/" + g.Name + "_worn_R");
+        string part = g.Socks ? "socks" : g.Boots ? "boots" : g.Top ? "topNBottom" : "bottom";
+        garment.textureOnBody = Worn(g.Name + (feet ? "_worn_L" : "_worn"), feet ? part + "_L" : part);
+        if (feet) garment.textureOnBodyTwin = Worn(g.Name + "_worn_R", part + "_R");
         garment.shadowObjs = [shadow.GameObject];
         garment.hangingLayer = DressLayout.CupboardLayer;
         garment.inAirLayer = DressLayout.GarmentOutLayer;
@@ -216,6 +217,18 @@ internal static class DressWardrobe
         garment.PutDownDressSound = AudioClips.Load(g.Socks || g.Boots ? "scenes/dressing/velcro" : "scenes/dressing/zip");
         garment.touchObj = Proxy(go, WornArea(g));
         return garment;
+    }
+
+    /// <summary>
+    /// A worn picture is drawn in the rig's box of its body part, so it takes that part's pivot: hung on the
+    /// part's own renderer it then covers what the character's own outfit covers, over the shorts and the feet alike.
+    /// </summary>
+    static Sprite Worn(string art, string part)
+    {
+        var path = "clothes/wardrobe/" + art;
+        return CharacterRigFile.PartsOf(CharacterPortrait.Chosen.Art).TryGetValue(part, out var rig)
+            ? Art.SpriteWithPivotPixels(path, rig.Pivot.X, rig.Pivot.Y)
+            : Art.Sprite(path);
     }
 
     /// <summary>Where a worn garment can be taken hold of: over the part of the body it covers (world units).</summary>

@@ -26,4 +26,35 @@ public class DressingDropTests
         room.Lift();
         Assert.True(room.Run.Until(() => garment.onBodyNow, 3f), $"{name} let go at {garment.Transform.Position} is put on");
     }
+
+    /// <summary>
+    /// A worn garment is drawn over the body part it belongs to exactly where the character's own outfit of
+    /// that part is drawn, so a T-shirt leaves the shorts under it showing and socks sit on the feet.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void A_worn_garment_covers_the_box_of_the_characters_own_outfit_for_its_body_part(int character)
+    {
+        using var room = new DressPlayer(character);
+        room.DryEverything();
+        room.Lift();
+        room.OpenWardrobe();
+        foreach (var name in new[] { "tshirt_coral", "shorts_sky", "socks_coral" }) room.Dress(name);
+        var kind = CharacterKind.All[character - 1];
+        var body = CharacterCreator.instance!.character!.Transform;
+        foreach (var part in new[] { "topNBottom", "bottom", "socks_L", "socks_R" })
+        {
+            var shown = body.FindDeep(part)!.GameObject.GetComponent<SpriteRenderer>()!;
+            Assert.True(shown.Enabled, $"{part} is drawn");
+            var worn = shown.Sprite;
+            var drawn = shown.Bounds;
+            shown.Sprite = CharacterAssembler.PictureOf(kind, part);
+            var own = shown.Bounds;
+            shown.Sprite = worn;
+            Assert.True(Vector3.Distance(drawn.Min, own.Min) < 0.01f && Vector3.Distance(drawn.Max, own.Max) < 0.01f, $"{part}: {drawn} where the own outfit covers {own}");
+        }
+    }
 }
