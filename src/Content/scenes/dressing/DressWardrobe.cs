@@ -221,14 +221,16 @@ internal static class DressWardrobe
 
     /// <summary>
     /// A worn picture is drawn in the rig's box of its body part, so it takes that part's pivot: hung on the
-    /// part's own renderer it then covers what the character's own outfit covers, over the shorts and the feet alike.
+    /// part's own renderer it then covers what the character's own outfit covers, over the shorts and the feet
+    /// alike. A picture wider than the box (sleeves) stands out evenly on both sides; a longer one (a dress) runs
+    /// on below it.
     /// </summary>
     static Sprite Worn(string art, string part)
     {
         var path = "clothes/wardrobe/" + art;
-        return CharacterRigFile.PartsOf(CharacterPortrait.Chosen.Art).TryGetValue(part, out var rig)
-            ? Art.SpriteWithPivotPixels(path, rig.Pivot.X, rig.Pivot.Y)
-            : Art.Sprite(path);
+        if (!CharacterRigFile.PartsOf(CharacterPortrait.Chosen.Art).TryGetValue(part, out var rig)) return Art.Sprite(path);
+        float wider = (Art.Texture(path).Width - rig.Size.X) / 2f;
+        return Art.SpriteWithPivotPixels(path, rig.Pivot.X + wider, rig.Pivot.Y);
     }
 
     /// <summary>Where a worn garment can be taken hold of: over the part of the body it covers (world units).</summary>

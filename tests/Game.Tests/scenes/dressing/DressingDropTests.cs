@@ -28,8 +28,9 @@ public class DressingDropTests
     }
 
     /// <summary>
-    /// A worn garment is drawn over the body part it belongs to exactly where the character's own outfit of
-    /// that part is drawn, so a T-shirt leaves the shorts under it showing and socks sit on the feet.
+    /// A worn garment is drawn over the body part it belongs to where the character's own outfit of that part
+    /// is drawn (a T-shirt's sleeves standing out on both sides), so it leaves the shorts under it showing and
+    /// socks sit on the feet.
     /// </summary>
     [Theory]
     [InlineData(1)]
@@ -54,7 +55,10 @@ public class DressingDropTests
             shown.Sprite = CharacterAssembler.PictureOf(kind, part);
             var own = shown.Bounds;
             shown.Sprite = worn;
-            Assert.True(Vector3.Distance(drawn.Min, own.Min) < 0.01f && Vector3.Distance(drawn.Max, own.Max) < 0.01f, $"{part}: {drawn} where the own outfit covers {own}");
+            // Sleeves may stand out on both sides; the garment's top and its middle are the outfit's.
+            bool covers = MathF.Abs(drawn.Max.Y - own.Max.Y) < 0.01f && MathF.Abs(drawn.Center.X - own.Center.X) < 0.01f
+                && drawn.Min.X <= own.Min.X + 0.01f && drawn.Max.X >= own.Max.X - 0.01f && MathF.Abs(drawn.Min.Y - own.Min.Y) < 0.01f;
+            Assert.True(covers, $"{part}: {drawn} where the own outfit covers {own}");
         }
     }
 }
