@@ -20,11 +20,11 @@ DISPLAY = f":{random.randint(200, 599)}"
 TOWEL, CHEST = (-5.8, -6.3), (0.0, -4.4)
 TOWEL_RUB = (-0.8, 0.25)  # the towel's rubbing edge from its middle
 DRYER, NOZZLE, HEAD = (5.8, -8.1), (-1.5, 0.75), (0.0, 0.5)
-DOORS = (-4.0, 7.1)
+DOORS = (-4.0, 6.7)
 CENTRE = (0.0, -4.4)
 CARRY = 1.5  # a garment rides this far above the finger
 LEFT, RIGHT = -5.5, -2.5  # the rail's two columns
-RAIL_VIEW = (-4.0, 7.5)
+RAIL_VIEW = (-4.0, 7.1)
 
 
 def take_to_character(mouse, x, y):
@@ -64,13 +64,13 @@ def main():
         mouse.click(*DOORS)
         time.sleep(3)
         shot(win, os.path.join(args.out, f"{c}_3_open.png"))
-        take_to_character(mouse, LEFT, 4.6)   # the coral T-shirt
-        take_to_character(mouse, RIGHT, 4.6)  # the sky shorts
+        take_to_character(mouse, LEFT, 4.2)   # the coral T-shirt
+        take_to_character(mouse, RIGHT, 4.2)  # the sky shorts
         shot(win, os.path.join(args.out, f"{c}_4_tshirt_shorts.png"))
-        take_to_character(mouse, LEFT, 8.3)   # the mint pyjama
+        take_to_character(mouse, LEFT, 7.9)   # the mint pyjama
         shot(win, os.path.join(args.out, f"{c}_5_pyjama.png"))
         scroll(mouse, 3.6)
-        take_to_character(mouse, RIGHT, 4.6)  # the pink dress
+        take_to_character(mouse, RIGHT, 4.2)  # the pink dress
         shot(win, os.path.join(args.out, f"{c}_6_dress.png"))
 
 

@@ -123,6 +123,8 @@ internal static class DressWardrobe
         var cupboard = go.AddComponent<DressCupboard>();
         cupboard.cupboardDoors = doors;
         cupboard.boundsOfCupboard = inside.GameObject;
+        // A sideways drag anywhere on a hanging garment takes it: every point of the rail is within reach of a row.
+        cupboard.maxClothesReachDistance = RowStep * DressLayout.WardrobeScale / 2f;
         cupboard.pickUpDressSound = AudioClips.Load("scenes/dressing/clothes_rustle_01");
         Rail(cupboard, inside, character);
         return cupboard;
