@@ -126,6 +126,26 @@ public class IroningEdgeCaseTests
         Assert.True(scene.Run.Until(() => item.rotationObject!.Enabled && item.completedIroning, 0.2f + 0.05f), "the garment flips once the iron is let go");
     }
 
+    /// <summary>Every fold part ends lying flat on the rest (turned over by half a turn), the later folds that stop early too.</summary>
+    [Fact]
+    public void Every_fold_part_ends_lying_flat_on_the_garment()
+    {
+        using var scene = new IroningPlayer();
+        for (int garments = 0; garments < 2; garments++)
+        {
+            var garment = ReadyToFold(scene);
+            scene.FoldAll(garment);
+            var finished = garment.ironningItemRoot!.Transform.FindDeep("Finished")!;
+            foreach (var piece in finished.GameObject.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+            {
+                if (piece.Name == "Body") continue;
+                Assert.True(MathF.Abs(piece.Transform.LocalRotation.W) < 1e-3f, $"{garment.Name}: {piece.Name} lies flat ({piece.Transform.LocalRotation})");
+            }
+            scene.PutAway(garment);
+            Assert.True(scene.Run.Until(() => garment.isInDresser, 3f));
+        }
+    }
+
     [Theory]
     [InlineData(-0.3f, false)]
     [InlineData(-0.22f, false)]

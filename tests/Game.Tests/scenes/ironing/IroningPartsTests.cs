@@ -151,4 +151,43 @@ public class IroningPartsTests
         Assert.False(socks.Enabled);
         Assert.Same(socks.Sprite, top.Sprite);
     }
+
+    /// <summary>Texels of a cut, in any row, that are not solid although solid cloth lies on both sides of them.</summary>
+    static int ClearTexelsInsideRows(Texture2D cut)
+    {
+        int clear = 0;
+        for (int y = 0; y < cut.Height; y++)
+        {
+            int first = -1, last = -1;
+            for (int x = 0; x < cut.Width; x++)
+                if (cut.GetPixel(x, y).A == 255) { if (first < 0) first = x; last = x; }
+            for (int x = first + 1; x < last; x++)
+                if (cut.GetPixel(x, y).A < 255) clear++;
+        }
+        return clear;
+    }
+
+    /// <summary>
+    /// Folded up, a garment's layers cover its neckline and the gaps between its straps or legs, so nothing behind
+    /// its folded look shows through it; laid flat it keeps them.
+    /// </summary>
+    [Fact]
+    public void Every_garment_folds_into_a_look_that_nothing_behind_shows_through()
+    {
+        using var scene = new IroningPlayer();
+        var garments = Array.ConvertAll(GarmentCuts.All, cut => EngineObject.Instantiate(Resources.Load<GameObject>(GarmentTemplates.NameOf(cut))!));
+        scene.Run.Frames(2);
+        int flatGaps = 0;
+        foreach (var garment in garments)
+        {
+            var root = garment.GetComponent<DressMover>()!.ironningItemRoot!.Transform;
+            var folded = root.FindDeep("Finished")!.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
+            Assert.NotEmpty(folded);
+            foreach (var look in folded)
+                foreach (var side in look.SharedMaterials)
+                    Assert.Equal(0, ClearTexelsInsideRows(side!.GetTexture(ClotheTextureChanger.ShapeTexture)!));
+            flatGaps += ClearTexelsInsideRows(root.FindDeep("Cloth Mesh")!.GetComponent<MeshRenderer>()!.SharedMaterials[0]!.GetTexture(ClotheTextureChanger.ShapeTexture)!);
+        }
+        Assert.True(flatGaps > 0, "laid flat, the garments keep their necklines");
+    }
 }
