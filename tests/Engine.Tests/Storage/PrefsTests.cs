@@ -55,6 +55,71 @@ public sealed class PrefsTests : IDisposable
         Assert.Equal(1, Prefs.GetInt("a"));
     }
 
+    public static IEnumerable<object[]> UnreadableFiles
+        => SpecialFiles.Kinds.Append(["larger than the cap"]);
+
+    [Theory]
+    [MemberData(nameof(UnreadableFiles))]
+    public async Task A_file_that_is_not_a_regular_one_or_is_too_large_is_kept_aside_unread_and_defaults_are_used(string kind)
+    {
+        var path = Path.Combine(folder, Prefs.FileName);
+        if (kind == "larger than the cap") File.WriteAllText(path, "{\"int\":{\"a\":1}}" + new string(' ', Prefs.MaxFileBytes));
+        else SpecialFiles.Make(path, kind);
+        Prefs.Reload();
+        using var log = new LogCapture();
+
+        // A read that hangs fails the test by its time-out instead of holding the run.
+        Assert.Equal(9, await Task.Run(() => Prefs.GetInt("a", 9)).WaitAsync(TimeSpan.FromSeconds(5)));
+        Assert.Single(log.Messages, m => m.Contains("kept aside"));
+        Assert.True(Path.Exists(path + ".corrupt"));
+        Prefs.SetInt("a", 2);
+        Prefs.Save();
+        Prefs.Reload();
+        Assert.Equal(2, Prefs.GetInt("a"));
+    }
+
+    sealed class SteppedClock : TimeProvider
+    {
+        public TimeSpan Now;
+        public override long TimestampFrequency => TimeSpan.TicksPerSecond;
+        public override long GetTimestamp() => Now.Ticks;
+    }
+
+    [Fact]
+    public void Failing_saves_say_so_once_then_once_a_minute_and_the_first_save_that_works_writes_everything()
+    {
+        var clock = new SteppedClock();
+        Prefs.Clock = clock;
+        try
+        {
+            var path = Path.Combine(folder, Prefs.FileName);
+            Prefs.SetInt("kept", 1);
+            Prefs.Save();
+            // A folder where the file should go: no save can replace it, not even as root.
+            File.Delete(path);
+            Directory.CreateDirectory(path);
+            using var log = new LogCapture(LogLevel.Info);
+            for (int i = 0; i < 200; i++)
+            {
+                Prefs.SetFloat("volume", i / 200f);
+                Prefs.Save();
+                clock.Now += TimeSpan.FromSeconds(0.5);
+            }
+            Assert.Equal(2, log.At(LogLevel.Error).Count());
+            Assert.Contains("could not be saved", log.Messages[0]);
+
+            Directory.Delete(path);
+            Prefs.Save();
+            Prefs.Save();
+            Assert.Single(log.At(LogLevel.Info), m => m.Contains("saved again"));
+            Assert.Equal(3, log.Messages.Count);
+            Prefs.Reload();
+            Assert.Equal(1, Prefs.GetInt("kept"));
+            Assert.Equal(199 / 200f, Prefs.GetFloat("volume"));
+        }
+        finally { Prefs.Clock = TimeProvider.System; }
+    }
+
     [Theory]
     [InlineData(float.NaN)]
     [InlineData(float.PositiveInfinity)]
@@ -127,5 +192,73 @@ public sealed class PrefsTests : IDisposable
         Assert.Equal(5, Prefs.GetInt("level"));
         Assert.False(File.Exists(dead));
         Assert.All(new[] { mine, living, otherFile }, path => Assert.True(File.Exists(path)));
+    }
+
+    static void Store(string type, string key)
+    {
+        switch (type)
+        {
+            case "int": Prefs.SetInt(key, 7); break;
+            case "float": Prefs.SetFloat(key, 0.5f); break;
+            default: Prefs.SetString(key, "seven"); break;
+        }
+    }
+
+    /// <summary>The key's value under each type, the defaults standing out from what is stored.</summary>
+    static (int, float, string) Read(string key) => (Prefs.GetInt(key, -1), Prefs.GetFloat(key, -1f), Prefs.GetString(key, "none"));
+
+    [Theory]
+    [InlineData("int", "float", -1, 0.5f, "none")]
+    [InlineData("int", "text", -1, -1f, "seven")]
+    [InlineData("float", "int", 7, -1f, "none")]
+    [InlineData("float", "text", -1, -1f, "seven")]
+    [InlineData("text", "int", 7, -1f, "none")]
+    [InlineData("text", "float", -1, 0.5f, "none")]
+    public void A_key_stored_again_as_another_type_keeps_only_the_new_value_also_after_a_restart(string first, string then, int asInt, float asFloat, string asText)
+    {
+        Store(first, "key");
+        Prefs.Save();
+        Store(then, "key");
+        Assert.Equal((asInt, asFloat, asText), Read("key"));
+        Prefs.Save();
+        Prefs.Reload();
+        Assert.Equal((asInt, asFloat, asText), Read("key"));
+    }
+
+    [Theory]
+    [InlineData("int")]
+    [InlineData("float")]
+    [InlineData("text")]
+    public void A_key_is_known_under_whichever_type_it_holds_until_it_is_deleted(string type)
+    {
+        Assert.False(Prefs.HasKey("key"));
+        Store(type, "key");
+        Store("int", "other");
+        Assert.True(Prefs.HasKey("key"));
+        Prefs.DeleteKey("key");
+        Assert.False(Prefs.HasKey("key"));
+        Assert.True(Prefs.HasKey("other"));
+    }
+
+    public static TheoryData<string, Action, int, float> ChangesAfterASave => new()
+    {
+        { "int changed", () => Prefs.SetInt("count", 4), 4, 0.25f },
+        { "float changed", () => Prefs.SetFloat("volume", 0.75f), 3, 0.75f },
+        { "key deleted", () => Prefs.DeleteKey("count"), -1, 0.25f },
+        { "all deleted", Prefs.DeleteAll, -1, -1f },
+    };
+
+    [Theory]
+    [MemberData(nameof(ChangesAfterASave))]
+    public void A_single_change_after_a_save_is_saved_too_so_a_restart_does_not_bring_the_old_value_back(string change, Action make, int count, float volume)
+    {
+        Prefs.SetInt("count", 3);
+        Prefs.SetFloat("volume", 0.25f);
+        Prefs.Save();
+        Prefs.Reload();
+        make();
+        Prefs.Save();
+        Prefs.Reload();
+        Assert.True((count, volume) == (Prefs.GetInt("count", -1), Prefs.GetFloat("volume", -1f)), change);
     }
 }
