@@ -38,11 +38,12 @@ internal static class ExitParts
 
     /// <summary>
     /// A shower of confetti over the scene, until the first hand has clapped, and three pairs of clapping hands
-    /// in a row at the height given, the pairs this far apart (a scene whose tools wait along the bottom keeps
-    /// them up on its bare wall).
+    /// of the character in a row at the height given, the pairs this far apart (a scene whose tools wait along the
+    /// bottom keeps them up on its bare wall); an animal claps with the backs of its paws.
     /// </summary>
-    public static Applause Applause(string handArt, float handsY = HandsAtBottom, float handsApart = 5f)
+    public static Applause Applause(CharacterKind character, float handsY = HandsAtBottom, float handsApart = 5f)
     {
+        string handArt = "characters/" + character.Art;
         var go = new GameObject("Applause");
         go.Transform.Position = new Vector3(0f, 13f, -2f);
         var confetti = go.AddComponent<ParticleEmitter>();
@@ -69,6 +70,7 @@ internal static class ExitParts
             applause.leftHandAnimators[i] = Hand(handArt + "/hand_L", new Vector3(x - 0.6f, handsY, -2f), clap, confetti, mirror: false, endsConfetti: i == 0);
             applause.rightHandAnimators[i] = Hand(handArt + "/hand_R", new Vector3(x + 0.6f, handsY, -2f), clap, confetti, mirror: true, endsConfetti: false);
         }
+        ClappingPaws.ForAnimals(applause, character);
         return applause;
     }
 

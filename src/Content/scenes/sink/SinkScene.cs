@@ -41,7 +41,7 @@ internal static class SinkScene
 
         ExitParts.ExitButton();
         ExitParts.BackKeyToMenu();
-        ClappingPaws.ForAnimals(ExitParts.Applause("characters/" + CharacterPortrait.Chosen.Art), CharacterPortrait.Chosen);
+        ExitParts.Applause(CharacterPortrait.Chosen);
     }
 
     static void ArmDirt(SinkHandParts.Hand left, SinkHandParts.Hand right)
