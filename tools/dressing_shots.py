@@ -21,7 +21,7 @@ DISPLAY = f":{random.randint(200, 599)}"
 # World positions (the scene's layout: soles at (0, -9.3), the character 1.4 times its rig).
 TOWEL, CHEST = (-5.8, -6.3), (0.0, -4.4)
 TOWEL_RUB = (-0.8, 0.25)  # the towel's rubbing edge from its middle
-DRYER, NOZZLE, HEAD = (5.8, -8.1), (-1.5, 0.75), (0.0, 0.5)
+DRYER, NOZZLE, HEAD = (5.8, -7.95), (-1.5, 0.75), (0.0, 0.5)
 DOORS = (-4.0, 6.7)
 CENTRE = (0.0, -4.4)
 CARRY = 1.5  # a garment rides this far above the finger
