@@ -40,7 +40,6 @@ public sealed class DesktopBackend : IBackend
         textures = new TextureStore(options.CacheFolder);
         if (options.FirstScene is { } first) textures.Prefetch(first);
         var shaperReady = Task.Run(TextShaper.Warmed);
-        _ = Task.Run(SvgSource.Warm);
         window = new DesktopWindow(options);
         input = new DesktopInput(window);
         sceneArtReady = textures.PrefetchDone;

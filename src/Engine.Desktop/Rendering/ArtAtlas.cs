@@ -20,17 +20,23 @@ internal sealed unsafe class ArtAtlas : IDisposable
     const int Border = 1;
 
     readonly List<AtlasPage> pages = new(MaxPages);
+    readonly ThreadOwner main = new();
     byte[] scratch = [];
 
     /// <summary>The group new rasters are placed in.</summary>
     public int Group { get; private set; }
 
     /// <summary>Places what follows on pages of a new group (a scene is about to come in).</summary>
-    public void StartGroup() => Group++;
+    public void StartGroup()
+    {
+        main.Check();
+        Group++;
+    }
 
     /// <summary>A place for the raster on a page of the current group, uploaded; none when it goes on a texture of its own.</summary>
     public GpuTexture? Place(RasterPixels raster)
     {
+        main.Check();
         int w = raster.Width, h = raster.Height;
         if (w > MaxSide || h > MaxSide) return null;
         int pw = w + 2 * Border, ph = h + 2 * Border;
@@ -106,6 +112,7 @@ internal sealed unsafe class ArtAtlas : IDisposable
 
     public void Dispose()
     {
+        main.Check();
         foreach (var page in pages) page.Texture.Unload();
         pages.Clear();
     }

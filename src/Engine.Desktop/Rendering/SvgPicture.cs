@@ -20,6 +20,7 @@ internal sealed class SvgPicture(string art, SvgSource source, ArtAtlas atlas, i
     int wantedThisFrame = int.MinValue;
     int smallerFrames;
     int shrinkingTo = int.MinValue;
+    readonly ThreadOwner main = new();
 
     /// <summary>The file's path under the art folder.</summary>
     public string Art => art;
@@ -32,7 +33,11 @@ internal sealed class SvgPicture(string art, SvgSource source, ArtAtlas atlas, i
     public bool HasWholeTexture => whole is not null;
 
     /// <summary>Notes ahead of the first draw that it is drawn with a texture of its own, so the raster made next comes with one.</summary>
-    public void WantWholeTexture() => wholeWanted = true;
+    public void WantWholeTexture()
+    {
+        main.Check();
+        wholeWanted = true;
+    }
 
     /// <summary>Whether its raster sits on an atlas page of an earlier group than the current one (placed for another scene).</summary>
     public bool PlacedEarlier => region is { IsStale: false } && region.AtlasGroup != atlas.Group;
@@ -56,6 +61,7 @@ internal sealed class SvgPicture(string art, SvgSource source, ArtAtlas atlas, i
     /// </summary>
     public GpuTexture? Use(float drawnScale, int maxTextureSize, bool ownTexture)
     {
+        main.Check();
         int wanted = StepFor(drawnScale, maxTextureSize);
         if (wanted > wantedThisFrame) wantedThisFrame = wanted;
         if (region is { IsStale: true }) region = null;
@@ -71,6 +77,7 @@ internal sealed class SvgPicture(string art, SvgSource source, ArtAtlas atlas, i
     /// <summary>Once per frame: the smaller step to make once it stayed drawn smaller for a while (see <see cref="AdoptSmaller"/>), else none.</summary>
     public int? EndFrame()
     {
+        main.Check();
         if (wantedThisFrame == int.MinValue) return null;
         int? shrinkTo = null;
         if (wantedThisFrame < bucket)
@@ -93,6 +100,7 @@ internal sealed class SvgPicture(string art, SvgSource source, ArtAtlas atlas, i
     /// <summary>Takes the smaller raster asked for by <see cref="EndFrame"/>, unless it has been drawn larger again since.</summary>
     public void AdoptSmaller(int step, RasterPixels pixels)
     {
+        main.Check();
         if (step != shrinkingTo || !HasRaster || step >= bucket) return;
         shrinkingTo = int.MinValue;
         Upload(step, pixels);
@@ -101,6 +109,7 @@ internal sealed class SvgPicture(string art, SvgSource source, ArtAtlas atlas, i
     /// <summary>Takes a raster made ahead at this step, unless it already holds one as detailed on a page of the current group (and its own texture, when it needs one).</summary>
     public void Adopt(int step, RasterPixels pixels)
     {
+        main.Check();
         if (HasRaster && bucket >= step && !PlacedEarlier && (!wholeWanted || whole is not null)) return;
         Upload(step, pixels);
     }
@@ -124,12 +133,19 @@ internal sealed class SvgPicture(string art, SvgSource source, ArtAtlas atlas, i
         smallerFrames = 0;
     }
 
-    public void Dispose()
+    /// <summary>Frees its texture and its place on the atlas; the source stays (a loader may still be drawing from it).</summary>
+    public void ReleaseGpu()
     {
+        main.Check();
         whole?.Unload();
         whole = null;
         ArtAtlas.Release(region);
         region = null;
+    }
+
+    public void Dispose()
+    {
+        ReleaseGpu();
         source.Dispose();
     }
 }

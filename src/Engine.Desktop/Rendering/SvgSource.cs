@@ -6,9 +6,10 @@ namespace Sudsy.Engine.Desktop;
 /// <summary>
 /// One SVG file as rasters: taken from the raster cache when it holds them, else parsed (once, only then)
 /// and rasterised, and the result stored for the next run. Callable from the main thread and a loader
-/// thread alike; one raster is made at a time.
+/// thread alike; one raster is made at a time. New rasters are stored through the writer's queue, or at
+/// once without one.
 /// </summary>
-internal sealed class SvgSource(string file, RasterCache cache) : IDisposable
+internal sealed class SvgSource(string file, RasterCache cache, RasterWriter? writer = null) : IDisposable
 {
     readonly object gate = new();
     string? contentKey;
@@ -55,7 +56,8 @@ internal sealed class SvgSource(string file, RasterCache cache) : IDisposable
     {
         if (picture is null && !Parse()) return null;
         var raster = Draw(picture!, width, height);
-        cache.WriteLater(key, raster);
+        if (writer is null) cache.Write(key, raster);
+        else writer.Store(key, raster);
         return raster;
     }
 

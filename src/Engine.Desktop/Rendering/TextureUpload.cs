@@ -7,6 +7,7 @@ internal static unsafe class TextureUpload
 {
     public static GpuTexture Create(void* pixels, int width, int height, bool mipmaps)
     {
+        GlThread.Check();
         var image = new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         var texture = Raylib.LoadTextureFromImage(image);
         if (mipmaps)

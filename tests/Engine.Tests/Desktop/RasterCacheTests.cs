@@ -76,7 +76,6 @@ public sealed class RasterCacheTests : IDisposable
         File.WriteAllText(file, Svg.Replace("#ff0000", "#0000ff"));
         using var changed = new SvgSource(file, cache);
         var drawn = changed.Raster(4, 2)!.Data;
-        cache.WaitForWrites(TimeSpan.FromSeconds(5));
         // Premultiplied RGBA, bottom row first: the left half is opaque blue, the right half clear.
         Assert.Equal(new byte[] { 0, 0, 255, 255 }, drawn[..4]);
         Assert.Equal(new byte[] { 0, 0, 0, 0 }, drawn[12..16]);
@@ -92,12 +91,11 @@ public sealed class RasterCacheTests : IDisposable
         File.WriteAllBytes(Entry, File.ReadAllBytes(Entry)[..^3]);
         using var source = new SvgSource(file, cache);
         Assert.Equal(new byte[] { 255, 0, 0, 255 }, source.Raster(4, 2)!.Data[..4]);
-        cache.WaitForWrites(TimeSpan.FromSeconds(5));
         Assert.Equal(new byte[] { 255, 0, 0, 255 }, cache.Read(RasterCache.ContentKey(File.ReadAllBytes(file)), 4, 2)!.Data[..4]);
     }
 
     [Fact]
-    public async Task Past_its_cap_the_folder_drops_the_entries_used_longest_ago_and_passes_over_those_it_cannot_touch()
+    public void Past_its_cap_the_folder_drops_the_entries_used_longest_ago_and_passes_over_those_it_cannot_touch()
     {
         var filling = new RasterCache(folder);
         var recent = Pixels(16, 16, 5);
@@ -114,7 +112,7 @@ public sealed class RasterCacheTests : IDisposable
         {
             long entry = new FileInfo(EntryOf("old0")).Length;
             var capped = new RasterCache(folder, capBytes: entry * 5 / 2);
-            await capped.Tidied;
+            capped.Tidy();
             Assert.All(new[] { "old0", "old1", "old2" }, key => Assert.False(File.Exists(EntryOf(key)), key));
             Assert.Equal(recent.Data, capped.Read("recent", 16, 16)!.Data);
             Assert.Equal(locked, File.Exists(EntryOf("locked")));
