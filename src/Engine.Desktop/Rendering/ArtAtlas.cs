@@ -58,6 +58,21 @@ internal sealed unsafe class ArtAtlas : IDisposable
         return GpuTexture.Region(page, (x, y, pw, ph), Border);
     }
 
+    /// <summary>Frees the pages of earlier groups that hold nothing any more; new pages are made when needed.</summary>
+    public void ReleaseEmptyPages()
+    {
+        main.Check();
+        for (int i = pages.Count - 1; i >= 0; i--)
+        {
+            var page = pages[i];
+            if (page.Live > 0 || page.Group == Group) continue;
+            // A region still pointing at the page reads as stale, so nothing draws from the freed texture.
+            page.Epoch++;
+            page.Texture.Unload();
+            pages.RemoveAt(i);
+        }
+    }
+
     /// <summary>Gives back a region no picture draws any more; its page is used again once it holds none.</summary>
     public static void Release(GpuTexture? region)
     {

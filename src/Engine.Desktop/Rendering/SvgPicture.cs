@@ -20,7 +20,21 @@ internal sealed class SvgPicture(string art, SvgSource source, ArtAtlas atlas, i
     int wantedThisFrame = int.MinValue;
     int smallerFrames;
     int shrinkingTo = int.MinValue;
+    bool released;
     readonly ThreadOwner main = new();
+    readonly List<Texture2D> drawnAs = new(1);
+
+    /// <summary>The scene (counted by the store) in which it was last drawn.</summary>
+    public int SceneDrawn { get; set; } = -1;
+
+    /// <summary>Whether its raster sits on a page of the current group (made or moved for the running scene).</summary>
+    public bool PlacedForThisGroup => region is { IsStale: false } && region.AtlasGroup == atlas.Group;
+
+    /// <summary>Notes an engine texture that draws through it, so that releasing it lets the texture find a fresh picture.</summary>
+    public void DrawnAs(Texture2D texture)
+    {
+        if (!drawnAs.Contains(texture)) drawnAs.Add(texture);
+    }
 
     /// <summary>The file's path under the art folder.</summary>
     public string Art => art;
@@ -101,7 +115,7 @@ internal sealed class SvgPicture(string art, SvgSource source, ArtAtlas atlas, i
     public void AdoptSmaller(int step, RasterPixels pixels)
     {
         main.Check();
-        if (step != shrinkingTo || !HasRaster || step >= bucket) return;
+        if (released || step != shrinkingTo || !HasRaster || step >= bucket) return;
         shrinkingTo = int.MinValue;
         Upload(step, pixels);
     }
@@ -110,6 +124,7 @@ internal sealed class SvgPicture(string art, SvgSource source, ArtAtlas atlas, i
     public void Adopt(int step, RasterPixels pixels)
     {
         main.Check();
+        if (released) return;
         if (HasRaster && bucket >= step && !PlacedEarlier && (!wholeWanted || whole is not null)) return;
         Upload(step, pixels);
     }
@@ -143,9 +158,18 @@ internal sealed class SvgPicture(string art, SvgSource source, ArtAtlas atlas, i
         region = null;
     }
 
+    /// <summary>
+    /// Lets go of everything: its texture, its place on the atlas, the parsed SVG, and the engine textures'
+    /// link to it, so that the next draw makes a fresh picture (from the raster cache). A raster made ahead
+    /// for it that comes back afterwards is dropped.
+    /// </summary>
     public void Dispose()
     {
         ReleaseGpu();
+        released = true;
+        foreach (var texture in drawnAs)
+            if (texture.BackendHandle == this) texture.BackendHandle = null;
+        drawnAs.Clear();
         source.Dispose();
     }
 }

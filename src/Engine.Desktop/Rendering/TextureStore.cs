@@ -31,6 +31,7 @@ internal sealed unsafe class TextureStore : IDisposable
     readonly List<PrefetchJob> shrinks = new(8);
     readonly ThreadOwner main = new();
     string? lastPrefetched;
+    int scenesCameIn;
     Color32[] scratch = [];
     GpuTexture? white, placeholder;
 
@@ -92,6 +93,7 @@ internal sealed unsafe class TextureStore : IDisposable
         {
             var picture = Picture(art, texture.Width, texture.Height);
             texture.BackendHandle = picture;
+            picture.DrawnAs(texture);
             return picture.Use(drawnScale, MaxTextureSize, ownTexture) ?? Broken(texture);
         }
         if (texture.Pixels is not null)
@@ -137,6 +139,9 @@ internal sealed unsafe class TextureStore : IDisposable
         }
         lastPrefetched = null;
         prefetchStarted.Remove(sceneName);
+        scenesCameIn++;
+        // What the scene left behind goes now: what this scene draws was made ahead for it onto its own pages.
+        ReleaseUnused();
         // The first scene has its art: what the other scenes will draw goes into the cache meanwhile.
         var art = AssetPaths.Art;
         filler.Start(() => sceneArt.Shipped(art), art);
@@ -148,7 +153,11 @@ internal sealed unsafe class TextureStore : IDisposable
         main.Check();
         if (texture.ArtPath is not { } art) return;
         SvgPicture picture;
-        if (texture.BackendHandle is null) texture.BackendHandle = picture = Picture(art, texture.Width, texture.Height);
+        if (texture.BackendHandle is null)
+        {
+            texture.BackendHandle = picture = Picture(art, texture.Width, texture.Height);
+            picture.DrawnAs(texture);
+        }
         else if (texture.BackendHandle is SvgPicture known) picture = known;
         else return;
         if (ownTexture) picture.WantWholeTexture();
@@ -246,6 +255,7 @@ internal sealed unsafe class TextureStore : IDisposable
         {
             var picture = pictures[i];
             if (!picture.DrawnThisFrame) continue;
+            picture.SceneDrawn = scenesCameIn;
             sceneArt.Note(picture);
             if (picture.EndFrame() is int smaller) shrinks.Add(Job(null, picture, smaller, smaller: true));
         }
@@ -255,6 +265,29 @@ internal sealed unsafe class TextureStore : IDisposable
             shrinks.Clear();
         }
         prefetch.UploadReady();
+    }
+
+    /// <summary>
+    /// Frees the art the running scene has not drawn and that was not made ahead for it (its texture, its
+    /// atlas place, its parsed SVG), then the atlas pages left empty. Whatever of it is drawn again is made
+    /// afresh from the raster cache, as a scene's art is on its first visit.
+    /// </summary>
+    public void ReleaseUnused()
+    {
+        main.Check();
+        int kept = 0;
+        for (int i = 0; i < pictures.Count; i++)
+        {
+            var picture = pictures[i];
+            if (picture.SceneDrawn == scenesCameIn || picture.PlacedForThisGroup) pictures[kept++] = picture;
+            else
+            {
+                if (byArt.TryGetValue(picture.Art, out var known) && known == picture) byArt.Remove(picture.Art);
+                picture.Dispose();
+            }
+        }
+        pictures.RemoveRange(kept, pictures.Count - kept);
+        atlas.ReleaseEmptyPages();
     }
 
     /// <summary>Copies a render target's pixels into its engine texture (straight alpha, bottom row first).</summary>

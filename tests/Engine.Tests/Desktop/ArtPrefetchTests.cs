@@ -30,7 +30,7 @@ public sealed class ArtPrefetchTests : IDisposable
     }
 
     [Fact]
-    public void Jobs_of_two_scenes_with_a_failing_source_are_each_handed_back_or_reported_once_and_busy_falls()
+    public void Jobs_of_two_scenes_with_a_failing_source_are_each_handed_back_in_order_or_reported_once_and_busy_falls()
     {
         using var log = new LogCapture();
         var workers = new ArtWorkers();
@@ -52,8 +52,9 @@ public sealed class ArtPrefetchTests : IDisposable
 
         Assert.False(prefetch.Busy);
         Assert.False(prefetch.BusyFor("Toilet") || prefetch.BusyFor("Ironing"));
-        string[] expected = ["ironing0", "ironing1", "ironing2", "ironing3", "toilet0", "toilet1", "toilet3", "toilet4", "toilet5"];
-        Assert.Equal(expected, adopted.Order(StringComparer.Ordinal));
+        // Each scene's handed back in the order they were queued, whichever loader finished first, so the atlas places them alike every time.
+        Assert.Equal(["toilet0", "toilet1", "toilet3", "toilet4", "toilet5"], adopted.Where(a => a.StartsWith("toilet", StringComparison.Ordinal)));
+        Assert.Equal(["ironing0", "ironing1", "ironing2", "ironing3"], adopted.Where(a => a.StartsWith("ironing", StringComparison.Ordinal)));
         Assert.Single(log.At(LogLevel.Warning), w => w.Contains("toilet2") && w.Contains("not an SVG"));
         Assert.True(workers.Stop(ArtWorkers.StopLimit));
     }
@@ -127,6 +128,27 @@ public sealed class ArtPrefetchTests : IDisposable
         var closing = Stopwatch.StartNew();
         store.Dispose();
         Assert.InRange(closing.Elapsed, TimeSpan.Zero, ArtWorkers.StopLimit + TimeSpan.FromMilliseconds(250));
+    }
+
+    [Fact]
+    public void A_picture_the_scene_left_behind_is_let_go_when_the_next_scene_comes_in_and_its_texture_finds_a_fresh_one()
+    {
+        var store = new TextureStore(cacheFolder);
+        try
+        {
+            var texture = new Texture2D("toilet/background_toilet_room", 640, 960) { ArtPath = "toilet/background_toilet_room.svg" };
+            store.SceneCameIn("ToiletScene");
+            store.Want(texture, 1f, ownTexture: false);
+            var left = texture.BackendHandle;
+            Assert.NotNull(left);
+
+            store.SceneCameIn("Menu");
+            Assert.Null(texture.BackendHandle);
+            store.Want(texture, 1f, ownTexture: false);
+            Assert.NotNull(texture.BackendHandle);
+            Assert.NotSame(left, texture.BackendHandle);
+        }
+        finally { store.Dispose(); }
     }
 
 #if DEBUG
