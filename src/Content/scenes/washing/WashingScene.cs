@@ -16,7 +16,7 @@ internal static class WashingScene
     static void Build(Scene scene)
     {
         Room();
-        ScenePieces.Picture("Background", CareScenes.Washing.RoomArt, Vector3.UnitZ * 5f, WashingLayout.BackgroundSortingOrder);
+        ScenePieces.Picture("Background", "washing/background", Vector3.UnitZ * 5f, WashingLayout.BackgroundSortingOrder);
         new GameObject("Washing Progress").AddComponent<WashingSceneStates>();
         var creator = Character();
         var (body, places) = WashingClothes.Body();
