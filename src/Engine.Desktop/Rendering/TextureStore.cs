@@ -18,6 +18,8 @@ internal sealed unsafe class TextureStore : IDisposable
     readonly List<SvgPicture> pictures = new(128);
     readonly Dictionary<string, SvgPicture> byArt = new(128, StringComparer.Ordinal);
     readonly HashSet<string> reported = new(StringComparer.Ordinal);
+    /// <summary>Art drawn with a texture of its own this session, so a picture made afresh for it (after it was freed) gets one with its first raster.</summary>
+    readonly HashSet<string> ownTextureArt = new(StringComparer.Ordinal);
     readonly ArtWorkers workers = new();
     readonly RasterCache cache;
     readonly RasterWriter writer;
@@ -94,6 +96,7 @@ internal sealed unsafe class TextureStore : IDisposable
             var picture = Picture(art, texture.Width, texture.Height);
             texture.BackendHandle = picture;
             picture.DrawnAs(texture);
+            if (ownTexture) ownTextureArt.Add(art);
             return picture.Use(drawnScale, MaxTextureSize, ownTexture) ?? Broken(texture);
         }
         if (texture.Pixels is not null)
@@ -110,6 +113,7 @@ internal sealed unsafe class TextureStore : IDisposable
     {
         if (byArt.TryGetValue(art, out var known) && known.ArtWidth == width && known.ArtHeight == height) return known;
         var picture = new SvgPicture(art, new SvgSource(Path.Combine(AssetPaths.Art, art), cache, writer), atlas, width, height);
+        if (ownTextureArt.Contains(art)) picture.WantWholeTexture();
         pictures.Add(picture);
         byArt[art] = picture;
         return picture;
@@ -160,7 +164,11 @@ internal sealed unsafe class TextureStore : IDisposable
         }
         else if (texture.BackendHandle is SvgPicture known) picture = known;
         else return;
-        if (ownTexture) picture.WantWholeTexture();
+        if (ownTexture)
+        {
+            picture.WantWholeTexture();
+            ownTextureArt.Add(art);
+        }
         bool made = picture.HasRaster && !picture.PlacedEarlier && (!ownTexture || picture.HasWholeTexture);
         if (made || !wantedPictures.Add(picture)) return;
         int step = picture.StepFor(drawnScale, MaxTextureSize);
@@ -288,6 +296,9 @@ internal sealed unsafe class TextureStore : IDisposable
         }
         pictures.RemoveRange(kept, pictures.Count - kept);
         atlas.ReleaseEmptyPages();
+        workers.Run("native memory trim", _ => NativeMemory.Trim());
+        // In the background, so no frame waits: the rasters and sources let go are mostly large arrays.
+        GC.Collect(2, GCCollectionMode.Optimized, blocking: false);
     }
 
     /// <summary>Copies a render target's pixels into its engine texture (straight alpha, bottom row first).</summary>
