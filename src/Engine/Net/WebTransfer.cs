@@ -120,6 +120,9 @@ public sealed class WebTransfer : IEnumerator
     /// </summary>
     public static Task<WebResponse> GetBlockingInBackground(string url, WebLimits? limits = null) => Task.Run(() => GetBlocking(url, limits));
 
+    /// <summary>The error of a transfer ended by <see cref="Abort"/>.</summary>
+    public const string AbortedError = HttpTransport.AbortedError;
+
     /// <summary>Ends the transfer at once with the error "Aborted"; call it on the main loop.</summary>
     public void Abort()
     {
