@@ -31,14 +31,7 @@ internal static class DrawCallsBench
         var shots = shotsAt >= 0 && shotsAt + 1 < args.Length ? args[shotsAt + 1] : null;
         var named = args.Where((a, i) => i != shotsAt && i != shotsAt + 1 || shotsAt < 0).ToArray();
         var scenes = named.Length > 0 ? named : SceneCatalog.Names.ToArray();
-        var cache = Directory.CreateTempSubdirectory("sudsy-bench-drawcalls-").FullName;
-        try { Count(scenes, shots, cache); }
-        finally { Directory.Delete(cache, recursive: true); }
-    }
-
-    static void Count(string[] scenes, string? shots, string cacheFolder)
-    {
-        using var backend = new DesktopBackend(new DesktopOptions { VSync = false, TargetFps = 0, Audio = false, CacheFolder = cacheFolder });
+        using var backend = new DesktopBackend(new DesktopOptions { VSync = false, TargetFps = 0, Audio = false });
         foreach (var scene in scenes)
         {
             using var runtime = Runtime.Startup(backend);
