@@ -58,10 +58,11 @@ internal sealed unsafe class ArtAtlas : IDisposable
         return GpuTexture.Region(page, (x, y, pw, ph), Border);
     }
 
-    /// <summary>Frees the pages of earlier groups that hold nothing any more; new pages are made when needed.</summary>
-    public void ReleaseEmptyPages()
+    /// <summary>Frees the pages of earlier groups that hold nothing any more (new pages are made when needed); how many went.</summary>
+    public int ReleaseEmptyPages()
     {
         main.Check();
+        int freed = 0;
         for (int i = pages.Count - 1; i >= 0; i--)
         {
             var page = pages[i];
@@ -70,7 +71,9 @@ internal sealed unsafe class ArtAtlas : IDisposable
             page.Epoch++;
             page.Texture.Unload();
             pages.RemoveAt(i);
+            freed++;
         }
+        return freed;
     }
 
     /// <summary>Gives back a region no picture draws any more; its page is used again once it holds none.</summary>

@@ -15,6 +15,12 @@ internal sealed unsafe class TextureStore : IDisposable
     /// <summary>How long a scene load may wait for its art to be made ahead.</summary>
     public static readonly TimeSpan MaxPrefetchWait = TimeSpan.FromSeconds(2);
 
+    /// <summary>Atlas pages (16 MB each) a scene change must free before the freed memory is handed back.</summary>
+    const int PagesWorthTrimming = 2;
+
+    /// <summary>Frames a scene draws before the art it has not drawn (nor had made ahead) is freed.</summary>
+    public const int ReleaseAfterFrames = 30;
+
     readonly List<SvgPicture> pictures = new(128);
     readonly Dictionary<string, SvgPicture> byArt = new(128, StringComparer.Ordinal);
     readonly HashSet<string> reported = new(StringComparer.Ordinal);
@@ -34,6 +40,7 @@ internal sealed unsafe class TextureStore : IDisposable
     readonly ThreadOwner main = new();
     string? lastPrefetched;
     int scenesCameIn;
+    int releaseCountdown;
     Color32[] scratch = [];
     GpuTexture? white, placeholder;
 
@@ -144,8 +151,8 @@ internal sealed unsafe class TextureStore : IDisposable
         lastPrefetched = null;
         prefetchStarted.Remove(sceneName);
         scenesCameIn++;
-        // What the scene left behind goes now: what this scene draws was made ahead for it onto its own pages.
-        ReleaseUnused();
+        // What the last scene left behind goes once this one has drawn a while, so that what it draws is known.
+        releaseCountdown = ReleaseAfterFrames;
         // The first scene has its art: what the other scenes will draw goes into the cache meanwhile.
         var art = AssetPaths.Art;
         filler.Start(() => sceneArt.Shipped(art), art);
@@ -272,6 +279,7 @@ internal sealed unsafe class TextureStore : IDisposable
             prefetch.Start(shrinks);
             shrinks.Clear();
         }
+        if (releaseCountdown > 0 && --releaseCountdown == 0) ReleaseUnused();
         prefetch.UploadReady();
     }
 
@@ -295,9 +303,10 @@ internal sealed unsafe class TextureStore : IDisposable
             }
         }
         pictures.RemoveRange(kept, pictures.Count - kept);
-        atlas.ReleaseEmptyPages();
+        // Handing memory back costs the frames around it a little: worth it only once whole pages went (a
+        // care scene's art, not the splash's). The collection runs in the background, so no frame waits.
+        if (atlas.ReleaseEmptyPages() < PagesWorthTrimming) return;
         workers.Run("native memory trim", _ => NativeMemory.Trim());
-        // In the background, so no frame waits: the rasters and sources let go are mostly large arrays.
         GC.Collect(2, GCCollectionMode.Optimized, blocking: false);
     }
 

@@ -131,7 +131,7 @@ public sealed class ArtPrefetchTests : IDisposable
     }
 
     [Fact]
-    public void A_picture_the_scene_left_behind_is_let_go_when_the_next_scene_comes_in_and_its_texture_finds_a_fresh_one()
+    public void A_picture_the_scene_left_behind_is_let_go_once_the_next_scene_has_drawn_a_while_and_its_texture_finds_a_fresh_one()
     {
         var store = new TextureStore(cacheFolder);
         try
@@ -143,6 +143,9 @@ public sealed class ArtPrefetchTests : IDisposable
             Assert.NotNull(left);
 
             store.SceneCameIn("Menu");
+            for (int i = 1; i < TextureStore.ReleaseAfterFrames; i++) store.EndFrame("Menu");
+            Assert.Same(left, texture.BackendHandle);
+            store.EndFrame("Menu");
             Assert.Null(texture.BackendHandle);
             store.Want(texture, 1f, ownTexture: false);
             Assert.NotNull(texture.BackendHandle);
