@@ -7,10 +7,8 @@ namespace Sudsy.Engine.Desktop;
 /// Makes the rasters a scene is about to draw on loader threads (from the raster cache, else from the SVG)
 /// and puts them on the GPU on the main thread, a few each frame within a time budget, so that no frame
 /// waits long for art. The jobs not handed back yet are kept on the main thread, in the order they came,
-/// and each scene's are handed back in that order (its art list order, which is its drawing order), so the
-/// atlas places the same art the same way on every start whichever loader finishes first; one scene's art
-/// never waits behind another's. Being busy is having any, so it falls as the last one is handed back and
-/// cannot stick.
+/// and handed back as they are made (holding a scene's art to its list order made the menu's first frames
+/// slower at start). Being busy is having any, so it falls as the last one is handed back and cannot stick.
 /// </summary>
 internal sealed class ArtPrefetch
 {
@@ -20,8 +18,6 @@ internal sealed class ArtPrefetch
     readonly ArtWorkers workers;
     readonly double uploadBudgetMs;
     readonly List<PrefetchJob> jobs = new(256);
-    /// <summary>Scenes with a job still being made, whose later jobs wait for it (a few at most).</summary>
-    readonly List<string?> waiting = new(4);
     readonly ConcurrentQueue<PrefetchJob> toMake = new();
     // Half the cores, so the main thread and the loads it runs keep theirs.
     readonly int mostLoaders = Math.Max(1, Environment.ProcessorCount / 2);
@@ -86,18 +82,12 @@ internal sealed class ArtPrefetch
         main.Check();
         if (jobs.Count == 0) return;
         long start = Stopwatch.GetTimestamp();
-        waiting.Clear();
         int kept = 0;
         bool spent = false;
         for (int i = 0; i < jobs.Count; i++)
         {
             var job = jobs[i];
-            bool behind = waiting.Contains(job.Scene);
-            if (spent || behind || !job.Ended)
-            {
-                if (!behind && !job.Ended) waiting.Add(job.Scene);
-                jobs[kept++] = job;
-            }
+            if (spent || !job.Ended) jobs[kept++] = job;
             else if (job.HandBack() && !all) spent = Stopwatch.GetElapsedTime(start).TotalMilliseconds >= uploadBudgetMs;
         }
         jobs.RemoveRange(kept, jobs.Count - kept);
