@@ -5,9 +5,10 @@ namespace Sudsy.Engine.Desktop;
 /// <summary>
 /// Stores rasters into the cache on one worker (packing a large one takes a while), from a queue that holds
 /// at most <see cref="Capacity"/> of them, so a burst of new art never holds more than that many waiting
-/// rasters in memory. The main thread never waits for room: when the queue is full its raster is simply
-/// not stored this run (it is made again, and stored, the next time). Loader threads wait for room. At
-/// stop the queue takes no more and what it holds is written while the stop's time limit lasts.
+/// rasters in memory. Only the cache filler waits for room; for the main thread and the loaders making a
+/// scene's art, whose time a player sees, a raster that finds the queue full is simply not stored this
+/// run (the filler or a later run stores it). At stop the queue takes no more and what it holds is written
+/// while the stop's time limit lasts.
 /// </summary>
 internal sealed class RasterWriter
 {
@@ -16,7 +17,6 @@ internal sealed class RasterWriter
     readonly RasterCache cache;
     readonly BlockingCollection<(string Key, RasterPixels Raster)> queue = new(Capacity);
     readonly CancellationToken stopping;
-    readonly ThreadOwner main = new();
 
     public RasterWriter(RasterCache cache, ArtWorkers workers)
     {
@@ -29,11 +29,11 @@ internal sealed class RasterWriter
         }, ownThread: true);
     }
 
-    /// <summary>Queues the raster for storing; whether it was queued.</summary>
-    public bool Store(string contentKey, RasterPixels raster)
+    /// <summary>Queues the raster for storing, waiting for room when <paramref name="waitForRoom"/>; whether it was queued.</summary>
+    public bool Store(string contentKey, RasterPixels raster, bool waitForRoom)
     {
         if (!cache.IsUsable) return false;
-        try { return main.IsCurrent ? queue.TryAdd((contentKey, raster)) : queue.TryAdd((contentKey, raster), Timeout.Infinite, stopping); }
+        try { return waitForRoom ? queue.TryAdd((contentKey, raster), Timeout.Infinite, stopping) : queue.TryAdd((contentKey, raster)); }
         catch (Exception e) when (e is OperationCanceledException or InvalidOperationException) { return false; }
     }
 }

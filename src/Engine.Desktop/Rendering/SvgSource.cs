@@ -22,7 +22,7 @@ internal sealed class SvgSource(string file, RasterCache cache, RasterWriter? wr
     /// <summary>The picture at this size; none (logged) when the file cannot be read or parsed.</summary>
     public RasterPixels? Raster(int width, int height)
     {
-        lock (gate) return Key() is { } key ? cache.Read(key, width, height) ?? DrawAndStore(key, width, height) : null;
+        lock (gate) return Key() is { } key ? cache.Read(key, width, height) ?? DrawAndStore(key, width, height, waitForRoom: false) : null;
     }
 
     /// <summary>
@@ -44,20 +44,20 @@ internal sealed class SvgSource(string file, RasterCache cache, RasterWriter? wr
     {
         lock (gate)
         {
-            if (Key() is { } key && !cache.Has(key, width, height)) DrawAndStore(key, width, height);
+            if (Key() is { } key && !cache.Has(key, width, height)) DrawAndStore(key, width, height, waitForRoom: true);
         }
     }
 
     /// <summary>The content key, read once; none once the file proved unreadable.</summary>
     string? Key() => unreadable ? null : contentKey ??= ReadKey();
 
-    /// <summary>Draws the picture at this size (parsing it the first time) and stores it for the next run.</summary>
-    RasterPixels? DrawAndStore(string key, int width, int height)
+    /// <summary>Draws the picture at this size (parsing it the first time) and stores it for the next run (see <see cref="RasterWriter"/> for <paramref name="waitForRoom"/>).</summary>
+    RasterPixels? DrawAndStore(string key, int width, int height, bool waitForRoom)
     {
         if (picture is null && !Parse()) return null;
         var raster = Draw(picture!, width, height);
         if (writer is null) cache.Write(key, raster);
-        else writer.Store(key, raster);
+        else writer.Store(key, raster, waitForRoom);
         return raster;
     }
 
