@@ -63,13 +63,8 @@ internal static partial class StartBench
 
     static void Print(string cache, List<Figures> runs)
     {
-        static string Spread(IEnumerable<double> values)
-        {
-            var v = values.Order().ToArray();
-            return $"{v[0]:F0} / {v[v.Length / 2]:F0} / {v[^1]:F0}";
-        }
-        Console.WriteLine($"start, {cache} cache (min / median / max of {runs.Count} runs): first frame {Spread(runs.Select(r => r.FirstFrameMs))} ms, " +
-                          $"menu in at {Spread(runs.Select(r => r.MenuMs))} ms, slowest frame entering it {Spread(runs.Select(r => r.SlowestMs))} ms");
+        Console.WriteLine($"start, {cache} cache (min / median / max of {runs.Count} runs): first frame {Spread.Of(runs.Select(r => r.FirstFrameMs), "F0")} ms, " +
+                          $"menu in at {Spread.Of(runs.Select(r => r.MenuMs), "F0")} ms, slowest frame entering it {Spread.Of(runs.Select(r => r.SlowestMs), "F0")} ms");
     }
 
     [GeneratedRegex(@"start: first frame (\d+) ms, \S+ in at (\d+) ms, slowest of its first \d+ frames ([\d.]+) ms")]

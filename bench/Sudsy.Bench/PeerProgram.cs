@@ -1,0 +1,68 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Sudsy.Bench;
+
+/// <summary>
+/// The peer engine's program (bench/Sudsy.Bench.Peer), built in Release into a temporary folder when the
+/// render benchmark starts and run once per load, in a window of its own beside the benchmark's.
+/// </summary>
+internal sealed class PeerProgram(string assembly)
+{
+    const string Project = "bench/Sudsy.Bench.Peer/Sudsy.Bench.Peer.csproj";
+
+    /// <summary>Builds the peer; none (with the reason printed) when the checkout or the build is missing.</summary>
+    public static PeerProgram? Build(string outputFolder)
+    {
+        string? project = null;
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null && project is null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, Project))) project = Path.Combine(dir.FullName, Project);
+        if (project is null)
+        {
+            Console.WriteLine($"render: {Project} not found above {AppContext.BaseDirectory}; the peer is left out");
+            return null;
+        }
+        using var build = Process.Start(new ProcessStartInfo("dotnet", ["build", project, "-c", "Release", "-o", outputFolder, "-v", "quiet", "-nologo"])
+            { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        var output = build.StandardOutput.ReadToEnd() + build.StandardError.ReadToEnd();
+        build.WaitForExit();
+        if (build.ExitCode == 0) return new PeerProgram(Path.Combine(outputFolder, "Sudsy.Bench.Peer.dll"));
+        Console.WriteLine($"render: the peer did not build; it is left out:\n{output}");
+        return null;
+    }
+
+    /// <summary>Opens the peer's window on one load; it waits for <see cref="Run.Time"/>.</summary>
+    public Run Start(int count, float size, int windowX)
+    {
+        var info = new ProcessStartInfo("dotnet", [assembly, count.ToString(CultureInfo.InvariantCulture), size.ToString(CultureInfo.InvariantCulture), windowX.ToString(CultureInfo.InvariantCulture)])
+            { RedirectStandardInput = true, RedirectStandardOutput = true };
+        var run = new Run(Process.Start(info)!);
+        run.Expect("ready");
+        return run;
+    }
+
+    public sealed class Run(Process process) : IDisposable
+    {
+        /// <summary>Milliseconds per frame of one timed run.</summary>
+        public double Time()
+        {
+            process.StandardInput.WriteLine("go");
+            process.StandardInput.Flush();
+            return double.Parse(Expect(null), CultureInfo.InvariantCulture);
+        }
+
+        internal string Expect(string? line)
+        {
+            var read = process.StandardOutput.ReadLine() ?? throw new InvalidOperationException("render: the peer stopped");
+            if (line is not null && read != line) throw new InvalidOperationException($"render: the peer said \"{read}\"");
+            return read;
+        }
+
+        public void Dispose()
+        {
+            process.StandardInput.Close();
+            if (!process.WaitForExit(10_000)) process.Kill();
+            process.Dispose();
+        }
+    }
+}
