@@ -15,11 +15,12 @@ internal sealed class PeerProgram(string assembly)
     public static PeerProgram? Build(string outputFolder)
     {
         string? project = null;
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null && project is null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, Project))) project = Path.Combine(dir.FullName, Project);
+        foreach (var start in new[] { Environment.CurrentDirectory, AppContext.BaseDirectory })
+            for (var dir = new DirectoryInfo(start); dir is not null && project is null; dir = dir.Parent)
+                if (File.Exists(Path.Combine(dir.FullName, Project))) project = Path.Combine(dir.FullName, Project);
         if (project is null)
         {
-            Console.WriteLine($"render: {Project} not found above {AppContext.BaseDirectory}; the peer is left out");
+            Console.WriteLine($"render: {Project} not found above the working folder or {AppContext.BaseDirectory}; the peer is left out");
             return null;
         }
         using var build = Process.Start(new ProcessStartInfo("dotnet", ["build", project, "-c", "Release", "-o", outputFolder, "-v", "quiet", "-nologo"])
