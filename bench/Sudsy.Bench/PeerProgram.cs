@@ -13,24 +13,7 @@ internal sealed class PeerProgram(string assembly)
 
     /// <summary>Builds the peer; none (with the reason printed) when the checkout or the build is missing.</summary>
     public static PeerProgram? Build(string outputFolder)
-    {
-        string? project = null;
-        foreach (var start in new[] { Environment.CurrentDirectory, AppContext.BaseDirectory })
-            for (var dir = new DirectoryInfo(start); dir is not null && project is null; dir = dir.Parent)
-                if (File.Exists(Path.Combine(dir.FullName, Project))) project = Path.Combine(dir.FullName, Project);
-        if (project is null)
-        {
-            Console.WriteLine($"render: {Project} not found above the working folder or {AppContext.BaseDirectory}; the peer is left out");
-            return null;
-        }
-        using var build = Process.Start(new ProcessStartInfo("dotnet", ["build", project, "-c", "Release", "-o", outputFolder, "-v", "quiet", "-nologo"])
-            { RedirectStandardOutput = true, RedirectStandardError = true })!;
-        var output = build.StandardOutput.ReadToEnd() + build.StandardError.ReadToEnd();
-        build.WaitForExit();
-        if (build.ExitCode == 0) return new PeerProgram(Path.Combine(outputFolder, "Sudsy.Bench.Peer.dll"));
-        Console.WriteLine($"render: the peer did not build; it is left out:\n{output}");
-        return null;
-    }
+        => BenchProject.Build(Project, "build", outputFolder) is { } assembly ? new PeerProgram(assembly) : null;
 
     /// <summary>Opens the peer's window on one load; it waits for <see cref="Run.Time"/>.</summary>
     public Run Start(int count, float size, int windowX)
