@@ -7,8 +7,9 @@ namespace Sudsy.Bench.Peer;
 
 /// <summary>
 /// The benchmark's sprites through a <see cref="SpriteBatch"/>: one texture, one draw each, unthrottled (no
-/// fixed time step, no wait for the vertical blank). The loop blocks on standard input between timed runs,
-/// so it takes no machine time while the other programs are timed.
+/// fixed time step, no wait for the vertical blank). Each line read on standard input names a number of
+/// frames to draw, and the milliseconds per frame are printed back; the loop blocks on its input between
+/// runs, so it takes no machine time while the other programs are timed.
 /// </summary>
 internal sealed class PeerSprites : Game
 {
@@ -17,7 +18,7 @@ internal sealed class PeerSprites : Game
     readonly int windowX;
     SpriteBatch? batch;
     Texture2D? texture;
-    int framesLeft;
+    int frames, framesLeft;
     bool timed;
     readonly Stopwatch clock = new();
 
@@ -51,16 +52,16 @@ internal sealed class PeerSprites : Game
     {
         if (framesLeft == 0)
         {
-            Console.WriteLine(timed ? (clock.Elapsed.TotalMilliseconds / SpriteLoad.Frames).ToString("F4", CultureInfo.InvariantCulture) : "ready");
-            if (Console.ReadLine() is null)
+            Console.WriteLine(timed ? (clock.Elapsed.TotalMilliseconds / frames).ToString("F4", CultureInfo.InvariantCulture) : "ready");
+            if (!int.TryParse(Console.ReadLine(), out frames) || frames <= 0)
             {
                 Exit();
                 return;
             }
-            framesLeft = SpriteLoad.Warmup + SpriteLoad.Frames;
+            framesLeft = frames;
             timed = true;
+            clock.Restart();
         }
-        if (framesLeft == SpriteLoad.Frames) clock.Restart();
         framesLeft--;
     }
 

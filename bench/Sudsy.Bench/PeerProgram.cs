@@ -27,10 +27,10 @@ internal sealed class PeerProgram(string assembly)
 
     public sealed class Run(Process process) : IDisposable
     {
-        /// <summary>Milliseconds per frame of one timed run.</summary>
-        public double Time()
+        /// <summary>Milliseconds per frame of a run of this many frames.</summary>
+        public double Time(int frames)
         {
-            process.StandardInput.WriteLine("go");
+            process.StandardInput.WriteLine(frames.ToString(CultureInfo.InvariantCulture));
             process.StandardInput.Flush();
             return double.Parse(Expect(null), CultureInfo.InvariantCulture);
         }

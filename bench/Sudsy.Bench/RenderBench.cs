@@ -14,7 +14,6 @@ namespace Sudsy.Bench;
 /// </summary>
 internal static class RenderBench
 {
-    const int Rounds = 5;
     const int SceneSettleFrames = 600;
     const double PeerTarget = 1.0;
     const double BareTarget = 1.10;
@@ -45,34 +44,40 @@ internal static class RenderBench
         // Settle first (the start scene hands over to the menu, which drives in over a few seconds), so
         // that scene building, text shaping and first rasters stay out of the steady-state figure.
         for (int i = 0; i < SceneSettleFrames; i++) runtime.Step(1f / 60f);
+        const int frames = 300;
         long before = GC.GetAllocatedBytesForCurrentThread();
-        double sceneMs = Time(() => runtime.Step(1f / 60f));
-        long perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / (SpriteLoad.Warmup + SpriteLoad.Frames);
+        double sceneMs = Time(() => runtime.Step(1f / 60f), frames);
+        long perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / frames;
         Console.WriteLine($"scene \"{ContentCatalog.FirstScene}\" at {backend.Screen.Width}x{backend.Screen.Height}: {1000.0 / sceneMs:F0} frames per second unthrottled ({sceneMs:F3} ms/frame, about {perFrame} bytes/frame allocated)");
     }
 
     /// <summary>Each round times the three in turn, starting with another one each round, so that all see the same machine load.</summary>
     static void Compare(DesktopBackend backend, Engine.Texture2D texture, int count, float size, PeerProgram? peer)
     {
-        var engineMs = new double[Rounds];
-        var bareMs = new double[Rounds];
-        var peerMs = new double[Rounds];
+        const int rounds = SpriteLoad.Rounds;
+        var engineMs = new double[rounds];
+        var bareMs = new double[rounds];
+        var peerMs = new double[rounds];
         using (var runtime = Runtime.Startup(backend))
         {
             BuildSprites(texture, count, size);
             using var bare = new BareSprites(count, size);
             using var peerRun = peer?.Start(count, size, SpriteLoad.WindowWidth + 16);
-            for (int round = 0; round < Rounds; round++)
+            Action engine = () => runtime.Step(1f / 60f);
+            Time(engine, SpriteLoad.Warmup);
+            Time(bare.Frame, SpriteLoad.Warmup);
+            peerRun?.Time(SpriteLoad.Warmup);
+            for (int round = 0; round < rounds; round++)
                 for (int turn = 0; turn < 3; turn++)
                     switch ((round + turn) % 3)
                     {
-                        case 0: engineMs[round] = Time(() => runtime.Step(1f / 60f)); break;
-                        case 1: bareMs[round] = Time(bare.Frame); break;
-                        default: peerMs[round] = peerRun?.Time() ?? double.NaN; break;
+                        case 0: engineMs[round] = Time(engine, SpriteLoad.RoundFrames); break;
+                        case 1: bareMs[round] = Time(bare.Frame, SpriteLoad.RoundFrames); break;
+                        default: peerMs[round] = peerRun?.Time(SpriteLoad.RoundFrames) ?? double.NaN; break;
                     }
         }
         var toBare = engineMs.Zip(bareMs, (e, b) => e / b).ToArray();
-        Console.WriteLine($"{count,6} sprites of {size} unit ({backend.DrawCalls} draw calls), ms/frame min / median / max of {Rounds} rounds: engine {Spread.Of(engineMs, "F3")}, bare Raylib {Spread.Of(bareMs, "F3")}" +
+        Console.WriteLine($"{count,6} sprites of {size} unit ({backend.DrawCalls} draw calls), ms/frame min / median / max of {rounds} rounds: engine {Spread.Of(engineMs, "F3")}, bare Raylib {Spread.Of(bareMs, "F3")}" +
                           (peer is null ? "" : $", peer {Spread.Of(peerMs, "F3")}"));
         Console.WriteLine($"       engine / bare Raylib {Spread.Of(toBare)}" + (count >= BareJudgedFrom ? Verdict(toBare, BareTarget) : " (reported)"));
         if (peer is null) return;
@@ -86,12 +91,11 @@ internal static class RenderBench
         return $" (median target ≤ {target:F2}) — {(met ? "met" : "NOT met")}";
     }
 
-    static double Time(Action frame)
+    static double Time(Action frame, int frames)
     {
-        for (int i = 0; i < SpriteLoad.Warmup; i++) frame();
         var sw = Stopwatch.StartNew();
-        for (int i = 0; i < SpriteLoad.Frames; i++) frame();
-        return sw.Elapsed.TotalMilliseconds / SpriteLoad.Frames;
+        for (int i = 0; i < frames; i++) frame();
+        return sw.Elapsed.TotalMilliseconds / frames;
     }
 
     /// <summary>The load's picture as an engine texture (rows bottom-up, as the engine keeps them; the pattern is symmetric enough not to mind).</summary>

@@ -3,8 +3,9 @@ namespace Sudsy.Bench;
 /// <summary>
 /// The render benchmark's sprites, the same for every program that draws them (the engine, bare Raylib and
 /// the peer engine): one 64×64 picture, placed at the same random points of a 5 × 7.5 unit view that fills a
-/// 612×918 window, at three loads. Each program times <see cref="Frames"/> unthrottled frames after
-/// <see cref="Warmup"/>.
+/// 612×918 window, at three loads. Each program draws <see cref="Warmup"/> unthrottled frames first, then
+/// <see cref="Rounds"/> timed runs of <see cref="RoundFrames"/>, taking turns with the others, so that
+/// neighbouring runs see the same machine load.
 /// </summary>
 internal static class SpriteLoad
 {
@@ -14,7 +15,8 @@ internal static class SpriteLoad
     public const float ViewUnitsWide = 5f;
     public const int TextureSide = 64;
     public const int Warmup = 120;
-    public const int Frames = 300;
+    public const int Rounds = 21;
+    public const int RoundFrames = 40;
 
     /// <summary>Sprite counts and their sides in world units: 250 and 1,000 large ones, where the fill shows, and 16,000 small ones, where the per-sprite work shows.</summary>
     public static readonly (int Count, float Size)[] Loads = [(250, 1f), (1000, 1f), (16000, 0.1f)];
