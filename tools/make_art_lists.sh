@@ -24,7 +24,7 @@ for scene in $("$app" --list-scenes); do
   for character in 1 2 3 4; do run --scene "$scene" --character "$character"; done
 done
 # The loading scene shows the picture of the scene it goes on to.
-for next in BathroomScene SinkScene ToiletScene Washing Ironing DressScene; do run --scene Loading --next "$next"; done
+for next in $("$app" --list-care-scenes); do run --scene Loading --next "$next"; done
 mkdir -p assets/artlists
 rm -f assets/artlists/*.txt
 for all in "$work"/*.all; do

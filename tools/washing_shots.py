@@ -19,17 +19,17 @@ from shots_common import ROOT, ended, running_game, shot, through_menu  # noqa: 
 # A display of its own, so a bath run on the same machine never shares the screen.
 DISPLAY = f":{random.randint(200, 599)}"
 WASHING_CARD = (-5.1, 0.7)
-# World positions (the scene's layout: character soles at (-3.9, -10.6) drawn 1.4 times the rig).
-OUTFIT, SHORTS, FEET = (-3.9, -6.4), (-3.9, -7.66), (-3.9, -9.83)
+# World positions (the scene's layout: character soles at (-2.8, -10.6) drawn 1.2 times the rig).
+OUTFIT, SHORTS, FEET = (-2.8, -7.0), (-2.8, -8.08), (-2.8, -9.94)
 CARRY = 2.0  # a carried piece rides this far above the finger
 DRUM = (4.05, -5.41)
-BOTTLE = (-5.6, 5.26)
+BOTTLE = (-5.6, 3.7)
 DRAWER_OPENING = (0.37, -0.15)
 SPOUT_BELOW = 1.38
 WATER, WASH, DRY = (4.46, -0.56), (5.77, -0.56), (7.08, -0.56)
 BIN_OPENING = (4.05, -9.4)
 ROBE_GRIP = (-0.6, 5.2)
-CHARACTER_CENTRE = (-3.9, -5.76)
+CHARACTER_CENTRE = (-2.8, -5.08)
 
 
 def carry(mouse, at, over, hold=0.5):

@@ -15,6 +15,11 @@ if (options.ListScenes)
     foreach (var name in SceneCatalog.Names) Console.WriteLine(name);
     return 0;
 }
+if (options.ListCareScenes)
+{
+    foreach (var care in CareScenes.All) Console.WriteLine(care.Name);
+    return 0;
+}
 
 // Without a usable data folder the game still starts: the whole log goes to standard error instead.
 if (!UserData.IsUsable || !EngineLog.OpenFile(Path.Combine(UserData.Folder, "sudsy.log"))) EngineLog.EchoLevel = LogLevel.Info;

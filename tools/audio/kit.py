@@ -7,7 +7,7 @@ from dsp import (n_samples, tone, decay, gain, add, normalise, seamless_loop, mi
 from instruments import (bar, pop, tap, bloop, filtered_noise, droplets, strokes_gain, clap,
                          sweep_noise, midi_hz, schedule)
 from jobs import job
-from render import save, sox, speak
+from render import save, sox, speak, WATER_LUFS
 
 
 def rubbing_material(length_s, stroke_s, centre, seed):
@@ -66,7 +66,7 @@ def kit_loops():
     water = loop_of(water_material, 6.0, 0.5, 21)
     return [save("kit/rubbing_scrub_loop.ogg", rub, "soft scrub while a tool rubs (`brushingSound` default)",
                  kind="loop", loop=True, lufs=-20),
-            save("kit/water_running_loop.ogg", water, "running water, generic", kind="loop", loop=True)]
+            save("kit/water_running_loop.ogg", water, "running water, generic", kind="loop", loop=True, lufs=WATER_LUFS)]
 
 
 def cheer_voices():

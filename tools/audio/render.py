@@ -11,11 +11,14 @@ import tempfile
 import zlib
 
 from dsp import RATE, n_samples, fade, peak
+from finish import soften, squeeze, SQUEEZE_FROM_DB
 
 OUT_ROOT = os.path.normpath(os.path.join(os.path.dirname(__file__), "..", "..", "assets", "audio"))
 
 # Integrated loudness each kind aims at; the peak ceiling below always wins.
 TARGET_LUFS = {"sfx": -16.0, "loop": -18.0, "voice": -16.0, "music": -20.0}
+# Running water is broadband and masks the tonal music, so its loops stay below the music.
+WATER_LUFS = -22.5
 PEAK_CEILING_DB = -1.0
 # Vorbis quality per kind: music keeps more detail, short effects need little.
 VORBIS_QUALITY = {"sfx": 3, "loop": 3, "voice": 2, "music": 4}
@@ -134,6 +137,21 @@ def encode_vorbis(data, channel_count, quality, path, rel_path):
           "-serial_offset", str(zlib.crc32(rel_path.encode()) & 0x7FFFFFFF), path])
 
 
+def reach_loudness(channels, target, loop):
+    """Squeezes the peaks of a clip that the peak ceiling would hold well below its loudness, so
+    crinkles, clicks and barks sit with the other clips of their kind."""
+    ceiling = 10 ** ((PEAK_CEILING_DB - 0.5) / 20)
+    for _ in range(4):
+        loud = measure_lufs(channels)
+        headroom = PEAK_CEILING_DB - 20 * math.log10(max(peak(c) for c in channels))
+        short = (target - loud) - headroom
+        if short <= SQUEEZE_FROM_DB:
+            break
+        factor = 10 ** ((target - loud) / 20)
+        channels = [squeeze([v * factor for v in c], ceiling, loop) for c in channels]
+    return channels
+
+
 def save(rel_path, signal, purpose, kind="sfx", loop=False, fade_in=0.004, fade_out=0.03,
          lufs=None, quality=None):
     """Finishes and writes one clip under assets/audio and returns its index entry.
@@ -144,12 +162,13 @@ def save(rel_path, signal, purpose, kind="sfx", loop=False, fade_in=0.004, fade_
     channels = signal if isinstance(signal[0], list) else [signal]
     if not loop:
         channels = [fade(c, fade_in, fade_out) for c in channels]
-    top = max(peak(c) for c in channels)
-    if top <= 0:
+    if max(peak(c) for c in channels) <= 0:
         raise ValueError(rel_path + " is silent")
+    channels = soften(channels, loop)
     target = TARGET_LUFS[kind] if lufs is None else lufs
+    channels = reach_loudness(channels, target, loop)
     loud = measure_lufs(channels)
-    peak_db = 20 * math.log10(top)
+    peak_db = 20 * math.log10(max(peak(c) for c in channels))
     gain_db = min(target - loud, PEAK_CEILING_DB - peak_db)
     path = os.path.join(OUT_ROOT, rel_path)
     os.makedirs(os.path.dirname(path), exist_ok=True)

@@ -9,7 +9,7 @@ from instruments import (bar, pop, tap, filtered_noise, droplets, strokes_gain, 
                          schedule, hum_bed)
 from jobs import job
 from kit import rubbing_material, water_material, loop_of, chime, soft_click
-from render import save
+from render import save, WATER_LUFS
 from vocal import creature, trill
 
 
@@ -226,8 +226,8 @@ def loop(rel, sig, purpose, lufs=-18):
 def scene_bath():
     b = "scenes/bath/"
     out = [
-        loop(b + "tap_water_loop.ogg", loop_of(water_material, 6.0, 0.5, 101, 0.9, 50), "bath tap running (`waterRunning`)"),
-        loop(b + "shower_loop.ogg", loop_of(shower_material, 6.0, 0.5, 102), "shower spray (`showerRunning`)"),
+        loop(b + "tap_water_loop.ogg", loop_of(water_material, 6.0, 0.5, 101, 0.9, 50), "bath tap running (`waterRunning`)", WATER_LUFS),
+        loop(b + "shower_loop.ogg", loop_of(shower_material, 6.0, 0.5, 102), "shower spray (`showerRunning`)", WATER_LUFS),
         loop(b + "sponge_scrub_loop.ogg", loop_of(rubbing_material, 2.4, 0.1, 0.2, 900, 103), "sponge rubbing (`brushingSound`)", -20),
         loop(b + "toy_swish_loop.ogg", loop_of(swish_material, 3.2, 0.2, 104), "bath toy moved through the water (`inActionSound`)", -20),
         save(b + "tap_turn.ogg", tap_handle(105), "tap handle turned"),
@@ -276,7 +276,7 @@ def water_drop(freq, seed):
 def scene_sink():
     s = "scenes/sink/"
     out = [
-        loop(s + "tap_water_loop.ogg", loop_of(water_material, 5.0, 0.5, 201, 1.2, 70), "sink tap running (`waterRunning`)"),
+        loop(s + "tap_water_loop.ogg", loop_of(water_material, 5.0, 0.5, 201, 1.2, 70), "sink tap running (`waterRunning`)", WATER_LUFS),
         loop(s + "soap_lather_loop.ogg", loop_of(lather_material, 2.4, 0.1, 202), "hands lathering soap (`brushingSound`)", -20),
         loop(s + "mirror_wipe_loop.ogg", loop_of(squeaky_wipe_material, 2.4, 0.1, 203), "wiping the steamed mirror (`brushingSound`)", -20),
         loop(s + "toothbrush_loop.ogg", loop_of(rubbing_material, 1.92, 0.08, 0.16, 3800, 204), "teeth brushing (`brushingSound`)", -20),
@@ -339,7 +339,7 @@ def scene_toilet():
         save(t + "pee_stream.ogg", pee_stream(309), "pee trickling into the bowl (`pee`; its length times the scene)", fade_in=0.1, fade_out=0.3),
         loop(t + "air_spray_loop.ogg", steam_loop(2.0, 310), "air freshener hiss while held (`aerosolSound`)", -20),
         loop(t + "towel_rub_loop.ogg", loop_of(rubbing_material, 2.4, 0.1, 0.3, 700, 311), "towel drying wet places (`brushingSound`)", -20),
-        loop(t + "tap_water_loop.ogg", loop_of(water_material, 5.0, 0.5, 312, 1.1, 60), "toilet-room sink tap running (`waterRunning`)"),
+        loop(t + "tap_water_loop.ogg", loop_of(water_material, 5.0, 0.5, 312, 1.1, 60), "toilet-room sink tap running (`waterRunning`)", WATER_LUFS),
         save(t + "curtain_slide.ogg", curtain(313), "room curtains close or open (`curtainsOpen`)"),
         save(t + "tap_turn.ogg", tap_handle(314), "sink tap handle turned"),
     ]
@@ -369,8 +369,8 @@ def scene_washing():
         save(w + "cycle_done.ogg", concat(beep(1046, 0.16), silence(0.06), beep(1318, 0.16), silence(0.06), beep(1568, 0.3)), "wash finished jingle"),
         save(w + "detergent_drawer.ogg", slide(0.35, 900, 406, 90, True), "detergent drawer slides open or shut (`powderDrawerOpenNClose`)"),
         loop(w + "powder_pour_loop.ogg", loop_of(powder_material, 2.0, 0.1, 407), "detergent powder pouring (`pouringPowder`)", -20),
-        loop(w + "water_fill_loop.ogg", loop_of(fill_material, 5.0, 0.4, 408), "water filling the drum"),
-        loop(w + "wash_drum_loop.ogg", slosh_loop(4.8, 1.2, 409), "drum turning, water sloshing (`actionSound`)"),
+        loop(w + "water_fill_loop.ogg", loop_of(fill_material, 5.0, 0.4, 408), "water filling the drum", WATER_LUFS),
+        loop(w + "wash_drum_loop.ogg", slosh_loop(4.8, 1.2, 409), "drum turning, water sloshing (`actionSound`)", WATER_LUFS),
         loop(w + "spin_loop.ogg", motor_loop(3.0, 280.0, 400, 5000, 410, whoosh_hz=8.0), "fast spin"),
         loop(w + "dryer_loop.ogg", motor_loop(4.0, 110.0, 300, 3500, 411, thump_every=0.8), "tumble dryer with clothes turning"),
         save(w + "clothes_into_machine.ogg", cloth_thump(412), "garment lands in the drum (`putDownInMashineSound`)"),

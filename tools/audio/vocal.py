@@ -73,11 +73,18 @@ class Child:
     """A synthetic child: an espeak-ng voice raised in pitch (formants with it) and a
     matching formant scale for the wordless sounds."""
 
-    def __init__(self, voice, pitch, cents, f0, scale, speed=175):
+    BASE_SPEED = 175
+
+    def __init__(self, voice, pitch, cents, f0, scale, speed=175, pace=1.0, seed=0, lilt=1.0):
+        """`speed` scales every spoken line's speed (175 is espeak's own), `pace` stretches the wordless
+        sounds and the gaps between syllables, `lilt` widens (above 1) or flattens the pitch moves of
+        hums and laughs, and `seed` keeps the child's noises its own."""
         self.voice, self.pitch, self.cents, self.f0, self.scale, self.speed = voice, pitch, cents, f0, scale, speed
+        self.pace, self.seed, self.lilt = pace, seed, lilt
 
     def say(self, text, pitch_delta=0, cents_delta=0, speed=None, tempo=1.0, amplitude=130):
-        v = speak(text, self.voice, max(0, min(99, self.pitch + pitch_delta)), speed or self.speed,
+        spoken = round((speed or self.BASE_SPEED) * self.speed / self.BASE_SPEED)
+        v = speak(text, self.voice, max(0, min(99, self.pitch + pitch_delta)), spoken,
                   cents=self.cents + cents_delta, tempo=tempo, amplitude=amplitude)
         # A gentle high pass and a soft top: no boom, no harsh synthetic edge.
         return fade(lowpass(highpass(v, 160), 7500), 0.004, 0.025)
@@ -90,19 +97,26 @@ class Child:
             if length_s:
                 have = len(s) / RATE
                 if have > 0:
-                    s = self.say(text, cents_delta=c, speed=230, tempo=max(0.5, min(2.5, have / length_s)))
+                    s = self.say(text, cents_delta=c, speed=230, tempo=max(0.5, min(2.5, have / (length_s * self.pace))))
             level = levels[k] if levels else 1.0
             parts.append(gain(normalise(s, 1.0), level))
-        return join(*parts, gap=gap_s)
+        return join(*parts, gap=gap_s * self.pace)
+
+    def contour(self, points):
+        """A (seconds, pitch factor) contour in this child's pace and lilt."""
+        return [(t * self.pace, 1.0 + (k - 1.0) * self.lilt) for t, k in points]
 
     def hum(self, length_s, contour, vowel="m", breath=0.03, seed=0):
         """A wordless voiced sound at the child's pitch; `contour` is (seconds, pitch factor)."""
-        f0 = [(t, self.f0 * k) for t, k in contour]
+        length_s *= self.pace
+        f0 = [(t, self.f0 * k) for t, k in self.contour(contour)]
         amp = envelope(length_s, 0.04, 0.12)
-        return creature(length_s, f0, [(0.0, vowel)], amp, self.scale, breath=breath, seed=seed)
+        return creature(length_s, f0, [(0.0, vowel)], amp, self.scale, breath=breath, seed=seed + self.seed)
 
     def trill_brr(self, length_s, seed=0):
         """A shivering lip trill: "brrr"."""
+        length_s *= self.pace
+        seed += self.seed
         start = breath(0.03, 900, 1.0, seed)
         body = creature(length_s, [(0.0, self.f0 * 1.1), (length_s, self.f0 * 0.95)], [(0.0, "u")],
                         envelope(length_s, 0.02, 0.15), self.scale, breath=0.25, vibrato=0.03, seed=seed)
@@ -110,8 +124,9 @@ class Child:
 
     def blow(self, length_s, seed=0):
         """Blowing through rounded lips: a soft "p" and a long airy "fooo"."""
+        seed += self.seed
         puff = breath(0.02, 600, 0.8, seed, 0.002, 0.01)
-        air = breath(length_s, 1500, 0.7, seed + 1, 0.05, 0.25, "pink")
+        air = breath(length_s * self.pace, 1500, 0.7, seed + 1, 0.05, 0.25, "pink")
         tone_part = self.hum(length_s, [(0.0, 1.0), (length_s, 0.95)], "u", breath=0.5, seed=seed)
         return concat(puff, add(gain(normalise(air, 1.0), 0.8), gain(normalise(tone_part, 1.0), 0.2)))
 
@@ -120,10 +135,12 @@ class Child:
         a1 = self.say("ah", cents_delta=0, speed=140)
         a2 = self.say("ah", cents_delta=200, speed=140)
         choo = self.say("choo!", cents_delta=100, speed=220, amplitude=170)
-        return join(gain(normalise(a1, 1.0), 0.5), gain(normalise(a2, 1.0), 0.7), normalise(choo, 1.0), gap=0.18)
+        return join(gain(normalise(a1, 1.0), 0.5), gain(normalise(a2, 1.0), 0.7), normalise(choo, 1.0), gap=0.18 * self.pace)
 
     def strain(self, length_s, seed=0):
         """A cartoon "nnngh" of effort: a closed-mouth hum that rises and trembles."""
+        length_s *= self.pace
+        seed += self.seed
         f0 = [(0.0, self.f0 * 0.9), (length_s, self.f0 * 1.2)]
         hum = creature(length_s, f0, [(0.0, "m")], envelope(length_s, 0.1, 0.1), self.scale,
                        breath=0.08, vibrato=0.04, seed=seed)

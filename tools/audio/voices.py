@@ -11,8 +11,10 @@ from jobs import job
 from render import save
 from vocal import Child, creature, breath, sniff_series, join, trill, attack_decay
 
-BOY = Child("en-us+m3", 99, 650, 236.0, 1.35)
-GIRL = Child("en-us+f3", 85, 450, 320.0, 1.45, speed=180)
+# Two children, not one voice at two pitches: the boy is an American voice, unhurried and even; the
+# girl a British one, quick and sing-song, with noises of her own.
+BOY = Child("en-us+m3", 99, 650, 236.0, 1.35, speed=160, pace=1.15, lilt=0.8)
+GIRL = Child("en-gb+Annie", 80, 450, 320.0, 1.45, speed=205, pace=0.82, seed=500, lilt=1.35)
 
 
 def snake(bank):
@@ -25,7 +27,7 @@ def tail(x, seconds=0.12):
 
 
 def laugh(c, syllable, contour, gap, length=None, levels=None):
-    return tail(c.syllables(syllable, contour, gap, length, levels), 0.15)
+    return tail(c.syllables(syllable, [k * c.lilt for k in contour], gap, length, levels), 0.15)
 
 
 def sung(c, notes, syllable="la", step=0.26):
@@ -34,7 +36,7 @@ def sung(c, notes, syllable="la", step=0.26):
 
 
 def sniff_then(c, word, seed):
-    return join(sniff_series(3, 0.14, seed), normalise(c.say(word), 1.0), gap=0.08)
+    return join(sniff_series(3, 0.14 * c.pace, seed + c.seed), normalise(c.say(word), 1.0), gap=0.08 * c.pace)
 
 
 def hum_then(c, length, contour, word=None, seed=0):
@@ -44,6 +46,8 @@ def hum_then(c, length, contour, word=None, seed=0):
 
 def brushing_mumble(c, length, seed):
     """Talking with a toothbrush in the mouth: a muffled "ah-eh-ah" chopped by the strokes."""
+    length *= c.pace
+    seed += c.seed
     rnd = random.Random(seed)
     seq = [(0.0, "a")]
     t = 0.0
@@ -100,13 +104,13 @@ def child_banks(c, girl):
                                 ("'mm?'", lambda: tail(c.hum(0.35, [(0, 0.95), (0.35, 1.2)])))],
         "blindedNMouthShutedStrong": [("strong 'mmmm!' eyes squeezed", lambda: tail(c.strain(0.7, 1))),
                                       ("'mm-mm-mm!'", lambda: join(*[c.hum(0.18, [(0, 1.2), (0.18, 1.1)], seed=k)
-                                                                     for k in range(3)], gap=0.05)),
+                                                                     for k in range(3)], gap=0.05 * c.pace)),
                                       ("'nnngh!'", lambda: tail(c.strain(0.5, 2)))],
         "teethBrushing": [("muffled mumble while brushing", lambda: brushing_mumble(c, 1.4, 1)),
                           ("muffled 'la-la' while brushing", lambda: brushing_mumble(c, 1.0, 2))],
         "smelling": [("sniff sniff 'mmm!'", lambda: sniff_then(c, "mmm!", 1)),
                      ("sniff 'ooh, nice!'", lambda: sniff_then(c, "ooh, nice!", 2)),
-                     ("sniffing", lambda: tail(sniff_series(4, 0.16, 3)))],
+                     ("sniffing", lambda: tail(sniff_series(4, 0.16 * c.pace, 3 + c.seed)))],
         "shitting": [("'nnngh... ahh!'", lambda: join(c.strain(0.7, 3), normalise(c.say("ahh!", speed=120), 1.0), gap=0.15)),
                      ("'hmm-mmm!' push", lambda: tail(c.strain(0.55, 4))),
                      ("'phew!'", lambda: tail(c.say("phew!", speed=140)))],
@@ -114,7 +118,7 @@ def child_banks(c, girl):
                 ("'doo doo doo'", lambda: sung(c, [4, 2, 0, 2, 4, 4], "doo", 0.22)),
                 ("relieved 'ahhh'", lambda: tail(c.say("ahhh", speed=90), 0.3))],
         "noseRun": [("sneeze 'ah... ah... choo!'", lambda: tail(c.sneeze(1))),
-                    ("sniffle", lambda: tail(sniff_series(2, 0.2, 5, 1800))),
+                    ("sniffle", lambda: tail(sniff_series(2, 0.2 * c.pace, 5 + c.seed, 1800))),
                     ("'ew!'", lambda: tail(c.say("eww!", speed=150)))],
         "wellDone": [("'" + yay + "'", lambda: tail(c.say(yay, 10, amplitude=160))),
                      ("'hooray!'", lambda: tail(c.say("hooray!", 10, amplitude=160))),

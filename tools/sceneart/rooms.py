@@ -141,6 +141,15 @@ def towel_hanging(x, y, w=150, h=240, fill=CORAL, stripe=WHITE):
             + shine(f'M{x + 14},{y + 14} h16 v{h - 90} h-16 z', 0.4))
 
 
+def wall_picture(x, y, w=150, h=180, frame=WOOD2):
+    """A framed picture on the wall (a sun over green hills): room decoration that no finger mistakes for a tool."""
+    return (rect(x, y, w, h, 14, frame, SW)
+            + rect(x + 16, y + 16, w - 32, h - 32, 6, SKY, SW_SMALL)
+            + circle(x + w - 48, y + 52, 18, BUTTER2, SW_SMALL)
+            + path(f'M{x + 17},{y + h - 40} Q{x + w * 0.35},{y + h - 86} {x + w * 0.6},{y + h - 50} Q{x + w * 0.8},{y + h - 74} {x + w - 17},{y + h - 54} '
+                   f'V{y + h - 17} H{x + 17} Z', MINT2, SW_SMALL))
+
+
 def sparkle(cx, cy, r, fill=BUTTER, sw=SW_SMALL):
     """A four-pointed twinkle."""
     k = r * 0.2

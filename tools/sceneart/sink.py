@@ -61,7 +61,7 @@ def background():
     return (tiles(0, 0, 1024, 1536, 128, MINT, '#f2fbf6', alt='#d9f5e8')
             + glow(512, 520, 480, 420, '#ffffff', 0.6, 'sglow')
             + shelf(60, 640, 220) + plant(130, 580, 0.8, PINK2)
-            + towel_hanging(820, 520, 130, 240, SKY2)
+            + wall_picture(810, 540, 150, 180)
             + ''.join(circle(x, 640 - 44, 18, c, SW_SMALL) for x, c in ((220, BUTTER), (256, LILAC))))
 
 

@@ -5,7 +5,7 @@ TAP = 'sink/tap.svg'
 
 
 def make():
-    write(G, 'sink/background.svg', background(), 'Sink-room background: tiled wall, shelf, towel. The mirror hangs centred at y 140-560; the counter starts at y 1040.',
+    write(G, 'sink/background.svg', background(), 'Sink-room background: tiled wall, shelf, a framed picture. The mirror hangs centred at y 140-560; the counter starts at y 1040.',
           fit=False, size=(1024, 1536))
     write(G, 'sink/counter.svg', counter(), 'Vanity counter and cupboard, full width, drawn in front of the character; top at y 1040 of the screen.',
           hint=(1100, 600))

@@ -58,7 +58,7 @@ def background_sink_room():
     return (room_wall(BUTTER, '#fff3c4', SKY, CREAM)
             + rect(372, 150, 280, 340, 120, BUTTER2, SW) + rect(396, 174, 232, 292, 100, SKY, SW)
             + shine('M440,220 L480,220 L430,400 L400,400 Z', 0.6)
-            + towel_hanging(100, 520, 130, 220, MINT2))
+            + wall_picture(90, 540, 150, 180))
 
 
 def paper_sheet():

@@ -7,7 +7,7 @@ BODY = 'toilet/toilet.svg'
 def make():
     write(G, 'toilet/background_toilet_room.svg', background_toilet(), 'Toilet room background: tiled wall, window, floor and round mat (toilet stands on y 1420).',
           fit=False, size=(1024, 1536))
-    write(G, 'toilet/background_sink_room.svg', background_sink_room(), 'Sink room of the toilet scene: wall with a small mirror, towel, floor.',
+    write(G, 'toilet/background_sink_room.svg', background_sink_room(), 'Sink room of the toilet scene: wall with a small mirror, a framed picture, floor.',
           fit=False, size=(1024, 1536))
     write(G, BODY, toilet_body(), 'Toilet: cistern, seat and bowl; the bowl opening is the drop target for used paper.',
           layers='`toilet/toilet_lid_closed.svg` or `toilet/toilet_lid_open.svg` (swap; the open lid stands against the cistern)')
@@ -27,7 +27,6 @@ def make():
         write(G, f'toilet/air_spray_{name}.svg', spray(f, c), f'Air-freshener spray ({name}); sprays from the nozzle at its top right.', pivot=(132, 17))
     write(G, 'toilet/shelf.svg', toilet_shelf(), 'Wall shelf that the sprays stand on.')
     write(G, 'toilet/towel_peach.svg', towel(PEACH2), 'Hand towel (peach), held at the top centre.', pivot=(120, 18))
-    write(G, 'toilet/towel_sky.svg', towel(SKY2), 'Hand towel (sky blue), held at the top centre.', pivot=(120, 18))
     write(G, 'toilet/small_sink.svg', small_sink(), 'Small pedestal sink for washing hands; the tap (`sink/tap.svg`) stands on its back rim.',
           layers='`toilet/small_sink_water.svg` (water surface), `toilet/small_sink_rim.svg` (front lip over the water)')
     write(G, 'toilet/small_sink_water.svg', small_sink_water(), 'Water in the small sink.', offset_of='toilet/small_sink.svg')

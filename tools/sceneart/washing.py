@@ -71,12 +71,24 @@ def background():
     return (f'<rect width="1024" height="1536" fill="{SKY}"/>'
             + ''.join(f'<rect x="{x}" y="0" width="32" height="1200" fill="#d2eefa"/>' for x in range(0, 1024, 64))
             + glow(512, 650, 520, 540, '#ffffff', 0.6, 'wg')
-            + shelf(80, 520, 300) + shelf(640, 520, 300)
-            + rect(690, 420, 200, 100, 20, LILAC, SW) + line('M700,460 H880', 3, WHITE)
+            + shelf(80, 620, 300) + shelf(640, 520, 300)
+            + folded_towels(640 + 150, 520)
             + line('M0,130 C300,170 700,170 1024,130', SW, INK)
             + ''.join(g(rect(-12, 0, 24, 20, 6, WOOD2, 2.5), t=f'translate({x},{150 - abs(512 - x) * 0.0})') for x in (200, 420, 620, 840))
             + path('M180,150 h60 v90 q-30,14 -60,0 z', PINK, SW_SMALL) + path('M600,158 h50 v60 q-25,10 -50,0 z', BUTTER, SW_SMALL)
             + checker_floor(1200, 336, LILAC, CREAM) + skirting(1186))
+
+
+def folded_towels(cx, base):
+    """Three folded towels stacked on a shelf: each shows its rounded fold on the left and a stripe near its end."""
+    out = ''
+    for (w, h, fill, stripe) in ((200, 40, LILAC, LILAC2), (184, 36, MINT, MINT2), (164, 32, PINK, PINK2)):
+        x, y = cx - w / 2, base - h
+        out += (rect(x, y, w, h, h / 2 - 2, fill, SW)
+                + rect(x + w - 46, y + 3, 16, h - 6, 0, stripe, 0)
+                + line(f'M{x + 22},{y + 7} Q{x + 10},{y + h / 2} {x + 22},{y + h - 7}', 3))
+        base = y
+    return out
 
 
 def door_open():

@@ -84,6 +84,8 @@ public static class CharacterTemplates
         places.ass = Anchor(parts, "ass", body, new Vector3(0f, -0.1f, 0f));
         places.leftArm = parts["arm_L"];
         places.rightArm = parts["arm_R"];
+        places.leftHand = parts["hand_L"];
+        places.rightHand = parts["hand_R"];
         places.topNBottom = parts["topNBottom"].GameObject;
         places.bottom = parts["bottom"].GameObject;
         places.socks = parts["socks_L"].GameObject;

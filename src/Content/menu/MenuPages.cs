@@ -3,7 +3,7 @@ namespace Sudsy.Content;
 /// <summary>
 /// The two download pages of the menu ("MoreApps" and "GrownUps"): a cream frame with its caption, the
 /// covers or the parents' text, a note while loading or when there is nothing to show yet, and a way back
-/// to the main menu; and the download object that fills them.
+/// to the main menu; and the download object that fills them. The page's own words are language-table keys.
 /// </summary>
 internal static class MenuPages
 {
@@ -46,7 +46,7 @@ internal static class MenuPages
     {
         const string screen = MenuScreens.MoreApps;
         var frame = Frame("AppsPage", screen);
-        Caption<MoreFromQuillo>("MoreFromQuillo", frame, "More fun apps");
+        Caption<MoreFromQuillo>("MoreFromQuillo", frame, "Menu_MoreApps");
         var content = new GameObject("Covers", frame.Transform);
         content.Transform.LocalPosition = new Vector3(0f, 0f, -0.2f);
         var placer = content.AddComponent<ImagePlacer>();
@@ -66,8 +66,8 @@ internal static class MenuPages
         covers.scroll.viewportTop = WindowTop;
         covers.scroll.viewportBottom = WindowBottom;
         covers.scroll.viewportHalfWidth = WindowHalfWidth;
-        covers.moreGamesText = MenuParts.Words("MoreGames", content.Transform, "More games", 0.9f, new Vector3(0f, 2.6f, 0f), PageOrder + 2).GameObject;
-        covers.freeGamesText = MenuParts.Words("FreeGames", content.Transform, "Free games", 0.9f, Vector3.Zero, PageOrder + 2).GameObject;
+        covers.moreGamesText = MenuParts.Localised(MenuParts.Words("MoreGames", content.Transform, "Menu_MoreGames", 0.9f, new Vector3(0f, 2.6f, 0f), PageOrder + 2)).GameObject;
+        covers.freeGamesText = MenuParts.Localised(MenuParts.Words("FreeGames", content.Transform, "Menu_FreeGames", 0.9f, Vector3.Zero, PageOrder + 2)).GameObject;
         covers.moreGamesText.SetActive(false);
         covers.freeGamesText.SetActive(false);
         notes = PageNotes(frame);
@@ -83,7 +83,7 @@ internal static class MenuPages
     {
         const string screen = MenuScreens.GrownUps;
         var frame = Frame("ParentsPage", screen);
-        Caption<GrownUpsStuff>("GrownUpsStuff", frame, "Grown-ups stuff");
+        Caption<GrownUpsStuff>("GrownUpsStuff", frame, "Menu_GrownUps");
         var body = new GameObject("Content", frame.Transform);
         body.Transform.LocalPosition = new Vector3(0f, WindowTop, -0.2f);
         var page = body.AddComponent<GrownUpsManager>();
@@ -97,7 +97,7 @@ internal static class MenuPages
         shows.text = text;
         notes = PageNotes(frame);
 
-        MenuParts.Words("RateNote", frame.Transform, "Enjoying Sudsy? Tap to leave a review.", 0.6f, new Vector3(0f, -6.2f, -0.2f), PageOrder + 2).OutlineColor = Color.Clear;
+        MenuParts.Localised(MenuParts.Words("RateNote", frame.Transform, "Menu_RateNote", 0.6f, new Vector3(0f, -6.2f, -0.2f), PageOrder + 2)).OutlineColor = Color.Clear;
         var rateButton = PageButton<WebLinkButton>("Rate", "ui/button_yes", screen, new Vector3(0f, -7.2f, 0f));
         var link = rateButton.GameObject.AddComponent<GoToWebPage>();
         link.genericForAllPlatform = false;
@@ -122,9 +122,9 @@ internal static class MenuPages
         return frame;
     }
 
-    static void Caption<T>(string name, Button frame, string words) where T : Component, new()
+    static void Caption<T>(string name, Button frame, string key) where T : Component, new()
     {
-        var caption = MenuParts.Words(name, frame.Transform, words, 1.2f, new Vector3(0f, 6.1f, -0.2f), PageOrder + 1);
+        var caption = MenuParts.Localised(MenuParts.Words(name, frame.Transform, key, 1.2f, new Vector3(0f, 6.1f, -0.2f), PageOrder + 1));
         caption.GameObject.Layer = GameLayers.Touch;
         caption.GameObject.AddComponent<BoxCollider2D>().Size = new Vector2(11f, 1.4f);
         caption.GameObject.AddComponent<Touch>();
@@ -134,8 +134,8 @@ internal static class MenuPages
     static PageMessage PageNotes(Button frame)
     {
         var holder = new GameObject("Notes", frame.Transform);
-        var loading = MenuParts.Words("Loading", holder.Transform, "Loading…", 0.9f, new Vector3(0f, 0f, -0.3f), PageOrder + 3).GameObject;
-        var nothing = MenuParts.Words("NothingYet", holder.Transform, "Nothing here yet.\nCome back soon!", 0.9f, new Vector3(0f, -1.6f, -0.3f), PageOrder + 3).GameObject;
+        var loading = MenuParts.Localised(MenuParts.Words("Loading", holder.Transform, "Loading…", 0.9f, new Vector3(0f, 0f, -0.3f), PageOrder + 3)).GameObject;
+        var nothing = MenuParts.Localised(MenuParts.Words("NothingYet", holder.Transform, "Menu_NothingYet", 0.9f, new Vector3(0f, -1.6f, -0.3f), PageOrder + 3)).GameObject;
         // A picture from the game keeps the empty page cheerful rather than blank.
         var duck = new GameObject("Duck", nothing.Transform);
         duck.Transform.LocalPosition = new Vector3(0f, 4.4f, 0f);

@@ -102,6 +102,13 @@ internal static class MenuParts
         return words;
     }
 
+    /// <summary>Words shown in the player's language: the text given is the language tables' key, and a language change redraws them.</summary>
+    public static TextRenderer Localised(TextRenderer words)
+    {
+        words.GameObject.AddComponent<LocalizedText>();
+        return words;
+    }
+
     public static SpriteRenderer Backdrop(string path)
     {
         var go = new GameObject("Background");

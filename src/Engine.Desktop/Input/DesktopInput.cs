@@ -31,4 +31,8 @@ internal sealed class DesktopInput(DesktopWindow window) : IInputSource
         for (int board = Raylib.GetKeyPressed(); board != 0; board = Raylib.GetKeyPressed())
             if (KeyMap.TryGetKey(board, out var key)) keysPressed.Add(key);
     }
+
+    // Raylib counts a turn towards the top of a page as positive, as the engine does.
+    public (float notches, Vector2 pointer) PollWheel()
+        => (Raylib.GetMouseWheelMove(), PointerMapper.ToGameView(Raylib.GetMousePosition() * window.PixelsPerScreenPoint, window.GameView));
 }

@@ -90,6 +90,13 @@ public sealed class HeadlessRun : IDisposable
         Frame();
     }
 
+    /// <summary>One frame with the wheel turned by the notches over the point (positive: towards the top of a page).</summary>
+    public void TurnWheel(Vector2 screen, float notches)
+    {
+        Fingers.TurnWheel(notches, screen);
+        Frame();
+    }
+
     public void PressKey(Key key)
     {
         Fingers.HoldKey(key);

@@ -12,4 +12,8 @@ public interface IInputSource
     /// Fingers cancelled since the last poll (focus lost) go to <paramref name="cancelled"/>; keys that went down since the
     /// last poll, held or already released, go to <paramref name="keysPressed"/>.</summary>
     void Poll(List<(int fingerId, Vector2 position)> fingers, List<int> cancelled, HashSet<Key> keysHeld, List<Key> keysPressed);
+
+    /// <summary>The wheel's turn since the last poll in notches (positive: turned away from the user, towards the top
+    /// of a page) and where the pointer is over the game view, pressed or not. A source without a wheel never turns.</summary>
+    (float notches, Vector2 pointer) PollWheel() => (0f, Vector2.Zero);
 }

@@ -26,6 +26,12 @@ public static class Input
     /// <summary>Position of finger 0 (the mouse) while it is down, else where it was last.</summary>
     public static Vector2 PointerPosition { get; private set; }
 
+    /// <summary>The mouse wheel's turn this frame in notches (positive: towards the top of a page).</summary>
+    public static float WheelNotches { get; private set; }
+
+    /// <summary>Where the pointer was when the wheel turned (it need not be pressed).</summary>
+    public static Vector2 WheelPosition { get; private set; }
+
     public static bool GetKey(Key key) => held.Contains(key);
     public static bool GetKeyDown(Key key) => held.Contains(key) && (!heldBefore.Contains(key) || pressed.Contains(key));
     public static bool GetKeyUp(Key key) => !held.Contains(key) && heldBefore.Contains(key);
@@ -42,6 +48,7 @@ public static class Input
         pressed.Clear();
         PrimaryHeld = false;
         PointerPosition = Vector2.Zero;
+        WheelNotches = 0f;
     }
 
     internal static void BeginFrame(IInputSource source)
@@ -54,6 +61,7 @@ public static class Input
         pressed.Clear();
         source.Poll(polled, cancelled, held, pressed);
         for (int i = 0; i < pressed.Count; i++) held.Add(pressed[i]);
+        (WheelNotches, WheelPosition) = source.PollWheel();
 
         touches.Clear();
         PrimaryHeld = false;

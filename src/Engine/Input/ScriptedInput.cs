@@ -7,6 +7,8 @@ public sealed class ScriptedInput : IInputSource
     readonly List<int> cancelled = new();
     readonly HashSet<Key> keys = new();
     readonly List<Key> taps = new();
+    float wheelNotches;
+    Vector2 wheelAt;
 
     public void Press(int fingerId, Vector2 screenPosition) => down[fingerId] = screenPosition;
     public void Press(Vector2 screenPosition) => Press(0, screenPosition);
@@ -31,6 +33,20 @@ public sealed class ScriptedInput : IInputSource
     /// <summary>A key pressed and released before the next frame, as a quick tap between two polls.</summary>
     public void TapKey(Key key) => taps.Add(key);
     public bool IsDown(int fingerId) => down.ContainsKey(fingerId);
+
+    /// <summary>Turns the wheel by the notches (positive: towards the top of a page) with the pointer at the point, before the next frame.</summary>
+    public void TurnWheel(float notches, Vector2 screenPosition)
+    {
+        wheelNotches += notches;
+        wheelAt = screenPosition;
+    }
+
+    (float notches, Vector2 pointer) IInputSource.PollWheel()
+    {
+        var turn = (wheelNotches, wheelAt);
+        wheelNotches = 0f;
+        return turn;
+    }
 
     void IInputSource.Poll(List<(int fingerId, Vector2 position)> fingers, List<int> cancelledOut, HashSet<Key> keysHeld, List<Key> keysPressed)
     {

@@ -1,8 +1,8 @@
 namespace Sudsy.Engine;
 
 /// <summary>
-/// A viewport over a larger content rectangle that the finger drags, with inertia after release and the
-/// content clamped so no gap opens. The content is pinned to the viewport's top-left corner (anchors and
+/// A viewport over a larger content rectangle that the finger drags (from anywhere inside it, buttons included)
+/// or the mouse wheel turns, with inertia after release and the content clamped so no gap opens. The content is pinned to the viewport's top-left corner (anchors and
 /// pivot at the top left); dragging moves its anchored position. What lies outside the viewport is clipped.
 /// </summary>
 public sealed class UIScrollView : UIElement
@@ -13,6 +13,7 @@ public sealed class UIScrollView : UIElement
     [SerializeField] bool horizontal;
     [SerializeField] bool vertical = true;
     [SerializeField] bool inertia = true;
+    [SerializeField] float wheelStep = 100f;
     Vector2 velocity;
     bool dragging;
 
@@ -25,6 +26,8 @@ public sealed class UIScrollView : UIElement
     public bool Horizontal { get => horizontal; set => horizontal = value; }
     public bool Vertical { get => vertical; set => vertical = value; }
     public bool Inertia { get => inertia; set => inertia = value; }
+    /// <summary>Canvas units the content moves per notch of the mouse wheel.</summary>
+    public float WheelStep { get => wheelStep; set => wheelStep = value; }
     public Vector2 Velocity => velocity;
 
     /// <summary>Raised whenever the content moves, with the normalised position.</summary>
@@ -68,18 +71,40 @@ public sealed class UIScrollView : UIElement
         content.Pivot = new Vector2(0f, 1f);
     }
 
-    internal override void BeginDrag(PointerEvent e) { dragging = true; velocity = Vector2.Zero; }
+    /// <summary>The drag takes over once the finger has moved past the UI's threshold; the content catches up on that
+    /// way too, so it stays under the finger from the press on.</summary>
+    internal override void BeginDrag(PointerEvent e)
+    {
+        dragging = true;
+        velocity = Vector2.Zero;
+        MoveBy(Along(e.Position - e.PressPosition - e.Delta));
+    }
 
     internal override void Drag(PointerEvent e)
     {
         if (content is null) return;
-        float scale = MathF.Max(1e-4f, Rect.ScreenScale);
-        var delta = e.Delta / scale;
-        if (!horizontal) delta.X = 0f;
-        if (!vertical) delta.Y = 0f;
+        var delta = Along(e.Delta);
         MoveBy(delta);
         float dt = MathF.Max(Time.UnscaledDeltaTime, 1e-4f);
         velocity = Vector2.Lerp(velocity, delta / dt, 0.5f);
+    }
+
+    /// <summary>A screen movement in canvas units, kept to the axes this view scrolls along.</summary>
+    Vector2 Along(Vector2 screenDelta)
+    {
+        var delta = screenDelta / MathF.Max(1e-4f, Rect.ScreenScale);
+        if (!horizontal) delta.X = 0f;
+        if (!vertical) delta.Y = 0f;
+        return delta;
+    }
+
+    /// <summary>A turn of the mouse wheel: towards the top of the page (positive) shows what lies above. A view that
+    /// scrolls only sideways takes the wheel sideways.</summary>
+    internal void Wheel(float notches)
+    {
+        velocity = Vector2.Zero;
+        float step = notches * wheelStep;
+        MoveBy(vertical ? new Vector2(0f, -step) : new Vector2(step, 0f));
     }
 
     internal override void EndDrag(PointerEvent e) => dragging = false;

@@ -7,7 +7,8 @@ namespace Sudsy.Engine;
 /// it alone (<see cref="IsFingerOnUI"/>). After the late hooks it lays out again and records the draw list.
 /// Within a canvas, children draw after (over) their parents; the topmost ray-cast target gets the touch.
 /// A press that moves more than <see cref="DragThreshold"/> pixels passes to a dragging element up the
-/// chain (a scroll view), and the pressed button lets go without a click. An immediate-mode overlay that
+/// chain (a scroll view), and the pressed button lets go without a click; the mouse wheel scrolls the scroll
+/// view under the pointer. An immediate-mode overlay that
 /// covers part of the screen (<see cref="Gui.Cover"/>) takes the fingers that go down there, for nothing
 /// under it to see them.
 /// </summary>
@@ -76,6 +77,7 @@ public sealed class UISystem : EngineSystem
         if (canvases.Count == 0 && fingers.Count == 0 && covers.Count == 0) return;
         LayoutAll();
         HandleTouches();
+        if (Engine.Input.WheelNotches != 0f) Wheel(Engine.Input.WheelNotches, Engine.Input.WheelPosition);
         // The overlay draws again after the hooks and covers again if it is still shown.
         covers.Clear();
         for (int i = 0; i < scrollViews.Count; i++) if (scrollViews[i].IsActiveAndEnabled) scrollViews[i].Coast(Time.UnscaledDeltaTime);
@@ -165,12 +167,17 @@ public sealed class UISystem : EngineSystem
             var elements = e.Rect.elements;
             for (int k = 0; k < elements.Count; k++)
             {
-                if (elements[k] is UIGraphic { RaycastTarget: true } g && g.IsActiveAndEnabled && e.Rect.ContainsScreenPoint(screen))
+                if (CatchesTouches(elements[k]) && e.Rect.ContainsScreenPoint(screen))
                     return (e.Rect, e.Interactable);
             }
         }
         return (null, false);
     }
+
+    /// <summary>A shown graphic that is a ray-cast target, or a scroll view: its whole viewport takes the touches that land
+    /// on nothing else inside it (over text and the gaps between items), so a drag anywhere in it scrolls.</summary>
+    static bool CatchesTouches(UIElement element)
+        => element.IsActiveAndEnabled && element is UIGraphic { RaycastTarget: true } or UIScrollView;
 
     static UIElement? FindUp(RectTransform? start, bool drag)
     {
@@ -244,6 +251,14 @@ public sealed class UISystem : EngineSystem
             endedFingers.Add(t.FingerId);
         }
         for (int i = 0; i < endedFingers.Count; i++) fingers.Remove(endedFingers[i]);
+    }
+
+    /// <summary>The wheel scrolls the scroll view under the pointer, unless something that takes touches covers it there.</summary>
+    void Wheel(float notches, Vector2 at)
+    {
+        if (IsCovered(at)) return;
+        var (hit, interactable) = HitTest(at);
+        if (interactable && FindUp(hit, drag: true) is UIScrollView scroll) scroll.Wheel(notches);
     }
 
     void UpdateHover(FingerState state, PointerEvent e)

@@ -14,7 +14,9 @@ public sealed class DevConsoleSettings
     public const int GestureLength = 10;
     public const int PinLength = 4;
 
-    static readonly int[] defaultGesture = [0, 1, 3, 2, 0, 1, 3, 2, 0, 1];
+    // Both diagonals in turn: a finger sliding over the screen crosses from a quarter to the one facing it only
+    // through the exact centre, so no rub, circle or scribble of a child at play spells it; a tester taps it.
+    static readonly int[] defaultGesture = [0, 3, 1, 2, 0, 3, 1, 2, 0, 3];
     const string DefaultPin = "2580";
 
     DevConsoleSettings(int[] gesture, string pin)

@@ -62,6 +62,7 @@ public abstract class TweenAdaptiveEntity<T> : TweenAdaptiveEntityBase where T :
 
     public override void RunUpdateMethod() => m_UpdateMethod?.Invoke();
     public override void RunStartMethod() => m_StartMethod?.Invoke();
+    public override Action? GetFinishMethod() => m_FinishMethod;
 
     /// <summary>One adaptive step of current towards target; true when it arrived (tested before stepping).</summary>
     protected bool MoveVector3(ref Vector3 current, Vector3 target, ref float timeLeft, float stepTime)
@@ -75,6 +76,22 @@ public abstract class TweenAdaptiveEntity<T> : TweenAdaptiveEntityBase where T :
         float e = MathF.Min(stepTime / timeLeft, 1f);
         current += (target - current) * (e * m_SmoothMul * m_SmoothMul);
         timeLeft -= MathF.Max(m_SmoothOut * stepTime * m_SmoothMul, 0.0001f);
+        return false;
+    }
+
+    /// <summary>
+    /// The plain step of a single value over this frame, without smoothing: true when it arrived (within
+    /// 0.0001, or with no time left), which puts it on the target; else it covers the share frame time ÷
+    /// time left of the remaining way (all of it once the frame outlasts the time). The time left is the caller's to count down.
+    /// </summary>
+    protected static bool MoveFloat(ref float current, float target, float timeLeft)
+    {
+        if (timeLeft <= 0.0001f || MathF.Abs(current - target) < 0.0001f)
+        {
+            current = target;
+            return true;
+        }
+        current += (target - current) * MathF.Min(Time.DeltaTime / timeLeft, 1f);
         return false;
     }
 

@@ -12,6 +12,9 @@ public abstract class TweenAdaptiveEntityBase
     public virtual void RunStartMethod() { }
     public virtual bool IsCompleted() => true;
 
+    /// <summary>The action the entity runs on arrival; none for an entity without actions.</summary>
+    public virtual Action? GetFinishMethod() => null;
+
     /// <summary>Drops the entity's own actions and keeps its motion (a redirected chain brings its own).</summary>
     internal virtual void ForgetActions() { }
 

@@ -8,6 +8,8 @@ public class CharacterPlaces : AdvancedComponent
     public static CharacterPlaces? instance;
 
     public Transform? mouth, head, leftEye, rightEye, nose, characterCenter, stomach, ass, leftArm, rightArm;
+    /// <summary>The hand pictures at the ends of the arms (the viewer's left and right), with their dirt.</summary>
+    public Transform? leftHand, rightHand;
     public List<Transform?> dirtsOnFace = new();
     public List<Transform?> wetPlaces = new();
     public GameObject? topNBottom, bottom, socks, boots;

@@ -10,7 +10,12 @@ public class LevelLoader : Component
 
     public string m_SceneName = "";
 
-    protected override void OnStarted() => StartRoutine(LoadBehindSplash());
+    protected override void OnStarted()
+    {
+        // The menu's icons show on the menu only, never over the splash that covers the start.
+        Loader.EnableMainMenuUI(false);
+        StartRoutine(LoadBehindSplash());
+    }
 
     IEnumerator LoadBehindSplash()
     {

@@ -1,9 +1,10 @@
 using R3;
 
 /// <summary>
-/// The menu scene's start-up, every time the menu is entered: the frame rate goes to 60, the menu icons
-/// hide when the menu opens on the scene selection (and whenever the menu scene goes), the splash covers the
-/// screen for 1 s and fades, and from then on no <see cref="Button"/> reacts while the parents' area is open.
+/// The menu scene's start-up, every time the menu is entered: the frame rate goes to 60, the splash covers the
+/// screen for 1 s and fades, the menu icons come in once it has faded when the menu opens on the main menu
+/// (they hide whenever the menu scene goes), and from then on no <see cref="Button"/> reacts while the
+/// parents' area is open.
 /// </summary>
 public class Loader : AdvancedComponent
 {
@@ -16,6 +17,7 @@ public class Loader : AdvancedComponent
     public static Loader? Instance;
 
     IDisposable? openFlag;
+    Action? onSplashGone;
 
     /// <summary>Shows or hides the parents' area icon and the more-apps icon; they show only while no other owner holds their keys.</summary>
     public static void EnableMainMenuUI(bool enable)
@@ -34,14 +36,22 @@ public class Loader : AdvancedComponent
 
     protected override async void OnStarted()
     {
-        // The icons were hidden when the last menu went; only the main screens show them.
-        EnableMainMenuUI(SceneDivider.whichScreen != MenuScreens.SceneSelect);
-        SplashScreen.Instance?.StartSplash();
+        // The icons belong to the menu's screens, not to the splash over them: they come in once it has faded.
+        EnableMainMenuUI(false);
+        var splash = SplashScreen.Instance;
+        if (splash) splash!.StartSplash();
         try { await Runtime.Current!.Tasks.Delay(SplashSeconds, DestroyToken); }
         catch (OperationCanceledException) { return; }
-        SplashScreen.Instance?.FadeOutSplash(null);
+        if (splash) splash!.FadeOutSplash(onSplashGone ??= ShowIconsOnMainMenu);
+        else ShowIconsOnMainMenu();
         var grownUps = GrownUps.Instance;
         if (grownUps) openFlag = grownUps!.dialogEnabled.Subscribe(static open => Button.globalPressable = !open);
+    }
+
+    /// <summary>Only the main menu shows the icons (the other screens' buttons hide them); a menu already left shows nothing.</summary>
+    void ShowIconsOnMainMenu()
+    {
+        if (Instance == this && SceneDivider.whichScreen == MenuScreens.MainMenu) EnableMainMenuUI(true);
     }
 
     protected override void OnDestroyed()

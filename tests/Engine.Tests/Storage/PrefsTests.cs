@@ -128,4 +128,72 @@ public sealed class PrefsTests : IDisposable
         Assert.False(File.Exists(dead));
         Assert.All(new[] { mine, living, otherFile }, path => Assert.True(File.Exists(path)));
     }
+
+    static void Store(string type, string key)
+    {
+        switch (type)
+        {
+            case "int": Prefs.SetInt(key, 7); break;
+            case "float": Prefs.SetFloat(key, 0.5f); break;
+            default: Prefs.SetString(key, "seven"); break;
+        }
+    }
+
+    /// <summary>The key's value under each type, the defaults standing out from what is stored.</summary>
+    static (int, float, string) Read(string key) => (Prefs.GetInt(key, -1), Prefs.GetFloat(key, -1f), Prefs.GetString(key, "none"));
+
+    [Theory]
+    [InlineData("int", "float", -1, 0.5f, "none")]
+    [InlineData("int", "text", -1, -1f, "seven")]
+    [InlineData("float", "int", 7, -1f, "none")]
+    [InlineData("float", "text", -1, -1f, "seven")]
+    [InlineData("text", "int", 7, -1f, "none")]
+    [InlineData("text", "float", -1, 0.5f, "none")]
+    public void A_key_stored_again_as_another_type_keeps_only_the_new_value_also_after_a_restart(string first, string then, int asInt, float asFloat, string asText)
+    {
+        Store(first, "key");
+        Prefs.Save();
+        Store(then, "key");
+        Assert.Equal((asInt, asFloat, asText), Read("key"));
+        Prefs.Save();
+        Prefs.Reload();
+        Assert.Equal((asInt, asFloat, asText), Read("key"));
+    }
+
+    [Theory]
+    [InlineData("int")]
+    [InlineData("float")]
+    [InlineData("text")]
+    public void A_key_is_known_under_whichever_type_it_holds_until_it_is_deleted(string type)
+    {
+        Assert.False(Prefs.HasKey("key"));
+        Store(type, "key");
+        Store("int", "other");
+        Assert.True(Prefs.HasKey("key"));
+        Prefs.DeleteKey("key");
+        Assert.False(Prefs.HasKey("key"));
+        Assert.True(Prefs.HasKey("other"));
+    }
+
+    public static TheoryData<string, Action, int, float> ChangesAfterASave => new()
+    {
+        { "int changed", () => Prefs.SetInt("count", 4), 4, 0.25f },
+        { "float changed", () => Prefs.SetFloat("volume", 0.75f), 3, 0.75f },
+        { "key deleted", () => Prefs.DeleteKey("count"), -1, 0.25f },
+        { "all deleted", Prefs.DeleteAll, -1, -1f },
+    };
+
+    [Theory]
+    [MemberData(nameof(ChangesAfterASave))]
+    public void A_single_change_after_a_save_is_saved_too_so_a_restart_does_not_bring_the_old_value_back(string change, Action make, int count, float volume)
+    {
+        Prefs.SetInt("count", 3);
+        Prefs.SetFloat("volume", 0.25f);
+        Prefs.Save();
+        Prefs.Reload();
+        make();
+        Prefs.Save();
+        Prefs.Reload();
+        Assert.True((count, volume) == (Prefs.GetInt("count", -1), Prefs.GetFloat("volume", -1f)), change);
+    }
 }

@@ -6,7 +6,7 @@ namespace Sudsy.Framework.Tests.DevConsoleTests;
 /// <summary>The secret gesture over the screen quarters, the PIN pad and the codes' settings.</summary>
 public sealed class DevConsoleTests : IDisposable
 {
-    static readonly int[] DefaultGesture = [0, 1, 3, 2, 0, 1, 3, 2, 0, 1];
+    static readonly int[] DefaultGesture = [0, 3, 1, 2, 0, 3, 1, 2, 0, 3];
 
     sealed class RecordingAnalytics : IAnalytics
     {
@@ -105,8 +105,69 @@ public sealed class DevConsoleTests : IDisposable
         var console = DevConsole.Instance;
         Swipe(run, DefaultGesture, 14);
         Assert.False(console.Console.PinPadShown);
-        // The first attempt ended in quarter 1; going on through the code from there completes it.
-        Swipe(run, [1, 0, 1, 3, 2, 0, 1, 3, 2, 0, 1], 6);
+        // The first attempt ended in quarter 3; going on through the code from there completes it.
+        Swipe(run, [3, .. DefaultGesture], 6);
+        Assert.True(console.Console.PinPadShown);
+    }
+
+    /// <summary>Holds a finger down along the path (screen pixels at each second) for that long, one point a frame.</summary>
+    static void Trace(HeadlessRun run, Func<float, Vector2> path, float seconds)
+    {
+        run.Press(path(0f));
+        for (float t = 0f; t < seconds; t += HeadlessBackend.FrameSeconds)
+        {
+            run.Move(path(t));
+            run.Frame();
+        }
+        run.Release();
+        run.Frame();
+    }
+
+    // A child's play over a character in the middle of the screen (a world unit is 40 pixels here): around the
+    // screen's centre, where all four quarters meet, and a little off it, each motion 3 seconds long.
+    static readonly Vector2[] Chests = [new(320f, 480f), new(300f, 440f), new(350f, 500f)];
+
+    static IEnumerable<Func<float, Vector2>> Circles() =>
+        from chest in Chests
+        from radius in new[] { 40f, 80f, 160f }
+        from turns in new[] { 0.6f, 1.2f, 3f, -1.2f, -3f }
+        select (Func<float, Vector2>)(t => chest + radius * new Vector2(MathF.Cos(turns * MathF.Tau * t), MathF.Sin(turns * MathF.Tau * t)));
+
+    static IEnumerable<Func<float, Vector2>> Rubs() =>
+        from chest in Chests
+        from degrees in new[] { 0f, 45f, 90f, 135f }
+        from reach in new[] { 40f, 120f }
+        from strokes in new[] { 2f, 5f }
+        from wobble in new[] { 0f, 10f }
+        let along = new Vector2(MathF.Cos(degrees * MathF.PI / 180f), MathF.Sin(degrees * MathF.PI / 180f))
+        let across = new Vector2(-along.Y, along.X)
+        select (Func<float, Vector2>)(t => chest + along * reach * MathF.Sin(strokes * MathF.PI * t) + across * wobble * MathF.Sin(7.3f * t));
+
+    static IEnumerable<Func<float, Vector2>> Scribbles() =>
+        from chest in Chests
+        from size in new[] { 40f, 100f, 200f }
+        from speed in new[] { 1f, 2.5f, 6f }
+        select (Func<float, Vector2>)(t => chest + size * new Vector2(
+            0.6f * MathF.Sin(3.1f * speed * t) + 0.4f * MathF.Sin(7.7f * speed * t + 1f),
+            0.6f * MathF.Cos(2.3f * speed * t) + 0.4f * MathF.Sin(5.9f * speed * t + 2f)));
+
+    public static TheoryData<string> Plays => new() { nameof(Circles), nameof(Rubs), nameof(Scribbles) };
+
+    [Theory]
+    [MemberData(nameof(Plays))]
+    public void Circles_rubs_and_scribbles_over_the_character_never_ask_for_the_pin_but_the_code_tapped_in_does(string play)
+    {
+        using var run = HeadlessRun.Start();
+        var console = DevConsole.Instance;
+        var motions = play switch { nameof(Circles) => Circles(), nameof(Rubs) => Rubs(), _ => Scribbles() };
+        foreach (var motion in motions)
+        {
+            Trace(run, motion, 3f);
+            Assert.False(console.Console.PinPadShown);
+        }
+        Assert.DoesNotContain("DevConsole_SwipeComplete", analytics.Events);
+
+        foreach (var region in DefaultGesture) run.Tap(Quarter(region, 640, 960));
         Assert.True(console.Console.PinPadShown);
     }
 
@@ -115,7 +176,7 @@ public sealed class DevConsoleTests : IDisposable
     {
         using var run = HeadlessRun.Start();
         var console = DevConsole.Instance;
-        int[] withRepeats = [0, 0, 1, 1, 3, 2, 0, 1, 3, 3, 2, 0, 1];
+        int[] withRepeats = [0, 0, 3, 3, 1, 2, 0, 3, 3, 1, 2, 2, 0, 3];
         foreach (var region in withRepeats) run.Tap(Quarter(region, 640, 960));
         Assert.True(console.Console.PinPadShown);
     }

@@ -139,4 +139,49 @@ public class TweenAdaptiveTests
         run.Frame();
         Assert.Equal(["world", "local", "tween update"], seen);
     }
+
+    /// <summary>One float step a frame, as an entity of the tween takes it.</summary>
+    sealed class FloatStep : TweenAdaptiveEntity<FloatStep>
+    {
+        public float value, target, timeLeft;
+        public bool arrived;
+
+        public override void Update() => arrived = MoveFloat(ref value, target, timeLeft);
+    }
+
+    // At 60 frames a second: a frame is 1/60 s, so a second left covers a sixtieth of the way.
+    [Theory]
+    [InlineData(0f, 10f, 1f, 10f / 60f, false)]
+    [InlineData(10f, 0f, 0.5f, 10f - 10f / 30f, false)]
+    [InlineData(0f, 10f, 0.01f, 10f, false)]
+    [InlineData(0f, 10f, 0.0002f, 10f, false)]
+    [InlineData(0f, 10f, 0.0001f, 10f, true)]
+    [InlineData(0f, 10f, 0f, 10f, true)]
+    [InlineData(5f, 5.00005f, 1f, 5.00005f, true)]
+    [InlineData(5f, 5.0005f, 1f, 5f + 0.0005f / 60f, false)]
+    public void A_float_step_covers_its_share_of_the_way_and_arrives_only_within_a_ten_thousandth_or_with_no_time_left(
+        float from, float to, float timeLeft, float expected, bool arrives)
+    {
+        using var run = HeadlessRun.Start();
+        var t = Prepared(run);
+        var step = TweenAdaptive.Begin(t).New<FloatStep>();
+        (step.value, step.target, step.timeLeft) = (from, to, timeLeft);
+        step.Next().Go();
+        run.Frame();
+        Assert.Equal(arrives, step.arrived);
+        Assert.Equal(expected, step.value, 5);
+    }
+
+    [Fact]
+    public void An_entity_hands_out_its_finish_action_until_it_is_reset()
+    {
+        var done = () => { };
+        var move = new LocalPositionTA();
+        move.Reset();
+        Assert.Null(move.GetFinishMethod());
+        move.FinishMethod(done);
+        Assert.Same(done, move.GetFinishMethod());
+        move.Reset();
+        Assert.Null(move.GetFinishMethod());
+    }
 }

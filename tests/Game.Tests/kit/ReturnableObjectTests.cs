@@ -132,4 +132,39 @@ public class ReturnableObjectTests
         stage.Run.Seconds(0.5f);
         Assert.Equal(1, sounds.PutDowns);
     }
+
+    /// <summary>Resting tilted by 20°, held at 60° and drawn above the room, let go 8 units from home.</summary>
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    public void A_tool_let_go_arrives_home_at_its_resting_angle_and_draw_order(bool turnsWhileReturning, bool sortedByDepth)
+    {
+        using var stage = new KitStage();
+        var (tool, _) = Tool(new Vector3(0f, 0f, 2f));
+        tool.Transform.EulerAngles = new Vector3(0f, 0f, 20f);
+        tool.isReturnableWithLerp = true;
+        tool.needToRotateOnMouseDown = true;
+        tool.rotationOnMouseDown = new Vector3(0f, 0f, 60f);
+        tool.needToRotateOnReturnWithLerp = turnsWhileReturning;
+        tool.justZSortingOrder = sortedByDepth;
+        tool.needToRestoreSortingOrderOnMouseUp = false;
+        tool.needToRestoreSortingOrderOnFullBack = true;
+        var renderer = tool.GetComponent<SpriteRenderer>()!;
+        stage.Run.Frame();
+        var rest = tool.Transform.Rotation;
+
+        CarryAndRelease(stage, tool, new Vector3(8f, 0f, 0f));
+        Assert.True(Quaternion.Dot(rest, tool.Transform.Rotation) < 0.99f, "the tool is tilted as it leaves the finger");
+        if (sortedByDepth) Assert.True(tool.Transform.Position.Z < 0f, "the tool sets off from its held depth, nearer than home");
+        else Assert.Equal(105, renderer.SortingOrder);
+        Assert.True(stage.Run.Until(() => tool.lerpEnd, 1f), "the tool came home");
+
+        Assert.Equal(rest, tool.Transform.Rotation);
+        Assert.Equal(new Vector3(0f, 0f, 2f), tool.Transform.Position);
+        Assert.Equal(5, renderer.SortingOrder);
+        stage.Run.Seconds(0.5f);
+        Assert.Equal(rest, tool.Transform.Rotation);
+    }
 }

@@ -66,6 +66,53 @@ public class MenuButtonTests
         Assert.True(stage.Until(() => gui.GetVisualState(Loader.GrownUpsIconKey), 3f));
     }
 
+    /// <summary>Where the padlock's picture is drawn on the screen this frame, if it is.</summary>
+    static Rect? PadlockDrawn()
+    {
+        var picture = GrownUpsIcon.Instance!.m_Button!.GetComponent<UIImage>()!.Sprite;
+        var screen = new Rect(0f, 0f, Screen.Width, Screen.Height);
+        foreach (var c in ScreenDrawList.Current.Commands)
+            if (c.Kind == ScreenDrawList.Kind.Image && c.Sprite == picture && c.Rect.Overlaps(screen)) return c.Rect;
+        return null;
+    }
+
+    [Fact]
+    public void The_padlock_stays_off_the_splash_at_launch_and_comes_in_once_the_menu_s_splash_has_faded()
+    {
+        using var stage = new MenuStage(StartScene.Name);
+        var splash = SplashScreen.Instance!;
+        bool menuSeen = false;
+        for (int frame = 0; frame < 60 * 8 && !(menuSeen && !splash.IsOn()); frame++)
+        {
+            stage.Run.Frame();
+            menuSeen |= stage.SceneName == MenuParts.MenuScene;
+            Assert.True(!splash.IsOn() || PadlockDrawn() is null, $"the padlock is drawn over the splash in {stage.SceneName}");
+        }
+        Assert.True(menuSeen && !splash.IsOn(), "the menu came in and its splash faded");
+        Assert.True(stage.Until(() => PadlockDrawn() is { } shown && shown.YMax <= Screen.Height, 1f), "the padlock comes in on the menu");
+        Assert.True(GuiElementsManager.Instance!.GetVisualState(Loader.GrownUpsIconKey));
+    }
+
+    [Theory]
+    [InlineData("SinkScene")]
+    [InlineData("Ironing")]
+    public void Back_home_from_a_scene_the_menu_s_splash_is_gone_within_its_own_time(string scene)
+    {
+        using var stage = new MenuStage(MenuParts.MenuScene);
+        stage.Settle();
+        SceneLoads.Replace(scene);
+        Assert.True(stage.Until(() => stage.SceneName == scene, 3f));
+        stage.Run.Seconds(2f);
+        stage.Tap("ExitButton");
+        Assert.True(stage.Until(() => stage.SceneName == MenuParts.MenuScene, 3f));
+        var splash = SplashScreen.Instance!;
+        Assert.True(splash.IsOn(), "the menu's first frame is under the splash");
+        // One second under the splash, then its fade at 1.5 a second and the few frames the fade waits.
+        int frames = 0;
+        while (splash.IsOn() && frames < 600) { stage.Run.Frame(); frames++; }
+        Assert.InRange(frames * HeadlessBackend.FrameSeconds, 1.6f, 1.75f);
+    }
+
     [Fact]
     public void Buttons_ignore_presses_while_the_parents_area_is_open()
     {

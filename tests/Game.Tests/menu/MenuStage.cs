@@ -31,8 +31,8 @@ public sealed class MenuStage : IDisposable
 
     public static T Get<T>(string name) where T : class => Find(name).GetComponent<T>() ?? throw new InvalidOperationException(name + " has no " + typeof(T).Name);
 
-    /// <summary>Runs until nothing of the scene is tweening any more (items have driven in).</summary>
-    public void Settle(float seconds = 2f) => Run.Seconds(seconds);
+    /// <summary>Runs until nothing of the scene is tweening any more (items have driven in, the splash has faded and the corner icons have come in).</summary>
+    public void Settle(float seconds = 3f) => Run.Seconds(seconds);
 
     /// <summary>A tap on the object's place on screen, as a finger does it.</summary>
     public void Tap(string name) => Run.Tap(HeadlessRun.ScreenOf(Find(name)));

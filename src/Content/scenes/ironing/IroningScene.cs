@@ -17,7 +17,7 @@ internal static class IroningScene
     static void Build(Scene scene)
     {
         KitParts.Room();
-        ScenePieces.Picture("Background", CareScenes.Ironing.RoomArt, Vector3.UnitZ * 5f, SortingBands.Background);
+        ScenePieces.Picture("Background", "ironing/background", Vector3.UnitZ * 5f, SortingBands.Background);
         var creator = CharacterHolder.Build(IroningLayout.CharacterSoles, sitting: false);
         for (int i = 0; i < creator.characterSize.Count; i++) creator.characterSize[i] = IroningLayout.CharacterScale;
         var table = IroningFixtures.Board();

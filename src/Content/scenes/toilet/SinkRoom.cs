@@ -18,6 +18,7 @@ internal static class SinkRoom
     public static void Build(Transform root, CharacterCreator creator)
     {
         ScenePieces.Picture("Sink Room Wall", "toilet/background_sink_room", new Vector3(0f, 0f, 5f), SortingBands.Background, root);
+        root.GameObject.AddComponent<CharacterHandsAway>();
         var water = Basin(root);
         var tap = Tap(root, water);
         ScenePieces.Picture("Soap Shelf", "toilet/shelf", ToiletLayout.SoapShelf, ToiletLayout.Fixtures, root).Transform.LocalScale = new Vector3(0.7f, 1f, 1f);
@@ -205,7 +206,8 @@ internal static class SinkRoom
 
     static void Towel(ToiletTowel2 towel, ToiletSinkHands left, ToiletSinkHands right)
     {
-        towel.inAirSprite = Art.Sprite("toilet/towel_sky");
+        // In the hand it is the same towel the child took from the rail.
+        towel.inAirSprite = towel.GetComponent<SpriteRenderer>()!.Sprite;
         towel.wetPlaces.Add(left.wetPlace!);
         towel.wetPlaces.Add(right.wetPlace!);
         towel.entryObj = ScenePieces.Child("Towel Rub Left", towel.Transform, new Vector3(-0.7f, -0.6f, 0f));

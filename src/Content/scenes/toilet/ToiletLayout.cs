@@ -63,8 +63,12 @@ internal static class ToiletLayout
     public static readonly Vector3 ToiletButton = new(-6.3f, 10.3f, -1f);
     public static readonly Vector3 SinkButton = new(-3.6f, 10.3f, -1f);
     public const float RoomButtonScale = 0.8f;
-    public static readonly Vector3 KeepOutCentre = new(-5f, 10.3f, 0f);
-    public const float KeepOutRadius = 2.6f;
+    /// <summary>
+    /// The keep-out circle is centred on the screen's top edge, so a tool pushed out of it goes down or aside,
+    /// never off the top; it stays inside the left edge, where a push would send a tool up over it instead.
+    /// </summary>
+    public static readonly Vector3 KeepOutCentre = new(-5f, 12f, 0f);
+    public const float KeepOutRadius = 2.8f;
     /// <summary>The clapping hands stand up on the wall, where they read as applause rather than hands coming out of the basin.</summary>
     public const float ApplauseHandsY = 7f;
 

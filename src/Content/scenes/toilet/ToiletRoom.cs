@@ -106,7 +106,8 @@ internal static class ToiletRoom
         var handle = KitParts.DraggedTool<ToiletRope>("Flush Handle", sprite, ToiletLayout.FlushHandle, ToiletLayout.Fixtures + 3);
         handle.Transform.SetParent(root, true);
         handle.GetComponent<BoxCollider2D>()!.IsTrigger = true;
-        handle.inAirSortingOrder = ToiletLayout.Fixtures + 3;
+        // Held, it is pulled down over the character's hair and the sprays, so it draws in front of them.
+        handle.inAirSortingOrder = SortingBands.HeldTool;
         handle.isLerpingOnPositionChange = false;
         handle.needToPlaceOnGround = false;
         handle.needToSort = false;
@@ -131,6 +132,7 @@ internal static class ToiletRoom
         drawn.from = entry;
         drawn.to = ScenePieces.Child("Handle Ring", handle.Transform, new Vector3(0f, sprite.WorldSize.Y * 0.45f, 0f));
         drawn.pictureLength = cord.Sprite!.WorldSize.Y;
+        drawn.handle = handle.GetComponent<SpriteRenderer>();
     }
 
     static void Sprays(Transform root, GameObject shelf, GameObject keepOut, RoomBorders borders)

@@ -40,9 +40,10 @@ internal static class ToiletScene
         SinkRoom.Build(sinkRoot.Transform, creator);
         RoomButtons.Build(ToiletCurtains.Build(rooms), toiletLid);
 
-        ExitParts.ExitButton();
+        // Found by rays like every touch area, it need not be solid: a tool dropped over it falls past it, not onto it.
+        ExitParts.ExitButton().GetComponent<BoxCollider2D>()!.IsTrigger = true;
         ExitParts.BackKeyToMenu();
-        ExitParts.Applause("characters/" + CharacterPortrait.Chosen.Art, ToiletLayout.ApplauseHandsY);
+        ClappingPaws.ForAnimals(ExitParts.Applause("characters/" + CharacterPortrait.Chosen.Art, ToiletLayout.ApplauseHandsY), CharacterPortrait.Chosen);
         // The sink room waits behind the curtains; its pieces wake when it is first shown.
         sinkRoot.SetActive(false);
     }

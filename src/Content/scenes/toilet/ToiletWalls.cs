@@ -10,7 +10,9 @@ internal static class ToiletWalls
         var borders = new GameObject("Room Borders").AddComponent<RoomBorders>();
         borders.leftBorder = Wall("Left Wall", new Vector2(Thickness, 40f));
         borders.rightBorder = Wall("Right Wall", new Vector2(Thickness, 40f));
+        // Nothing is thrown up, but a tool held at the top edge reaches past it: a solid ceiling would hold it there.
         borders.topBorder = Wall("Ceiling", new Vector2(30f, Thickness));
+        borders.topBorder.GetComponent<BoxCollider2D>()!.IsTrigger = true;
         borders.bottomBorder = Wall("Floor", new Vector2(30f, Thickness));
         return borders;
     }

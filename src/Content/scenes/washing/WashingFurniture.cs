@@ -20,7 +20,8 @@ internal static class WashingFurniture
     public static void Surfaces()
     {
         Surface("Shelf Top", WashingLayout.ShelfTop - new Vector3(0f, 0.15f, 0f), new Vector2(WashingLayout.ShelfWidth, 0.3f));
-        Surface("Floor", new Vector3(0f, WashingLayout.FloorY - 0.5f, 0f), new Vector2(16f, 1f));
+        // Wider than the screen: a container dropped into a bottom corner is pushed up out of the floor, not off its end.
+        Surface("Floor", new Vector3(0f, WashingLayout.FloorY - 0.5f, 0f), new Vector2(WashingLayout.FloorWidth, 1f));
     }
 
     static void Surface(string name, Vector3 centre, Vector2 size)

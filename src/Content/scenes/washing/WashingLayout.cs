@@ -28,8 +28,8 @@ internal static class WashingLayout
     public const int CarriedSortingOrder = SortingBands.HeldTool;
 
     /// <summary>The character's soles, and how much bigger than the rig it stands.</summary>
-    public static readonly Vector3 CharacterSoles = new(-3.9f, -10.6f, 0f);
-    public const float CharacterScale = 1.4f;
+    public static readonly Vector3 CharacterSoles = new(-2.8f, -10.6f, 0f);
+    public const float CharacterScale = 1.2f;
 
     /// <summary>Body places in the rig's units above the soles (the same for all four characters).</summary>
     public const float OutfitHeight = 3.0f, ShortsHeight = 2.1f, FeetHeight = 0.55f, CentreHeight = 4.6f;
@@ -73,11 +73,16 @@ internal static class WashingLayout
     public const float PowderFillSpeed = 0.45f;
     public const float DrawerSpeed = 3f;
 
-    public static readonly Vector3 ShelfTop = new(-4.4f, 3.88f, 0f);
+    public static readonly Vector3 ShelfTop = new(-4.4f, 2.31f, 0f);
     public const float ShelfWidth = 4.7f;
     public const float FloorY = -11.6f;
-    public static readonly Vector3 Bottle = new(-5.6f, 5.3f, 0f);
-    public static readonly Vector3 PowderBox = new(-3.3f, 5.4f, 0f);
+    public const float FloorWidth = 24f;
+    /// <summary>
+    /// The detergents stand nearer than the garments' touch areas (up to 0.9 in front of the character), so one
+    /// dropped in front of the feet is taken by a press on it, as it is drawn in front of them.
+    /// </summary>
+    public static readonly Vector3 Bottle = new(-5.6f, 3.74f, -1f);
+    public static readonly Vector3 PowderBox = new(-3.3f, 3.84f, -1f);
 
     /// <summary>The bin rises in front of the machine's foot.</summary>
     public const float BinX = 4.05f;
@@ -95,6 +100,9 @@ internal static class WashingLayout
     public static readonly Vector2 RobeOnHangerTouchCentre = new(0f, -3f);
     public static readonly Vector2 RobeOnBodyTouch = new(3.4f, 3.6f);
 
-    /// <summary>The clapping hands stand on the bare wall under the washing line, clear of the feet, the bin and dropped detergent along the floor.</summary>
-    public const float ApplauseHandsY = 7.2f;
+    /// <summary>
+    /// The clapping hands stand on the bare wall between the washing line (with the hanger at its end) and the
+    /// things on the shelves, clear of the feet, the bin and dropped detergent along the floor.
+    /// </summary>
+    public const float ApplauseHandsY = 6.7f;
 }

@@ -16,7 +16,7 @@ internal static class WashingScene
     static void Build(Scene scene)
     {
         Room();
-        ScenePieces.Picture("Background", CareScenes.Washing.RoomArt, Vector3.UnitZ * 5f, WashingLayout.BackgroundSortingOrder);
+        ScenePieces.Picture("Background", "washing/background", Vector3.UnitZ * 5f, WashingLayout.BackgroundSortingOrder);
         new GameObject("Washing Progress").AddComponent<WashingSceneStates>();
         var creator = Character();
         var (body, places) = WashingClothes.Body();
@@ -30,7 +30,7 @@ internal static class WashingScene
 
         ExitParts.ExitButton();
         ExitParts.BackKeyToMenu();
-        ExitParts.Applause("characters/" + CharacterPortrait.Chosen.Art, WashingLayout.ApplauseHandsY);
+        ClappingPaws.ForAnimals(ExitParts.Applause("characters/" + CharacterPortrait.Chosen.Art, WashingLayout.ApplauseHandsY), CharacterPortrait.Chosen);
     }
 
     /// <summary>The kit's room with this scene's soundtrack and detergent drawer sound in its bank.</summary>

@@ -13,4 +13,40 @@ public class ToiletRoomsTests
         Assert.True(toilet.Run.Until(() => !rooms.toiletScene, 2f), "the rooms swap once the curtains have closed");
         Assert.True(rooms.sinkRootObj.ActiveSelf);
     }
+
+    /// <summary>
+    /// One pair of hands is drawn at a time: in the sink room the basin's hands are the character's, resting on
+    /// the rim or raised to the held soap or towel, and back in the toilet room the character's own come back.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(ToiletPlayThroughTests.Characters), MemberType = typeof(ToiletPlayThroughTests))]
+    public void One_pair_of_hands_is_drawn_in_either_room_whatever_tool_is_held(int character)
+    {
+        using var toilet = new ToiletPlayer(character);
+        Assert.Equal(2, DrawnHands(toilet));
+        toilet.GoTo("Sink Button", toToilet: false);
+        Assert.Equal(2, DrawnHands(toilet));
+        foreach (var tool in new[] { "Soap", "Towel" })
+        {
+            toilet.PickUp(tool);
+            var hand = ToiletPlayer.Hand(left: true);
+            Assert.True(toilet.Run.Until(() => Vector2.Distance(hand.Transform.Position.XY(), hand.withSoapPosition.XY()) < 0.05f, 2f), $"the hands rise to the {tool}");
+            Assert.Equal(2, DrawnHands(toilet));
+            toilet.Lift();
+            toilet.Seconds(1f);
+        }
+        toilet.GoTo("Toilet Button", toToilet: true);
+        Assert.Equal(2, DrawnHands(toilet));
+    }
+
+    /// <summary>Hand pictures drawn anywhere in the scene, the character's own and the basin's (their dirt not counted).</summary>
+    static int DrawnHands(ToiletPlayer toilet)
+    {
+        int count = 0;
+        foreach (var root in toilet.Run.Runtime.Scenes.ActiveScene.GetRootObjects())
+            foreach (var picture in root.GetComponentsInChildren<SpriteRenderer>())
+                if (picture.IsVisible && picture.Color.A > 0.02f && picture.Sprite is { } sprite && !sprite.Name.Contains("dirt", StringComparison.Ordinal)
+                    && (sprite.Name.Contains("/hand_", StringComparison.Ordinal) || sprite.Name.Contains("/paw_", StringComparison.Ordinal))) count++;
+        return count;
+    }
 }

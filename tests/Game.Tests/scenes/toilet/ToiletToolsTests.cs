@@ -83,6 +83,44 @@ public class ToiletToolsTests
         Assert.True(ToiletPlayer.Progress.toiletFlush, "a mere tap flushes once the toilet was used");
     }
 
+    public static TheoryData<int, float, float> PullsByCharacter()
+    {
+        var data = new TheoryData<int, float, float>();
+        // Where on the handle the finger lands (a fraction of its half height) and which way it pulls (x of a 2-unit pull).
+        foreach (var (grip, sideways) in new[] { (0.8f, 0f), (0f, -1.2f), (-0.8f, 0f) })
+            for (int character = 1; character <= 4; character++) data.Add(character, grip, sideways);
+        return data;
+    }
+
+    /// <summary>
+    /// A child's pull of 2 units, wherever the finger lands on the handle and down or down toward the character,
+    /// plays the flush and counts; while held the handle and its rope draw in front of the character and the sprays.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(PullsByCharacter))]
+    public void A_normal_pull_flushes_with_the_handle_in_front_of_the_character_and_the_sprays(int character, float grip, float sideways)
+    {
+        using var toilet = new ToiletPlayer(character);
+        UseToilet();
+        ToiletPlayer.Progress.paper = true;
+        toilet.Seconds(1.5f);
+        var rope = ScenePlayer.Named<ToiletRope>("Flush Handle");
+        var picture = rope.GetComponent<SpriteRenderer>()!;
+        var press = rope.Transform.Position + new Vector3(0f, grip * picture.Bounds.Extents.Y, 0f);
+        var pull = new Vector3(sideways, -MathF.Sqrt(4f - sideways * sideways), 0f);
+        toilet.Press(press);
+        toilet.DragAlong(12, press, press + pull);
+        Assert.Equal(1, ChannelShots.Count(AudioPlayer.instance!.sfxPlayer, rope.toiletFlushSound));
+        int front = 0;
+        foreach (var part in CharacterCreator.instance!.character!.GetComponentsInChildren<SpriteRenderer>()) front = Math.Max(front, part.SortingOrder);
+        foreach (var spray in new[] { "Lilac Spray", "Mint Spray" }) front = Math.Max(front, ScenePlayer.Named<SpriteRenderer>(spray).SortingOrder);
+        Assert.True(picture.SortingOrder > front, $"the held handle draws at {picture.SortingOrder}, in front of {front}");
+        Assert.True(ScenePlayer.Named<SpriteRenderer>("Flush Cord").SortingOrder > front, "the rope comes to the front with its handle");
+        toilet.Lift();
+        Assert.True(ToiletPlayer.Progress.toiletFlush);
+        Assert.True(ToiletPlayer.Emotions.IsSmiling() || ToiletPlayer.Emotions.IsSmilingLoop(), "the character smiles at the flush");
+    }
+
     [Fact]
     public void Spraying_counts_only_after_the_toilet_was_used_and_the_second_bottle_feeds_the_main_one()
     {
@@ -113,6 +151,28 @@ public class ToiletToolsTests
             toilet.Lift();
             toilet.Seconds(1f);
         }
+    }
+
+    /// <summary>Every tool of both rooms shows in the hand the picture it shows where it rests, and again once back.</summary>
+    [Fact]
+    public void A_tool_looks_the_same_in_the_hand_as_where_it_rests()
+    {
+        using var toilet = new ToiletPlayer(1);
+        void Check(string tool)
+        {
+            var picture = ScenePlayer.Named<SpriteRenderer>(tool);
+            var resting = picture.Sprite;
+            toilet.PickUp(tool);
+            toilet.MoveTo(Vector3.Zero);
+            toilet.Seconds(0.5f);
+            Assert.Same(resting, picture.Sprite);
+            toilet.Lift();
+            toilet.Seconds(3f);
+            Assert.Same(resting, picture.Sprite);
+        }
+        foreach (var tool in new[] { "Flush Handle", "Lilac Spray", "Mint Spray" }) Check(tool);
+        toilet.GoTo("Sink Button", toToilet: false);
+        foreach (var tool in new[] { "Soap", "Towel" }) Check(tool);
     }
 
     [Fact]

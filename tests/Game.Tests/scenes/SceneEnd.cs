@@ -1,0 +1,59 @@
+namespace Sudsy.Game.Tests.Scenes;
+
+/// <summary>
+/// A care scene's goals as a table (each met the way its tool meets it) and the scene's end as a child
+/// reaches it: the last goals fall into place while a finger still holds a tool, then the finger lifts.
+/// </summary>
+sealed class SceneEnd(float delay, params SceneEnd.Goal[] goals)
+{
+    /// <summary>
+    /// One goal: how it is met, and, for a goal that the scene would meet by itself once the others are met,
+    /// what the child does that keeps it open.
+    /// </summary>
+    public sealed record Goal(string Name, Action Meet, Action<ScenePlayer>? KeepOpen = null);
+
+    /// <summary>The case in which no goal is left undone.</summary>
+    public const string NoneLeft = "none";
+
+    /// <summary>Each goal left undone in turn, then none.</summary>
+    public TheoryData<string> Cases()
+    {
+        var cases = new TheoryData<string>();
+        foreach (var goal in goals) cases.Add(goal.Name);
+        cases.Add(NoneLeft);
+        return cases;
+    }
+
+    public void MeetAllBut(string undone)
+    {
+        Assert.True(undone == NoneLeft || goals.Any(g => g.Name == undone), $"no goal named {undone}");
+        foreach (var goal in goals)
+            if (goal.Name != undone) goal.Meet();
+    }
+
+    /// <summary>
+    /// Takes the tool, meets every goal but the one left undone while holding it and holds on past the delay:
+    /// the end waits for the finger. Then lets go: with every goal met the exit button is readied once, the
+    /// scene's delay after the lift; with one left undone it never is.
+    /// </summary>
+    public void Play(ScenePlayer player, string tool, string undone)
+    {
+        var exit = ExitButton.instance!;
+        goals.FirstOrDefault(g => g.Name == undone)?.KeepOpen?.Invoke(player);
+        player.PickUp(tool);
+        MeetAllBut(undone);
+        player.Hold(delay + 0.5f);
+        Assert.False(exit.readyForExit, "the end waits for the finger to lift");
+        player.Lift();
+        if (delay > 0f)
+        {
+            player.Seconds(delay - 0.05f);
+            Assert.False(exit.readyForExit, "the exit is not readied before its time");
+        }
+        player.Seconds(0.1f);
+        Assert.Equal(undone == NoneLeft, exit.readyForExit);
+        player.Seconds(4f);
+        Assert.Equal(undone == NoneLeft ? 1 : 0, ScenePlayer.ApplauseCount);
+        Assert.Equal(undone == NoneLeft, exit.readyForExit);
+    }
+}

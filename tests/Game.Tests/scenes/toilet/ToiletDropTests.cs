@@ -1,0 +1,46 @@
+namespace Sudsy.Game.Tests.Scenes.Toilet;
+
+/// <summary>
+/// Things that fall where a child drops them and must be taken again (the paper sheets, the sprays) never
+/// settle out of reach: dropped anywhere on the screen, at least half of the thing stays in view and uncovered,
+/// and a press at the middle of what shows takes it again.
+/// </summary>
+public class ToiletDropTests
+{
+    /// <summary>The sheets fall past the character, which carries nothing they land on, so one character serves.</summary>
+    [Fact]
+    public void A_dropped_sheet_settles_where_it_shows_and_can_be_taken_again()
+    {
+        using var toilet = new ToiletPlayer(1);
+        var faults = new List<string>();
+        foreach (var drop in DropReach.Points())
+        {
+            toilet.Tap("Paper Roll");
+            Assert.True(toilet.Run.Until(() => ToiletPlayer.WaitingSheet() is not null, 4f), "a sheet came out of the roll");
+            var sheet = ToiletPlayer.WaitingSheet()!;
+            DropReach.Drop(toilet, sheet.GameObject, drop);
+            // A sheet dropped over the toilet goes down it: the toilet takes it.
+            if (!sheet || !sheet.isEnabledControl) continue;
+            faults.AddRange(DropReach.Faults(toilet, sheet, drop));
+            EngineObject.Destroy(sheet.GameObject);
+            toilet.Run.Frame();
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Theory]
+    [InlineData("Lilac Spray", 2)]
+    [InlineData("Mint Spray", 4)]
+    public void A_dropped_spray_settles_where_it_shows_and_can_be_taken_again(string spray, int character)
+    {
+        using var toilet = new ToiletPlayer(character);
+        var bottle = ScenePlayer.Named<BottleOfSpray>(spray);
+        var faults = new List<string>();
+        foreach (var drop in DropReach.Points())
+        {
+            DropReach.Drop(toilet, bottle.GameObject, drop);
+            faults.AddRange(DropReach.Faults(toilet, bottle, drop));
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+}
