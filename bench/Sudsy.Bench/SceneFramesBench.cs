@@ -24,10 +24,14 @@ internal static class SceneFramesBench
     const int PlayedWarmup = 2400;
     /// <summary>The ironing scene lays its batch out one garment every 2 s: its steady state begins after 8 s.</summary>
     const int IroningWarmup = 900;
+    /// <summary>The start scene hands over to the menu after a few seconds, and the menu's art comes in over its first frames: its steady state begins after 10 s.</summary>
+    const int StartWarmup = 600;
     static int Warmup = DefaultWarmup;
     const int Frames = 600;
     const int TypeSampleFrames = 30000;
     const int WindowTypeSampleFrames = 6000;
+    /// <summary>Frames a scene loading in the background may take to come in (its art is waited for at most 2 s).</summary>
+    const int ComeInFrames = 600;
 
     public static void Run(string[] args)
     {
@@ -60,8 +64,8 @@ internal static class SceneFramesBench
             EngineRandom.InitState(HeadlessRun.RandomSeed);
             var window = new ScriptedWindow(backend);
             using var runtime = Runtime.Startup(window);
-            runtime.Scenes.LoadNow(Load(scene));
             Action step = () => runtime.Step(1f / 60f);
+            ComeIn(runtime, Load(scene), step);
             if (PlayedScene.All.TryGetValue(scene, out var played))
             {
                 int frame = 0;
@@ -69,6 +73,13 @@ internal static class SceneFramesBench
             }
             else Print(scene, "desktop", Measure(step, WarmupFor(scene)));
         }
+    }
+
+    /// <summary>Brings a scene in as the game does in the window: loaded in the background while the art it drew last time is made ahead.</summary>
+    static void ComeIn(Runtime runtime, string scene, Action step)
+    {
+        runtime.Scenes.LoadSceneAsync(scene);
+        for (int i = 0; i < ComeInFrames && runtime.Scenes.ActiveSceneName != scene; i++) step();
     }
 
     static void ListAllocatedTypes(string[] scenes, bool window)
@@ -88,7 +99,7 @@ internal static class SceneFramesBench
         foreach (var scene in scenes)
         {
             using var runtime = Runtime.Startup(backend);
-            runtime.Scenes.LoadNow(Load(scene));
+            ComeIn(runtime, Load(scene), () => runtime.Step(1f / 60f));
             for (int i = 0; i < WarmupFor(scene); i++) runtime.Step(1f / 60f);
             types.Counting = true;
             for (int i = 0; i < WindowTypeSampleFrames; i++) runtime.Step(1f / 60f);
@@ -106,7 +117,12 @@ internal static class SceneFramesBench
         return scene == BathPlay ? "BathroomScene" : scene;
     }
 
-    static int WarmupFor(string scene) => scene == "Ironing" ? Math.Max(Warmup, IroningWarmup) : Warmup;
+    static int WarmupFor(string scene) => scene switch
+    {
+        "Ironing" => Math.Max(Warmup, IroningWarmup),
+        "Start" => Math.Max(Warmup, StartWarmup),
+        _ => Warmup,
+    };
 
     static (double, long) Measure(Action frame, int warmup)
     {
