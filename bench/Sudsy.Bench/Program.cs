@@ -8,6 +8,8 @@ using Sudsy.Bench;
 //   menustart [--headless] compares menu starts with no server and against one that never answers
 //   start (needs the published game, see StartBench) times start-up to the first frame and into the menu, cold and warm, against a bare Raylib floor (bench/Sudsy.Bench.Floor)
 //   drawcalls [scene…] counts each scene's draw calls per frame
+// Every run has data and cache folders of its own (the start bench makes its cold and warm caches itself).
+Sudsy.TestSupport.IsolatedFolders.Apply();
 var modes = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
 {
     ["frames"] = () => SceneFramesBench.Run(args[1..]),

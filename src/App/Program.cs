@@ -24,6 +24,12 @@ if (options.ListCareScenes)
 // Without a usable data folder the game still starts: the whole log goes to standard error instead.
 if (!UserData.IsUsable || !EngineLog.OpenFile(Path.Combine(UserData.Folder, "sudsy.log"))) EngineLog.EchoLevel = LogLevel.Info;
 AppDomain.CurrentDomain.UnhandledException += (_, e) => EngineLog.Exception((Exception)e.ExceptionObject, "unhandled");
+if (AssetPaths.Problem is { } problem)
+{
+    EngineLog.Error($"{problem} The game cannot start without its pictures and texts.");
+    EngineLog.CloseFile();
+    return 1;
+}
 
 // The content registers on a worker while the window opens.
 var registered = StartAhead.Begin();

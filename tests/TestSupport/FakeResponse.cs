@@ -46,6 +46,10 @@ public sealed record FakeResponse
     public static FakeResponse Png(int width, int height) => Bytes(FakePng.Make(width, height), "image/png");
 
     /// <summary>A status with an empty body.</summary>
+    /// <summary>A redirect to the address (absolute, or relative to the request's).</summary>
+    public static FakeResponse Redirect(string location, int status = 302)
+        => new() { Status = status, Headers = new Dictionary<string, string> { ["Location"] = location } };
+
     public static FakeResponse Empty(int status) => new() { Status = status };
 
     public static FakeResponse Hanging() => new() { Hang = true };

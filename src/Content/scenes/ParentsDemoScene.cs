@@ -3,6 +3,7 @@ namespace Sudsy.Content;
 /// <summary>
 /// A stage for the service registry: it builds all thirteen services at start-up, and the parents' area
 /// icon in the top-right corner opens the parental gate and, with the right answer, the parents' area.
+/// The splash the services put up fades once they are built, so the stage shows.
 /// </summary>
 [ContentRegistration]
 internal static class ParentsDemoScene
@@ -21,5 +22,6 @@ internal static class ParentsDemoScene
         var services = registry.AddComponent<Services>();
         services.m_SystemParent = system.Transform;
         services.m_GuiParent = gui.Transform;
+        Runtime.Current?.Tasks.Post(static () => SplashScreen.Instance?.FadeOutSplash(null));
     }
 }

@@ -5,7 +5,8 @@ namespace Sudsy.Engine.Desktop;
 /// <summary>
 /// The sound output: one stereo stream that the main loop fills with every sounding source, mixed by
 /// <see cref="Voice"/>s, at the listener's master volume. Without an audio device the game runs silent
-/// and says so once.
+/// and says so once; an output that goes away during the game (the sound server stopped) is said once
+/// too, and the game plays on silent.
 /// </summary>
 internal sealed unsafe class DesktopAudio : IDisposable
 {
@@ -17,7 +18,8 @@ internal sealed unsafe class DesktopAudio : IDisposable
     readonly Stack<Voice> spare = new();
     readonly float[] mix = new float[BufferFrames * 2];
     AudioStream stream;
-    readonly bool ready;
+    readonly OutputWatch watch = new();
+    bool ready;
     int frame;
 
     public DesktopAudio(bool enabled)
@@ -66,7 +68,23 @@ internal sealed unsafe class DesktopAudio : IDisposable
             sounding.RemoveAt(i);
             spare.Push(voice);
         }
-        for (int n = 0; n < 2 && Raylib.IsAudioStreamProcessed(stream); n++) Fill();
+        bool drained = false;
+        for (int n = 0; n < 2 && Raylib.IsAudioStreamProcessed(stream); n++)
+        {
+            Fill();
+            drained = true;
+        }
+        if (watch.Lost(drained)) GoSilent();
+    }
+
+    void GoSilent()
+    {
+        EngineLog.Warning($"The sound output stopped taking sound for {OutputWatch.Limit.TotalSeconds:0} s (the sound server went away?); the game plays on silent.");
+        // The device is left as it is: closing a device whose server is gone could wait on it.
+        ready = false;
+        foreach (var voice in sounding) spare.Push(voice);
+        sounding.Clear();
+        voices.Clear();
     }
 
     void Fill()

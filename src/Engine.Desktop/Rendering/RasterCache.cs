@@ -9,8 +9,9 @@ namespace Sudsy.Engine.Desktop;
 /// the SVG file's content hash and the raster size, and holds a header (format, size, packed length, hash of the pixels)
 /// and the deflated pixels. An entry that does not match in every respect is rebuilt, never drawn. A folder
 /// that cannot be used is said once in the log and the game runs on without the cache. Safe to use from
-/// several threads. The folder is kept within a cap: each entry's time is renewed when it is read, and at
-/// start a background task drops the entries used longest ago once the folder holds more than the cap.
+/// several threads. Only a regular file of the size a raster can take is read. The folder is kept within
+/// a cap: each entry's time is renewed when it is read, and at start a background task removes what is not
+/// an entry and drops the entries used longest ago once the folder takes more disk than the cap.
 /// </summary>
 internal sealed class RasterCache
 {
@@ -63,7 +64,11 @@ internal sealed class RasterCache
         var path = EntryPath(contentKey, width, height);
         try
         {
-            var entry = File.ReadAllBytes(path);
+            // Only a regular file, and no more of it than such a raster can take: a FIFO or a link to a device is no entry.
+            var read = BoundedFile.Read(path, HeaderBytes + PackedBound(checked(width * height * 4)));
+            if (read.Status == FileReadStatus.Missing) return null;
+            if (!read.Ok) return Reject(path);
+            var entry = read.Bytes!;
             if (entry.Length < HeaderBytes) return Reject(path);
             var header = entry.AsSpan(0, HeaderBytes);
             if (BinaryPrimitives.ReadUInt32LittleEndian(header) != Magic || BinaryPrimitives.ReadInt32LittleEndian(header[4..]) != Format
@@ -87,6 +92,9 @@ internal sealed class RasterCache
             return Reject(path);
         }
     }
+
+    /// <summary>The most that deflating that many bytes can take, with room to spare (zlib's own bound is a little less).</summary>
+    static long PackedBound(long bytes) => bytes + (bytes >> 8) + 64;
 
     /// <summary>Stores a raster (written aside, then moved into place, so a reader never sees half an entry).</summary>
     public void Write(string contentKey, RasterPixels raster)
@@ -161,22 +169,26 @@ internal sealed class RasterCache
     }
 
     /// <summary>
-    /// Past the cap, drops the entries used longest ago until the folder holds nine tenths of it, so the next
-    /// starts have nothing to drop. An entry that cannot be looked at or removed is passed over.
+    /// Drops whatever in the folder is not an entry of ours (other names, subfolders, links, files too short
+    /// to be one; writes under way stay), then, past the cap, the entries used longest ago until the folder
+    /// holds nine tenths of it, so the next starts have nothing to drop. Sizes are counted as the disk holds
+    /// them, in whole blocks, so many tiny files count for what they take. What cannot be looked at or
+    /// removed is passed over.
     /// </summary>
     void KeepWithinCap()
     {
         var entries = new List<(string Path, long Bytes, DateTime Used)>();
         long total = 0;
-        foreach (var file in new DirectoryInfo(folder).EnumerateFiles("*.raster"))
+        foreach (var item in new DirectoryInfo(folder).EnumerateFileSystemInfos())
         {
             try
             {
-                entries.Add((file.FullName, file.Length, file.LastWriteTimeUtc));
-                total += file.Length;
+                if (IsEntry(item)) entries.Add((item.FullName, DiskUse(((FileInfo)item).Length), item.LastWriteTimeUtc));
+                else if (!IsWriteUnderWay(item) && !Remove(item)) total += DiskUse(item);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
         }
+        foreach (var entry in entries) total += entry.Bytes;
         if (total <= capBytes) return;
         entries.Sort((a, b) => a.Used.CompareTo(b.Used));
         long goal = capBytes / 10 * 9;
@@ -185,6 +197,48 @@ internal sealed class RasterCache
             if (total <= goal) break;
             if (TryDelete(path)) total -= bytes;
         }
+    }
+
+    const long BlockBytes = 4096;
+
+    static long DiskUse(long length) => Math.Max(BlockBytes, (length + BlockBytes - 1) / BlockBytes * BlockBytes);
+
+    /// <summary>What a stray item takes: a folder counts everything in it.</summary>
+    static long DiskUse(FileSystemInfo item)
+    {
+        if (item is FileInfo file) return DiskUse(file.LinkTarget is null ? file.Length : 0);
+        long bytes = BlockBytes;
+        foreach (var inner in ((DirectoryInfo)item).EnumerateFileSystemInfos("*", new EnumerationOptions { RecurseSubdirectories = true, IgnoreInaccessible = true }))
+            bytes += inner is FileInfo f && f.LinkTarget is null ? DiskUse(f.Length) : BlockBytes;
+        return bytes;
+    }
+
+    /// <summary>A regular file named as <see cref="EntryPath"/> names them and long enough to hold a header.</summary>
+    static bool IsEntry(FileSystemInfo item)
+    {
+        if (item is not FileInfo file || file.LinkTarget is not null || file.Length < HeaderBytes) return false;
+        var name = file.Name.AsSpan();
+        if (!name.EndsWith(".raster")) return false;
+        name = name[..^".raster".Length];
+        int dash = name.LastIndexOf('-'), x = name.LastIndexOf('x');
+        return dash > 0 && x > dash + 1 && x < name.Length - 1
+            && IsDigits(name[(dash + 1)..x]) && IsDigits(name[(x + 1)..]);
+    }
+
+    static bool IsDigits(ReadOnlySpan<char> text) => !text.ContainsAnyExcept("0123456789");
+
+    /// <summary>A raster being written aside by this or another game right now (an abandoned one is gone by now).</summary>
+    static bool IsWriteUnderWay(FileSystemInfo item) => item is FileInfo { LinkTarget: null } && item.Name.EndsWith(".tmp", StringComparison.Ordinal);
+
+    static bool Remove(FileSystemInfo item)
+    {
+        try
+        {
+            if (item is DirectoryInfo { LinkTarget: null } folder) folder.Delete(recursive: true);
+            else item.Delete();
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
     }
 
     /// <summary>Renews the entry's time, which the cap goes by (a failure only makes it look older).</summary>

@@ -132,13 +132,16 @@ internal sealed class TextShaper(FontSet fonts)
         if (blob is not null) canvas.DrawText(blob, x, baseline, paint);
     }
 
+    static readonly SKShaper.Result NothingShaped = new();
+
     SKShaper.Result Shape(string line, TextPiece piece, SKFont font, bool bold)
     {
         using var buffer = new HarfBuzzSharp.Buffer();
         buffer.AddUtf16(line.AsSpan(), piece.Start, piece.Length);
         buffer.Direction = piece.RightToLeft ? Direction.RightToLeft : Direction.LeftToRight;
         buffer.GuessSegmentProperties();
-        return fonts.Shaper(piece.Script, bold).Shape(buffer, font);
+        // Without any font nothing is shaped: the text takes no room and draws nothing.
+        return fonts.Shaper(piece.Script, bold)?.Shape(buffer, font) ?? NothingShaped;
     }
 
     SKFont Font(int script, bool bold, float linePx) => new(fonts.Face(script, bold), linePx * EmPerLine) { Subpixel = true, Edging = SKFontEdging.Antialias };

@@ -4,12 +4,18 @@ public enum LogLevel { Debug, Info, Warning, Error, Exception }
 
 /// <summary>
 /// The engine's console: every message goes to the listeners (tests capture them), to standard error
-/// from warnings up, and to the log file once the application has set one.
+/// from warnings up, and to the log file once the application has set one. Writing never throws: a log
+/// file that stops taking lines (a full disk) is said once on standard error and closed, and the game
+/// goes on.
 /// </summary>
 public static class EngineLog
 {
     static readonly object gate = new();
     static StreamWriter? file;
+    static string? filePath;
+
+    /// <summary>How many logs side by side a folder may hold for games running at once.</summary>
+    public const int MaxConcurrentLogs = 9;
 
     /// <summary>Raised for every message, on the thread that logged it.</summary>
     public static event Action<LogLevel, string>? MessageLogged;
@@ -30,39 +36,81 @@ public static class EngineLog
         MessageLogged?.Invoke(level, message);
         lock (gate)
         {
-            if (level >= EchoLevel) Console.Error.WriteLine($"[{level}] {message}");
-            if (file is not null)
+            if (level >= EchoLevel) Echo($"[{level}] {message}");
+            if (file is null) return;
+            try
             {
                 file.WriteLine($"{DateTime.Now:HH:mm:ss.fff} [{level}] {message}");
                 file.Flush();
             }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+            {
+                Echo($"[{LogLevel.Error}] The log file {filePath} stopped taking lines ({e.Message}); from now on only standard error shows them.");
+                DropFile();
+            }
         }
     }
 
-    /// <summary>Starts writing every message to the file (the previous log is replaced).</summary>
-    /// <returns>False (logged) when the file cannot be written; messages then go to standard error only.</returns>
+    static void Echo(string line)
+    {
+        try { Console.Error.WriteLine(line); }
+        catch (Exception e) when (e is IOException or ObjectDisposedException) { }
+    }
+
+    /// <summary>The log file being written, if any.</summary>
+    public static string? FilePath
+    {
+        get { lock (gate) return filePath; }
+    }
+
+    /// <summary>
+    /// Starts writing every message to the file, replacing the previous log. While another game holds that
+    /// file, the next free one of <c>NAME.2.EXT</c> … is taken instead, so two games never cut each other's log.
+    /// </summary>
+    /// <returns>False (logged) when no file can be written; messages then go to standard error only.</returns>
     public static bool OpenFile(string path)
     {
-        try
+        string? reason = null;
+        lock (gate)
         {
-            lock (gate)
+            DropFile();
+            try { Directory.CreateDirectory(Path.GetDirectoryName(path)!); }
+            catch (Exception e) when (IsFileError(e)) { reason = e.Message; }
+            for (int n = 1; reason is null && n <= MaxConcurrentLogs; n++)
             {
-                file?.Dispose();
-                file = null;
-                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-                file = new StreamWriter(path, append: false);
+                var candidate = n == 1 ? path : Path.ChangeExtension(path, $"{n}{Path.GetExtension(path)}");
+                try
+                {
+                    // Not truncated on opening: the lock is taken first, so a log another game holds stays whole.
+                    var stream = new FileStream(candidate, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+                    if (stream.Length > 0) stream.SetLength(0);
+                    file = new StreamWriter(stream);
+                    filePath = candidate;
+                    return true;
+                }
+                catch (IOException e) when (IsHeldElsewhere(e)) { reason = null; }
+                catch (Exception e) when (IsFileError(e)) { reason = e.Message; }
             }
-            return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            Warning($"The log file {path} cannot be written ({e.Message}).");
-            return false;
-        }
+        Warning($"The log file {path} cannot be written ({reason ?? $"{MaxConcurrentLogs} games hold their logs there"}).");
+        return false;
+    }
+
+    // A lock another process holds shows as a sharing violation, not as any other input/output error.
+    static bool IsHeldElsewhere(IOException e) => e.HResult == 32 || e.Message.Contains("being used by another process", StringComparison.Ordinal);
+
+    static bool IsFileError(Exception e) => e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException;
+
+    static void DropFile()
+    {
+        try { file?.Dispose(); }
+        catch (Exception e) when (e is IOException or ObjectDisposedException) { }
+        file = null;
+        filePath = null;
     }
 
     public static void CloseFile()
     {
-        lock (gate) { file?.Dispose(); file = null; }
+        lock (gate) DropFile();
     }
 }

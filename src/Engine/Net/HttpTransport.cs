@@ -5,7 +5,9 @@ namespace Sudsy.Engine;
 
 /// <summary>
 /// The one HTTP client of the engine and the exchange every transfer goes through. It runs on pool
-/// threads and touches nothing but its arguments; callers hand the result to the main loop.
+/// threads and touches nothing but its arguments; callers hand the result to the main loop. Redirects are
+/// followed here, at most <see cref="MaxRedirects"/>, and only to http and https addresses (never from https
+/// down to http). Error texts give the reason without the address, so a log line never carries the server.
 /// </summary>
 internal static class HttpTransport
 {
@@ -15,8 +17,7 @@ internal static class HttpTransport
     static readonly HttpClient client = new(new SocketsHttpHandler
     {
         AutomaticDecompression = DecompressionMethods.All,
-        AllowAutoRedirect = true,
-        MaxAutomaticRedirections = 5,
+        AllowAutoRedirect = false,
         PooledConnectionLifetime = TimeSpan.FromMinutes(2),
     })
     {
@@ -25,6 +26,8 @@ internal static class HttpTransport
     };
 
     public const string NotAnAddressError = "Not an http or https address";
+    public const string RedirectRefusedError = "Redirected to an address that is not http or https";
+    public const int MaxRedirects = 5;
 
     /// <summary>
     /// Sends the request and reads the body within the limits. Never throws: every failure becomes the
@@ -37,7 +40,8 @@ internal static class HttpTransport
         byte[]? chunk = null;
         try
         {
-            using var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, deadline.Token).ConfigureAwait(false);
+            using var response = await SendFollowingRedirects(request, deadline.Token).ConfigureAwait(false);
+            if (response is null) return WebResult.Failed(RedirectRefusedError);
             int status = (int)response.StatusCode;
             long? declared = response.Content.Headers.ContentLength;
             if (declared > limits.MaxBytes) return new WebResult(status, [], Oversize(limits));
@@ -60,18 +64,60 @@ internal static class HttpTransport
         {
             if (abort.IsCancellationRequested) return WebResult.Failed(AbortedError);
             if (deadline.IsCancellationRequested) return WebResult.Failed($"Timed out after {limits.Timeout.TotalSeconds:0.##} s");
-            return WebResult.Failed(IsConnectFailure(e) ? $"Cannot connect: {e.Message}" : $"Transfer failed: {e.Message}");
+            return WebResult.Failed(IsConnectFailure(e) ? $"Cannot connect: {Reason(e)}" : $"Transfer failed: {Reason(e)}");
         }
         catch (Exception e)
         {
             // Whatever else goes wrong must still end the transfer, or its waiters would wait forever.
-            return WebResult.Failed($"Transfer failed: {e.Message}");
+            return WebResult.Failed($"Transfer failed: {Reason(e)}");
         }
         finally
         {
             if (chunk is not null) ArrayPool<byte>.Shared.Return(chunk);
         }
     }
+
+    /// <summary>The response at the end of the redirects; none when one leads to an address that is not the web's.</summary>
+    static async Task<HttpResponseMessage?> SendFollowingRedirects(HttpRequestMessage request, CancellationToken token)
+    {
+        var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
+        for (int hop = 0; hop < MaxRedirects && IsRedirect(response.StatusCode) && response.Headers.Location is { } location; hop++)
+        {
+            var next = location.IsAbsoluteUri ? location : new Uri(request.RequestUri!, location);
+            response.Dispose();
+            bool downgrade = request.RequestUri!.Scheme == Uri.UriSchemeHttps && next.Scheme == Uri.UriSchemeHttp;
+            if (next.Scheme is not ("http" or "https") || downgrade) return null;
+            request = Redirected(request, next, response.StatusCode);
+            response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
+        }
+        return response;
+    }
+
+    static bool IsRedirect(HttpStatusCode status) => status is HttpStatusCode.MovedPermanently or HttpStatusCode.Found
+        or HttpStatusCode.SeeOther or HttpStatusCode.TemporaryRedirect or HttpStatusCode.PermanentRedirect;
+
+    /// <summary>The request again at the new address: 303 (and 301 or 302 after a POST) turns it into a GET without body, as browsers do; credentials stay behind.</summary>
+    static HttpRequestMessage Redirected(HttpRequestMessage request, Uri next, HttpStatusCode status)
+    {
+        bool asGet = status == HttpStatusCode.SeeOther || (status is HttpStatusCode.MovedPermanently or HttpStatusCode.Found && request.Method == HttpMethod.Post);
+        var again = new HttpRequestMessage(asGet ? HttpMethod.Get : request.Method, next) { Content = asGet ? null : request.Content };
+        foreach (var (name, values) in request.Headers)
+            if (name is not ("Authorization" or "Cookie")) again.Headers.TryAddWithoutValidation(name, values);
+        return again;
+    }
+
+    /// <summary>Why an exchange failed, in words that never hold the address (exception texts often do).</summary>
+    static string Reason(Exception e)
+    {
+        for (var inner = e; inner is not null; inner = inner.InnerException)
+            if (inner is System.Net.Sockets.SocketException socket) return Words(socket.SocketErrorCode.ToString());
+        if (e is HttpRequestException { HttpRequestError: not HttpRequestError.Unknown } http) return Words(http.HttpRequestError.ToString());
+        if (e.InnerException is HttpIOException { HttpRequestError: not HttpRequestError.Unknown } io) return Words(io.HttpRequestError.ToString());
+        return Words(e.GetType().Name.Replace("Exception", ""));
+    }
+
+    /// <summary>"ConnectionRefused" as "connection refused".</summary>
+    static string Words(string name) => string.Concat(name.Select((c, i) => char.IsUpper(c) ? (i > 0 ? " " : "") + char.ToLowerInvariant(c) : c.ToString()));
 
     static bool IsConnectFailure(Exception e) => e is HttpRequestException
     {

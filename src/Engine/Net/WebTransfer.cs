@@ -114,6 +114,9 @@ public sealed class WebTransfer : IEnumerator
             : new WebResponse(WebResult.Failed($"Timed out after {limits.Timeout.TotalSeconds:0.##} s"));
     }
 
+    /// <summary>The error of a transfer ended by <see cref="Abort"/>.</summary>
+    public const string AbortedError = HttpTransport.AbortedError;
+
     /// <summary>Ends the transfer at once with the error "Aborted"; call it on the main loop.</summary>
     public void Abort()
     {

@@ -7,15 +7,29 @@ namespace Sudsy.Engine;
 /// Stored preferences: integers, floats and texts by key, kept in <c>prefs.json</c> in the user data folder
 /// as <c>{"int":{...},"float":{...},"text":{...}}</c>, so each key remembers its type.
 /// Writes go to memory and reach the file on <see cref="Save"/> (atomically: temporary file, flush, rename).
-/// A file that does not parse is kept aside as <c>prefs.json.corrupt</c> and the game starts with defaults.
-/// A value stored as one type and read as another yields the default.
+/// A file that does not parse, is larger than <see cref="MaxFileBytes"/> or is not a regular file is kept
+/// aside as <c>prefs.json.corrupt</c> and the game starts with defaults. A value stored as one type and read
+/// as another yields the default. A save that fails keeps the values in memory and the next save writes them
+/// all; the first failure is logged with its reason, then at most one line a minute while saves keep
+/// failing, and one line when saving works again.
 /// </summary>
 public static class Prefs
 {
     public const string FileName = "prefs.json";
+
+    /// <summary>Far more than the game ever stores; a larger file is refused unread.</summary>
+    public const int MaxFileBytes = 1 << 20;
+
+    static readonly TimeSpan FailureReportInterval = TimeSpan.FromMinutes(1);
     static readonly object gate = new();
     static Store? store;
     static bool dirty;
+    static bool failing;
+    static long failingSince, lastReported;
+    static int failuresUnreported;
+
+    /// <summary>The clock failing saves are reported by (tests move it).</summary>
+    internal static TimeProvider Clock { get; set; } = TimeProvider.System;
 
     sealed class Store(string path)
     {
@@ -48,10 +62,14 @@ public static class Prefs
         var s = new Store(path);
         int stale = AtomicFile.RemoveStaleTemporaries(path);
         if (stale > 0) EngineLog.Info($"Removed {stale} temporary preference files left by interrupted saves.");
-        if (!File.Exists(path)) return s;
+        var read = BoundedFile.Read(path, MaxFileBytes);
+        if (read.Status == FileReadStatus.Missing) return s;
         try
         {
-            if (JsonNode.Parse(File.ReadAllText(path)) is not JsonObject root) throw new JsonException("not an object");
+            if (!read.Ok) throw new IOException(read.Reason);
+            // Empty, or a device that reads as nothing.
+            if (read.Bytes!.Length == 0) throw new IOException("the file is empty");
+            if (JsonNode.Parse(read.Bytes) is not JsonObject root) throw new JsonException("not an object");
             if (root["int"] is JsonObject ints) foreach (var (k, v) in ints) s.Ints[k] = v!.GetValue<int>();
             if (root["float"] is JsonObject floats) foreach (var (k, v) in floats) s.Floats[k] = Finite(v!.GetValue<float>());
             if (root["text"] is JsonObject texts) foreach (var (k, v) in texts) s.Texts[k] = v!.GetValue<string>();
@@ -139,12 +157,38 @@ public static class Prefs
             {
                 AtomicFile.WriteAllText(s.Path, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
                 dirty = false;
+                Saved();
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                EngineLog.Error($"Preferences could not be saved: {e.Message}");
+                SaveFailed(e.Message);
             }
         }
+    }
+
+    static void SaveFailed(string reason)
+    {
+        long now = Clock.GetTimestamp();
+        if (!failing)
+        {
+            failing = true;
+            failingSince = lastReported = now;
+            failuresUnreported = 0;
+            EngineLog.Error($"Preferences could not be saved ({reason}); they are kept in memory and the next save writes them all.");
+            return;
+        }
+        failuresUnreported++;
+        if (Clock.GetElapsedTime(lastReported, now) < FailureReportInterval) return;
+        EngineLog.Error($"Preferences still cannot be saved ({reason}; {failuresUnreported} more attempts failed).");
+        lastReported = now;
+        failuresUnreported = 0;
+    }
+
+    static void Saved()
+    {
+        if (!failing) return;
+        failing = false;
+        EngineLog.Info($"Preferences are saved again, after {Clock.GetElapsedTime(failingSince).TotalSeconds:0} s of failing.");
     }
 
     static JsonObject ToObject<T>(Dictionary<string, T> values, Func<T, JsonNode> make)
@@ -157,6 +201,6 @@ public static class Prefs
     /// <summary>Forgets the in-memory copy so the next read loads the file again (tests, data folder changes).</summary>
     public static void Reload()
     {
-        lock (gate) { store = null; dirty = false; }
+        lock (gate) { store = null; dirty = false; failing = false; }
     }
 }

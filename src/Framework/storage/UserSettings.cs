@@ -8,7 +8,7 @@ namespace Mirravel.Services.Utils;
 /// "settings.json" in the user data folder, each overridden by its environment variable. Values may be access
 /// codes, so this class never logs or shows them; a file that does not read is reported without its content.
 /// The file is read once and kept until it changes (every reader shares that copy), and a file larger than
-/// <see cref="MaxFileBytes"/> is refused unread.
+/// <see cref="MaxFileBytes"/>, or anything but a regular file (a FIFO, a device), is refused unread.
 /// </summary>
 public static class UserSettings
 {
@@ -50,27 +50,22 @@ public static class UserSettings
 
     static IReadOnlyDictionary<string, string> Read(string path)
     {
-        byte[] bytes;
-        try
+        var read = BoundedFile.Read(path, MaxFileBytes);
+        switch (read.Status)
         {
-            using var file = File.OpenRead(path);
-            // Read one byte past the cap, so a file that grew since it was looked at is refused too.
-            bytes = new byte[Math.Min(file.Length, MaxFileBytes) + 1];
-            int filled = 0, read;
-            while (filled < bytes.Length && (read = file.Read(bytes, filled, bytes.Length - filled)) > 0) filled += read;
-            if (filled > MaxFileBytes)
-            {
+            case FileReadStatus.Read when read.Bytes!.Length > 0: return Parse(read.Bytes);
+            case FileReadStatus.Read:
+                // Empty, or a device that reads as nothing.
+                EngineLog.Warning($"The user settings file {FileName} is empty; it has no values.");
+                return none;
+            case FileReadStatus.Missing: return none;
+            case FileReadStatus.TooLarge:
                 EngineLog.Warning($"The user settings file {FileName} is larger than {MaxFileBytes / 1024} KB; its values are not used.");
                 return none;
-            }
-            Array.Resize(ref bytes, filled);
+            default:
+                EngineLog.Warning($"The user settings file {FileName} could not be read ({read.Reason}); its values are not used.");
+                return none;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            EngineLog.Warning($"The user settings file {FileName} could not be read ({e.GetType().Name}); its values are not used.");
-            return none;
-        }
-        return Parse(bytes);
     }
 
     static IReadOnlyDictionary<string, string> Parse(byte[] bytes)

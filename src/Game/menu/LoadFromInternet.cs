@@ -49,7 +49,7 @@ public class LoadFromInternet : Component
     /// </summary>
     public IEnumerator DownloadItems(string moreAppsButtonLink, List<string> urls, List<string> links, Action theDelegate, bool needToSaveToFile)
     {
-        bool failed = false;
+        string? failure = null;
         var budget = new CoverBudget();
         if (moreAppsButtonLink.Length > 0)
         {
@@ -59,7 +59,7 @@ public class LoadFromInternet : Component
             if (picture is null)
             {
                 EngineLog.Warning("ERROR DOWNLOADING MORE APPS LINK");
-                failed = true;
+                failure = $"the more-apps button picture {Failure(transfer)}";
             }
             else
             {
@@ -68,7 +68,7 @@ public class LoadFromInternet : Component
                 MoreAppsButton2.needMoreAppsButton = true;
             }
         }
-        for (int i = 0; i < urls.Count && !failed; i++)
+        for (int i = 0; i < urls.Count && failure is null; i++)
         {
             if (needToSaveToFile && !budget.TakesMore()) break;
             var transfer = WebTransfer.Get(urls[i]);
@@ -76,18 +76,18 @@ public class LoadFromInternet : Component
             if (transfer.Error is not null)
             {
                 EngineLog.Warning($"error downloading: {transfer.Error}");
-                failed = true;
+                failure = $"{(needToSaveToFile ? $"cover {i + 1}" : "the list")} {Failure(transfer)}";
             }
             else if (!needToSaveToFile)
             {
-                failed = !Store(FileDownloader.MoreAppsDownloadFolder, StoredFileNames.ListFile(urls[i]), transfer.Bytes);
+                if (!Store(FileDownloader.MoreAppsDownloadFolder, StoredFileNames.ListFile(urls[i]), transfer.Bytes)) failure = "the list could not be stored";
             }
             else
             {
                 var name = StoredFileNames.CoverPicture(i, urls[i]);
                 var picture = StorePicture(transfer, name);
-                failed = picture is null;
-                if (picture is not null) budget.Took(transfer.Bytes.Length, picture);
+                if (picture is null) failure = $"cover {i + 1} {Failure(transfer)}";
+                else budget.Took(transfer.Bytes.Length, picture);
                 if (picture is not null && imagePlacer)
                 {
                     imagePlacer!.imageList.Add(picture);
@@ -96,13 +96,21 @@ public class LoadFromInternet : Component
                 }
             }
         }
-        if (!failed)
+        if (failure is null)
         {
             theDelegate();
             yield break;
         }
-        FailMoreApps();
+        FailMoreApps(failure);
     }
+
+    /// <summary>What went wrong with a finished transfer whose picture or file could not be had.</summary>
+    static string Failure(WebTransfer transfer) => transfer.Error switch
+    {
+        WebTransfer.AbortedError => $"did not come within {TransferWaitSeconds:0} s",
+        { } error => $"did not download ({error})",
+        null => transfer.Texture is null ? "is not a picture that decodes" : "could not be stored",
+    };
 
     public IEnumerator DownloadItemsForGrownUps(List<string> urls, Action theDelegate)
     {
@@ -154,7 +162,7 @@ public class LoadFromInternet : Component
         var list = new XMLParser();
         if (!list.ParseLinks(Path.Join(FileDownloader.MoreAppsDownloadFolder, XMLfileName)))
         {
-            FailMoreApps();
+            FailMoreApps("the downloaded list does not read");
             return;
         }
         if (imagePlacer) imagePlacer!.CleanDrawPlace();
@@ -174,7 +182,7 @@ public class LoadFromInternet : Component
     {
         if (!StoredCopy.Replace(FileDownloader.MoreAppsDownloadFolder, FileDownloader.MoreAppsFolder))
         {
-            FailMoreApps();
+            FailMoreApps("the stored copy could not be replaced");
             return;
         }
         // The stored copy holds the pass now; keeping "new" as well would hold it twice.
@@ -211,8 +219,10 @@ public class LoadFromInternet : Component
         GetComponent<FileDownloader>()?.AfterDownloadDelegate?.Invoke();
     }
 
-    void FailMoreApps()
+    void FailMoreApps(string why)
     {
+        // The bare line below is the one the game has always printed; the line before it says what failed.
+        EngineLog.Warning($"The more-apps download failed: {why}; the stored copy is shown.");
         EngineLog.Warning("ERROR!");
         DataFolder.DeleteAllFiles(FileDownloader.MoreAppsDownloadFolder);
         isLoadingNowMoreApps = false;

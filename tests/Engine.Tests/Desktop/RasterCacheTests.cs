@@ -50,6 +50,44 @@ public sealed class RasterCacheTests : IDisposable
         Assert.False(File.Exists(entry), damage);
     }
 
+    [Theory]
+    [MemberData(nameof(SpecialFiles.Kinds), MemberType = typeof(SpecialFiles))]
+    public async Task An_entry_that_is_no_regular_file_is_not_waited_on_nor_read_without_end_and_is_removed(string kind)
+    {
+        var cache = new RasterCache(folder);
+        var entry = Path.Combine(folder, "key-16x16.raster");
+        SpecialFiles.Make(entry, kind);
+        // A read that hangs fails the test by its time-out instead of holding the run.
+        Assert.Null(await Task.Run(() => cache.Read("key", 16, 16)).WaitAsync(TimeSpan.FromSeconds(5)));
+        Assert.False(Path.Exists(entry));
+        cache.Write("key", Pixels(16, 16, 3));
+        Assert.NotNull(cache.Read("key", 16, 16));
+    }
+
+    [Fact]
+    public async Task The_cap_counts_disk_blocks_and_whatever_is_not_an_entry_is_removed()
+    {
+        var filling = new RasterCache(folder);
+        await filling.Tidied;
+        for (int i = 0; i < 10; i++) filling.Write($"tiny{i}", Pixels(2, 2, (byte)i));
+        var now = DateTime.UtcNow;
+        for (int i = 0; i < 10; i++) File.SetLastWriteTimeUtc(Path.Combine(folder, $"tiny{i}-2x2.raster"), now.AddMinutes(i - 10));
+        var sub = Directory.CreateDirectory(Path.Combine(folder, "stray", "deeper")).FullName;
+        File.WriteAllBytes(Path.Combine(sub, "big.bin"), new byte[300_000]);
+        File.WriteAllText(Path.Combine(folder, "notes.txt"), "x");
+        File.WriteAllText(Path.Combine(folder, "short-2x2.raster"), "x");
+        SpecialFiles.Make(Path.Combine(folder, "fifo-2x2.raster"), "fifo");
+        SpecialFiles.Make(Path.Combine(folder, "zero-2x2.raster"), "link to /dev/zero");
+        var writing = Path.Combine(folder, "tiny0-2x2.raster.1.1.tmp");
+        File.WriteAllText(writing, "being written");
+
+        // Ten entries of a few dozen bytes each take a disk block each: five blocks' cap keeps four of them.
+        await new RasterCache(folder, capBytes: 5 * 4096).Tidied;
+
+        var left = Directory.EnumerateFileSystemEntries(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal);
+        Assert.Equal(["tiny0-2x2.raster.1.1.tmp", "tiny6-2x2.raster", "tiny7-2x2.raster", "tiny8-2x2.raster", "tiny9-2x2.raster"], left);
+    }
+
     [Fact]
     public void A_folder_that_cannot_be_made_is_logged_once_and_the_cache_does_nothing()
     {
@@ -87,9 +125,10 @@ public sealed class RasterCacheTests : IDisposable
     {
         var file = Path.Combine(folder, "box.svg");
         File.WriteAllText(file, Svg);
-        var cache = new RasterCache(folder);
+        var cache = new RasterCache(Path.Combine(folder, "cache"));
         cache.Write(RasterCache.ContentKey(File.ReadAllBytes(file)), Pixels(4, 2, 9));
-        File.WriteAllBytes(Entry, File.ReadAllBytes(Entry)[..^3]);
+        var entry = Directory.GetFiles(Path.Combine(folder, "cache"), "*.raster").Single();
+        File.WriteAllBytes(entry, File.ReadAllBytes(entry)[..^3]);
         using var source = new SvgSource(file, cache);
         Assert.Equal(new byte[] { 255, 0, 0, 255 }, source.Raster(4, 2)!.Data[..4]);
         cache.WaitForWrites(TimeSpan.FromSeconds(5));
@@ -112,8 +151,8 @@ public sealed class RasterCacheTests : IDisposable
         bool locked = Lock(EntryOf("locked"), true);
         try
         {
-            long entry = new FileInfo(EntryOf("old0")).Length;
-            var capped = new RasterCache(folder, capBytes: entry * 5 / 2);
+            // Each entry takes one disk block.
+            var capped = new RasterCache(folder, capBytes: 4096 * 5 / 2);
             await capped.Tidied;
             Assert.All(new[] { "old0", "old1", "old2" }, key => Assert.False(File.Exists(EntryOf(key)), key));
             Assert.Equal(recent.Data, capped.Read("recent", 16, 16)!.Data);
@@ -140,10 +179,10 @@ public sealed class RasterCacheTests : IDisposable
         using var log = new LogCapture();
         var file = Path.Combine(folder, "broken.svg");
         File.WriteAllText(file, "<svg xmlns=\"http://www.w3.org/2000/svg\"");
-        using var source = new SvgSource(file, new RasterCache(folder));
+        using var source = new SvgSource(file, new RasterCache(Path.Combine(folder, "cache")));
         Assert.Null(source.Raster(4, 4));
         Assert.Null(source.Raster(8, 8));
-        Assert.Empty(Directory.GetFiles(folder, "*.raster"));
+        Assert.Empty(Directory.GetFiles(Path.Combine(folder, "cache"), "*.raster"));
         Assert.Single(log.At(LogLevel.Warning), w => w.Contains("broken.svg"));
     }
 }

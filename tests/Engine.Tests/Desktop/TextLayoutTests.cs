@@ -38,7 +38,7 @@ public sealed class TextLayoutTests : IDisposable
             {
                 if (Rune.IsControl(rune)) continue;
                 foreach (bool bold in new[] { false, true })
-                    if (!fonts.Face(FontSet.Latin, bold).ContainsGlyph(rune.Value) && !fonts.Face(FontSet.Arabic, bold).ContainsGlyph(rune.Value))
+                    if (!fonts.Has(FontSet.Latin, bold, rune.Value) && !fonts.Has(FontSet.Arabic, bold, rune.Value))
                         missing.Add($"U+{rune.Value:X4} {rune}{(bold ? " (bold)" : "")}");
             }
         Assert.True(missing.Count == 0, "No bundled font has: " + string.Join(", ", missing));
@@ -58,7 +58,7 @@ public sealed class TextLayoutTests : IDisposable
             Assert.Equal(1, line.ParagraphLevel);
             foreach (var piece in shaper.Pieces(line.Text, line.ParagraphLevel, bold))
                 foreach (var rune in line.Text.Substring(piece.Start, piece.Length).EnumerateRunes())
-                    Assert.True(fonts.Face(piece.Script, bold).ContainsGlyph(rune.Value), $"U+{rune.Value:X4} in \"{line.Text}\"");
+                    Assert.True(fonts.Has(piece.Script, bold, rune.Value), $"U+{rune.Value:X4} in \"{line.Text}\"");
         }
     }
 

@@ -24,6 +24,11 @@ public sealed class WebTransferTests : IDisposable
         server.Route("/cut-short", FakeResponse.Text("half") with { DeclaredLength = 100 });
         server.Route("/picture.png", FakeResponse.Png(3, 2));
         server.Route("/garbage.png", FakeResponse.Text("not a picture"));
+        server.Route("/moved", FakeResponse.Redirect("/ok", 301));
+        server.Route("/see-other", FakeResponse.Redirect(server.Url("/moved"), 303));
+        server.Route("/to-ftp", FakeResponse.Redirect($"ftp://127.0.0.1:{server.BaseAddress.Port}/ok"));
+        server.Route("/to-file", FakeResponse.Redirect("file:///etc/passwd", 307));
+        server.Route("/loop", FakeResponse.Redirect("/loop"));
     }
 
     public void Dispose()
@@ -69,6 +74,8 @@ public sealed class WebTransferTests : IDisposable
         { "/cut-short", "Transfer failed" },
         { "refused", "Cannot connect" },
         { "ftp://example.org/file", "Not an http or https address" },
+        { "/to-ftp", HttpTransport.RedirectRefusedError },
+        { "/to-file", HttpTransport.RedirectRefusedError },
     };
 
     [Theory]
@@ -80,8 +87,25 @@ public sealed class WebTransferTests : IDisposable
         var t = WebTransfer.Get(url, Short);
         Pump(t);
         Assert.StartsWith(errorStart, t.Error);
+        Assert.DoesNotContain("127.0.0.1", t.Error);
         Assert.Empty(t.Bytes);
         Assert.True(clock.Elapsed < TimeSpan.FromSeconds(2.5), $"took {clock.Elapsed}");
+        // A redirect that is refused is not followed in any other way.
+        Assert.Equal(0, server.RequestCount("/ok"));
+    }
+
+    [Theory]
+    [InlineData("/moved", 200, null, 1)]
+    [InlineData("/see-other", 200, null, 1)]
+    [InlineData("/loop", 302, null, 0)]
+    public void Redirects_between_web_addresses_are_followed_a_few_times(string path, int status, string? error, int okRequests)
+    {
+        var t = WebTransfer.Post(server.Url(path), [1, 2, 3]);
+        Pump(t);
+        Assert.Equal(status, t.StatusCode);
+        Assert.Equal(error, t.Error);
+        Assert.Equal(okRequests, server.RequestCount("/ok"));
+        if (okRequests > 0) Assert.Equal("GET", server.LastRequest("/ok")!.Method);
     }
 
     [Fact]

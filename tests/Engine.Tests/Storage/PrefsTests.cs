@@ -55,6 +55,71 @@ public sealed class PrefsTests : IDisposable
         Assert.Equal(1, Prefs.GetInt("a"));
     }
 
+    public static IEnumerable<object[]> UnreadableFiles
+        => SpecialFiles.Kinds.Append(["larger than the cap"]);
+
+    [Theory]
+    [MemberData(nameof(UnreadableFiles))]
+    public async Task A_file_that_is_not_a_regular_one_or_is_too_large_is_kept_aside_unread_and_defaults_are_used(string kind)
+    {
+        var path = Path.Combine(folder, Prefs.FileName);
+        if (kind == "larger than the cap") File.WriteAllText(path, "{\"int\":{\"a\":1}}" + new string(' ', Prefs.MaxFileBytes));
+        else SpecialFiles.Make(path, kind);
+        Prefs.Reload();
+        using var log = new LogCapture();
+
+        // A read that hangs fails the test by its time-out instead of holding the run.
+        Assert.Equal(9, await Task.Run(() => Prefs.GetInt("a", 9)).WaitAsync(TimeSpan.FromSeconds(5)));
+        Assert.Single(log.Messages, m => m.Contains("kept aside"));
+        Assert.True(Path.Exists(path + ".corrupt"));
+        Prefs.SetInt("a", 2);
+        Prefs.Save();
+        Prefs.Reload();
+        Assert.Equal(2, Prefs.GetInt("a"));
+    }
+
+    sealed class SteppedClock : TimeProvider
+    {
+        public TimeSpan Now;
+        public override long TimestampFrequency => TimeSpan.TicksPerSecond;
+        public override long GetTimestamp() => Now.Ticks;
+    }
+
+    [Fact]
+    public void Failing_saves_say_so_once_then_once_a_minute_and_the_first_save_that_works_writes_everything()
+    {
+        var clock = new SteppedClock();
+        Prefs.Clock = clock;
+        try
+        {
+            var path = Path.Combine(folder, Prefs.FileName);
+            Prefs.SetInt("kept", 1);
+            Prefs.Save();
+            // A folder where the file should go: no save can replace it, not even as root.
+            File.Delete(path);
+            Directory.CreateDirectory(path);
+            using var log = new LogCapture(LogLevel.Info);
+            for (int i = 0; i < 200; i++)
+            {
+                Prefs.SetFloat("volume", i / 200f);
+                Prefs.Save();
+                clock.Now += TimeSpan.FromSeconds(0.5);
+            }
+            Assert.Equal(2, log.At(LogLevel.Error).Count());
+            Assert.Contains("could not be saved", log.Messages[0]);
+
+            Directory.Delete(path);
+            Prefs.Save();
+            Prefs.Save();
+            Assert.Single(log.At(LogLevel.Info), m => m.Contains("saved again"));
+            Assert.Equal(3, log.Messages.Count);
+            Prefs.Reload();
+            Assert.Equal(1, Prefs.GetInt("kept"));
+            Assert.Equal(199 / 200f, Prefs.GetFloat("volume"));
+        }
+        finally { Prefs.Clock = TimeProvider.System; }
+    }
+
     [Theory]
     [InlineData(float.NaN)]
     [InlineData(float.PositiveInfinity)]

@@ -37,6 +37,18 @@ public sealed class UserSettingsTests : IDisposable
         else Assert.Single(log.Messages, m => m.Contains(warning) && !m.Contains("1234"));
     }
 
+    [Theory]
+    [MemberData(nameof(SpecialFiles.Kinds), MemberType = typeof(SpecialFiles))]
+    public async Task A_name_with_no_regular_file_behind_it_is_refused_unread_with_one_warning(string kind)
+    {
+        SpecialFiles.Make(FilePath, kind);
+        using var log = new LogCapture();
+        // A read that hangs fails the test by its time-out instead of holding the run.
+        Assert.Null(await Task.Run(() => UserSettings.Get("pin", Variable)).WaitAsync(TimeSpan.FromSeconds(5)));
+        Assert.Null(UserSettings.Get("pin", Variable));
+        Assert.Single(log.Messages);
+    }
+
     [Fact]
     public void The_file_is_read_once_for_every_reader_until_it_changes_and_the_environment_wins()
     {

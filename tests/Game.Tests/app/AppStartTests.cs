@@ -29,13 +29,36 @@ public sealed class AppStartTests : IDisposable
         Assert.Equal("", File.ReadAllText(file));
     }
 
-    static (int ExitCode, string Errors) RunGame(string dataDir, params string[] args)
+    [Theory]
+    [InlineData("missing", "which does not exist")]
+    [InlineData("empty", "which lacks art and Resources")]
+    [InlineData("without texts", "which lacks Resources")]
+    public void Without_usable_assets_the_start_ends_with_one_clear_line_and_an_error_code(string assets, string says)
+    {
+        var assetsDir = Path.Combine(folder, "assets");
+        if (assets != "missing") Directory.CreateDirectory(assetsDir);
+        if (assets == "without texts") Directory.CreateDirectory(Path.Combine(assetsDir, "art"));
+        var dataDir = Path.Combine(folder, "data");
+
+        var (exitCode, errors) = RunGame(dataDir, [("SUDSY_ASSETS", assetsDir)], "--headless", "--frames", "10");
+
+        Assert.NotEqual(0, exitCode);
+        var line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains(assetsDir, line);
+        Assert.Contains(says, line);
+        Assert.Contains(line.Replace("[Error] ", ""), File.ReadAllText(Path.Combine(dataDir, "sudsy.log")));
+    }
+
+    static (int ExitCode, string Errors) RunGame(string dataDir, params string[] args) => RunGame(dataDir, [], args);
+
+    static (int ExitCode, string Errors) RunGame(string dataDir, (string Name, string Value)[] environment, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
         start.ArgumentList.Add(GameAssembly());
         foreach (var a in args) start.ArgumentList.Add(a);
         start.Environment["SUDSY_DATA_DIR"] = dataDir;
         start.Environment.Remove("SUDSY_SERVER_URL");
+        foreach (var (name, value) in environment) start.Environment[name] = value;
         using var game = Process.Start(start)!;
         var errors = game.StandardError.ReadToEndAsync();
         _ = game.StandardOutput.ReadToEndAsync();

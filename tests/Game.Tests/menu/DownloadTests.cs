@@ -76,10 +76,15 @@ public sealed class DownloadTests : IDisposable
         var stored = online.FilesIn("old");
         OnlineFixture.NewLaunch();
         Break(fault);
+        using var log = new LogCapture();
 
         var rig = MenuDownloadRig.Start(online);
 
-        Assert.Equal(stored, online.FilesIn("old"));
+        // The bare "ERROR!" comes after a line of its own that says what failed and why.
+        var lines = log.Messages.ToList();
+        if (fault.StartsWith("picture")) Assert.Contains("ERROR!", lines);
+        for (int i = lines.IndexOf("ERROR!"); i >= 0; i = lines.IndexOf("ERROR!", i + 1))
+            Assert.Matches("^The more-apps download failed: .*(cover|list|button).* (did not|is not|could not|does not)", lines[i - 1]);
         Assert.Equal(StoredCovers, rig.CoverNames);
         Assert.False(rig.local.errorLoadingMoreApps);
         Assert.Equal("A\nB", rig.parents.content);

@@ -30,7 +30,7 @@ internal static class BathroomScene
         BathPlay.Build(playRoot.Transform, head, water);
         ExitParts.ExitButton();
         ExitParts.BackKeyToMenu();
-        ExitParts.Applause("characters/boy", BathLayout.ApplauseHandsY, BathLayout.ApplauseHandsApart);
+        ClappingPaws.ForAnimals(ExitParts.Applause("characters/" + CharacterPortrait.Chosen.Art, BathLayout.ApplauseHandsY, BathLayout.ApplauseHandsApart), CharacterPortrait.Chosen);
     }
 
     /// <summary>
