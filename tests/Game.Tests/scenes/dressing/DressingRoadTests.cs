@@ -22,6 +22,5 @@ public class DressingRoadTests
         var towel = GameObject.Find("Towel")!.GetComponent<DressTowel>()!;
         Assert.All(towel.wetPlaces, place => Assert.True(place.GetComponent<ParticleEmitter>()!.ParticleCount > 0, $"{place.Name} drips"));
         Assert.Equal(CharacterHairMorpher.HairState.Wet, CharacterCreator.instance.characterHairMorpher!.currHairState);
-        NextLevelName.character = 0;
     }
 }
