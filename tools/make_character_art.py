@@ -5,6 +5,7 @@ their colour table and a few species features, so they read as one family.
 
 Run: python3 tools/make_character_art.py   (then tools/preview_characters.py to look at them)"""
 import json
+import colorsys
 import math
 import os
 import sys
@@ -73,10 +74,17 @@ def rotate_about(path, origin, deg):
                                   oy + (p[0] - ox) * sa + (p[1] - oy) * ca))
 
 
+def soaked(colour):
+    """Wet hair: the same hue, a fifth darker and a little deeper, so ginger stays ginger rather than turning brown."""
+    r, g, b = (int(colour[i:i + 2], 16) / 255 for i in (1, 3, 5))
+    h, s, v = colorsys.rgb_to_hsv(r, g, b)
+    return "#" + "".join("%02X" % round(x * 255) for x in colorsys.hsv_to_rgb(h, min(1.0, s * 1.12), v * 0.8))
+
+
 def hair_colours(c, state):
     base = c["hair"]
     if state == "wet":
-        return mix(base, OUTLINE, 0.33), mix(mix(base, OUTLINE, 0.33), "#CFEFFF", 0.55)
+        return soaked(base), mix(soaked(base), "#CFEFFF", 0.55)
     return base, light(base, 0.45)
 
 

@@ -138,7 +138,7 @@ public sealed class DesktopBackend : IBackend
             if (right < w) Gradient(right, 0, w, h, h);
             if (view.Y > 0) Gradient(view.X, 0, right, view.Y, h);
             if (bottom < h) Gradient(view.X, bottom, right, h, h);
-            GeometryBatch.EndTriangles();
+            batch.EndTriangles();
             batch.Flush();
         }
         if (groundHidden) return;
@@ -151,16 +151,16 @@ public sealed class DesktopBackend : IBackend
         Rlgl.DisableScissorTest();
     }
 
-    static void Gradient(float x0, float y0, float x1, float y1, float height)
+    void Gradient(float x0, float y0, float x1, float y1, float height)
     {
         var top = GeometryBatch.Premultiply(Color.Lerp(BackdropTop, BackdropBottom, y0 / height));
         var bottom = GeometryBatch.Premultiply(Color.Lerp(BackdropTop, BackdropBottom, y1 / height));
-        GeometryBatch.Vertex(new Vector3(x0, y0, 0), Vector2.Zero, top);
-        GeometryBatch.Vertex(new Vector3(x0, y1, 0), Vector2.Zero, bottom);
-        GeometryBatch.Vertex(new Vector3(x1, y1, 0), Vector2.Zero, bottom);
-        GeometryBatch.Vertex(new Vector3(x0, y0, 0), Vector2.Zero, top);
-        GeometryBatch.Vertex(new Vector3(x1, y1, 0), Vector2.Zero, bottom);
-        GeometryBatch.Vertex(new Vector3(x1, y0, 0), Vector2.Zero, top);
+        batch.Vertex(new Vector3(x0, y0, 0), Vector2.Zero, top);
+        batch.Vertex(new Vector3(x0, y1, 0), Vector2.Zero, bottom);
+        batch.Vertex(new Vector3(x1, y1, 0), Vector2.Zero, bottom);
+        batch.Vertex(new Vector3(x0, y0, 0), Vector2.Zero, top);
+        batch.Vertex(new Vector3(x1, y1, 0), Vector2.Zero, bottom);
+        batch.Vertex(new Vector3(x1, y0, 0), Vector2.Zero, top);
     }
 
     static void SaveScreenshot(string path)
@@ -201,6 +201,7 @@ public sealed class DesktopBackend : IBackend
         texts.Dispose();
         fonts.Dispose();
         shaders.Dispose();
+        batch.Dispose();
         textures.Dispose();
         window.Dispose();
     }

@@ -38,6 +38,8 @@ def background():
     return (f'<rect width="1024" height="1180" fill="{PINK}"/>' + stripes
             + glow(512, 620, 520, 520, '#ffffff', 0.55, 'dg')
             + planks(0, 1180, 1024, 356, '#f3d2b0', '#ddb08a', 4) + line('M0,1180 H1024', SW) + skirting(1166, WHITE)
+            # wall shelves for the perfume (left) and the comb (right, above the standing mirror)
+            + shelf(14, 946, 200) + shelf(760, 653, 250)
             + ellipse(512, 1420, 400, 70, LILAC, SW) + ellipse(512, 1420, 340, 52, LILAC2, 0) + ellipse(512, 1420, 280, 36, LILAC, 0))
 
 

@@ -1,6 +1,8 @@
 """The dressing room's wardrobe: fourteen garments, each as it hangs (on its hanger) and as the character
 wears it. Worn pictures are drawn in the rig's garment boxes, which are the same for all four characters
-(topNBottom 192x203, bottom 196x94, socks_L/R 100x98, boots_L/R 106x117), so one picture fits everyone.
+(topNBottom 192x203, bottom 196x94, socks_L/R 100x98, boots_L/R 106x117), so one picture fits everyone; the
+game hangs each at its box's pivot, so a picture may run past the box's foot (the dress reaches the knees).
+A garment hangs in the wardrobe as it is worn: the rail shows the worn drawing on a hanger.
 python3 tools/sceneart/dressing_clothes.py"""
 import os, sys
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
@@ -31,10 +33,16 @@ ONESIE = ('M96,18C105.3,18 114.7,7.7 124,6C133.3,4.3 144.7,4 152,8C159.3,12 164.
 TOP = ('M96,18C105.3,18 114.7,7.7 124,6C133.3,4.3 144.7,4 152,8C159.3,12 164.3,19.7 168,30C171.7,40.3 172,55 174,70'
        'C175,80 176,94 176,104C177,114 176,120 168,124C150,130 120,128 96,128C72,128 42,130 24,124C16,120 15,114 16,104'
        'C16,94 17,80 18,70C20,55 20.3,40.3 24,30C27.7,19.7 32.7,12 40,8C47.3,4 58.7,4.3 68,6C77.3,7.7 86.7,18 96,18Z')
-DRESS = ('M96,18C105.3,18 114.7,7.7 124,6C133.3,4.3 144.7,4 152,8C159.3,12 164.3,19.7 168,30C171.7,40.3 172,55 172,72'
-         'C172,90 170,104 168,112C176,140 186,168 188,186C189,194 184,198 174,199C150,201 122,201 96,201C70,201 42,201 18,199'
-         'C8,198 3,194 4,186C6,168 16,140 24,112C22,104 20,90 20,72C20,55 20.3,40.3 24,30C27.7,19.7 32.7,12 40,8'
-         'C47.3,4 58.7,4.3 68,6C77.3,7.7 86.7,18 96,18Z')
+# a dress from the same shoulders down to the knees, flaring from the belt (a picture 192 x 254)
+LONG_DRESS = ('M96,18C105.3,18 114.7,7.7 124,6C133.3,4.3 144.7,4 152,8C159.3,12 164.3,19.7 168,30C171.7,40.3 172,55 172,72'
+              'C172,90 170,104 168,112C178,150 186,196 188,230C189,244 184,249 174,250C150,252 122,252 96,252'
+              'C70,252 42,252 18,250C8,249 3,244 4,230C6,196 14,150 24,112C22,104 20,90 20,72C20,55 20.3,40.3 24,30'
+              'C27.7,19.7 32.7,12 40,8C47.3,4 58.7,4.3 68,6C77.3,7.7 86.7,18 96,18Z')
+# Short sleeves: puffs round the shoulders that stand out past the arms (drawn over them) on both sides, so a
+# picture with sleeves is SLEEVES wider on each side than the box; the game keeps such a picture centred on it.
+SLEEVES = 44
+SLEEVE_L = 'M44,6C14,2 -26,16 -40,40C-46,52 -40,64 -26,66C-10,68 12,60 30,48Z'
+SLEEVE_R = 'M148,6C178,2 218,16 232,40C238,52 232,64 218,66C202,68 180,60 162,48Z'
 SHORTS = ('M98,7C125.3,7 165.7,1.7 180,7C194.3,12.3 182.3,26.7 184,39C185.7,51.3 195,72.7 190,81C185,89.3 167,88.7 154,89'
           'C141,89.3 121.3,88.7 112,83C102.7,77.3 98.9,55 98,55C97.1,55 93.3,77.3 84,83C74.7,88.7 55,89.3 42,89'
           'C29,88.7 11,89.3 6,81C1,72.7 10.3,51.3 12,39C13.7,26.7 1.7,12.3 16,7C30.3,1.7 70.7,7 98,7Z')
@@ -61,24 +69,31 @@ def star(x, y, r, fill):
     return f'<path d="M{" L".join(pts)}Z" fill="{fill}" stroke="{O}" stroke-width="3" stroke-linejoin="round"/>'
 
 
+def with_sleeves(name, f, t, body):
+    cuff = line('M-42,50 Q-30,64 -10,64', 6, t) + line('M234,50 Q222,64 202,64', 6, t)
+    return g(outlined(SLEEVE_L, f, f'{name}-sl', cuff) + outlined(SLEEVE_R, f, f'{name}-sr', cuff) + body,
+             t=f'translate({SLEEVES},0)')
+
+
 def worn_top(name, f, t):
     inner = (circle(96, 74, 26, t, 4) + shine_e(87, 65, 8, 5, 0.8)
              + line('M66,10C71,12 86,22 96,22C106,22 121,12 126,10', 10, t) + line('M20,114 Q96,126 172,114', 4, O, 'opacity="0.35"'))
-    return outlined(TOP, f, f'{name}-c', inner)
+    return with_sleeves(name, f, t, outlined(TOP, f, f'{name}-c', inner))
 
 
 def worn_dress(name, f, t):
-    dots = ''.join(circle(x, y, 7, WHITE, 0, 'opacity="0.85"') for (x, y) in [(50, 150), (96, 170), (142, 150), (70, 186), (122, 188), (30, 180), (162, 182)])
+    dots = ''.join(circle(x, y, 7, WHITE, 0, 'opacity="0.85"')
+                   for (x, y) in [(50, 150), (96, 168), (142, 150), (66, 196), (126, 198), (28, 214), (164, 214), (96, 226), (40, 176), (152, 176)])
     inner = (rect(18, 100, 156, 22, 10, t, 4) + path('M96,111 L78,98 L78,124 Z M96,111 L114,98 L114,124 Z', t, 4)
-             + dots + line('M10,188 Q96,204 182,188', 4, WHITE, 'opacity="0.8"'))
-    return outlined(DRESS, f, f'{name}-c', inner)
+             + dots + line('M10,238 Q96,254 182,238', 4, WHITE, 'opacity="0.8"'))
+    return outlined(LONG_DRESS, f, f'{name}-c', inner)
 
 
 def worn_pyjama(name, f, t):
     stars = ''.join(star(x, y, 10, WHITE if f == BUTTER else BUTTER) for (x, y) in [(54, 52), (140, 70), (60, 130), (136, 140), (96, 100), (150, 178), (42, 178)])
     inner = (line('M96,24 V170', 4) + ''.join(circle(108, y, 6, t, 3) for y in (50, 86, 122))
              + stars + line('M66,10C71,12 86,22 96,22C106,22 121,12 126,10', 10, t))
-    return outlined(ONESIE, f, f'{name}-c', inner)
+    return with_sleeves(name, f, t, outlined(ONESIE, f, f'{name}-c', inner))
 
 
 def worn_shorts(name, f, t):
@@ -105,27 +120,35 @@ def worn_feet(name, kind, f, t):
         write(G, f'clothes/wardrobe/{name}_worn_{side}.svg', body, f'{name} as worn on the {side} foot (rig box {kind}_{side}).', fit=False, size=size)
 
 
-def hanging(kind, f, t):
+# the worn drawing on the hanger: its shoulders (or waistband) on the hanger's arms
+ON_HANGER = 0.85
+HANGER_SHOULDERS = (110, 112)
+
+
+def hanging(name, kind, f, t):
     if kind == 'boots':
         return hanger() + g(boots(f, t), t='translate(20,96) scale(0.6)')
-    art = clothes.DRAW[kind](f, t)
-    if kind == 'trousers':
-        # cut to shorts, the length the character wears them
-        art = (f'<defs><clipPath id="cut-{f[1:]}"><rect x="0" y="0" width="300" height="170"/></clipPath></defs>'
-               f'<g clip-path="url(#cut-{f[1:]})">{art}</g>' + line('M52,168 H144 M156,168 H250', SW))
     if kind == 'socks':
-        return hanger() + g(art, t='translate(20,96) scale(0.6)')
-    return hanger() + g(art, t='translate(10,60) scale(0.67)')
+        return hanger() + g(clothes.DRAW[kind](f, t), t='translate(20,96) scale(0.6)')
+    worn = WORN[kind][0](name + '-h', f, t)
+    top_x, top_y = (98, 8) if kind == 'trousers' else (96 + SLEEVES, 26) if kind in ('tshirt', 'pyjama') else (96, 26)
+    x, y = HANGER_SHOULDERS[0] - top_x * ON_HANGER, HANGER_SHOULDERS[1] - top_y * ON_HANGER
+    return hanger() + g(worn, t=f'translate({x:.1f},{y:.1f}) scale({ON_HANGER})')
+
+
+# kind -> (worn drawing, picture size)
+WORN = {'tshirt': (worn_top, (192 + 2 * SLEEVES, 203)), 'dress': (worn_dress, (192, 254)),
+        'pyjama': (worn_pyjama, (192 + 2 * SLEEVES, 203)),
+        'trousers': (worn_shorts, (196, 94))}
 
 
 def make():
     for name, (kind, f, t) in GARMENTS.items():
-        write(G, f'clothes/wardrobe/{name}_hanging.svg', hanging(kind, f, t), f'{name} hanging in the wardrobe; hangs from the hook top.', pivot=(114, 12))
+        write(G, f'clothes/wardrobe/{name}_hanging.svg', hanging(name, kind, f, t), f'{name} hanging in the wardrobe; hangs from the hook top.', pivot=(114, 12))
         if kind in ('socks', 'boots'):
             worn_feet(name, kind, f, t)
             continue
-        draw, box = {'tshirt': (worn_top, (192, 203)), 'dress': (worn_dress, (192, 203)), 'pyjama': (worn_pyjama, (192, 203)),
-                     'trousers': (worn_shorts, (196, 94))}[kind]
+        draw, box = WORN[kind]
         write(G, f'clothes/wardrobe/{name}_worn.svg', draw(name, f, t), f'{name} as worn (rig box {"bottom" if kind == "trousers" else "topNBottom"}).',
               fit=False, size=box)
     inside = (rect(0, 0, 470, 610, 18, '#e9c9a6', 0) + ''.join(line(f'M{x},12 V598', 3, '#d9b48c') for x in (94, 188, 282, 376))

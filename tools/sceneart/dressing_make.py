@@ -5,7 +5,7 @@ W = 'dressing/wardrobe.svg'
 
 
 def make():
-    write(G, 'dressing/background.svg', background(), 'Dressing room: striped wallpaper, wooden floor, round rug (the character stands on y 1420). '
+    write(G, 'dressing/background.svg', background(), 'Dressing room: striped wallpaper, two wall shelves (tops at y 946 and 653), wooden floor, round rug (the character stands on y 1420). '
           'The bath that drives in is `bath/tub_back.svg` + `bath/tub_front.svg`.', fit=False, size=(1024, 1536))
     write(G, W, wardrobe_body(), 'Wardrobe body: open interior with rail and shelf, crown and feet.',
           layers='`dressing/wardrobe_door_left.svg`, `dressing/wardrobe_door_right.svg` (each opens about its outer hinge), '

@@ -30,8 +30,6 @@ def background():
     return (f'<rect width="1024" height="1200" fill="{PEACH}"/>' + dots
             + glow(512, 600, 520, 500, '#ffffff', 0.5, 'ig')
             + window(120, 180, 280, 320, SKY)
-            + rect(620, 220, 260, 200, 24, WHITE, SW) + rect(640, 240, 220, 160, 14, MINT, SW_SMALL)
-            + path('M660,380 L720,300 L770,360 L800,330 L840,380 Z', MINT3, SW_SMALL) + circle(810, 280, 18, BUTTER, SW_SMALL)
             + planks(0, 1200, 1024, 336, WOOD, WOOD2, 4) + line('M0,1200 H1024', SW)
             + skirting(1186, CREAM2))
 

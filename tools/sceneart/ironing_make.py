@@ -6,7 +6,7 @@ FABRIC_SET = [('dots', 'pink', PINK, WHITE), ('stripes', 'sky', SKY, WHITE), ('c
 
 
 def make():
-    write(G, 'ironing/background.svg', background(), 'Ironing room: dotted wallpaper, window, picture, wooden floor (top at y 1200).', fit=False, size=(1024, 1536))
+    write(G, 'ironing/background.svg', background(), 'Ironing room: dotted wallpaper, window (the dresser stands on the bare wall), wooden floor (top at y 1200).', fit=False, size=(1024, 1536))
     write(G, 'ironing/board.svg', board(), 'Ironing board, side view; garments lie on the padded top (its upper 48 px).', hint=(900, 500))
     write(G, 'ironing/iron.svg', iron(), 'Iron; it presses with the sole plate; its tip (front) is the left end. Steam puffs leave the sole.', pivot=(24, 176))
     write(G, 'ironing/basket_back.svg', basket_back(), 'Clothes basket, back half (inside), the garments of a batch lie in it.')

@@ -37,11 +37,13 @@ internal static class ExitParts
     }
 
     /// <summary>
-    /// A shower of confetti over the scene and three pairs of clapping hands in a row at the height given, the
-    /// pairs this far apart (a scene whose tools wait along the bottom keeps them up on its bare wall).
+    /// A shower of confetti over the scene, until the first hand has clapped, and three pairs of clapping hands
+    /// of the character in a row at the height given, the pairs this far apart (a scene whose tools wait along the
+    /// bottom keeps them up on its bare wall); an animal claps with the backs of its paws.
     /// </summary>
-    public static Applause Applause(string handArt, float handsY = HandsAtBottom, float handsApart = 5f)
+    public static Applause Applause(CharacterKind character, float handsY = HandsAtBottom, float handsApart = 5f)
     {
+        string handArt = "characters/" + character.Art;
         var go = new GameObject("Applause");
         go.Transform.Position = new Vector3(0f, 13f, -2f);
         var confetti = go.AddComponent<ParticleEmitter>();
@@ -64,13 +66,15 @@ internal static class ExitParts
         for (int i = 0; i < 3; i++)
         {
             float x = handsApart * (i - 1);
-            applause.leftHandAnimators[i] = Hand(handArt + "/hand_L", new Vector3(x - 0.6f, handsY, -2f), clap, mirror: false);
-            applause.rightHandAnimators[i] = Hand(handArt + "/hand_R", new Vector3(x + 0.6f, handsY, -2f), clap, mirror: true);
+            // The first left hand's last clap ends the shower; the confetti already falling rains out.
+            applause.leftHandAnimators[i] = Hand(handArt + "/hand_L", new Vector3(x - 0.6f, handsY, -2f), clap, confetti, mirror: false, endsConfetti: i == 0);
+            applause.rightHandAnimators[i] = Hand(handArt + "/hand_R", new Vector3(x + 0.6f, handsY, -2f), clap, confetti, mirror: true, endsConfetti: false);
         }
+        ClappingPaws.ForAnimals(applause, character);
         return applause;
     }
 
-    static Animator Hand(string art, Vector3 position, AnimatorController controller, bool mirror)
+    static Animator Hand(string art, Vector3 position, AnimatorController controller, ParticleEmitter confetti, bool mirror, bool endsConfetti)
     {
         var go = new GameObject(mirror ? "RightHand" : "LeftHand");
         go.Transform.Position = position;
@@ -80,18 +84,24 @@ internal static class ExitParts
         renderer.SortingOrder = ExitOrder - 1;
         var animator = go.AddComponent<Animator>();
         animator.Controller = controller;
+        var end = go.AddComponent<EndAppl>();
+        end.main = endsConfetti;
+        end.applauseParticles = confetti;
         go.Transform.LocalScale = mirror ? new Vector3(-1f, 1f, 1f) : Vector3.One;
         go.SetActive(false);
         return animator;
     }
 
-    /// <summary>Waits, and on "Play" claps: the hand swings in towards its partner and back, five times.</summary>
+    /// <summary>
+    /// Waits, and on "Play" claps: the hand swings in towards its partner and back, five times, and with its
+    /// last clap tells its confetti switch the applause is over.
+    /// </summary>
     static AnimatorController ClapController()
     {
         var rest = new AnimationClip("Rest", 1f).KeyLocalPosition("Hand", (0f, Vector3.Zero), (1f, Vector3.Zero));
         var keys = new (float, Vector3)[11];
         for (int i = 0; i <= 10; i++) keys[i] = (i * 0.25f, i % 2 == 0 ? Vector3.Zero : new Vector3(HandSpread * 0.2f, 0.2f, 0f));
-        var clap = new AnimationClip("Clap", 2.5f).KeyLocalPosition("Hand", keys);
+        var clap = new AnimationClip("Clap", 2.5f).KeyLocalPosition("Hand", keys).AddEvent(2.25f, nameof(EndAppl.EndApplauseParticles));
         var controller = new AnimatorController("Clap").AddTrigger(global::Applause.PlayTrigger);
         var layer = controller.AddLayer("Base");
         layer.AddState("Rest", rest, loop: true).To("Clap").WhenTrigger(global::Applause.PlayTrigger);

@@ -2,9 +2,8 @@ namespace Sudsy.Engine.Desktop;
 
 /// <summary>
 /// One SVG picture of the art folder on the GPU, rasterised at the scale step it is drawn at. It keeps the
-/// raster of its current step and drops to a smaller one only after being drawn smaller for a while, so a
-/// pulsing button does not re-rasterise every frame; the smaller raster is made on a loader thread while
-/// the larger one goes on being drawn. A raster made ahead (while the scene loaded) is
+/// raster of its current step and drops to a smaller one only as <see cref="RasterShrink"/> says; the
+/// smaller raster is made on a loader thread while the larger one goes on being drawn. A raster made ahead (while the scene loaded) is
 /// taken when it has the step wanted. Rasters are drawn at about their own size, so they need no mipmaps.
 /// The raster goes on an atlas page where it fits; a draw that needs a texture of its own (a shader, a
 /// tiling material, a mesh, a picture squeezed along one axis) gets one beside it, with mipmaps, since
@@ -12,14 +11,11 @@ namespace Sudsy.Engine.Desktop;
 /// </summary>
 internal sealed class SvgPicture(string art, SvgSource source, ArtAtlas atlas, int artWidth, int artHeight) : IDisposable
 {
-    const int FramesBeforeShrinking = 120;
-
     GpuTexture? region, whole;
     bool wholeWanted;
     int bucket = int.MinValue;
     int wantedThisFrame = int.MinValue;
-    int smallerFrames;
-    int shrinkingTo = int.MinValue;
+    readonly RasterShrink shrink = new();
 
     /// <summary>The file's path under the art folder.</summary>
     public string Art => art;
@@ -64,28 +60,19 @@ internal sealed class SvgPicture(string art, SvgSource source, ArtAtlas atlas, i
             wholeWanted = true;
             if (whole is null && HasRaster) Rasterize(bucket);
         }
-        if (!HasRaster || wanted > bucket) Rasterize(wanted);
+        if (!HasRaster || wanted > bucket)
+        {
+            if (HasRaster) shrink.Grew();
+            Rasterize(wanted);
+        }
         return ownTexture ? whole : region ?? whole;
     }
 
-    /// <summary>Once per frame: the smaller step to make once it stayed drawn smaller for a while (see <see cref="AdoptSmaller"/>), else none.</summary>
+    /// <summary>Once per frame: the smaller step to make (see <see cref="AdoptSmaller"/>), else none.</summary>
     public int? EndFrame()
     {
         if (wantedThisFrame == int.MinValue) return null;
-        int? shrinkTo = null;
-        if (wantedThisFrame < bucket)
-        {
-            if (++smallerFrames >= FramesBeforeShrinking)
-            {
-                smallerFrames = 0;
-                shrinkTo = shrinkingTo = wantedThisFrame;
-            }
-        }
-        else
-        {
-            smallerFrames = 0;
-            shrinkingTo = int.MinValue;
-        }
+        var shrinkTo = shrink.EndFrame(wantedThisFrame, bucket);
         wantedThisFrame = int.MinValue;
         return shrinkTo;
     }
@@ -93,8 +80,7 @@ internal sealed class SvgPicture(string art, SvgSource source, ArtAtlas atlas, i
     /// <summary>Takes the smaller raster asked for by <see cref="EndFrame"/>, unless it has been drawn larger again since.</summary>
     public void AdoptSmaller(int step, RasterPixels pixels)
     {
-        if (step != shrinkingTo || !HasRaster || step >= bucket) return;
-        shrinkingTo = int.MinValue;
+        if (!HasRaster || !shrink.TakeSmaller(step, bucket)) return;
         Upload(step, pixels);
     }
 
@@ -121,7 +107,7 @@ internal sealed class SvgPicture(string art, SvgSource source, ArtAtlas atlas, i
         if (region is null || wholeWanted)
             fixed (byte* p = pixels.Data) whole = TextureUpload.Create(p, pixels.Width, pixels.Height, mipmaps: wholeWanted);
         bucket = step;
-        smallerFrames = 0;
+        shrink.Restart();
     }
 
     public void Dispose()

@@ -4,7 +4,7 @@ namespace Sudsy.Game.Tests.Scenes;
 
 public class ClappingHandsTests
 {
-    public static TheoryData<string, int> ScenesAndCharacters() => AnyScene.WithEveryCharacter(CareScenes.Toilet, CareScenes.Washing);
+    public static TheoryData<string, int> ScenesAndCharacters() => AnyScene.WithEveryCharacter(CareScenes.All);
 
     /// <summary>
     /// The finale's clapping hands are the chosen character's, at one size: the children's hands, and the animals'

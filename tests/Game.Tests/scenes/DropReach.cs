@@ -31,8 +31,9 @@ static class DropReach
     /// <summary>What is wrong with where the thing has settled: too little of it shows, or a press on it misses.</summary>
     public static IEnumerable<string> Faults(ScenePlayer player, MovableObject2D thing, Vector3 drop)
     {
-        var picture = thing.GetComponent<SpriteRenderer>()!;
-        var (shown, centre) = Showing(player, picture);
+        // A thing whose look hangs on a child (a tissue) is seen by that child's picture.
+        var picture = thing.GetComponent<SpriteRenderer>() ?? thing.objectWithSprite!.GetComponent<SpriteRenderer>()!;
+        var (shown, centre) = Showing(player, thing.Transform, picture);
         string where = $"{thing.GameObject.Name} dropped at {drop} settled at {thing.Transform.Position}";
         if (shown < 0.5f)
         {
@@ -47,12 +48,12 @@ static class DropReach
     }
 
     /// <summary>The share of the picture's box inside the view and under nothing drawn in front, and the middle of that part.</summary>
-    static (float Shown, Vector3 Centre) Showing(ScenePlayer player, SpriteRenderer picture)
+    static (float Shown, Vector3 Centre) Showing(ScenePlayer player, Transform thing, SpriteRenderer picture)
     {
         var fronts = new List<Bounds>();
         foreach (var root in player.Run.Runtime.Scenes.ActiveScene.GetRootObjects())
             foreach (var other in root.GetComponentsInChildren<SpriteRenderer>())
-                if (other != picture && other.IsVisible && other.Sprite is not null && other.Color.A > 0.5f && other.SortingOrder >= picture.SortingOrder && !other.Transform.IsChildOf(picture.Transform)) fronts.Add(other.Bounds);
+                if (other != picture && other.IsVisible && other.Sprite is not null && other.Color.A > 0.5f && other.SortingOrder >= picture.SortingOrder && !other.Transform.IsChildOf(thing)) fronts.Add(other.Bounds);
         var box = picture.Bounds;
         int shown = 0;
         var sum = Vector3.Zero;

@@ -5,6 +5,7 @@ namespace Sudsy.Game.Tests.Scenes;
 /// <summary>
 /// Every registered scene, built for each of the four characters, names only pictures, sounds and templates
 /// that exist: a misspelt name would otherwise play on with a placeholder, in silence or without the piece.
+/// A care scene shows only the chosen character's own pictures, hidden pieces (the end's clapping hands) included.
 /// </summary>
 public class SceneAssetsTests
 {
@@ -14,7 +15,7 @@ public class SceneAssetsTests
     static readonly string[] Deliberate = ["RenderTest: picture \"dev/does-not-exist\""];
 
     [Fact]
-    public void Every_scene_names_only_assets_that_exist_for_every_character()
+    public void Every_scene_names_only_assets_that_exist_and_a_care_scene_only_the_chosen_characters_pictures()
     {
         ContentCatalog.RegisterAll();
         var missing = new SortedSet<string>(StringComparer.Ordinal);
@@ -34,6 +35,7 @@ public class SceneAssetsTests
                     NextLevelName.character = character;
                     using var run = HeadlessRun.Start(scene);
                     run.Seconds(SecondsPerScene);
+                    if (CareScenes.All.Any(s => s.Name == scene)) NoteOtherCharactersPictures(scene, CharacterKind.All[character - 1], missing);
                 }
         }
         finally
@@ -41,7 +43,18 @@ public class SceneAssetsTests
             MissingAssets.Requested -= Note;
             NextLevelName.character = 0;
         }
-        Assert.True(missing.Count == 0, "Missing assets:\n" + string.Join("\n", missing));
+        Assert.True(missing.Count == 0, "Missing assets or another character's pictures:\n" + string.Join("\n", missing));
+    }
+
+    static void NoteOtherCharactersPictures(string scene, CharacterKind chosen, SortedSet<string> into)
+    {
+        foreach (var renderer in EngineObject.FindObjectsOfType<SpriteRenderer>(includeInactive: true))
+        {
+            var picture = renderer.Sprite?.Name ?? "";
+            foreach (var other in CharacterKind.All)
+                if (other != chosen && picture.StartsWith(other.Picture(""), StringComparison.Ordinal))
+                    into.Add($"{scene} with the {chosen.Art}: \"{renderer.GameObject.Name}\" shows {picture}");
+        }
     }
 
     [Fact]

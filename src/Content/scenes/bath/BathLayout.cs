@@ -18,6 +18,8 @@ internal static class BathLayout
     public const int FootSortingOrder = WaterSortingOrder - 10;
     /// <summary>Floating toys lie on the water and behind the tub's front, which hides their lower part.</summary>
     public const int FloatingToySortingOrder = WaterSortingOrder + 5;
+    /// <summary>The toy waiting at the spawn point is drawn over the floating ones, which may be let go on it.</summary>
+    public const int WaitingToySortingOrder = FloatingToySortingOrder + 1;
     public const int TubFrontSortingOrder = WaterSortingOrder + 10;
     public const int ToolSortingOrder = SortingBands.Tools;
     public const int HeldToolSortingOrder = SortingBands.HeldTool;
@@ -107,8 +109,12 @@ internal static class BathLayout
     public static readonly Vector3 BubblePot = new(5.3f, -10f, 0f);
     /// <summary>The colour bottles wait on the floor at the tub's left front.</summary>
     public static readonly Vector3[] FoamBottles = [new(-5.6f, -9.9f, 0f), new(-3.9f, -10.3f, 0f), new(-2.2f, -9.9f, 0f)];
-    /// <summary>A new toy pops up here, on the water at the tub's left side.</summary>
-    public static readonly Vector3 ToySpawn = new(-2.6f, WaterLineY - 0.7f, 0f);
+    /// <summary>
+    /// A new toy pops up here, on the water at the tub's left side, nearer than the floating toys (the depth
+    /// sorter lays them from z −2 onwards, a step each) and farther than a held one (−5), so a press on a
+    /// toy let go over it takes the waiting toy.
+    /// </summary>
+    public static readonly Vector3 ToySpawn = new(-2.6f, WaterLineY - 0.7f, -3f);
     /// <summary>The shelf with the floating boat hangs on the wall at the left, above the tap.</summary>
     public static readonly Vector3 Shelf = new(-5.4f, 3.9f, 0f);
 }

@@ -150,15 +150,21 @@ internal static class BathPlay
         picture.Sprite = sprite;
         picture.SortingOrder = BathLayout.FloatingToySortingOrder;
         var body = go.AddComponent<Rigidbody>();
-        body.Drag = 2.5f;
+        // The water's two pushes carry it, without gravity: they come once a frame, gravity every physics step, so
+        // on a slow frame rate gravity would win and drown the boat. Water-heavy damping: dropped from the top of
+        // the room it dips under by less than half its height.
+        body.UseGravity = false;
+        body.Drag = 3.5f;
         body.AngularDrag = 3f;
         var boat = go.AddComponent<Bath3DToy>();
         boat.waterObj = ScenePieces.Child("Water Level", playRoot, new Vector3(0f, BathLayout.WaterLineY, 0f));
         boat.isOnMiddleOfTable = true;
-        boat.force = 12f;
+        boat.force = 16f;
         boat.forceMultiplUp = 2f;
-        boat.forceMultiplDown = 0.6f;
-        boat.buoyancyCentreOffset = new Vector3(0.25f, -0.5f, 0f);
+        boat.forceMultiplDown = 0.8f;
+        // Under the hull on the boat's own up axis, along which the water pushes: a point beside that axis
+        // would turn the boat at every push until it capsized and sank.
+        boat.buoyancyCentreOffset = new Vector3(0f, -0.5f, 0f);
         boat.inAirScale = new Vector3(1.15f, 1.15f, 1f);
         boat.yOffset = 1f;
         boat.minLandingY = BathLayout.WaterLineY - 0.3f;
@@ -167,8 +173,12 @@ internal static class BathPlay
         boat.shadowObj = ToolPresets.Shadow("Boat Shadow", go.Transform, new Vector3(0f, -sprite.WorldSize.Y * 0.5f, 0f), sprite.WorldSize.X * 0.8f,
             BathLayout.FloatingToySortingOrder - 1);
 
+        // A flat proxy, found in depth order with the rubber toys': a 3D one would win every press over them,
+        // and once afloat the boat takes none.
         var proxy = new GameObject("Boat Touch", go.Transform) { Layer = GameLayers.Touch };
-        proxy.AddComponent<BoxCollider>().Size = new Vector3(sprite.WorldSize.X, sprite.WorldSize.Y, 2f);
+        var box = proxy.AddComponent<BoxCollider2D>();
+        box.Size = sprite.WorldSize;
+        box.IsTrigger = true;
         proxy.AddComponent<Touch>().physicalObject = go;
     }
 

@@ -170,7 +170,7 @@ internal static class BathPlayTemplates
 
         var sinking = new GameObject("Sprites", root.Transform);
         toy.spriteParent = sinking;
-        var picture = ScenePieces.Picture("Picture", art, Vector3.Zero, BathLayout.FloatingToySortingOrder, sinking.Transform);
+        var picture = ScenePieces.Picture("Picture", art, Vector3.Zero, BathLayout.WaitingToySortingOrder, sinking.Transform);
         picture.Transform.LocalScale = new Vector3(BathLayout.Scale, BathLayout.Scale, 1f);
         toy.objectWithSprite = picture.GameObject;
         toy.toySpriteRenderers = [picture];

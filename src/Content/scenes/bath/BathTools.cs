@@ -76,10 +76,11 @@ internal static class BathTools
         var go = new GameObject(name, bathRoot);
         go.Transform.Position = down;
         var picture = go.AddComponent<SpriteRenderer>();
-        picture.Sprite = Art.Sprite("characters/boy/" + (left ? "foot_L" : "foot_R"));
+        var character = CharacterPortrait.Chosen;
+        picture.Sprite = Art.Sprite(character.Picture(left ? "foot_L" : "foot_R"));
         picture.SortingOrder = BathLayout.FootSortingOrder;
         go.AddComponent<BoxCollider2D>().Size = picture.Sprite.WorldSize * 1.3f;
-        var dirt = ScenePieces.Picture(name + " Dirt", "characters/boy/" + (left ? "dirt_foot_L" : "dirt_foot_R"), down, BathLayout.FootSortingOrder + 1, go.Transform);
+        var dirt = ScenePieces.Picture(name + " Dirt", character.Picture(left ? "dirt_foot_L" : "dirt_foot_R"), down, BathLayout.FootSortingOrder + 1, go.Transform);
         var feet = go.AddComponent<Feet>();
         feet.spongeObj = sponge.GameObject;
         feet.left = left;

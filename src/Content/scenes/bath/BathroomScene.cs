@@ -30,7 +30,7 @@ internal static class BathroomScene
         BathPlay.Build(playRoot.Transform, head, water);
         ExitParts.ExitButton();
         ExitParts.BackKeyToMenu();
-        ExitParts.Applause("characters/boy", BathLayout.ApplauseHandsY, BathLayout.ApplauseHandsApart);
+        ExitParts.Applause(CharacterPortrait.Chosen, BathLayout.ApplauseHandsY, BathLayout.ApplauseHandsApart);
     }
 
     /// <summary>

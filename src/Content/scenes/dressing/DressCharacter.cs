@@ -26,7 +26,10 @@ internal static class DressCharacter
         var hair = creator.GameObject.AddComponent<DressHair>();
         hair.size = DressLayout.HairBox;
         hair.offset = DressLayout.HairBoxOffset;
-        hair.combReach = 3f;
+        // The comb reaches every hair picture where it is drawn, from the hair parts' pivot in the middle of the
+        // head: the cat's cheek tufts lie about 5.8 units out at this size. One brisk stroke over a part tidies it.
+        hair.combReach = 6f;
+        hair.combSpeed = 2.5f;
         hair.dryingSpeed = 1.6f;
 
         for (int i = 0; i < WetPlaceSizes.Length; i++) creator.wetPlaces.Add(WetPlace(i).Transform);

@@ -3,8 +3,9 @@ namespace Sudsy.Content;
 /// <summary>
 /// Where the dressing room's pieces stand (world units, the screen spans x −8..8 and y −12..12) and how they
 /// are drawn over one another. The character stands big in the middle on the rug; the drying tools wait at
-/// its sides, the comb drops in on its right under the mirror, the perfume on its left, and the wardrobe drives in above
-/// its left shoulder, clear of the home button.
+/// its sides on the floor, the mirror stands on the floor behind the dryer, the comb drops onto the wall shelf above
+/// it and the perfume onto the shelf on the left, and the wardrobe drives in above its left shoulder, whole on the
+/// screen and clear of the home button.
 /// </summary>
 internal static class DressLayout
 {
@@ -51,18 +52,20 @@ internal static class DressLayout
     public static readonly Vector3 BathEnd = new(-17f, -6.6f, 0f);
     public const float BathScale = 0.95f;
 
-    public static readonly Vector3 WardrobeStart = new(-13f, 7.3f, 0f);
-    public static readonly Vector3 WardrobeEnd = new(-4f, 7.3f, 0f);
+    public static readonly Vector3 WardrobeStart = new(-13f, 6.9f, 0f);
+    public static readonly Vector3 WardrobeEnd = new(-4f, 6.9f, 0f);
     public const float WardrobeScale = 0.84f;
     public const float DriveInSeconds = 0.6f;
     public const float DriveSpeed = 9f;
 
-    public static readonly Vector3 Mirror = new(5f, 5.6f, 0f);
-    public const float MirrorScale = 0.85f;
+    /// <summary>The mirror's feet stand on the floor, a little above the dryer's.</summary>
+    public static readonly Vector3 Mirror = new(5.6f, -2.96f, 0f);
+    public const float MirrorScale = 0.62f;
     public static readonly Vector3 Towel = new(-5.8f, -6.3f, 0f);
     public const float TowelScale = 0.62f;
     public static readonly Vector3 Dryer = new(5.8f, -8.1f, 0f);
-    public static readonly Vector3 Comb = new(5.9f, -2.6f, 0f);
+    /// <summary>The comb and the perfume rest on the background's wall shelves (their tops at y 1.8 and −2.78).</summary>
+    public static readonly Vector3 Comb = new(5.7f, 2.5f, 0f);
     public static readonly Vector3 Perfume = new(-6.2f, -1.7f, 0f);
     public static readonly Vector3 DyeBox = new(-5.3f, -10.5f, 0f);
 }

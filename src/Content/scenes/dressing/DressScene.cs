@@ -34,7 +34,7 @@ internal static class DressScene
         new GameObject("Dress Progress").AddComponent<DressStates>();
         ExitParts.ExitButton();
         ExitParts.BackKeyToMenu();
-        ExitParts.Applause("characters/" + CharacterPortrait.Chosen.Art);
+        ExitParts.Applause(CharacterPortrait.Chosen);
     }
 
     /// <summary>The kit's bank with the room's own music.</summary>

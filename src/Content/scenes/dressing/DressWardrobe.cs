@@ -123,6 +123,8 @@ internal static class DressWardrobe
         var cupboard = go.AddComponent<DressCupboard>();
         cupboard.cupboardDoors = doors;
         cupboard.boundsOfCupboard = inside.GameObject;
+        // A sideways drag anywhere on a hanging garment takes it: every point of the rail is within reach of a row.
+        cupboard.maxClothesReachDistance = RowStep * DressLayout.WardrobeScale / 2f;
         cupboard.pickUpDressSound = AudioClips.Load("scenes/dressing/clothes_rustle_01");
         Rail(cupboard, inside, character);
         return cupboard;
@@ -202,8 +204,9 @@ internal static class DressWardrobe
         garment.clotheType = g.Type;
         (garment.top, garment.bottom, garment.socks, garment.boots) = (g.Top, g.Bottom, g.Socks, g.Boots);
         bool feet = g.Socks || g.Boots;
-        garment.textureOnBody = Art.Sprite("clothes/wardrobe/" + g.Name + (feet ? "_worn_L" : "_worn"));
-        if (feet) garment.textureOnBodyTwin = Art.Sprite("clothes/wardrobe/" + g.Name + "_worn_R");
+        string part = g.Socks ? "socks" : g.Boots ? "boots" : g.Top ? "topNBottom" : "bottom";
+        garment.textureOnBody = Worn(g.Name + (feet ? "_worn_L" : "_worn"), feet ? part + "_L" : part);
+        if (feet) garment.textureOnBodyTwin = Worn(g.Name + "_worn_R", part + "_R");
         garment.shadowObjs = [shadow.GameObject];
         garment.hangingLayer = DressLayout.CupboardLayer;
         garment.inAirLayer = DressLayout.GarmentOutLayer;
@@ -216,6 +219,20 @@ internal static class DressWardrobe
         garment.PutDownDressSound = AudioClips.Load(g.Socks || g.Boots ? "scenes/dressing/velcro" : "scenes/dressing/zip");
         garment.touchObj = Proxy(go, WornArea(g));
         return garment;
+    }
+
+    /// <summary>
+    /// A worn picture is drawn in the rig's box of its body part, so it takes that part's pivot: hung on the
+    /// part's own renderer it then covers what the character's own outfit covers, over the shorts and the feet
+    /// alike. A picture wider than the box (sleeves) stands out evenly on both sides; a longer one (a dress) runs
+    /// on below it.
+    /// </summary>
+    static Sprite Worn(string art, string part)
+    {
+        var path = "clothes/wardrobe/" + art;
+        if (!CharacterRigFile.PartsOf(CharacterPortrait.Chosen.Art).TryGetValue(part, out var rig)) return Art.Sprite(path);
+        float wider = (Art.Texture(path).Width - rig.Size.X) / 2f;
+        return Art.SpriteWithPivotPixels(path, rig.Pivot.X + wider, rig.Pivot.Y);
     }
 
     /// <summary>Where a worn garment can be taken hold of: over the part of the body it covers (world units).</summary>

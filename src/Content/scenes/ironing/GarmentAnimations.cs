@@ -41,7 +41,13 @@ internal static class GarmentAnimations
         return carrier < 0 ? [FlapName(cut.Folds[i])] : [FlapName(cut.Folds[i]), FlapName(cut.Folds[carrier]) + "/" + CarriedName(cut.Folds[i])];
     }
 
-    /// <summary>Every fold of the cut on its own layer; normalised time 1 lies the part flat over the rest.</summary>
+    /// <summary>
+    /// Where a fold lies flat, in normalised time: by the earliest end a fold may have (the third fold of a shirt or a
+    /// dress stops at 0.8), so every fold ends lying flat on the rest rather than standing up off the garment.
+    /// </summary>
+    public const float FlatAt = 0.8f;
+
+    /// <summary>Every fold of the cut on its own layer; from <see cref="FlatAt"/> on the part lies flat over the rest.</summary>
     public static AnimatorController Folds(GarmentCut cut)
     {
         var controller = new AnimatorController(cut.Name + " Folds");
@@ -56,7 +62,7 @@ internal static class GarmentAnimations
             };
             var clip = new AnimationClip(FoldState(fold), 1f);
             foreach (var path in PiecePaths(cut, i))
-                clip.KeyLocalEulerAngles(path, (0f, Vector3.Zero), (0.5f, axis * 90f), (1f, axis * 180f));
+                clip.KeyLocalEulerAngles(path, (0f, Vector3.Zero), (FlatAt / 2f, axis * 90f), (FlatAt, axis * 180f), (1f, axis * 180f));
             controller.AddLayer(fold.Name).AddState(FoldState(fold), clip);
         }
         return controller;

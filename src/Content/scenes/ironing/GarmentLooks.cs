@@ -21,12 +21,18 @@ internal static class GarmentLooks
 
     static readonly Dictionary<string, Texture2D> shapes = new(StringComparer.Ordinal);
 
-    public static Texture2D ShapeTexture(GarmentCut cut)
+    /// <summary>
+    /// The cut as it lies flat, or, <paramref name="folded"/>, as its folded look: there the layers lie over one
+    /// another, so across each row the cloth is solid from its first to its last texel (no neckline, no gap between
+    /// straps or legs lets the body, the board or the drawer show through).
+    /// </summary>
+    public static Texture2D ShapeTexture(GarmentCut cut, bool folded = false)
     {
-        if (shapes.TryGetValue(cut.Name, out var cached)) return cached;
+        var name = "garment_" + cut.Name + (folded ? "_folded" : "");
+        if (shapes.TryGetValue(name, out var cached)) return cached;
         var shape = cut.Shape;
         int w = (int)MathF.Ceiling(shape.Width * PixelsPerUnit), h = (int)MathF.Ceiling(shape.Height * PixelsPerUnit);
-        var texture = new Texture2D("garment_" + cut.Name, w, h, withPixels: true);
+        var texture = new Texture2D(name, w, h, withPixels: true);
         float px = 1f / PixelsPerUnit;
         for (int y = 0; y < h; y++)
             for (int x = 0; x < w; x++)
@@ -39,20 +45,34 @@ internal static class GarmentLooks
                 float offSeam = Math.Clamp((shape.SeamDistance(p) - SeamWidth / 2f) / px + 0.5f, 0f, 1f);
                 texture.SetPixel(x, y, new Color32(Byte(inside * offSeam), 0, 0, Byte(coverage)));
             }
+        if (folded) FillRows(texture);
         texture.Apply();
-        shapes[cut.Name] = texture;
+        shapes[name] = texture;
         return texture;
+    }
+
+    /// <summary>Makes every texel between a row's first and last opaque one solid fabric.</summary>
+    static void FillRows(Texture2D texture)
+    {
+        for (int y = 0; y < texture.Height; y++)
+        {
+            int first = -1, last = -1;
+            for (int x = 0; x < texture.Width; x++)
+                if (texture.GetPixel(x, y).A == 255) { if (first < 0) first = x; last = x; }
+            for (int x = first + 1; x < last; x++)
+                if (texture.GetPixel(x, y).A < 255) texture.SetPixel(x, y, new Color32(255, 0, 0, 255));
+        }
     }
 
     static byte Byte(float v) => (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);
 
-    /// <summary>A garment's own starting materials: its shape with a plain white fabric, until it is given its fabric.</summary>
-    public static Material[] Plain(GarmentCut cut)
+    /// <summary>A garment's own starting materials: its shape (flat or folded) with a plain white fabric, until it is given its fabric.</summary>
+    public static Material[] Plain(GarmentCut cut, bool folded = false)
     {
         var back = Fabric(null, Color.White, back: true);
         var front = Fabric(null, Color.White, back: false);
-        back.SetTexture(ClotheTextureChanger.ShapeTexture, ShapeTexture(cut));
-        front.SetTexture(ClotheTextureChanger.ShapeTexture, ShapeTexture(cut));
+        back.SetTexture(ClotheTextureChanger.ShapeTexture, ShapeTexture(cut, folded));
+        front.SetTexture(ClotheTextureChanger.ShapeTexture, ShapeTexture(cut, folded));
         return [back, front];
     }
 

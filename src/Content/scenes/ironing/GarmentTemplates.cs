@@ -50,6 +50,7 @@ internal static class GarmentTemplates
         fabric.clotheType = cut.Kind;
 
         var materials = GarmentLooks.Plain(cut);
+        var foldedMaterials = GarmentLooks.Plain(cut, folded: true);
         var wrinkled = GarmentMeshes.Wrinkled(cut);
         var start = Holder("Wrinkled Shape", ironing.Transform, wrinkled);
         var hidden = start.GameObject.AddComponent<MeshRenderer>();
@@ -69,7 +70,7 @@ internal static class GarmentTemplates
         folds.Speed = 0f;
         var body = new GameObject("Body", finished.Transform);
         body.AddComponent<MeshFilter>().Mesh = GarmentMeshes.Body(cut);
-        var bodyRenderer = Drawn(body, materials);
+        var bodyRenderer = Drawn(body, foldedMaterials);
         var looks = new List<GameObject?> { editable.GameObject, body };
 
         var turn = ironing.AddComponent<Animator>();
@@ -82,7 +83,7 @@ internal static class GarmentTemplates
         var parts = new BendIronedItem[cut.Folds.Length];
         var hints = new GameObject?[cut.Folds.Length];
         var flaps = Array.ConvertAll(cut.Folds, fold => new GameObject(GarmentAnimations.FlapName(fold), finished.Transform));
-        for (int i = 0; i < cut.Folds.Length; i++) looks.AddRange(FlapPieces(cut, i, flaps, materials));
+        for (int i = 0; i < cut.Folds.Length; i++) looks.AddRange(FlapPieces(cut, i, flaps, foldedMaterials));
         for (int i = 0; i < cut.Folds.Length; i++)
         {
             var fold = cut.Folds[i];

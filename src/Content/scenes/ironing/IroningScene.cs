@@ -20,6 +20,7 @@ internal static class IroningScene
         ScenePieces.Picture("Background", "ironing/background", Vector3.UnitZ * 5f, SortingBands.Background);
         var creator = CharacterHolder.Build(IroningLayout.CharacterSoles, sitting: false);
         for (int i = 0; i < creator.characterSize.Count; i++) creator.characterSize[i] = IroningLayout.CharacterScale;
+        Outfit();
         var table = IroningFixtures.Board();
         var (dresser, drawers) = IroningFixtures.Dresser();
         var basket = IroningFixtures.Basket(table, out var slots);
@@ -29,7 +30,15 @@ internal static class IroningScene
         Progress(table, dresser, drawers, basket, slots, iron);
         ExitParts.ExitButton();
         ExitParts.BackKeyToMenu();
-        ExitParts.Applause("characters/" + CharacterPortrait.Chosen.Art);
+        ExitParts.Applause(CharacterPortrait.Chosen);
+    }
+
+    /// <summary>The character irons in its own one-piece outfit.</summary>
+    static void Outfit()
+    {
+        var outfit = new GameObject("Outfit").AddComponent<ClothesOnBody>();
+        outfit.top = true;
+        outfit.textureOnBody = Array.ConvertAll(CharacterKind.All, kind => (Sprite?)CharacterAssembler.PictureOf(kind, "topNBottom"));
     }
 
     static void Fabrics() => GarmentLooks.Stock(new GameObject("Fabrics").AddComponent<MaterialSharer>());

@@ -2,8 +2,8 @@ namespace Sudsy.Content;
 
 /// <summary>
 /// The face-and-nose pieces on the shelf: the bin, the tissue box with the runny nose it serves, and the jar of
-/// cotton pads with the face's dirt spots. The counter top and the shelf are the only landing surfaces; the
-/// bin's opening and inside are triggers, so a tool that slips in falls to the bottom.
+/// cotton pads with the face's dirt spots. The counter top, the shelf and the floor in front of the vanity are the
+/// only landing surfaces; the bin's opening and inside are triggers, so a tool that slips in falls to the bottom.
 /// </summary>
 internal static class SinkBinTools
 {
@@ -18,6 +18,7 @@ internal static class SinkBinTools
     {
         Surface("Counter Top", new Vector3(0f, SinkLayout.CounterTopY - 0.2f, 0f), 16.4f);
         Surface("Shelf Top", new Vector3(0f, SinkLayout.ShelfTopY - 0.2f, 0f), 16.4f);
+        Surface("Floor", new Vector3(0f, SinkLayout.FloorTopY - 0.2f, 0f), 16.4f);
         ScenePieces.Picture("Shelf", "sink/shelf_board", SinkLayout.ShelfBoard, SinkLayout.ShelfSortingOrder);
         var bin = Bin(out var opening, out var bottom);
         var tissues = TissueBox(face.Nose, bin, opening, bottom);
@@ -118,12 +119,18 @@ internal static class SinkBinTools
         box.recycleBinDestroyer = bottom;
     }
 
-    /// <summary>The drip under the nose: the nose's state machine shows it while the nose runs.</summary>
+    /// <summary>The character's mouths that stand open, over which the drip hangs no more.</summary>
+    static readonly string[] OpenMouths = ["mouth_laugh", "mouth_wow", "mouth_blow", "mouth_tongue_out", "mouth_brush"];
+
+    /// <summary>The drip under the nose: the nose's state machine shows it while the nose runs, unless the mouth is open.</summary>
     static void Nose(GameObject nose)
     {
         var drip = ScenePieces.Picture(SinkAnimations.NoseDrip, "sink/nose_drip", Vector3.Zero, SortingBands.CharacterBase + 46, nose.Transform);
         drip.Sprite = Art.SpriteWithPivotPixels("sink/nose_drip", 20f, 4f);
         drip.Transform.LocalPosition = new Vector3(0.12f, -0.2f, 0f);
+        var offMouth = nose.AddComponent<DripOffOpenMouth>();
+        offMouth.drip = drip;
+        offMouth.openMouths = [.. OpenMouths.Select(m => CharacterAssembler.PictureOf(CharacterPortrait.Chosen, m))];
         var animator = nose.AddComponent<Animator>();
         animator.Controller = SinkAnimations.Nose();
         nose.AddComponent<Nose>().animator = animator;

@@ -48,9 +48,9 @@ internal static class SinkLayout
     public const float TapHandleOpenAngle = 28f;
     public const float StreamLength = 1.9f;
 
-    /// <summary>The hands rest on the rim, rise toward a held tool and meet under the spout.</summary>
-    public static readonly Vector3 LeftHandIdle = new(-3.6f, -4.9f, 0f);
-    public static readonly Vector3 RightHandIdle = new(3.6f, -4.9f, 0f);
+    /// <summary>The hands rest on the rim where the arms come down behind the basin, rise toward a held tool and meet under the spout.</summary>
+    public static readonly Vector3 LeftHandIdle = new(-2.5f, -4.8f, 0f);
+    public static readonly Vector3 RightHandIdle = new(2.5f, -4.8f, 0f);
     public static readonly Vector3 LeftHandRaised = new(-2.5f, -2.6f, 0f);
     public static readonly Vector3 RightHandRaised = new(2.5f, -2.6f, 0f);
     public static readonly Vector3 LeftHandUnderTap = new(-0.5f, -4.4f, 0f);
@@ -64,13 +64,24 @@ internal static class SinkLayout
     /// <summary>The world x between the two hands: the soap foams the hand on its side of it.</summary>
     public const float MiddleBetweenHands = 0f;
 
-    /// <summary>The low shelf across the vanity, and the landing surfaces of the counter top and the shelf.</summary>
+    /// <summary>
+    /// The low shelf across the vanity, and the landing surfaces of the counter top, the shelf and the floor in
+    /// front of the vanity, just inside the bottom of the view, which keeps what is let go below the shelf in sight.
+    /// </summary>
     public static readonly Vector3 ShelfBoard = new(0f, -9.5f, 0f);
     public const float ShelfTopY = -9.27f;
     public const float CounterTopY = -4.3f;
+    public const float FloorTopY = -11.9f;
     public const int ShelfSortingOrder = CounterSortingOrder + 2;
     /// <summary>Things on the shelf stand in front of the vanity; the bin's lid over its body.</summary>
     public const int ShelfThingsSortingOrder = CounterSortingOrder + 20;
+    /// <summary>
+    /// Tissues and pads lie in front of whatever stands on the counter and the shelf, tools waiting there
+    /// included, so one let go anywhere stays in sight (a held tool still goes over them).
+    /// </summary>
+    public const int LooseThingsSortingOrder = SortingBands.Tools + 10;
+    /// <summary>Their depth: nearer than the tools waiting on the counter, so a press where one lies on a tool takes it.</summary>
+    public const float LooseThingsZ = -1f;
 
     public static readonly Vector3 Cup = new(-6.3f, -8.13f, 0f);
     public static readonly Vector3 ToothBrush = new(-6.75f, -7.0f, 0f);
@@ -78,9 +89,9 @@ internal static class SinkLayout
     /// <summary>Where the brush comes to meet the held tube: in front, over the shelf, big enough to aim at.</summary>
     public static readonly Vector3 BrushMeetsPaste = new(-3.2f, -6.6f, -0.5f);
     public static readonly Vector3 PadBox = new(-2.4f, -8.35f, 0f);
-    public static readonly Vector3 PadEntry = new(-2.4f, -7.3f, 0f);
+    public static readonly Vector3 PadEntry = new(-2.4f, -7.3f, LooseThingsZ);
     public static readonly Vector3 TissueBox = new(1.6f, -8.05f, 0f);
-    public static readonly Vector3 TissueEntry = new(1.6f, -6.3f, 0f);
+    public static readonly Vector3 TissueEntry = new(1.6f, -6.3f, LooseThingsZ);
     public static readonly Vector3 Bin = new(5.7f, -7.5f, 0f);
 
     public static readonly Vector3 SoapDish = new(-6.1f, -4.55f, 0f);

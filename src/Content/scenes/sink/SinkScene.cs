@@ -41,7 +41,7 @@ internal static class SinkScene
 
         ExitParts.ExitButton();
         ExitParts.BackKeyToMenu();
-        ExitParts.Applause("characters/boy");
+        ExitParts.Applause(CharacterPortrait.Chosen);
     }
 
     static void ArmDirt(SinkHandParts.Hand left, SinkHandParts.Hand right)

@@ -17,18 +17,25 @@ internal static class SinkTemplates
         TemplateCatalog.Register(CottonPad, BuildCottonPad);
     }
 
-    /// <summary>A tissue: the touch and body on the root, the look and its state machine (fresh, wiping, crumpled) on a child.</summary>
+    /// <summary>
+    /// A tissue: the touch and body on the root, the look and its state machine (fresh, wiping, crumpled) on a
+    /// child. The fresh sheet hangs from its top edge over its box; the crumpled ball sits on the root, in its circle.
+    /// </summary>
     static GameObject BuildTissue()
     {
         var go = new GameObject("Tissue");
         var fresh = Art.SpriteWithPivotPixels("sink/tissue", 70f, 9f);
+        var used = Art.Sprite("sink/tissue_used");
         var box = go.AddComponent<BoxCollider2D>();
         box.Size = new Vector2(1.6f, 1.6f);
         box.Offset = new Vector2(0f, -0.9f);
-        var look = ScenePieces.Picture(SinkAnimations.TissueLook, "sink/tissue", Vector3.Zero, SinkLayout.ShelfThingsSortingOrder + 1, go.Transform);
+        var ball = go.AddComponent<CircleCollider2D>();
+        ball.Radius = used.WorldSize.X * 0.5f;
+        ball.Enabled = false;
+        var look = ScenePieces.Picture(SinkAnimations.TissueLook, "sink/tissue", Vector3.Zero, SinkLayout.LooseThingsSortingOrder, go.Transform);
         look.Sprite = fresh;
         var animator = look.GameObject.AddComponent<Animator>();
-        animator.Controller = SinkAnimations.Tissue(fresh, Art.Sprite("sink/tissue_used"));
+        animator.Controller = SinkAnimations.Tissue(fresh, used);
         var tissue = SinkBinTools.LooseTool<Tissue>(go, look);
         tissue.animatorObj = look.GameObject;
         tissue.toiletPaperUsedSound = AudioClips.Load("scenes/sink/tissue_crumple");
@@ -47,8 +54,8 @@ internal static class SinkTemplates
         go.AddComponent<BoxCollider2D>().Size = sprite.WorldSize;
         var look = go.AddComponent<SpriteRenderer>();
         look.Sprite = sprite;
-        look.SortingOrder = SinkLayout.ShelfThingsSortingOrder + 1;
-        var mud = ScenePieces.Picture("Cotton Pad Dirt", "sink/cotton_pad_dirt", Vector3.Zero, SinkLayout.ShelfThingsSortingOrder + 2, go.Transform);
+        look.SortingOrder = SinkLayout.LooseThingsSortingOrder;
+        var mud = ScenePieces.Picture("Cotton Pad Dirt", "sink/cotton_pad_dirt", Vector3.Zero, SinkLayout.LooseThingsSortingOrder + 1, go.Transform);
         mud.Color = new Color(1f, 1f, 1f, 0f);
         var pad = SinkBinTools.LooseTool<SinkWool>(go, look);
         pad.inAirSprite = sprite;

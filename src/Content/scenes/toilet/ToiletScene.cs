@@ -43,7 +43,7 @@ internal static class ToiletScene
         // Found by rays like every touch area, it need not be solid: a tool dropped over it falls past it, not onto it.
         ExitParts.ExitButton().GetComponent<BoxCollider2D>()!.IsTrigger = true;
         ExitParts.BackKeyToMenu();
-        ClappingPaws.ForAnimals(ExitParts.Applause("characters/" + CharacterPortrait.Chosen.Art, ToiletLayout.ApplauseHandsY), CharacterPortrait.Chosen);
+        ExitParts.Applause(CharacterPortrait.Chosen, ToiletLayout.ApplauseHandsY);
         // The sink room waits behind the curtains; its pieces wake when it is first shown.
         sinkRoot.SetActive(false);
     }

@@ -30,7 +30,7 @@ internal static class WashingScene
 
         ExitParts.ExitButton();
         ExitParts.BackKeyToMenu();
-        ClappingPaws.ForAnimals(ExitParts.Applause("characters/" + CharacterPortrait.Chosen.Art, WashingLayout.ApplauseHandsY), CharacterPortrait.Chosen);
+        ExitParts.Applause(CharacterPortrait.Chosen, WashingLayout.ApplauseHandsY);
     }
 
     /// <summary>The kit's room with this scene's soundtrack and detergent drawer sound in its bank.</summary>

@@ -1,7 +1,8 @@
 /// <summary>
 /// A toy that floats by physics. It rests on a shelf until picked up, is carried above the finger, and let
 /// go it lands on a shelf below it or drops into the water, where a push down above the water line and a
-/// push up below it keep it bobbing; the pushes act at an offset point, so a tilted toy rights itself.
+/// push up below it keep it bobbing; the pushes act along the toy's own up axis at an offset point, so a
+/// point beside that axis turns the toy at every push.
 /// Once in the water it stays there and takes no more touches.
 /// </summary>
 public class Bath3DToy : AdvancedComponent, TouchableInterface

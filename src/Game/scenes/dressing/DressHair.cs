@@ -1,7 +1,7 @@
 /// <summary>
 /// The dressing room's settings for the built character's hair: a 2D box around it, so that the comb's
-/// teeth find it with a ray, how far from each hair part a comb stroke still tidies, and how fast the dryer
-/// dries. The character is built when the scene starts, so the settings are applied then.
+/// teeth find it with a ray, how far from each hair part a comb stroke still tidies and how much a stroke
+/// tidies, and how fast the dryer dries. The character is built when the scene starts, so the settings are applied then.
 /// </summary>
 public class DressHair : AdvancedComponent
 {
@@ -10,6 +10,7 @@ public class DressHair : AdvancedComponent
     public Vector2 offset;
     /// <summary>World units from a hair part's position that a comb stroke still reaches.</summary>
     public float combReach = 3f;
+    public float combSpeed = 1f;
     public float dryingSpeed = 1f;
 
     protected override void OnStarted()
@@ -27,6 +28,7 @@ public class DressHair : AdvancedComponent
         box.Size = new Vector2(size.X / sx, size.Y / sy);
         box.Offset = new Vector2(offset.X / sx, offset.Y / sy);
         hair.maxBrushEffectDistance = combReach;
+        hair.brushingSpeed = combSpeed;
         hair.dryingSpeed = dryingSpeed;
     }
 }

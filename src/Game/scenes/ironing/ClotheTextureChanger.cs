@@ -2,7 +2,7 @@
 /// Gives a garment its fabric on its first frame: the material pair of its kind from the scene's sharer, back
 /// into slot 0 and front into slot 1 of every listed renderer. The garment gets its own copies of the pair,
 /// so the flip's shader values of one garment never show on another garment of the same fabric;
-/// the copies keep the garment's own cut.
+/// each renderer keeps its own cut (the garment laid flat, or folded up).
 /// </summary>
 public class ClotheTextureChanger : AdvancedComponent
 {
@@ -36,31 +36,32 @@ public class ClotheTextureChanger : AdvancedComponent
             _ => null,
         };
         if (pair is not { Count: 2 } || pair[0] is null || pair[1] is null) return;
-        var back = new Material(pair[0]!);
-        var front = new Material(pair[1]!);
-        var cut = FirstRenderer()?.SharedMaterial?.GetTexture(ShapeTexture);
-        if (cut is not null)
-        {
-            back.SetTexture(ShapeTexture, cut);
-            front.SetTexture(ShapeTexture, cut);
-        }
+        // One copy of the pair for each cut among the renderers, shared by the renderers of that cut.
+        var copies = new List<(Texture2D? cut, Material back, Material front)>(2);
         foreach (var target in toChangeMaterials)
         {
             var renderer = target ? target!.GetComponent<Renderer>() : null;
             if (renderer is null) continue;
+            var cut = renderer.SharedMaterial?.GetTexture(ShapeTexture);
+            int found = copies.FindIndex(c => c.cut == cut);
+            if (found < 0)
+            {
+                copies.Add((cut, Copy(pair[0]!, cut), Copy(pair[1]!, cut)));
+                found = copies.Count - 1;
+            }
             var materials = renderer.SharedMaterials;
             var list = new Material?[Math.Max(2, materials.Length)];
             Array.Copy(materials, list, materials.Length);
-            list[0] = back;
-            list[1] = front;
+            list[0] = copies[found].back;
+            list[1] = copies[found].front;
             renderer.SharedMaterials = list;
         }
     }
 
-    Renderer? FirstRenderer()
+    static Material Copy(Material fabric, Texture2D? cut)
     {
-        foreach (var target in toChangeMaterials)
-            if (target && target!.GetComponent<Renderer>() is { } renderer) return renderer;
-        return null;
+        var copy = new Material(fabric);
+        if (cut is not null) copy.SetTexture(ShapeTexture, cut);
+        return copy;
     }
 }

@@ -1,12 +1,15 @@
-/// <summary>Dresses one of the character's body parts, once, with the garment texture of the chosen character.</summary>
+/// <summary>
+/// Dresses one of the character's body parts, once, with the garment picture of the chosen character. The
+/// body parts are sprites that start hidden, so the part takes the picture and is shown.
+/// </summary>
 public class ClothesOnBody : AdvancedComponent
 {
     public bool top;
     public bool bottom;
     public bool socks;
     public bool boots;
-    /// <summary>One texture per character number (index = number − 1).</summary>
-    public Texture2D?[] textureOnBody = [];
+    /// <summary>One picture per character number (index = number − 1).</summary>
+    public Sprite?[] textureOnBody = [];
     public bool firstPutting;
 
     protected override void OnFrame()
@@ -20,10 +23,12 @@ public class ClothesOnBody : AdvancedComponent
     {
         var creator = CharacterCreator.instance;
         if (creator is null) return;
-        var texture = creator.ForCharacter(textureOnBody);
-        if (texture is null) return;
+        var picture = creator.ForCharacter(textureOnBody);
+        if (picture is null) return;
         var part = top ? creator.top : bottom ? creator.bottom : socks ? creator.socks : boots ? creator.boots : null;
-        var renderer = part ? part!.GetComponent<Renderer>() : null;
-        if (renderer is not null) renderer.Material.MainTexture = texture;
+        var renderer = part ? part!.GetComponent<SpriteRenderer>() : null;
+        if (renderer is null) return;
+        renderer.Sprite = picture;
+        renderer.Enabled = true;
     }
 }

@@ -17,6 +17,13 @@ public class IroningItem : AdvancedComponent, TouchableInterface
     const float FirstFlipDelay = 0.2f;
     const float FoldPartsDelay = 0.7f;
     const float PutSoundDelay = 0.7f;
+    /// <summary>
+    /// A vertex not yet flat keeps at least this share of its wrinkle on screen, and never less than
+    /// <see cref="LeastDrawnWrinkle"/>, so a garment that looks smooth is smooth and the child knows to go on.
+    /// </summary>
+    const float WrinkleKeptShare = 0.3f;
+    /// <summary>World units: two pixels of the game at its authored size.</summary>
+    const float LeastDrawnWrinkle = 2f / Sprite.DefaultPixelsPerUnit;
 
     public MeshFilter? editableMesh;
     public MeshFilter? startMesh;
@@ -60,6 +67,9 @@ public class IroningItem : AdvancedComponent, TouchableInterface
     public AudioClip? putClotheSound;
 
     Mesh? working;
+    /// <summary>What the mesh shows: the working vertices, except that a vertex not yet flat keeps its wrinkle visible.</summary>
+    Vector3[] drawnVerticles = [];
+    float leastDrawnLocal;
     Renderer? twoTextures;
 
     public bool IsSetUp => working is not null;
@@ -92,12 +102,16 @@ public class IroningItem : AdvancedComponent, TouchableInterface
         endVerticles = (Vector3[])flat.Vertices.Clone();
         acctualVerticles = (Vector3[])startVerticles.Clone();
         verticleIroningTimer = new float[startVerticles.Length];
-        working = new Mesh(Name + " Ironed") { Vertices = acctualVerticles, Uv = wrinkled.Uv, Triangles = wrinkled.Triangles, Colors = wrinkled.Colors };
+        drawnVerticles = (Vector3[])startVerticles.Clone();
+        var size = editableMesh!.Transform.LossyScale;
+        leastDrawnLocal = LeastDrawnWrinkle / MathF.Max(1e-4f, MathF.Min(MathF.Abs(size.X), MathF.Abs(size.Y)));
+        working = new Mesh(Name + " Ironed") { Vertices = drawnVerticles, Uv = wrinkled.Uv, Triangles = wrinkled.Triangles, Colors = wrinkled.Colors };
         editableMesh!.Mesh = working;
         tmpTex = startMesh!.GetComponent<Renderer>()?.SharedMaterial?.MainTexture;
         yield return null;
         FlattenTransparentVertices(wrinkled.Uv);
         yield return null;
+        for (int k = 0; k < drawnVerticles.Length; k++) drawnVerticles[k] = acctualVerticles[k];
         working.MarkChanged();
     }
 
@@ -136,12 +150,27 @@ public class IroningItem : AdvancedComponent, TouchableInterface
             // From the wrinkled start, not from the last step: stepping from the last place would look flat long
             // before the vertex counts as flat, and the child would see a smooth garment that waits for nothing.
             acctualVerticles[k] = ExactLerp.Reach(startVerticles[k], endVerticles[k], ExactLerp.Fraction(verticleIroningTimer[k], timeToBecomeIroned));
+            drawnVerticles[k] = Drawn(k);
         }
         working.MarkChanged();
         if (WrinkledShare() > WrinkledShareToFinish) return;
         needToAutoIron = true;
-        lastIroningPosition = (Vector3[])acctualVerticles.Clone();
+        lastIroningPosition = (Vector3[])drawnVerticles.Clone();
         timerToAutoIron = new float[acctualVerticles.Length];
+    }
+
+    /// <summary>Where vertex k is drawn: flat once it is flat; until then its wrinkle shrinks, but never out of sight.</summary>
+    Vector3 Drawn(int k)
+    {
+        var flat = endVerticles[k];
+        var offset = acctualVerticles[k] - flat;
+        if (offset == Vector3.Zero) return flat;
+        var wrinkle = startVerticles[k] - flat;
+        float least = MathF.Max(wrinkle.Length() * WrinkleKeptShare, leastDrawnLocal);
+        float length = offset.Length();
+        if (length >= least) return acctualVerticles[k];
+        var along = wrinkle == Vector3.Zero ? offset : wrinkle;
+        return flat + Vector3.Normalize(along) * least;
     }
 
     /// <summary>The share of vertices not exactly on their flat place.</summary>
@@ -164,7 +193,7 @@ public class IroningItem : AdvancedComponent, TouchableInterface
         {
             timerToAutoIron[k] += dt;
             if (timerToAutoIron[k] < timeToAutoIron) anyShort = true;
-            acctualVerticles[k] = ExactLerp.Reach(lastIroningPosition[k], endVerticles[k], ExactLerp.Fraction(timerToAutoIron[k], timeToAutoIron));
+            acctualVerticles[k] = drawnVerticles[k] = ExactLerp.Reach(lastIroningPosition[k], endVerticles[k], ExactLerp.Fraction(timerToAutoIron[k], timeToAutoIron));
         }
         working.MarkChanged();
         if (anyShort)

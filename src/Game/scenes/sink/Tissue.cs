@@ -25,6 +25,11 @@ public class Tissue : BinTool
     public bool needToResetMouthShutedAnimation;
     /// <summary>The finger holds a fresh tissue by its top edge, a used one from the side.</summary>
     public float xOffset, yOffset = 1f, xOffsetAfterUse = 0.5f, yOffsetAfterUse;
+    /// <summary>The landing ray's start below a used tissue, which rests on its circle.</summary>
+    public float colliderYOffsetAfterCollider = -0.6f;
+    /// <summary>A fresh tissue is touched and rests by its box, a crumpled one by its circle.</summary>
+    public CircleCollider2D? circleCollider;
+    public BoxCollider2D? boxCollider;
 
     readonly List<RaycastHit2D> hits = new(8);
 
@@ -35,6 +40,8 @@ public class Tissue : BinTool
         base.OnStarted();
         if (animatorObj) animator = animatorObj!.GetComponent<Animator>();
         if (noseObj) nose = noseObj!.GetComponent<Nose>();
+        circleCollider = GetComponent<CircleCollider2D>();
+        boxCollider = GetComponent<BoxCollider2D>();
         if (toiletPaperUsedSound is null) EngineLog.Warning("No Sound " + Name);
     }
 
@@ -105,6 +112,12 @@ public class Tissue : BinTool
         isInUseAnimaionPlaying = false;
         if (nose) nose!.isInUse = false;
         if (!isDraggingNow && Body is { } rest) rest.IsKinematic = false;
+        if (circleCollider)
+        {
+            circleCollider!.Enabled = true;
+            colliderYOffset = colliderYOffsetAfterCollider;
+        }
+        if (boxCollider) boxCollider!.Enabled = false;
     }
 
     void RelaxFace()

@@ -85,6 +85,74 @@ public class BathPlayTests
         Assert.True(sunk, "the water pushed the toy down until it drowned");
     }
 
+    /// <summary>Offsets from the waiting toy's centre where a toy (or the boat, when asked) is let go over it.</summary>
+    [Theory]
+    [InlineData(0f, 0f, false)]
+    [InlineData(0.7f, 0.3f, false)]
+    [InlineData(-0.8f, -0.4f, false)]
+    [InlineData(0.4f, 0.5f, true)]
+    [InlineData(-0.5f, 0f, true)]
+    public void The_waiting_toy_is_drawn_over_and_taken_before_what_was_let_go_on_it(float dx, float dy, bool boat)
+    {
+        using var bath = new BathPlayer(3, bathMode: true);
+        bath.Run.Seconds(0.5f);
+        var spawn = WaitingToy().Transform.Position;
+        var dropAt = spawn + new Vector3(dx, dy, 0f);
+        GameObject dropped;
+        if (boat)
+        {
+            var floating = ScenePlayer.Named<Bath3DToy>("Floating Boat");
+            bath.Press(floating.Transform.Position);
+            bath.DragAlong(12, floating.Transform.Position, new Vector3(dropAt.X, WaterLine + 3f, 0f));
+            bath.Lift();
+            Assert.True(bath.Run.Until(() => floating.inWater, 3f));
+            bath.Run.Seconds(2f);
+            dropped = floating.GameObject;
+        }
+        else dropped = PlayWithToy(bath, spawn, dropAt).GameObject;
+        bath.Run.Seconds(1f);
+
+        var waiting = WaitingToy();
+        var picture = waiting.toySpriteRenderers[0];
+        var over = dropped.GetComponentInChildren<SpriteRenderer>()!;
+        Assert.True(picture.SortingOrder > over.SortingOrder
+            || picture.SortingOrder == over.SortingOrder && picture.Transform.Position.Z < over.Transform.Position.Z,
+            "the waiting toy is drawn in front");
+        bath.Press(picture.Bounds.Center);
+        bath.Run.Frames(2);
+        Assert.True(waiting.isDraggingNow, "a press on the waiting toy takes it");
+    }
+
+    /// <summary>Carried off its shelf and let go high over the tub, from its left end to its right, on a steady and on a slow frame rate.</summary>
+    [Theory]
+    [InlineData(-6f, 60)]
+    [InlineData(-3f, 60)]
+    [InlineData(0f, 60)]
+    [InlineData(3f, 60)]
+    [InlineData(6f, 60)]
+    [InlineData(-3f, 20)]
+    [InlineData(3f, 30)]
+    public void The_boat_dropped_on_the_water_floats_upright_for_as_long_as_it_is_left(float x, int framesPerSecond)
+    {
+        using var bath = new BathPlayer(2, bathMode: true);
+        var boat = ScenePlayer.Named<Bath3DToy>("Floating Boat");
+        bath.Press(boat.Transform.Position);
+        var shelf = boat.Transform.Position;
+        bath.DragAlong(12, shelf, new Vector3(0f, shelf.Y - 2f, 0f), new Vector3(x, WaterLine + 4f, 0f));
+        bath.Lift();
+        Assert.True(bath.Run.Until(() => boat.inWater, 3f), "the boat falls onto the water");
+        float deepest = 0f, tilt = 0f;
+        for (int i = 0; i < 30 * framesPerSecond; i++)
+        {
+            bath.Run.Runtime.Step(1f / framesPerSecond);
+            deepest = MathF.Max(deepest, MathF.Abs(boat.Transform.Position.Y - WaterLine));
+            var up = Vector3.Transform(Vector3.UnitY, boat.Transform.Rotation);
+            tilt = MathF.Max(tilt, MathF.Acos(Math.Clamp(up.Y, -1f, 1f)) * 180f / MathF.PI);
+        }
+        Assert.True(deepest < 0.6f, $"the boat's centre strayed {deepest:0.00} units from the water line");
+        Assert.True(tilt < 45f, $"the boat tipped {tilt:0} degrees");
+    }
+
     [Fact]
     public void The_taps_water_goes_on_after_a_toy_with_a_carry_sound_is_let_go()
     {

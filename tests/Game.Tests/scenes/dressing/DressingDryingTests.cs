@@ -95,6 +95,42 @@ public class DressingDryingTests
         Assert.True(ScenePlayer.Emotions.IsThanking());
     }
 
+    /// <summary>
+    /// What a child sees is what counts: one brisk stroke of the comb over each side of every hair picture
+    /// where it is drawn (the cat's cheek tufts lie far out at the sides) tidies the hair, and once it is tidy
+    /// no messy picture is left showing.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Characters))]
+    public void One_stroke_over_each_side_of_every_drawn_hair_part_tidies_the_hair_and_leaves_no_messy_picture(int character)
+    {
+        using var room = new DressPlayer(character);
+        room.DryEverything();
+        room.TakeDroppedIn(DressPlayer.Comb);
+        // Each stroke comes in from the screen's edge on its side and goes back out, and the comb travels
+        // between the sides along the bottom of the screen, so only the strokes themselves comb.
+        var comb = DressPlayer.Comb;
+        var finger = comb.Transform.Position;
+        foreach (float side in new[] { 1f, -1f })
+            foreach (var part in ScenePlayer.Hair.hairParts)
+            {
+                var drawn = part.GetComponent<HairLookLayers>()!.messy!.Bounds;
+                var teeth = drawn.Center with { X = drawn.Center.X + side * 0.3f * drawn.Size.X, Z = 0f };
+                var site = DressPlayer.FingerFor(comb, comb.entryObj!, teeth);
+                var outside = site with { X = 7.8f * side };
+                room.DragAlong(6, finger, finger with { Y = -11.5f }, outside with { Y = -11.5f }, outside, site, outside);
+                finger = outside;
+            }
+        room.Lift();
+        room.Run.Frames(2);
+        Assert.True(DressPlayer.States.hairCombed, "the comb goal is met");
+        foreach (var part in ScenePlayer.Hair.hairParts)
+        {
+            var messy = part.GetComponent<HairLookLayers>()!.messy!;
+            Assert.False(messy.Enabled && messy.Color.A > 0f, $"{messy.Name} still shows at {messy.Color.A:0.00}");
+        }
+    }
+
     [Theory]
     [MemberData(nameof(Characters))]
     public void The_fifth_spray_on_the_face_perfumes_the_character(int character)

@@ -45,6 +45,46 @@ public class WardrobeTests
         Assert.Equal(cupboard.clothes.Count, cupboard.placesForClothes.Count);
     }
 
+    /// <summary>A child's sideways drag that starts near the top or the bottom of a hanging garment's picture still takes it.</summary>
+    [Theory]
+    [InlineData(0.9f)]
+    [InlineData(-0.9f)]
+    [InlineData(1.4f)]
+    [InlineData(-1.4f)]
+    public void A_sideways_drag_anywhere_on_a_hanging_garment_takes_it_and_does_not_scroll(float offPictureCentre)
+    {
+        using var room = OpenRoom();
+        var garment = DressPlayer.Garment("tshirt_coral");
+        room.ScrollIntoView(garment);
+        var rail = DressPlayer.Cupboard.placesForClothes[0].Transform.Position;
+        var from = garment.Transform.Position + new Vector3(0f, offPictureCentre, 0f);
+        room.Press(from);
+        room.DragAlong(6, from, from + new Vector3(1.2f, 0.2f, 0f));
+        Assert.True(DressPlayer.Cupboard.selectedClothe is not null, "the drag took a garment");
+        Assert.Equal(rail, DressPlayer.Cupboard.placesForClothes[0].Transform.Position);
+        room.Lift();
+    }
+
+    /// <summary>The room's surfaces in the background picture: the floor line and the tops of the two wall shelves (world y).</summary>
+    static readonly float[] Surfaces = [-6.44f, 1.8f, -2.78f];
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void The_wardrobe_is_whole_on_screen_and_the_mirror_comb_and_perfume_stand_on_something(int character)
+    {
+        using var room = OpenRoom(character);
+        room.Run.Seconds(2f);
+        var view = new Bounds(Vector3.Zero, new Vector3(16f, 24f, 100f));
+        var wardrobe = ScenePlayer.Find("Wardrobe Body").GetComponent<Renderer>()!.Bounds;
+        Assert.True(wardrobe.Max.Y <= view.Max.Y && wardrobe.Min.X >= view.Min.X, $"the wardrobe {wardrobe} is on the screen");
+        foreach (var name in new[] { "Mirror", "Comb", "Perfume" })
+        {
+            var bottom = ScenePlayer.Find(name).GetComponent<Renderer>()!.Bounds.Min.Y;
+            Assert.True(Array.Exists(Surfaces, s => MathF.Abs(bottom - s) < 0.25f), $"{name}'s bottom at {bottom} rests on the floor or a shelf");
+        }
+    }
+
     public static TheoryData<string[], bool, bool, bool> GoalsOfOutfits => new()
     {
         { ["dress_pink"], true, true, false },

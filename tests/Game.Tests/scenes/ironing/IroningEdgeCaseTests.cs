@@ -82,21 +82,68 @@ public class IroningEdgeCaseTests
         Assert.Equal(item.endVerticles[k], item.acctualVerticles[k]);
     }
 
-    /// <summary>The cloth looks as far ironed as it counts: halfway through its time a vertex lies halfway to flat.</summary>
+    /// <summary>Pixels of the game at its authored size between where a vertex is drawn and its flat place.</summary>
+    static float DrawnWrinklePixels(IroningItem item, int k)
+    {
+        var t = item.editableMesh!.Transform;
+        var drawn = t.TransformPoint(item.editableMesh.Mesh!.Vertices[k]);
+        return Vector3.Distance(drawn, t.TransformPoint(item.endVerticles[k])) * Sprite.DefaultPixelsPerUnit;
+    }
+
+    static int MostWrinkled(IroningItem item, out float pixels)
+    {
+        int most = 0;
+        pixels = 0f;
+        for (int k = 0; k < item.endVerticles.Length; k++)
+        {
+            float p = DrawnWrinklePixels(item, k);
+            if (p > pixels) (most, pixels) = (k, p);
+        }
+        return most;
+    }
+
+    /// <summary>
+    /// A garment ironed until it looks smooth (no vertex drawn a pixel off its flat place) is smooth: once the
+    /// iron is let go it finishes and flips within the flip's delay.
+    /// </summary>
     [Fact]
-    public void A_vertex_flattens_in_step_with_its_ironing_time_so_a_garment_never_looks_smooth_before_it_counts_as_ironed()
+    public void A_garment_ironed_until_no_wrinkle_is_drawn_finishes_and_flips_as_soon_as_the_iron_is_let_go()
     {
         using var scene = new IroningPlayer();
         var garment = scene.TakeFromBasket();
         var item = IroningPlayer.ItemOf(garment);
-        var wrinkled = item.startMesh!.Mesh!.Vertices;
-        int k = Array.FindIndex(item.acctualVerticles, v => v.Z < -0.05f);
-        var spot = item.editableMesh!.Transform.TransformPoint(item.endVerticles[k]);
         scene.PickUpIron();
-        scene.HoldTipAt(spot, () => item.verticleIroningTimer[k] >= item.timeToBecomeIroned * 0.5f);
-        float done = item.verticleIroningTimer[k] / item.timeToBecomeIroned;
-        float left = Vector3.Distance(item.acctualVerticles[k], item.endVerticles[k]) / Vector3.Distance(wrinkled[k], item.endVerticles[k]);
-        Assert.InRange(left, 1f - done - 0.02f, 1f - done + 0.02f);
+        for (int holds = 0; holds < 400; holds++)
+        {
+            int k = MostWrinkled(item, out float pixels);
+            if (pixels < 1f) break;
+            var spot = item.editableMesh!.Transform.TransformPoint(item.endVerticles[k]);
+            scene.HoldTipAt(spot, () => DrawnWrinklePixels(item, k) < 1f);
+        }
+        MostWrinkled(item, out float left);
+        Assert.True(left < 1f, $"ironing smoothed every drawn wrinkle ({left:0.0} px left)");
+        scene.Lift();
+        Assert.True(scene.Run.Until(() => item.rotationObject!.Enabled && item.completedIroning, 0.2f + 0.05f), "the garment flips once the iron is let go");
+    }
+
+    /// <summary>Every fold part ends lying flat on the rest (turned over by half a turn), the later folds that stop early too.</summary>
+    [Fact]
+    public void Every_fold_part_ends_lying_flat_on_the_garment()
+    {
+        using var scene = new IroningPlayer();
+        for (int garments = 0; garments < 2; garments++)
+        {
+            var garment = ReadyToFold(scene);
+            scene.FoldAll(garment);
+            var finished = garment.ironningItemRoot!.Transform.FindDeep("Finished")!;
+            foreach (var piece in finished.GameObject.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+            {
+                if (piece.Name == "Body") continue;
+                Assert.True(MathF.Abs(piece.Transform.LocalRotation.W) < 1e-3f, $"{garment.Name}: {piece.Name} lies flat ({piece.Transform.LocalRotation})");
+            }
+            scene.PutAway(garment);
+            Assert.True(scene.Run.Until(() => garment.isInDresser, 3f));
+        }
     }
 
     [Theory]

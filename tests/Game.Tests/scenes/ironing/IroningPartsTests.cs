@@ -128,21 +128,66 @@ public class IroningPartsTests
         }
     }
 
-    [Fact]
-    public void Clothes_on_the_body_dress_the_first_part_they_name_with_the_chosen_characters_texture_once()
+    [Theory]
+    [InlineData(1, "boy")]
+    [InlineData(2, "girl")]
+    [InlineData(3, "cat")]
+    [InlineData(4, "dog")]
+    public void The_character_irons_in_its_own_outfit_shown_from_the_first_frames(int character, string art)
     {
-        using var scene = new IroningPlayer(character: 3);
+        using var scene = new IroningPlayer(character);
         var creator = CharacterCreator.instance!;
-        var socks = creator.socks!.GetComponent<Renderer>()!;
-        var socksBefore = socks.SharedMaterial?.MainTexture;
-        var textures = new Texture2D?[] { new("boy", 4, 4), new("girl", 4, 4), new("cat", 4, 4), new("dog", 4, 4) };
-        var clothes = new GameObject("Clothes").AddComponent<ClothesOnBody>();
-        clothes.top = true;
-        clothes.socks = true;
-        clothes.textureOnBody = textures;
+        var top = creator.top!.GetComponent<SpriteRenderer>()!;
+        Assert.True(top.Enabled && top.GameObject.ActiveInHierarchy, "the outfit is drawn");
+        Assert.Equal($"characters/{art}/topNBottom", top.Sprite!.Name);
+        Assert.False(top.Sprite.IsPlaceholder);
+
+        // A part named after the first dresses nothing: the socks stay hidden.
+        var socks = creator.socks!.GetComponent<SpriteRenderer>()!;
+        var both = new GameObject("Top And Socks").AddComponent<ClothesOnBody>();
+        both.top = both.socks = true;
+        both.textureOnBody = [socks.Sprite, socks.Sprite, socks.Sprite, socks.Sprite];
         scene.Run.Frames(2);
-        Assert.Same(textures[2], creator.top!.GetComponent<Renderer>()!.SharedMaterial!.MainTexture);
-        Assert.Same(socksBefore, socks.SharedMaterial?.MainTexture);
-        Assert.True(clothes.firstPutting);
+        Assert.False(socks.Enabled);
+        Assert.Same(socks.Sprite, top.Sprite);
+    }
+
+    /// <summary>Texels of a cut, in any row, that are not solid although solid cloth lies on both sides of them.</summary>
+    static int ClearTexelsInsideRows(Texture2D cut)
+    {
+        int clear = 0;
+        for (int y = 0; y < cut.Height; y++)
+        {
+            int first = -1, last = -1;
+            for (int x = 0; x < cut.Width; x++)
+                if (cut.GetPixel(x, y).A == 255) { if (first < 0) first = x; last = x; }
+            for (int x = first + 1; x < last; x++)
+                if (cut.GetPixel(x, y).A < 255) clear++;
+        }
+        return clear;
+    }
+
+    /// <summary>
+    /// Folded up, a garment's layers cover its neckline and the gaps between its straps or legs, so nothing behind
+    /// its folded look shows through it; laid flat it keeps them.
+    /// </summary>
+    [Fact]
+    public void Every_garment_folds_into_a_look_that_nothing_behind_shows_through()
+    {
+        using var scene = new IroningPlayer();
+        var garments = Array.ConvertAll(GarmentCuts.All, cut => EngineObject.Instantiate(Resources.Load<GameObject>(GarmentTemplates.NameOf(cut))!));
+        scene.Run.Frames(2);
+        int flatGaps = 0;
+        foreach (var garment in garments)
+        {
+            var root = garment.GetComponent<DressMover>()!.ironningItemRoot!.Transform;
+            var folded = root.FindDeep("Finished")!.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
+            Assert.NotEmpty(folded);
+            foreach (var look in folded)
+                foreach (var side in look.SharedMaterials)
+                    Assert.Equal(0, ClearTexelsInsideRows(side!.GetTexture(ClotheTextureChanger.ShapeTexture)!));
+            flatGaps += ClearTexelsInsideRows(root.FindDeep("Cloth Mesh")!.GetComponent<MeshRenderer>()!.SharedMaterials[0]!.GetTexture(ClotheTextureChanger.ShapeTexture)!);
+        }
+        Assert.True(flatGaps > 0, "laid flat, the garments keep their necklines");
     }
 }

@@ -65,6 +65,60 @@ public class SinkFaceTests
         for (int i = 0; i < 2; i++) Assert.True(SinkPlayer.Teeth.ColourOf(i).G >= 0.85f, $"tooth {i} whitened");
     }
 
+    /// <summary>The hands at the basin are drawn in front of the character: each palm covers the end of its own arm, resting and raised.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void Each_hand_at_the_basin_sits_on_the_end_of_its_arm_resting_and_raised(int character)
+    {
+        using var sink = new SinkPlayer(character);
+        var places = CharacterPlaces.instance!;
+        void EndsUnderHands(string pose)
+        {
+            foreach (var (hand, arm) in new[] { (SinkPlayer.LeftHand, places.leftArm!), (SinkPlayer.RightHand, places.rightArm!) })
+            {
+                var wrist = arm.FindDeep(arm.Name.Replace("arm", "hand"))!.Position;
+                var palm = ScenePlayer.Named<BoxCollider2D>(hand.Name + " Dirt Collider").Bounds;
+                Assert.True(palm.Contains2D(wrist.XY()), $"{pose}: the arm ends at {wrist}, off the palm of {hand.Name} ({palm.Min}..{palm.Max})");
+            }
+        }
+        sink.Seconds(1f);
+        EndsUnderHands("resting");
+        sink.PickUp("Soap");
+        sink.WaitUntilRaised();
+        EndsUnderHands("raised");
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void The_runny_noses_drip_never_hangs_over_the_teeth_of_the_open_mouth_and_comes_back_once_it_closes(int character)
+    {
+        using var sink = new SinkPlayer(character);
+        var drip = ScenePlayer.Named<SpriteRenderer>("Nose Drip");
+        var rows = SinkPlayer.Teeth.teethList.Select(t => t.GetComponent<SpriteRenderer>()!).ToArray();
+        static bool Drawn(SpriteRenderer r) => r.IsActiveAndEnabled && r.Color.A > 0f;
+        Assert.True(Drawn(drip), "the nose runs");
+        sink.PutPasteOnBrush();
+        int openFrames = 0;
+        sink.ScrubTeeth(() =>
+        {
+            foreach (var row in rows)
+            {
+                if (!Drawn(row)) continue;
+                openFrames++;
+                Assert.False(Drawn(drip) && drip.Bounds.Intersects(row.Bounds), "the drip hangs over the teeth");
+            }
+            return openFrames > 120;
+        });
+        sink.Lift();
+        Assert.True(sink.Run.Until(() => !rows.Any(Drawn) && Drawn(drip), 3f), "the drip shows again under the closed mouth");
+    }
+
     [Fact]
     public void A_pad_whose_fall_into_the_bin_touched_something_still_lets_the_face_task_finish()
     {

@@ -166,18 +166,31 @@ sealed class SinkPlayer(int character) : ScenePlayer(SinkScene.Name, character)
     {
         for (int pads = 0; pads < 8 && DirtySpots().Any(); pads++)
         {
-            var pad = (SinkWool)Pads.newest!;
-            Press(pad.Transform.Position);
-            Seconds(0.15f);
-            foreach (var spot in DirtySpots().ToArray())
-            {
-                for (int i = 0; i < 900 && spot.dirty && !pad.dirty; i++)
-                    Steer(() => pad.Transform.Position, pad, spot.Transform.Position + new Vector3(i % 2 == 0 ? 0.4f : -0.4f, 0f, 0f), 1);
-                if (pad.dirty) break;
-            }
+            var pad = TakePad();
+            RubSpots(pad);
             DropInBin(pad, DirtySpots().Any() ? null : onLastRelease);
         }
         Assert.Empty(DirtySpots());
+    }
+
+    /// <summary>Takes the newest pad from the jar.</summary>
+    public SinkWool TakePad()
+    {
+        var pad = (SinkWool)Pads.newest!;
+        Press(pad.Transform.Position);
+        Seconds(0.15f);
+        return pad;
+    }
+
+    /// <summary>Rubs the held pad over the dirty spots in turn until they are clean or the pad is worn.</summary>
+    public void RubSpots(SinkWool pad)
+    {
+        foreach (var spot in DirtySpots().ToArray())
+        {
+            for (int i = 0; i < 900 && spot.dirty && !pad.dirty; i++)
+                Steer(() => pad.Transform.Position, pad, spot.Transform.Position + new Vector3(i % 2 == 0 ? 0.4f : -0.4f, 0f, 0f), 1);
+            if (pad.dirty) break;
+        }
     }
 
     /// <summary>Takes the fresh tissue from the box.</summary>
