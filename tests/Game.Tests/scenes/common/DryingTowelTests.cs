@@ -7,7 +7,7 @@ namespace Sudsy.Game.Tests.Scenes.Common;
 /// <summary>The drying towel of the toilet's sink room and of the dressing room, through the real touch path.</summary>
 public class DryingTowelTests
 {
-    public static TheoryData<string> Rooms => new() { ToiletScene.Name };
+    public static TheoryData<string> Rooms => new() { ToiletScene.Name, DressScene.Name };
 
     /// <summary>The room with its towel held, and a dripping place for it.</summary>
     static (ScenePlayer Room, DryingTowel Towel, GameObject Place) TowelInHand(string scene)
