@@ -1,6 +1,6 @@
 using System.Text.Json;
 using Sudsy.Content;
-using Sudsy.Game.Tests.menu;
+using Sudsy.Game.Tests.Menu;
 
 namespace Sudsy.Game.Tests.Localisation;
 

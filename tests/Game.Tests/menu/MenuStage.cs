@@ -1,6 +1,6 @@
 using Sudsy.Content;
 
-namespace Sudsy.Game.Tests.menu;
+namespace Sudsy.Game.Tests.Menu;
 
 /// <summary>
 /// A fresh launch of the game for menu tests: an empty data folder with no server configured, the
