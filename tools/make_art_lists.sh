@@ -3,10 +3,11 @@
 # so that a game started for the first time makes each scene's art ahead (later runs keep their own
 # lists in the cache folder). Runs every scene with each character in a virtual screen of a common
 # monitor's size and keeps, for each picture, the most detailed step any run drew it at.
-# Usage: tools/make_art_lists.sh [SECONDS]   (needs Xvfb; about a minute)
+# Usage: tools/make_art_lists.sh [SECONDS]   (needs Xvfb; about half an hour at the default 16 s a run,
+# long enough for the pictures a scene first shows after a while, such as the characters' changing faces)
 set -euo pipefail
 cd "$(dirname "$0")/.."
-SECONDS_PER_RUN=${1:-2}
+SECONDS_PER_RUN=${1:-16}
 dotnet build src/App -c Release -v q -nologo >/dev/null
 app=src/App/bin/Release/net10.0/Sudsy
 work=$(mktemp -d)

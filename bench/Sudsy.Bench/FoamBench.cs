@@ -15,8 +15,8 @@ internal static class FoamBench
     const string FoamBlob = "bath/FoamBlob";
     const int Frames = 120;
     const int HeadBlobs = 800;
-    /// <summary>How far from its place's centre a blob on the head may sit, in world units.</summary>
-    const float HeadSpread = 0.6f;
+    const int ShowerFrames = 1800;
+    const double WashedShare = 0.95;
 
     /// <summary>Moves and breathes like an idle character, so every blob on it moves each frame.</summary>
     sealed class Sway : Component
@@ -42,12 +42,6 @@ internal static class FoamBench
             times.Add(frame.Elapsed.TotalMilliseconds);
         }
         return times;
-    }
-
-    static double Median(List<double> times)
-    {
-        var sorted = times.Order().ToList();
-        return sorted.Count == 0 ? 0 : sorted[sorted.Count / 2];
     }
 
     public static void Run()
@@ -78,12 +72,17 @@ internal static class FoamBench
 
             foreach (var foam in blobs) foam.TurnOnGravity(true);
             var washing = WashOff(run, blobs);
-            Console.WriteLine($"foam {count,4} blobs: {sitting,7:F2} ms/frame sitting (target < 3 ms at 800), washing off over {washing.Count} frames: median {Median(washing),6:F2} ms, slowest {washing.Max(),7:F2} ms (target < 16 ms)");
+            Console.WriteLine($"foam {count,4} blobs: {sitting,7:F2} ms/frame sitting (target < 3 ms at 800), washing off over {washing.Count} frames: median {Spread.Median(washing),6:F2} ms, slowest {washing.Max(),7:F2} ms (target < 16 ms)");
         }
         ShowerOff();
     }
 
-    /// <summary>The bath's head under 800 blobs, taken to the shower through the touch path: frames until the last blob is gone.</summary>
+    /// <summary>
+    /// The bath's head under 800 blobs spread over its foam places (where a rubbing finger or the shampoo puts
+    /// them), taken to the shower through the touch path and swept to and fro above the head: frames until no
+    /// blob is left on the head. A blob is washed off once the water has let it go from its place (it falls and
+    /// shrinks away, then waits parked for reuse). The timing counts only when at least 95 % were washed off.
+    /// </summary>
     static void ShowerOff()
     {
         NextLevelName.character = 1;
@@ -92,13 +91,14 @@ internal static class FoamBench
         var handler = WaterParticleCollisionHandler.instance!;
         var places = handler.foamGenerationPlaces;
         var random = new Random(5);
-        var blobs = new List<Foams>(HeadBlobs);
         for (int i = 0; i < HeadBlobs; i++)
         {
             var place = places[i % places.Count];
-            var at = place.Transform.Position + new Vector3((random.NextSingle() * 2f - 1f) * HeadSpread, (random.NextSingle() * 2f - 1f) * HeadSpread, 0f);
-            blobs.Add(place.GenerateFoam(at, Vector3.Zero)[0].GetComponent<Foams>()!);
+            var half = (place.GetComponent<BoxCollider2D>()?.Size ?? Vector2.Zero) * 0.5f;
+            var at = place.Transform.TransformPoint(new Vector3((random.NextSingle() * 2f - 1f) * half.X, (random.NextSingle() * 2f - 1f) * half.Y, 0f));
+            place.GenerateFoam(at, Vector3.Zero);
         }
+        int OnHead() => places.Sum(p => p.foamList.Count);
         run.Seconds(2f);
         var shower = GameObject.Find("Shower")!;
         run.Press(HeadlessRun.ScreenOf(shower.Transform.Position));
@@ -106,15 +106,21 @@ internal static class FoamBench
         var above = handler.head!.Transform.Position + new Vector3(0f, 5.5f, 0f);
         var times = new List<double>(1024);
         var frame = new Stopwatch();
-        for (int i = 0; i < 1800 && blobs.Any(b => b); i++)
+        for (int i = 0; i < ShowerFrames && OnHead() > 0; i++)
         {
             run.Move(HeadlessRun.ScreenOf(above with { X = above.X + MathF.Sin(i * 0.03f) * 2.4f }));
             frame.Restart();
             run.Frame();
             times.Add(frame.Elapsed.TotalMilliseconds);
         }
-        int left = blobs.Count(b => b);
-        Console.WriteLine($"foam {HeadBlobs,4} blobs on the head, showered off over {times.Count} frames{(left > 0 ? $" ({left} left)" : "")}: median {Median(times),6:F2} ms, slowest {times.Max(),7:F2} ms (target < 16 ms)");
+        double washed = 1.0 - OnHead() / (double)HeadBlobs;
         NextLevelName.character = 0;
+        if (washed < WashedShare)
+        {
+            Console.WriteLine($"foam {HeadBlobs,4} blobs on the head: only {washed:P0} washed off in {times.Count} frames of shower (at least {WashedShare:P0} expected) — NOT met, the timing does not count");
+            Environment.ExitCode = 1;
+            return;
+        }
+        Console.WriteLine($"foam {HeadBlobs,4} blobs on the head, {washed:P0} showered off over {times.Count} frames: median {Spread.Median(times),6:F2} ms, slowest {times.Max(),7:F2} ms (target < 16 ms) — {(times.Max() < 16 ? "met" : "NOT met")}");
     }
 }

@@ -43,11 +43,11 @@ internal sealed class PlayedScene(string scene, string tool, Func<int, Vector3> 
 
     static Vector3 Named(string name) => GameObject.Find(name)?.Transform.Position ?? Vector3.Zero;
 
-    /// <summary>One frame of play: the first frames take the tool, every later one moves it on.</summary>
-    public void Frame(HeadlessRun run, int frame)
+    /// <summary>One frame of play: the first frames take the tool, every later one moves it on; <paramref name="step"/> runs the frame.</summary>
+    public void Frame(ScriptedInput fingers, Action step, int frame)
     {
-        if (frame == 0) run.Press(HeadlessRun.ScreenOf(Named(tool) with { Z = 0f }));
-        else if (frame > PickUpFrames) run.Move(HeadlessRun.ScreenOf(stroke(frame) with { Z = 0f }));
-        run.Frame();
+        if (frame == 0) fingers.Press(HeadlessRun.ScreenOf(Named(tool) with { Z = 0f }));
+        else if (frame > PickUpFrames) fingers.Move(HeadlessRun.ScreenOf(stroke(frame) with { Z = 0f }));
+        step();
     }
 }

@@ -6,99 +6,124 @@ using Sudsy.Engine.Desktop;
 namespace Sudsy.Bench;
 
 /// <summary>
-/// Frame cost of textured sprites drawn through the engine's renderer against the same sprites drawn with
-/// bare Raylib calls, in one window, unthrottled, at three loads (250 and 1,000 large sprites, where the
-/// fill shows, and 16,000 small ones, where the per-sprite work shows); then frames per second of the first
-/// scene at the default window size. Needs a display: run it under xvfb-run on a server.
+/// Frame cost of textured sprites drawn through the engine's renderer, with bare Raylib calls and with a peer
+/// engine's sprite batch (<see cref="PeerProgram"/>), in windows of the same size side by side, unthrottled,
+/// at the loads of <see cref="SpriteLoad"/>; then frames per second of the first scene. The three take turns
+/// in each round, and the verdicts read the median of the rounds' paired ratios. Needs a display wide enough
+/// for both windows: xvfb-run -a -s "-screen 0 1920x1080x24" … -- render
 /// </summary>
 internal static class RenderBench
 {
-    const int Warmup = 120;
-    const int Frames = 300;
-    const int Rounds = 4;
     const int SceneSettleFrames = 600;
-    const double TargetRatio = 1.25;
-
-    /// <summary>Sprite counts and their sides in world units (the view is 5 × 7.5 units).</summary>
-    static readonly (int Count, float Size)[] Loads = [(250, 1f), (1000, 1f), (16000, 0.1f)];
+    const double PeerTarget = 1.0;
+    const double BareTarget = 1.10;
+    /// <summary>At this load and below the fill is small, the fixed cost of a frame shows, and bare Raylib is only reported.</summary>
+    const int BareJudgedFrom = 1000;
 
     public static void Run()
     {
-        using var backend = new DesktopBackend(new DesktopOptions { VSync = false, TargetFps = 0, Audio = false });
-        var texture = Pattern();
-        foreach (var (count, size) in Loads) Compare(backend, texture, count, size);
+        var peerFolder = Directory.CreateTempSubdirectory("sudsy-bench-peer-").FullName;
+        try
+        {
+            var peer = PeerProgram.Build(peerFolder);
+            using var backend = new DesktopBackend(new DesktopOptions
+                { VSync = false, TargetFps = 0, Audio = false, WindowSize = (SpriteLoad.WindowWidth, SpriteLoad.WindowHeight) });
+            Raylib.SetWindowPosition(0, 0);
+            var texture = Pattern();
+            foreach (var (count, size) in SpriteLoad.Loads) Compare(backend, texture, count, size, peer);
+            FirstScene(backend);
+        }
+        finally { Directory.Delete(peerFolder, recursive: true); }
+    }
 
+    static void FirstScene(DesktopBackend backend)
+    {
         ContentCatalog.RegisterAll();
-        using (var runtime = Runtime.Startup(backend))
-        {
-            runtime.Scenes.LoadNow(ContentCatalog.FirstScene);
-            // Settle first (the start scene hands over to the menu, which drives in over a few seconds), so
-            // that scene building, text shaping and first rasters stay out of the steady-state figure.
-            for (int i = 0; i < SceneSettleFrames; i++) runtime.Step(1f / 60f);
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            double sceneMs = Time(() => runtime.Step(1f / 60f));
-            long perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / (Warmup + Frames);
-            Console.WriteLine($"scene \"{ContentCatalog.FirstScene}\" at {backend.Screen.Width}x{backend.Screen.Height}: {1000.0 / sceneMs:F0} frames per second unthrottled ({sceneMs:F3} ms/frame, about {perFrame} bytes/frame allocated)");
-        }
+        using var runtime = Runtime.Startup(backend);
+        runtime.Scenes.LoadNow(ContentCatalog.FirstScene);
+        // Settle first (the start scene hands over to the menu, which drives in over a few seconds), so
+        // that scene building, text shaping and first rasters stay out of the steady-state figure.
+        for (int i = 0; i < SceneSettleFrames; i++) runtime.Step(1f / 60f);
+        const int frames = 300;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        double sceneMs = Time(() => runtime.Step(1f / 60f), frames);
+        long perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / frames;
+        Console.WriteLine($"scene \"{ContentCatalog.FirstScene}\" at {backend.Screen.Width}x{backend.Screen.Height}: {1000.0 / sceneMs:F0} frames per second unthrottled ({sceneMs:F3} ms/frame, about {perFrame} bytes/frame allocated)");
     }
 
-    /// <summary>Rounds alternate so that both sides see the same machine load; the best round of each counts.</summary>
-    static void Compare(DesktopBackend backend, Engine.Texture2D texture, int count, float size)
+    /// <summary>Each round times the three in turn, starting with another one each round, so that all see the same machine load.</summary>
+    static void Compare(DesktopBackend backend, Engine.Texture2D texture, int count, float size, PeerProgram? peer)
     {
-        var placements = Placements(count);
-        double engineMs = double.MaxValue, bareMs = double.MaxValue;
+        const int rounds = SpriteLoad.Rounds;
+        var engineMs = new double[rounds];
+        var bareMs = new double[rounds];
+        var peerMs = new double[rounds];
         using (var runtime = Runtime.Startup(backend))
         {
-            BuildSprites(texture, placements, size);
-            using var bare = new BareSprites(texture, placements, size);
-            for (int round = 0; round < Rounds; round++)
-            {
-                engineMs = Math.Min(engineMs, Time(() => runtime.Step(1f / 60f)));
-                bareMs = Math.Min(bareMs, Time(bare.Frame));
-            }
+            BuildSprites(texture, count, size);
+            using var bare = new BareSprites(count, size);
+            using var peerRun = peer?.Start(count, size, SpriteLoad.WindowWidth + 16);
+            Action engine = () => runtime.Step(1f / 60f);
+            Time(engine, SpriteLoad.Warmup);
+            Time(bare.Frame, SpriteLoad.Warmup);
+            peerRun?.Time(SpriteLoad.Warmup);
+            for (int round = 0; round < rounds; round++)
+                for (int turn = 0; turn < 3; turn++)
+                    switch ((round + turn) % 3)
+                    {
+                        case 0: engineMs[round] = Time(engine, SpriteLoad.RoundFrames); break;
+                        case 1: bareMs[round] = Time(bare.Frame, SpriteLoad.RoundFrames); break;
+                        default: peerMs[round] = peerRun?.Time(SpriteLoad.RoundFrames) ?? double.NaN; break;
+                    }
         }
-        double ratio = engineMs / bareMs;
-        Console.WriteLine($"{count,6} sprites of {size} unit: engine {engineMs:F3} ms/frame ({backend.DrawCalls} draw calls), bare Raylib {bareMs:F3} ms/frame, " +
-                          $"ratio {ratio:F2} (target ≤ {TargetRatio}) — {(ratio <= TargetRatio ? "met" : "NOT met")}");
+        var toBare = engineMs.Zip(bareMs, (e, b) => e / b).ToArray();
+        Console.WriteLine($"{count,6} sprites of {size} unit ({backend.DrawCalls} draw calls), ms/frame min / median / max of {rounds} rounds: engine {Spread.Of(engineMs, "F3")}, bare Raylib {Spread.Of(bareMs, "F3")}" +
+                          (peer is null ? "" : $", peer {Spread.Of(peerMs, "F3")}"));
+        Console.WriteLine($"       engine / bare Raylib {Spread.Of(toBare)}" + (count >= BareJudgedFrom ? Verdict(toBare, BareTarget) : " (reported)"));
+        if (peer is null) return;
+        var toPeer = engineMs.Zip(peerMs, (e, p) => e / p).ToArray();
+        Console.WriteLine($"       engine / peer {Spread.Of(toPeer)}{Verdict(toPeer, PeerTarget)}; peer / bare Raylib {Spread.Of(peerMs.Zip(bareMs, (p, b) => p / b))}");
     }
 
-    static double Time(Action frame)
+    static string Verdict(double[] ratios, double target)
     {
-        for (int i = 0; i < Warmup; i++) frame();
+        bool met = Spread.Median(ratios) <= target;
+        return $" (median target ≤ {target:F2}) — {(met ? "met" : "NOT met")}";
+    }
+
+    static double Time(Action frame, int frames)
+    {
         var sw = Stopwatch.StartNew();
-        for (int i = 0; i < Frames; i++) frame();
-        return sw.Elapsed.TotalMilliseconds / Frames;
+        for (int i = 0; i < frames; i++) frame();
+        return sw.Elapsed.TotalMilliseconds / frames;
     }
 
+    /// <summary>The load's picture as an engine texture (rows bottom-up, as the engine keeps them; the pattern is symmetric enough not to mind).</summary>
     static Engine.Texture2D Pattern()
     {
-        var texture = new Engine.Texture2D("bench", 64, 64, withPixels: true);
-        for (int y = 0; y < 64; y++)
-            for (int x = 0; x < 64; x++)
-                texture.SetPixel(x, y, new Color32((byte)(x * 4), (byte)(y * 4), 200, (byte)((x - 32) * (x - 32) + (y - 32) * (y - 32) < 900 ? 255 : 0)));
+        var rgba = SpriteLoad.Pattern();
+        var texture = new Engine.Texture2D("bench", SpriteLoad.TextureSide, SpriteLoad.TextureSide, withPixels: true);
+        for (int y = 0; y < SpriteLoad.TextureSide; y++)
+            for (int x = 0; x < SpriteLoad.TextureSide; x++)
+            {
+                int i = (y * SpriteLoad.TextureSide + x) * 4;
+                texture.SetPixel(x, y, new Color32(rgba[i], rgba[i + 1], rgba[i + 2], rgba[i + 3]));
+            }
         texture.Apply();
         return texture;
     }
 
-    /// <summary>Positions in world units inside a 5×7.5 view, the same for both runs.</summary>
-    static Vector2[] Placements(int count)
-    {
-        var random = new Random(7);
-        var all = new Vector2[count];
-        for (int i = 0; i < all.Length; i++) all[i] = new Vector2((float)random.NextDouble() * 5f - 2.5f, (float)random.NextDouble() * 7.5f - 3.75f);
-        return all;
-    }
-
-    static void BuildSprites(Engine.Texture2D texture, Vector2[] placements, float size)
+    static void BuildSprites(Engine.Texture2D texture, int count, float size)
     {
         var camera = new GameObject("Camera").AddComponent<Camera>();
         camera.Transform.Position = new Vector3(0f, 0f, -10f);
-        camera.OrthographicSize = 3.75f;
+        camera.OrthographicSize = SpriteLoad.ViewUnitsHigh / 2;
         var sprite = Sprite.Create(texture);
+        var placements = SpriteLoad.Placements(count);
         for (int i = 0; i < placements.Length; i++)
         {
             var go = new GameObject($"sprite{i}");
-            go.Transform.Position = new Vector3(placements[i], 0f);
+            go.Transform.Position = new Vector3(placements[i].X, placements[i].Y, 0f);
             go.Transform.LocalScale = new Vector3(size, size, 1f);
             go.AddComponent<SpriteRenderer>().Sprite = sprite;
         }

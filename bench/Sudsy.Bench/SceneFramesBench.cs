@@ -7,11 +7,11 @@ namespace Sudsy.Bench;
 /// <summary>
 /// Frame cost and per-frame allocation of game scenes in steady state, headless and in a desktop window.
 /// Try it: xvfb-run -a dotnet run -c Release --project bench/Sudsy.Bench -- frames [scene…] [--headless]
-/// With --types it runs the scenes headless for longer and lists the types their frames allocate; --warmup N
+/// With --types it runs the scenes for longer (headless, then in the window unless --headless) and lists the types their frames allocate; --warmup N
 /// lets N frames pass before measuring.
 /// "BathroomScene:play" is the bath opened in play mode; the names of <see cref="PlayedScene.All"/>
 /// ("BathroomScene:shower", "BathroomScene:shampoo", "SinkScene:soap", "BathroomScene:wand") are scenes measured while a finger
-/// plays them with a tool, headless only.
+/// plays them with a tool, headless and in the window alike (there through scripted fingers).
 /// </summary>
 internal static class SceneFramesBench
 {
@@ -24,9 +24,14 @@ internal static class SceneFramesBench
     const int PlayedWarmup = 2400;
     /// <summary>The ironing scene lays its batch out one garment every 2 s: its steady state begins after 8 s.</summary>
     const int IroningWarmup = 900;
+    /// <summary>The start scene hands over to the menu after a few seconds, and the menu's art comes in over its first frames: its steady state begins after 10 s.</summary>
+    const int StartWarmup = 600;
     static int Warmup = DefaultWarmup;
     const int Frames = 600;
     const int TypeSampleFrames = 30000;
+    const int WindowTypeSampleFrames = 6000;
+    /// <summary>Frames a scene loading in the background may take to come in (its art is waited for at most 2 s).</summary>
+    const int ComeInFrames = 600;
 
     public static void Run(string[] args)
     {
@@ -37,7 +42,7 @@ internal static class SceneFramesBench
         if (scenes.Length == 0) scenes = DefaultScenes;
         if (args.Contains("--types"))
         {
-            ListAllocatedTypes(scenes);
+            ListAllocatedTypes(scenes, window: !args.Contains("--headless"));
             return;
         }
         foreach (var scene in scenes)
@@ -46,7 +51,8 @@ internal static class SceneFramesBench
             if (PlayedScene.All.TryGetValue(scene, out var played))
             {
                 int frame = 0;
-                Print(scene, "headless", Measure(() => played.Frame(run, frame++), PlayedWarmup));
+                Action step = run.Frame;
+                Print(scene, "headless", Measure(() => played.Frame(run.Fingers, step, frame++), PlayedWarmup));
             }
             else Print(scene, "headless", FrameMeter.Measure(run, WarmupFor(scene), Frames));
         }
@@ -54,14 +60,29 @@ internal static class SceneFramesBench
         using var backend = new DesktopBackend(new DesktopOptions { VSync = false, TargetFps = 0 });
         foreach (var scene in scenes)
         {
-            if (PlayedScene.All.ContainsKey(scene)) continue;
-            using var runtime = Runtime.Startup(backend);
-            runtime.Scenes.LoadNow(Load(scene));
-            Print(scene, "desktop", Measure(() => runtime.Step(1f / 60f), WarmupFor(scene)));
+            // The same random draws as the headless run, so both play the same scene.
+            EngineRandom.InitState(HeadlessRun.RandomSeed);
+            var window = new ScriptedWindow(backend);
+            using var runtime = Runtime.Startup(window);
+            Action step = () => runtime.Step(1f / 60f);
+            ComeIn(runtime, Load(scene), step);
+            if (PlayedScene.All.TryGetValue(scene, out var played))
+            {
+                int frame = 0;
+                Print(scene, "desktop", Measure(() => played.Frame(window.Fingers, step, frame++), PlayedWarmup));
+            }
+            else Print(scene, "desktop", Measure(step, WarmupFor(scene)));
         }
     }
 
-    static void ListAllocatedTypes(string[] scenes)
+    /// <summary>Brings a scene in as the game does in the window: loaded in the background while the art it drew last time is made ahead.</summary>
+    static void ComeIn(Runtime runtime, string scene, Action step)
+    {
+        runtime.Scenes.LoadSceneAsync(scene);
+        for (int i = 0; i < ComeInFrames && runtime.Scenes.ActiveSceneName != scene; i++) step();
+    }
+
+    static void ListAllocatedTypes(string[] scenes, bool window)
     {
         using var types = new AllocationTypes();
         foreach (var scene in scenes)
@@ -72,6 +93,18 @@ internal static class SceneFramesBench
             run.Frames(TypeSampleFrames);
             types.Counting = false;
             types.PrintAndReset(scene);
+        }
+        if (!window) return;
+        using var backend = new DesktopBackend(new DesktopOptions { VSync = false, TargetFps = 0 });
+        foreach (var scene in scenes)
+        {
+            using var runtime = Runtime.Startup(backend);
+            ComeIn(runtime, Load(scene), () => runtime.Step(1f / 60f));
+            for (int i = 0; i < WarmupFor(scene); i++) runtime.Step(1f / 60f);
+            types.Counting = true;
+            for (int i = 0; i < WindowTypeSampleFrames; i++) runtime.Step(1f / 60f);
+            types.Counting = false;
+            types.PrintAndReset($"{scene} (desktop)");
         }
     }
 
@@ -84,7 +117,12 @@ internal static class SceneFramesBench
         return scene == BathPlay ? "BathroomScene" : scene;
     }
 
-    static int WarmupFor(string scene) => scene == "Ironing" ? Math.Max(Warmup, IroningWarmup) : Warmup;
+    static int WarmupFor(string scene) => scene switch
+    {
+        "Ironing" => Math.Max(Warmup, IroningWarmup),
+        "Start" => Math.Max(Warmup, StartWarmup),
+        _ => Warmup,
+    };
 
     static (double, long) Measure(Action frame, int warmup)
     {

@@ -7,12 +7,16 @@ namespace Sudsy.Bench;
 /// <summary>
 /// Start-up of the Release game as a player sees it: process start to the first drawn frame, to the menu,
 /// and the slowest frame while the menu comes in; three runs with a cold raster cache (an empty folder
-/// each time) and three with a warm one. Needs a display and the published game, as players get it:
-///   dotnet publish src/App -c Release -r linux-x64 -o out/app &amp;&amp; xvfb-run -a dotnet run -c Release --project bench/Sudsy.Bench -- start
+/// each time) and three with a warm one, each followed by a start of the floor (bench/Sudsy.Bench.Floor: a
+/// bare Raylib program opening the same window and drawing one texture, published here as the game is). Needs a display and the published game, as players get it:
+///   dotnet publish src/App -c Release -r linux-x64 -o out/app &amp;&amp; xvfb-run -a -s "-screen 0 1920x1080x24" dotnet run -c Release --project bench/Sudsy.Bench -- start
 /// </summary>
 internal static partial class StartBench
 {
     const int Runs = 3;
+    const string FloorProject = "bench/Sudsy.Bench.Floor/Sudsy.Bench.Floor.csproj";
+    /// <summary>The first full frame's time over the floor's, cold and warm.</summary>
+    const double ColdTarget = 2.0, WarmTarget = 1.5;
     const int Frames = 300;
 
     public static void Run()
@@ -26,17 +30,23 @@ internal static partial class StartBench
         var root = Directory.CreateTempSubdirectory("sudsy-bench-start-").FullName;
         try
         {
-            var cold = new List<Figures>();
-            for (int i = 0; i < Runs; i++) cold.Add(Start(app, root, Path.Combine(root, $"cold{i}")));
+            // The floor is published as the game is (compiled ahead), and each start of the game is paired with one of it.
+            var floorAssembly = BenchProject.Build(FloorProject, "publish", Path.Combine(root, "floor"), "-r", "linux-x64");
+            var floor = floorAssembly is null ? null : Path.ChangeExtension(floorAssembly, null);
+            var cold = new List<(Figures Game, double FloorMs)>();
+            for (int i = 0; i < Runs; i++) cold.Add((Start(app, root, Path.Combine(root, $"cold{i}")), Floor(floor, root)));
             var warmCache = Path.Combine(root, "warm");
             Start(app, root, warmCache);
-            var warm = new List<Figures>();
-            for (int i = 0; i < Runs; i++) warm.Add(Start(app, root, warmCache));
-            Print("cold", cold);
-            Print("warm", warm);
+            var warm = new List<(Figures Game, double FloorMs)>();
+            for (int i = 0; i < Runs; i++) warm.Add((Start(app, root, warmCache), Floor(floor, root)));
+            Print("cold", cold, ColdTarget);
+            Print("warm", warm, WarmTarget);
         }
         finally { Directory.Delete(root, recursive: true); }
     }
+
+    /// <summary>The floor's first frame, in milliseconds from its process start; NaN without the floor.</summary>
+    static double Floor(string? floor, string root) => floor is null ? double.NaN : Start(floor, root, Path.Combine(root, "floor-cache")).FirstFrameMs;
 
     readonly record struct Figures(double FirstFrameMs, double MenuMs, double SlowestMs);
 
@@ -61,15 +71,14 @@ internal static partial class StartBench
 
     static double Number(string s) => double.Parse(s, CultureInfo.InvariantCulture);
 
-    static void Print(string cache, List<Figures> runs)
+    static void Print(string cache, List<(Figures Game, double FloorMs)> runs, double target)
     {
-        static string Spread(IEnumerable<double> values)
-        {
-            var v = values.Order().ToArray();
-            return $"{v[0]:F0} / {v[v.Length / 2]:F0} / {v[^1]:F0}";
-        }
-        Console.WriteLine($"start, {cache} cache (min / median / max of {runs.Count} runs): first frame {Spread(runs.Select(r => r.FirstFrameMs))} ms, " +
-                          $"menu in at {Spread(runs.Select(r => r.MenuMs))} ms, slowest frame entering it {Spread(runs.Select(r => r.SlowestMs))} ms");
+        Console.WriteLine($"start, {cache} cache (min / median / max of {runs.Count} runs): first frame {Spread.Of(runs.Select(r => r.Game.FirstFrameMs), "F0")} ms, " +
+                          $"menu in at {Spread.Of(runs.Select(r => r.Game.MenuMs), "F0")} ms, slowest frame entering it {Spread.Of(runs.Select(r => r.Game.SlowestMs), "F0")} ms");
+        if (double.IsNaN(runs[0].FloorMs)) return;
+        var ratios = runs.Select(r => r.Game.FirstFrameMs / r.FloorMs).ToArray();
+        Console.WriteLine($"       floor (bare Raylib, the same window, one texture): first frame {Spread.Of(runs.Select(r => r.FloorMs), "F0")} ms; " +
+                          $"first frame / floor {Spread.Of(ratios)} (median target ≤ {target:F1}) — {(Spread.Median(ratios) <= target ? "met" : "NOT met")}");
     }
 
     [GeneratedRegex(@"start: first frame (\d+) ms, \S+ in at (\d+) ms, slowest of its first \d+ frames ([\d.]+) ms")]

@@ -23,6 +23,7 @@ public sealed class DesktopBackend : IBackend
     readonly GeometryBatch batch;
     readonly WorldDrawer world;
     readonly ScreenDrawer screen;
+    readonly ShaderWarmup shaderWarmup;
     readonly DesktopAudio audio;
     readonly Func<string, bool> sceneArtReady;
     Runtime? runtimeSeen;
@@ -40,7 +41,6 @@ public sealed class DesktopBackend : IBackend
         textures = new TextureStore(options.CacheFolder);
         if (options.FirstScene is { } first) textures.Prefetch(first);
         var shaperReady = Task.Run(TextShaper.Warmed);
-        _ = Task.Run(SvgSource.Warm);
         window = new DesktopWindow(options);
         input = new DesktopInput(window);
         sceneArtReady = textures.PrefetchDone;
@@ -51,6 +51,7 @@ public sealed class DesktopBackend : IBackend
         batch = new GeometryBatch(textures);
         world = new WorldDrawer(batch, textures, shaders, texts);
         screen = new ScreenDrawer(batch, textures, texts);
+        shaderWarmup = new ShaderWarmup(batch, shaders, textures);
         audio = new DesktopAudio(options.Audio);
         TextLayout.Measurer = texts.Measure;
     }
@@ -99,6 +100,7 @@ public sealed class DesktopBackend : IBackend
         DrawBackdrop(view, groundHidden: renderWorld is not null && world.FirstCameraClearsView(renderWorld));
         if (renderWorld is not null) world.Draw(renderWorld, view, fbHeight, sceneIsNew);
         screen.Draw(ScreenDrawList.Current, view, fbHeight);
+        shaderWarmup.DrawNext();
         batch.Flush();
         Raylib.EndBlendMode();
         DrawCalls = batch.DrawCalls;
@@ -138,7 +140,7 @@ public sealed class DesktopBackend : IBackend
             if (right < w) Gradient(right, 0, w, h, h);
             if (view.Y > 0) Gradient(view.X, 0, right, view.Y, h);
             if (bottom < h) Gradient(view.X, bottom, right, h, h);
-            GeometryBatch.EndTriangles();
+            batch.EndTriangles();
             batch.Flush();
         }
         if (groundHidden) return;
@@ -151,16 +153,16 @@ public sealed class DesktopBackend : IBackend
         Rlgl.DisableScissorTest();
     }
 
-    static void Gradient(float x0, float y0, float x1, float y1, float height)
+    void Gradient(float x0, float y0, float x1, float y1, float height)
     {
         var top = GeometryBatch.Premultiply(Color.Lerp(BackdropTop, BackdropBottom, y0 / height));
         var bottom = GeometryBatch.Premultiply(Color.Lerp(BackdropTop, BackdropBottom, y1 / height));
-        GeometryBatch.Vertex(new Vector3(x0, y0, 0), Vector2.Zero, top);
-        GeometryBatch.Vertex(new Vector3(x0, y1, 0), Vector2.Zero, bottom);
-        GeometryBatch.Vertex(new Vector3(x1, y1, 0), Vector2.Zero, bottom);
-        GeometryBatch.Vertex(new Vector3(x0, y0, 0), Vector2.Zero, top);
-        GeometryBatch.Vertex(new Vector3(x1, y1, 0), Vector2.Zero, bottom);
-        GeometryBatch.Vertex(new Vector3(x1, y0, 0), Vector2.Zero, top);
+        batch.Vertex(new Vector3(x0, y0, 0), Vector2.Zero, top);
+        batch.Vertex(new Vector3(x0, y1, 0), Vector2.Zero, bottom);
+        batch.Vertex(new Vector3(x1, y1, 0), Vector2.Zero, bottom);
+        batch.Vertex(new Vector3(x0, y0, 0), Vector2.Zero, top);
+        batch.Vertex(new Vector3(x1, y1, 0), Vector2.Zero, bottom);
+        batch.Vertex(new Vector3(x1, y0, 0), Vector2.Zero, top);
     }
 
     static void SaveScreenshot(string path)
@@ -194,6 +196,8 @@ public sealed class DesktopBackend : IBackend
 
     public void ReadPixels(Engine.RenderTexture target) => textures.ReadBack(target);
 
+    public void ReleaseUnusedArt() => textures.ReleaseUnused();
+
     public void Dispose()
     {
         if (TextLayout.Measurer == texts.Measure) TextLayout.Measurer = null;
@@ -201,6 +205,7 @@ public sealed class DesktopBackend : IBackend
         texts.Dispose();
         fonts.Dispose();
         shaders.Dispose();
+        batch.Dispose();
         textures.Dispose();
         window.Dispose();
     }

@@ -1,20 +1,44 @@
+using System.Runtime.CompilerServices;
 using Raylib_cs;
 
 namespace Sudsy.Engine.Desktop;
 
 /// <summary>
-/// Collects textured, coloured triangles into the GPU batch with the fewest state changes (see
-/// <see cref="BatchKey"/>). Vertices arrive in world (or screen) space; the projection of the pass
-/// turns them into clip space. Colours are premultiplied, as the textures are.
+/// Collects textured, coloured triangles with the fewest state changes (see <see cref="BatchKey"/>) into
+/// vertex and index arrays of its own, and draws them from one persistent GPU buffer pair: a flush copies
+/// what was collected since the last one into the buffers and draws each run of one texture with one call.
+/// Vertices arrive in world (or screen) space; the projection of the pass turns them into clip space.
+/// Colours are premultiplied, as the textures are. Indices are 16-bit, so the vertices are cut into
+/// chunks of at most 65,536, each drawn with the attributes pointed at its first vertex.
 /// </summary>
-internal sealed class GeometryBatch(TextureStore textures)
+internal sealed unsafe class GeometryBatch(TextureStore textures) : IDisposable
 {
+    const int ChunkVertices = 65536;
+    /// <summary>GPU room, in vertices, before the buffers start again from their beginning.</summary>
+    const int MinimumGpuVertices = 4 * ChunkVertices;
+    const int GlFloat = 0x1406, GlUnsignedByte = 0x1401;
+    const int PositionAttribute = 0, UvAttribute = 1, ColorAttribute = 3;
+
     BatchKey current;
     AtlasPage? currentPage;
     bool open;
-    bool quadsOpen;
+    Matrix4x4 projection = Matrix4x4.Identity;
 
-    /// <summary>Draw calls started since the counter was last reset (for the benchmark).</summary>
+    BatchVertex[] vertices = new BatchVertex[4096];
+    ushort[] indices = new ushort[6144];
+    BatchDraw[] draws = new BatchDraw[64];
+    int vertexCount, indexCount, drawCount;
+    /// <summary>The vertex the indices of the chunk being filled count from.</summary>
+    int chunkStart;
+    /// <summary>Whether the last draw still takes geometry (same texture, same chunk).</summary>
+    bool drawOpen;
+    /// <summary>Vertices of the open triangle list, to keep each triangle inside one chunk.</summary>
+    int triangleVertices;
+
+    uint vertexArray, vertexBuffer, indexBuffer;
+    int gpuVertices, gpuIndices, gpuVertexOffset, gpuIndexOffset;
+
+    /// <summary>Draw calls made since the counter was last reset (for the benchmark).</summary>
     public int DrawCalls { get; set; }
 
     /// <summary>Starts a pass drawn with this world-to-clip matrix (row vectors, as the engine writes them).</summary>
@@ -22,27 +46,19 @@ internal sealed class GeometryBatch(TextureStore textures)
     {
         Flush();
         // The GPU side takes column vectors.
-        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(viewProjection));
-        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        projection = Matrix4x4.Transpose(viewProjection);
     }
 
     public void Use(GpuTexture texture, ShaderProgram? program, Material? material)
     {
         var key = new BatchKey(texture.Id, program, program is null ? null : material);
         if (open && !key.StartsDrawCallAfter(current)) return;
-        CloseQuads();
         if (!open || key.NeedsFlushAfter(current))
         {
-            Rlgl.DrawRenderBatchActive();
-            if (program is null) Raylib.EndShaderMode();
-            else
-            {
-                Raylib.BeginShaderMode(program.Shader);
-                program.Apply(material!, textures);
-            }
-            DrawCalls++;
+            DrawCollected();
+            program?.Apply(material!, textures);
         }
-        else if (key.StartsDrawCallAfter(current)) DrawCalls++;
+        drawOpen = false;
         current = key;
         currentPage = texture.AtlasPage;
         open = true;
@@ -59,60 +75,160 @@ internal sealed class GeometryBatch(TextureStore textures)
         return new Vector2(0.5f, 0.5f);
     }
 
-    /// <summary>A quad; quads in a row with the same texture share one begin and end.</summary>
+    /// <summary>A quad, as two triangles over its four corners.</summary>
     public void Quad(in Vector3 p00, in Vector3 p10, in Vector3 p11, in Vector3 p01, Vector2 uvMin, Vector2 uvMax, Color32 premultiplied)
     {
-        if (!quadsOpen)
-        {
-            // The texture after the mode: a begin that switches modes sets the draw back to the default texture.
-            Rlgl.Begin(DrawMode.Quads);
-            Rlgl.SetTexture(current.TextureId);
-            quadsOpen = true;
-        }
-        VertexState.Color(premultiplied.R, premultiplied.G, premultiplied.B, premultiplied.A);
-        VertexState.TexCoord(uvMin.X, uvMin.Y); Rlgl.Vertex3f(p00.X, p00.Y, p00.Z);
-        VertexState.TexCoord(uvMax.X, uvMin.Y); Rlgl.Vertex3f(p10.X, p10.Y, p10.Z);
-        VertexState.TexCoord(uvMax.X, uvMax.Y); Rlgl.Vertex3f(p11.X, p11.Y, p11.Z);
-        VertexState.TexCoord(uvMin.X, uvMax.Y); Rlgl.Vertex3f(p01.X, p01.Y, p01.Z);
-    }
-
-    void CloseQuads()
-    {
-        if (!quadsOpen) return;
-        Rlgl.End();
-        quadsOpen = false;
+        triangleVertices = 0;
+        int first = Reserve(4, 6);
+        var v = vertices.AsSpan(vertexCount, 4);
+        v[0] = new BatchVertex(p00, uvMin, premultiplied);
+        v[1] = new BatchVertex(p10, new Vector2(uvMax.X, uvMin.Y), premultiplied);
+        v[2] = new BatchVertex(p11, uvMax, premultiplied);
+        v[3] = new BatchVertex(p01, new Vector2(uvMin.X, uvMax.Y), premultiplied);
+        var i = indices.AsSpan(indexCount, 6);
+        i[0] = (ushort)first; i[1] = (ushort)(first + 1); i[2] = (ushort)(first + 2);
+        i[3] = (ushort)first; i[4] = (ushort)(first + 2); i[5] = (ushort)(first + 3);
+        vertexCount += 4;
+        indexCount += 6;
+        draws[drawCount - 1].IndexCount += 6;
     }
 
     /// <summary>An axis-aligned quad in the pass's plane (screen space).</summary>
     public void Rect(float x0, float y0, float x1, float y1, Vector2 uvMin, Vector2 uvMax, Color32 premultiplied)
         => Quad(new Vector3(x0, y0, 0f), new Vector3(x1, y0, 0f), new Vector3(x1, y1, 0f), new Vector3(x0, y1, 0f), uvMin, uvMax, premultiplied);
 
-    public void BeginTriangles()
+    /// <summary>Starts a triangle list: every three <see cref="Vertex"/> calls make a triangle.</summary>
+    public void BeginTriangles() => triangleVertices = 0;
+
+    public void Vertex(in Vector3 p, Vector2 uv, Color32 premultiplied)
     {
-        CloseQuads();
-        Rlgl.Begin(DrawMode.Triangles);
-        Rlgl.SetTexture(current.TextureId);
+        // A triangle's first vertex makes room for the whole triangle in one chunk.
+        int at = triangleVertices++ % 3 == 0 ? Reserve(3, 3) : vertexCount - chunkStart;
+        vertices[vertexCount++] = new BatchVertex(p, uv, premultiplied);
+        indices[indexCount++] = (ushort)at;
+        draws[drawCount - 1].IndexCount++;
     }
 
-    public static void Vertex(in Vector3 p, Vector2 uv, Color32 premultiplied)
-    {
-        VertexState.Color(premultiplied.R, premultiplied.G, premultiplied.B, premultiplied.A);
-        VertexState.TexCoord(uv.X, uv.Y);
-        Rlgl.Vertex3f(p.X, p.Y, p.Z);
-    }
+    public void EndTriangles() => triangleVertices = 0;
 
-    public static void EndTriangles() => Rlgl.End();
+    /// <summary>Makes room for this much geometry in the open draw and gives the first new vertex's index in its chunk.</summary>
+    int Reserve(int vertexRoom, int indexRoom)
+    {
+        if (vertexCount + vertexRoom > vertices.Length) Array.Resize(ref vertices, Math.Max(vertices.Length * 2, vertexCount + vertexRoom));
+        if (indexCount + indexRoom > indices.Length) Array.Resize(ref indices, Math.Max(indices.Length * 2, indexCount + indexRoom));
+        if (vertexCount - chunkStart + vertexRoom > ChunkVertices)
+        {
+            chunkStart = vertexCount;
+            drawOpen = false;
+        }
+        if (!drawOpen)
+        {
+            if (drawCount == draws.Length) Array.Resize(ref draws, draws.Length * 2);
+            draws[drawCount++] = new BatchDraw(current.TextureId, indexCount, chunkStart);
+            drawOpen = true;
+        }
+        return vertexCount - chunkStart;
+    }
 
     /// <summary>Draws what was collected and returns to the default program.</summary>
     public void Flush()
     {
         if (!open) return;
-        CloseQuads();
-        Rlgl.DrawRenderBatchActive();
-        if (current.Program is not null) Raylib.EndShaderMode();
+        DrawCollected();
         open = false;
     }
 
+    /// <summary>Copies the collected geometry into the GPU buffers and draws it with the current program, one call per draw.</summary>
+    void DrawCollected()
+    {
+        if (indexCount > 0)
+        {
+            PrepareBuffers();
+            Rlgl.EnableVertexArray(vertexArray);
+            fixed (BatchVertex* v = vertices) Rlgl.UpdateVertexBuffer(vertexBuffer, v, vertexCount * sizeof(BatchVertex), gpuVertexOffset * sizeof(BatchVertex));
+            fixed (ushort* i = indices) Rlgl.UpdateVertexBufferElements(indexBuffer, i, indexCount * sizeof(ushort), gpuIndexOffset * sizeof(ushort));
+            var program = current.Program;
+            var shader = program?.Shader ?? new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
+            Rlgl.EnableShader(shader.Id);
+            SetFrameUniforms(shader);
+            program?.BindLayers();
+            Rlgl.ActiveTextureSlot(0);
+            int pointedAt = -1;
+            for (int d = 0; d < drawCount; d++)
+            {
+                ref readonly var draw = ref draws[d];
+                if (draw.IndexCount == 0) continue;
+                if (draw.BaseVertex != pointedAt) PointAttributes(pointedAt = draw.BaseVertex);
+                Rlgl.EnableTexture(draw.TextureId);
+                Rlgl.DrawVertexArrayElements(gpuIndexOffset + draw.FirstIndex, draw.IndexCount, null);
+                DrawCalls++;
+            }
+            Rlgl.DisableVertexArray();
+            gpuVertexOffset += vertexCount;
+            gpuIndexOffset += indexCount;
+        }
+        vertexCount = indexCount = drawCount = chunkStart = triangleVertices = 0;
+        drawOpen = false;
+    }
+
+    void SetFrameUniforms(in Shader shader)
+    {
+        int mvp = shader.Locs[(int)ShaderLocationIndex.MatrixMvp];
+        if (mvp >= 0) Rlgl.SetUniformMatrix(mvp, projection);
+        int diffuse = shader.Locs[(int)ShaderLocationIndex.ColorDiffuse];
+        var white = Vector4.One;
+        if (diffuse >= 0) Rlgl.SetUniform(diffuse, &white, (int)ShaderUniformDataType.Vec4, 1);
+        int sampler = shader.Locs[(int)ShaderLocationIndex.MapAlbedo];
+        int unit = 0;
+        if (sampler >= 0) Rlgl.SetUniform(sampler, &unit, (int)ShaderUniformDataType.Int, 1);
+    }
+
+    /// <summary>Points the attributes at a chunk's first vertex, so the chunk's 16-bit indices reach all of it.</summary>
+    void PointAttributes(int chunkFirstVertex)
+    {
+        int offset = (gpuVertexOffset + chunkFirstVertex) * sizeof(BatchVertex);
+        Rlgl.EnableVertexBuffer(vertexBuffer);
+        Rlgl.SetVertexAttribute(PositionAttribute, 3, GlFloat, false, sizeof(BatchVertex), offset);
+        Rlgl.SetVertexAttribute(UvAttribute, 2, GlFloat, false, sizeof(BatchVertex), offset + 12);
+        Rlgl.SetVertexAttribute(ColorAttribute, 4, GlUnsignedByte, true, sizeof(BatchVertex), offset + 20);
+    }
+
+    /// <summary>
+    /// Makes the buffers ready for this flush: made on first use, larger when a flush outgrows them, and
+    /// filled from their beginning again once the rest of them is too short.
+    /// </summary>
+    void PrepareBuffers()
+    {
+        if (vertexCount > gpuVertices || indexCount > gpuIndices)
+        {
+            ReleaseBuffers();
+            gpuVertices = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(MinimumGpuVertices, 2 * vertexCount));
+            gpuIndices = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(MinimumGpuVertices * 3 / 2, 2 * indexCount));
+            vertexArray = Rlgl.LoadVertexArray();
+            Rlgl.EnableVertexArray(vertexArray);
+            vertexBuffer = Rlgl.LoadVertexBuffer(null, gpuVertices * sizeof(BatchVertex), true);
+            indexBuffer = Rlgl.LoadVertexBufferElement(null, gpuIndices * sizeof(ushort), true);
+            Rlgl.EnableVertexAttribute(PositionAttribute);
+            Rlgl.EnableVertexAttribute(UvAttribute);
+            Rlgl.EnableVertexAttribute(ColorAttribute);
+            Rlgl.DisableVertexArray();
+            gpuVertexOffset = gpuIndexOffset = 0;
+        }
+        if (gpuVertexOffset + vertexCount > gpuVertices || gpuIndexOffset + indexCount > gpuIndices) gpuVertexOffset = gpuIndexOffset = 0;
+    }
+
+    void ReleaseBuffers()
+    {
+        if (vertexArray == 0) return;
+        Rlgl.UnloadVertexBuffer(vertexBuffer);
+        Rlgl.UnloadVertexBuffer(indexBuffer);
+        Rlgl.UnloadVertexArray(vertexArray);
+        vertexArray = vertexBuffer = indexBuffer = 0;
+    }
+
+    public void Dispose() => ReleaseBuffers();
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Color32 Premultiply(Color c)
     {
         float a = Math.Clamp(c.A, 0f, 1f);

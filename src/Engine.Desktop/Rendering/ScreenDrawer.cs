@@ -125,13 +125,13 @@ internal sealed class ScreenDrawer(GeometryBatch batch, TextureStore textures, T
             }
         }
         Triangle(centre, previous, new Vector3(r.XMax, r.YMax - radius, 0f), white, colour);
-        GeometryBatch.EndTriangles();
+        batch.EndTriangles();
     }
 
-    static void Triangle(in Vector3 a, in Vector3 b, in Vector3 c, Vector2 white, Color32 colour)
+    void Triangle(in Vector3 a, in Vector3 b, in Vector3 c, Vector2 white, Color32 colour)
     {
-        GeometryBatch.Vertex(a, white, colour);
-        GeometryBatch.Vertex(b, white, colour);
-        GeometryBatch.Vertex(c, white, colour);
+        batch.Vertex(a, white, colour);
+        batch.Vertex(b, white, colour);
+        batch.Vertex(c, white, colour);
     }
 }

@@ -4,7 +4,8 @@ namespace Sudsy.Engine.Desktop;
 
 /// <summary>
 /// A compiled shader of the registry and the locations of its material uniforms; a uniform its source
-/// lacks (the layered shader has no cloth values, the cloth shader no masks) is skipped.
+/// lacks (the layered shader has no cloth values, the cloth shader no masks) is skipped. Each layer
+/// texture has a texture unit of its own (unit 0 is the main texture's), bound when the batch draws.
 /// </summary>
 internal sealed class ShaderProgram : IDisposable
 {
@@ -21,9 +22,13 @@ internal sealed class ShaderProgram : IDisposable
     readonly int mainST, maskTex, maskST, maskAmount, darkenTex, darkenST, darkenOn, alphaTex, alphaST, alphaOn;
     readonly int shapeTex, shapeOn, secondTex, secondOn;
     readonly int[] clothFloats = new int[ClothFloats.Length];
+    /// <summary>Layer textures by unit (index 0 stands for unit 1); 0 where the material has none.</summary>
+    readonly uint[] layerTextures = new uint[LayerUnits];
+    const int LayerUnits = 3;
 
     public ShaderProgram(string fragmentSource)
     {
+        GlThread.Check();
         Shader = Raylib.LoadShaderFromMemory(null, fragmentSource);
         mainST = Location("mainST");
         maskTex = Location("maskTex");
@@ -40,6 +45,28 @@ internal sealed class ShaderProgram : IDisposable
         secondTex = Location("secondTex");
         secondOn = Location("secondOn");
         for (int i = 0; i < ClothFloats.Length; i++) clothFloats[i] = Location(ClothFloats[i].uniform);
+        // The layered shader's three layers and the cloth shader's two share units 1 to 3.
+        SetUnit(maskTex, 1);
+        SetUnit(darkenTex, 2);
+        SetUnit(alphaTex, 3);
+        SetUnit(shapeTex, 1);
+        SetUnit(secondTex, 2);
+    }
+
+    void SetUnit(int samplerLocation, int unit)
+    {
+        if (samplerLocation >= 0) Raylib.SetShaderValue(Shader, samplerLocation, unit, ShaderUniformDataType.Int);
+    }
+
+    /// <summary>Binds the layer textures the last <see cref="Apply"/> chose to their units.</summary>
+    public void BindLayers()
+    {
+        for (int i = 0; i < layerTextures.Length; i++)
+        {
+            if (layerTextures[i] == 0) continue;
+            Rlgl.ActiveTextureSlot(1 + i);
+            Rlgl.EnableTexture(layerTextures[i]);
+        }
     }
 
     public Shader Shader { get; }
@@ -47,27 +74,28 @@ internal sealed class ShaderProgram : IDisposable
 
     int Location(string name) => Raylib.GetShaderLocation(Shader, name);
 
-    /// <summary>Sets the material's uniforms; call right after the previous batch was drawn (samplers bind with the next one).</summary>
+    /// <summary>Sets the material's uniforms and picks its layer textures; call right after the previous batch was drawn.</summary>
     public void Apply(Material material, TextureStore textures)
     {
+        Array.Clear(layerTextures);
         SetST(mainST, material, Material.MainTextureProperty);
-        float mask = Layer(material, MaskTexture, maskTex, maskST, textures) ? (material.Floats.ContainsKey(MaskOpacity) ? material.GetFloat(MaskOpacity) : 1f) : 0f;
+        float mask = Layer(material, MaskTexture, maskTex, 1, maskST, textures) ? (material.Floats.ContainsKey(MaskOpacity) ? material.GetFloat(MaskOpacity) : 1f) : 0f;
         SetFloat(maskAmount, Math.Clamp(mask, 0f, 1f));
-        SetFloat(darkenOn, Layer(material, DarkenTexture, darkenTex, darkenST, textures) ? 1f : 0f);
-        SetFloat(alphaOn, Layer(material, AlphaTexture, alphaTex, alphaST, textures) ? 1f : 0f);
-        if (shapeOn >= 0) SetFloat(shapeOn, Layer(material, ShapeTexture, shapeTex, -1, textures) ? 1f : 0f);
-        if (secondOn >= 0) SetFloat(secondOn, Layer(material, SecondTexture, secondTex, -1, textures) ? 1f : 0f);
+        SetFloat(darkenOn, Layer(material, DarkenTexture, darkenTex, 2, darkenST, textures) ? 1f : 0f);
+        SetFloat(alphaOn, Layer(material, AlphaTexture, alphaTex, 3, alphaST, textures) ? 1f : 0f);
+        if (shapeOn >= 0) SetFloat(shapeOn, Layer(material, ShapeTexture, shapeTex, 1, -1, textures) ? 1f : 0f);
+        if (secondOn >= 0) SetFloat(secondOn, Layer(material, SecondTexture, secondTex, 2, -1, textures) ? 1f : 0f);
         for (int i = 0; i < clothFloats.Length; i++)
             if (clothFloats[i] >= 0) SetFloat(clothFloats[i], material.GetFloat(ClothFloats[i].property));
     }
 
-    bool Layer(Material material, string property, int samplerLocation, int stLocation, TextureStore textures)
+    bool Layer(Material material, string property, int samplerLocation, int unit, int stLocation, TextureStore textures)
     {
         var texture = material.GetTexture(property);
         if (texture is null || samplerLocation < 0) return false;
         var gpu = textures.Resolve(texture, 1f, ownTexture: true);
         if (material.GetTextureOffset(property) != Vector2.Zero || material.GetTextureScale(property) != Vector2.One) gpu.UseRepeat();
-        Raylib.SetShaderValueTexture(Shader, samplerLocation, gpu.Texture);
+        layerTextures[unit - 1] = gpu.Id;
         SetST(stLocation, material, property);
         return true;
     }

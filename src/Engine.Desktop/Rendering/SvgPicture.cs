@@ -2,9 +2,8 @@ namespace Sudsy.Engine.Desktop;
 
 /// <summary>
 /// One SVG picture of the art folder on the GPU, rasterised at the scale step it is drawn at. It keeps the
-/// raster of its current step and drops to a smaller one only after being drawn smaller for a while, so a
-/// pulsing button does not re-rasterise every frame; the smaller raster is made on a loader thread while
-/// the larger one goes on being drawn. A raster made ahead (while the scene loaded) is
+/// raster of its current step and drops to a smaller one only as <see cref="RasterShrink"/> says; the
+/// smaller raster is made on a loader thread while the larger one goes on being drawn. A raster made ahead (while the scene loaded) is
 /// taken when it has the step wanted. Rasters are drawn at about their own size, so they need no mipmaps.
 /// The raster goes on an atlas page where it fits; a draw that needs a texture of its own (a shader, a
 /// tiling material, a mesh, a picture squeezed along one axis) gets one beside it, with mipmaps, since
@@ -12,14 +11,26 @@ namespace Sudsy.Engine.Desktop;
 /// </summary>
 internal sealed class SvgPicture(string art, SvgSource source, ArtAtlas atlas, int artWidth, int artHeight) : IDisposable
 {
-    const int FramesBeforeShrinking = 120;
-
     GpuTexture? region, whole;
     bool wholeWanted;
     int bucket = int.MinValue;
     int wantedThisFrame = int.MinValue;
-    int smallerFrames;
-    int shrinkingTo = int.MinValue;
+    readonly RasterShrink shrink = new();
+    bool released;
+    readonly ThreadOwner main = new();
+    readonly List<Texture2D> drawnAs = new(1);
+
+    /// <summary>The scene (counted by the store) in which it was last drawn.</summary>
+    public int SceneDrawn { get; set; } = -1;
+
+    /// <summary>Whether its raster sits on a page of the current group (made or moved for the running scene).</summary>
+    public bool PlacedForThisGroup => region is { IsStale: false } && region.AtlasGroup == atlas.Group;
+
+    /// <summary>Notes an engine texture that draws through it, so that releasing it lets the texture find a fresh picture.</summary>
+    public void DrawnAs(Texture2D texture)
+    {
+        if (!drawnAs.Contains(texture)) drawnAs.Add(texture);
+    }
 
     /// <summary>The file's path under the art folder.</summary>
     public string Art => art;
@@ -32,7 +43,11 @@ internal sealed class SvgPicture(string art, SvgSource source, ArtAtlas atlas, i
     public bool HasWholeTexture => whole is not null;
 
     /// <summary>Notes ahead of the first draw that it is drawn with a texture of its own, so the raster made next comes with one.</summary>
-    public void WantWholeTexture() => wholeWanted = true;
+    public void WantWholeTexture()
+    {
+        main.Check();
+        wholeWanted = true;
+    }
 
     /// <summary>Whether its raster sits on an atlas page of an earlier group than the current one (placed for another scene).</summary>
     public bool PlacedEarlier => region is { IsStale: false } && region.AtlasGroup != atlas.Group;
@@ -56,6 +71,7 @@ internal sealed class SvgPicture(string art, SvgSource source, ArtAtlas atlas, i
     /// </summary>
     public GpuTexture? Use(float drawnScale, int maxTextureSize, bool ownTexture)
     {
+        main.Check();
         int wanted = StepFor(drawnScale, maxTextureSize);
         if (wanted > wantedThisFrame) wantedThisFrame = wanted;
         if (region is { IsStale: true }) region = null;
@@ -64,28 +80,20 @@ internal sealed class SvgPicture(string art, SvgSource source, ArtAtlas atlas, i
             wholeWanted = true;
             if (whole is null && HasRaster) Rasterize(bucket);
         }
-        if (!HasRaster || wanted > bucket) Rasterize(wanted);
+        if (!HasRaster || wanted > bucket)
+        {
+            if (HasRaster) shrink.Grew();
+            Rasterize(wanted);
+        }
         return ownTexture ? whole : region ?? whole;
     }
 
-    /// <summary>Once per frame: the smaller step to make once it stayed drawn smaller for a while (see <see cref="AdoptSmaller"/>), else none.</summary>
+    /// <summary>Once per frame: the smaller step to make (see <see cref="AdoptSmaller"/>), else none.</summary>
     public int? EndFrame()
     {
+        main.Check();
         if (wantedThisFrame == int.MinValue) return null;
-        int? shrinkTo = null;
-        if (wantedThisFrame < bucket)
-        {
-            if (++smallerFrames >= FramesBeforeShrinking)
-            {
-                smallerFrames = 0;
-                shrinkTo = shrinkingTo = wantedThisFrame;
-            }
-        }
-        else
-        {
-            smallerFrames = 0;
-            shrinkingTo = int.MinValue;
-        }
+        var shrinkTo = shrink.EndFrame(wantedThisFrame, bucket);
         wantedThisFrame = int.MinValue;
         return shrinkTo;
     }
@@ -93,14 +101,16 @@ internal sealed class SvgPicture(string art, SvgSource source, ArtAtlas atlas, i
     /// <summary>Takes the smaller raster asked for by <see cref="EndFrame"/>, unless it has been drawn larger again since.</summary>
     public void AdoptSmaller(int step, RasterPixels pixels)
     {
-        if (step != shrinkingTo || !HasRaster || step >= bucket) return;
-        shrinkingTo = int.MinValue;
+        main.Check();
+        if (released || !HasRaster || !shrink.TakeSmaller(step, bucket)) return;
         Upload(step, pixels);
     }
 
     /// <summary>Takes a raster made ahead at this step, unless it already holds one as detailed on a page of the current group (and its own texture, when it needs one).</summary>
     public void Adopt(int step, RasterPixels pixels)
     {
+        main.Check();
+        if (released) return;
         if (HasRaster && bucket >= step && !PlacedEarlier && (!wholeWanted || whole is not null)) return;
         Upload(step, pixels);
     }
@@ -121,15 +131,31 @@ internal sealed class SvgPicture(string art, SvgSource source, ArtAtlas atlas, i
         if (region is null || wholeWanted)
             fixed (byte* p = pixels.Data) whole = TextureUpload.Create(p, pixels.Width, pixels.Height, mipmaps: wholeWanted);
         bucket = step;
-        smallerFrames = 0;
+        shrink.Restart();
     }
 
-    public void Dispose()
+    /// <summary>Frees its texture and its place on the atlas; the source stays (a loader may still be drawing from it).</summary>
+    public void ReleaseGpu()
     {
+        main.Check();
         whole?.Unload();
         whole = null;
         ArtAtlas.Release(region);
         region = null;
+    }
+
+    /// <summary>
+    /// Lets go of everything: its texture, its place on the atlas, the parsed SVG, and the engine textures'
+    /// link to it, so that the next draw makes a fresh picture (from the raster cache). A raster made ahead
+    /// for it that comes back afterwards is dropped.
+    /// </summary>
+    public void Dispose()
+    {
+        ReleaseGpu();
+        released = true;
+        foreach (var texture in drawnAs)
+            if (texture.BackendHandle == this) texture.BackendHandle = null;
+        drawnAs.Clear();
         source.Dispose();
     }
 }

@@ -266,8 +266,8 @@ internal sealed class WorldDrawer(GeometryBatch batch, TextureStore textures, Sh
             var c = (uint)v < (uint)shades.Length ? GeometryBatch.Premultiply(Shaded(tint, shades[v]))
                 : (uint)v < (uint)colors.Length ? GeometryBatch.Premultiply(colors[v] * tint) : plain;
             var t = (uint)v < (uint)uv.Length ? uv[v] * uvScale + uvOffset : Vector2.Zero;
-            GeometryBatch.Vertex(Vector3.Transform(vertices[v], m), t, c);
+            batch.Vertex(Vector3.Transform(vertices[v], m), t, c);
         }
-        GeometryBatch.EndTriangles();
+        batch.EndTriangles();
     }
 }
