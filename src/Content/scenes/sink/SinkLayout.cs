@@ -65,6 +65,12 @@ internal static class SinkLayout
     public const float MiddleBetweenHands = 0f;
 
     /// <summary>
+    /// The end's clapping hands stand high on the wall and the mirror, clear of the tools on the counter and the
+    /// shelf and of the floor, where dropped tissues and pads lie.
+    /// </summary>
+    public const float ApplauseHandsY = 8.4f;
+
+    /// <summary>
     /// The low shelf across the vanity, and the landing surfaces of the counter top, the shelf and the floor in
     /// front of the vanity, just inside the bottom of the view, which keeps what is let go below the shelf in sight.
     /// </summary>
