@@ -8,12 +8,15 @@ namespace Sudsy.Bench;
 /// window with the first character chosen, one scene after another as in a long session; with --shots DIR
 /// each scene's last frame is saved there, to check that shared atlas pages draw every scene right.
 /// "ParentsDemo:area" opens the parents' area in that scene, "ParentsDemo:gate" the parental gate before it.
+/// The menu is reached as at start, through the start scene, since where its art lands depends on the way in.
 /// Try it: xvfb-run -a dotnet run -c Release --project bench/Sudsy.Bench -- drawcalls [scene…] [--shots DIR]
 /// </summary>
 internal static class DrawCallsBench
 {
     const int SettleFrames = 240;
     const int Frames = 60;
+    const string MenuScene = "Menu", StartScene = "Start";
+    const int MaxStartFrames = 600;
     static readonly Dictionary<string, Action> Openers = new()
     {
         ["area"] = () => GrownUps.Instance?.ShowDialog(true),
@@ -33,7 +36,8 @@ internal static class DrawCallsBench
         {
             using var runtime = Runtime.Startup(backend);
             var (name, opener) = scene.Split(':') is [var n, var o] ? (n, Openers.GetValueOrDefault(o)) : (scene, null);
-            runtime.Scenes.LoadNow(name);
+            runtime.Scenes.LoadNow(name == MenuScene ? StartScene : name);
+            for (int i = 0; i < MaxStartFrames && runtime.Scenes.ActiveSceneName != name; i++) runtime.Step(1f / 60f);
             if (shots is not null) backend.CaptureOnFrame(Time.FrameCount + SettleFrames + Frames, Path.Combine(shots, scene.Replace(':', '-') + ".png"));
             for (int i = 0; i < SettleFrames; i++)
             {

@@ -8,6 +8,7 @@ using Sudsy.Bench;
 //   menustart [--headless] compares menu starts with no server and against one that never answers
 //   start (needs the published game, see StartBench) times start-up to the first frame and into the menu, cold and warm, against a bare Raylib floor (bench/Sudsy.Bench.Floor)
 //   drawcalls [scene…] counts each scene's draw calls per frame
+//   enter [rounds] taps through the menu's cards into every care scene, timing each entry's slowest frame
 // Every run has data and cache folders of its own (the start bench makes its cold and warm caches itself).
 Sudsy.TestSupport.IsolatedFolders.Apply();
 var modes = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
@@ -23,6 +24,7 @@ var modes = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
     ["drawcalls"] = () => DrawCallsBench.Run(args[1..]),
     ["foam"] = FoamBench.Run,
     ["world3d"] = World3DBench.Run,
+    ["enter"] = () => EnterSceneBench.Run(args[1..]),
 };
 var mode = args.Length > 0 ? args[0] : "core";
 if (!modes.TryGetValue(mode, out var run))

@@ -23,6 +23,7 @@ public sealed class DesktopBackend : IBackend
     readonly GeometryBatch batch;
     readonly WorldDrawer world;
     readonly ScreenDrawer screen;
+    readonly ShaderWarmup shaderWarmup;
     readonly DesktopAudio audio;
     readonly Func<string, bool> sceneArtReady;
     Runtime? runtimeSeen;
@@ -40,7 +41,6 @@ public sealed class DesktopBackend : IBackend
         textures = new TextureStore(options.CacheFolder);
         if (options.FirstScene is { } first) textures.Prefetch(first);
         var shaperReady = Task.Run(TextShaper.Warmed);
-        _ = Task.Run(SvgSource.Warm);
         window = new DesktopWindow(options);
         input = new DesktopInput(window);
         sceneArtReady = textures.PrefetchDone;
@@ -51,6 +51,7 @@ public sealed class DesktopBackend : IBackend
         batch = new GeometryBatch(textures);
         world = new WorldDrawer(batch, textures, shaders, texts);
         screen = new ScreenDrawer(batch, textures, texts);
+        shaderWarmup = new ShaderWarmup(batch, shaders, textures);
         audio = new DesktopAudio(options.Audio);
         TextLayout.Measurer = texts.Measure;
     }
@@ -99,6 +100,7 @@ public sealed class DesktopBackend : IBackend
         DrawBackdrop(view, groundHidden: renderWorld is not null && world.FirstCameraClearsView(renderWorld));
         if (renderWorld is not null) world.Draw(renderWorld, view, fbHeight, sceneIsNew);
         screen.Draw(ScreenDrawList.Current, view, fbHeight);
+        shaderWarmup.DrawNext();
         batch.Flush();
         Raylib.EndBlendMode();
         DrawCalls = batch.DrawCalls;
@@ -193,6 +195,8 @@ public sealed class DesktopBackend : IBackend
     public Texture2D? DecodeImage(byte[] bytes, string name) => ImageDecoder.Decode(bytes, name);
 
     public void ReadPixels(Engine.RenderTexture target) => textures.ReadBack(target);
+
+    public void ReleaseUnusedArt() => textures.ReleaseUnused();
 
     public void Dispose()
     {

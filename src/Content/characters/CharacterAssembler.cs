@@ -12,7 +12,7 @@ namespace Sudsy.Content;
 public static class CharacterAssembler
 {
     /// <summary>Sorting order of the backmost part; the character's parts use the next 70.</summary>
-    public const int BaseSortingOrder = 100;
+    public const int BaseSortingOrder = SortingBands.CharacterBase;
     const float PixelsPerUnit = 64f;
 
     public static readonly string[] Mouths = ["neutral", "smile", "laugh", "wow", "angry", "shut", "blow", "tongue_out", "brush"];

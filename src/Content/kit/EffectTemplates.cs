@@ -22,7 +22,7 @@ internal static class EffectTemplates
     static GameObject BuildBubble()
     {
         var go = new GameObject(BubbleName) { Layer = GameLayers.Touch };
-        go.AddComponent<SpriteRenderer>().SortingOrder = 40;
+        go.AddComponent<SpriteRenderer>().SortingOrder = SortingBands.Effects;
         go.AddComponent<Touch>();
         var bubble = go.AddComponent<Bubble>();
         var look = Art.Sprite("effects/soap_bubble");
@@ -41,7 +41,7 @@ internal static class EffectTemplates
     static GameObject BuildBubblePop()
     {
         var go = new GameObject(BubblePopName);
-        go.AddComponent<SpriteRenderer>().SortingOrder = 41;
+        go.AddComponent<SpriteRenderer>().SortingOrder = SortingBands.Effects + 1;
         go.AddComponent<Animator>().Controller = EffectAnimations.BubblePop();
         go.AddComponent<BubbleExplosion>();
         return go;

@@ -8,7 +8,7 @@ namespace Sudsy.Content;
 internal static class ExitParts
 {
     /// <summary>Over everything a scene draws, its held tools included, so the end is always seen.</summary>
-    const int ExitOrder = 1000;
+    const int ExitOrder = SortingBands.UI;
     const float ExitScale = 0.62f;
     const float HandSpread = 2.2f;
     /// <summary>Confetti runs between a strong pink and a warm yellow: vivid corals that read over any pastel room.</summary>

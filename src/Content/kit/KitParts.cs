@@ -86,12 +86,12 @@ internal static class KitParts
         return go.AddComponent<T>();
     }
 
-    /// <summary>A dragged thing that draws above the rest while held.</summary>
+    /// <summary>A dragged thing that draws a band higher while held: one waiting at the tools' band plus a step is held at the held tool's plus the same step.</summary>
     public static T DraggedTool<T>(string name, Sprite sprite, Vector3 position, int sortingOrder, bool isToy = false) where T : MovableObject2D, new()
     {
         var tool = Touchable<T>(name, sprite, position, sortingOrder, isToy);
         tool.objectWithSprite = tool.GameObject;
-        tool.inAirSortingOrder = sortingOrder + 100;
+        tool.inAirSortingOrder = sortingOrder + (SortingBands.HeldTool - SortingBands.Tools);
         return tool;
     }
 }

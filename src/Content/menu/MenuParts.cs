@@ -115,7 +115,7 @@ internal static class MenuParts
         go.Transform.Position = new Vector3(0f, 0f, 5f);
         var renderer = go.AddComponent<SpriteRenderer>();
         renderer.Sprite = Art.Sprite(path);
-        renderer.SortingOrder = -100;
+        renderer.SortingOrder = SortingBands.Background;
         return renderer;
     }
 

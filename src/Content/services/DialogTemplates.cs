@@ -4,6 +4,7 @@ namespace Sudsy.Content;
 [ContentRegistration]
 internal static class DialogTemplates
 {
+    /// <summary>An order among the services' own canvases (the loader below, the parents' screens above), not a scene's draw band.</summary>
     const int DialogSortingOrder = 100;
     static readonly Vector2 TitlePosition = new(0f, 90f);
     static readonly Vector2 TitleBox = new(460f, 150f);

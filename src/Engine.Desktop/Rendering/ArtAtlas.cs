@@ -20,17 +20,23 @@ internal sealed unsafe class ArtAtlas : IDisposable
     const int Border = 1;
 
     readonly List<AtlasPage> pages = new(MaxPages);
+    readonly ThreadOwner main = new();
     byte[] scratch = [];
 
     /// <summary>The group new rasters are placed in.</summary>
     public int Group { get; private set; }
 
     /// <summary>Places what follows on pages of a new group (a scene is about to come in).</summary>
-    public void StartGroup() => Group++;
+    public void StartGroup()
+    {
+        main.Check();
+        Group++;
+    }
 
     /// <summary>A place for the raster on a page of the current group, uploaded; none when it goes on a texture of its own.</summary>
     public GpuTexture? Place(RasterPixels raster)
     {
+        main.Check();
         int w = raster.Width, h = raster.Height;
         if (w > MaxSide || h > MaxSide) return null;
         int pw = w + 2 * Border, ph = h + 2 * Border;
@@ -50,6 +56,24 @@ internal sealed unsafe class ArtAtlas : IDisposable
         Bordered(raster);
         fixed (byte* p = scratch) Raylib.UpdateTextureRec(page.Texture.Texture, new Rectangle(x, y, pw, ph), p);
         return GpuTexture.Region(page, (x, y, pw, ph), Border);
+    }
+
+    /// <summary>Frees the pages of earlier groups that hold nothing any more (new pages are made when needed); how many went.</summary>
+    public int ReleaseEmptyPages()
+    {
+        main.Check();
+        int freed = 0;
+        for (int i = pages.Count - 1; i >= 0; i--)
+        {
+            var page = pages[i];
+            if (page.Live > 0 || page.Group == Group) continue;
+            // A region still pointing at the page reads as stale, so nothing draws from the freed texture.
+            page.Epoch++;
+            page.Texture.Unload();
+            pages.RemoveAt(i);
+            freed++;
+        }
+        return freed;
     }
 
     /// <summary>Gives back a region no picture draws any more; its page is used again once it holds none.</summary>
@@ -106,6 +130,7 @@ internal sealed unsafe class ArtAtlas : IDisposable
 
     public void Dispose()
     {
+        main.Check();
         foreach (var page in pages) page.Texture.Unload();
         pages.Clear();
     }

@@ -6,80 +6,111 @@ namespace Sudsy.Engine.Desktop;
 /// <summary>
 /// Makes the rasters a scene is about to draw on loader threads (from the raster cache, else from the SVG)
 /// and puts them on the GPU on the main thread, a few each frame within a time budget, so that no frame
-/// waits long for art.
+/// waits long for art. The jobs not handed back yet are kept on the main thread, in the order they came,
+/// and handed back as they are made (holding a scene's art to its list order made the menu's first frames
+/// slower at start). Being busy is having any, so it falls as the last one is handed back and cannot stick.
 /// </summary>
-internal sealed class ArtPrefetch : IDisposable
+internal sealed class ArtPrefetch
 {
     /// <summary>GPU upload time a frame may spend on rasters made ahead; at least one goes up each frame.</summary>
     public const double UploadBudgetMs = 4;
 
-    readonly ConcurrentQueue<(SvgPicture Picture, int Step, RasterPixels Pixels, bool Smaller)> ready = new();
-    readonly CancellationTokenSource stop = new();
-    Task worker = Task.CompletedTask;
-    int unfinished;
+    readonly ArtWorkers workers;
+    readonly double uploadBudgetMs;
+    readonly List<PrefetchJob> jobs = new(256);
+    readonly ConcurrentQueue<PrefetchJob> toMake = new();
+    // Half the cores, so the main thread and the loads it runs keep theirs.
+    readonly int mostLoaders = Math.Max(1, Environment.ProcessorCount / 2);
+    readonly object ended = new();
+    readonly ThreadOwner main = new();
+    int loaders;
+    volatile bool busy;
 
-    /// <summary>Whether rasters are still being made or waiting for the GPU.</summary>
-    public bool Busy => Volatile.Read(ref unfinished) > 0;
-
-    /// <summary>Queues rasters to make, after those already queued; <paramref name="smaller"/> ones replace rasters their pictures have outgrown.</summary>
-    public void Start(List<(SvgPicture Picture, int Step)> jobs, bool smaller = false)
+    public ArtPrefetch(ArtWorkers workers, double uploadBudgetMs = UploadBudgetMs)
     {
-        if (jobs.Count == 0) return;
-        Interlocked.Add(ref unfinished, jobs.Count);
-        var previous = worker;
-        var token = stop.Token;
-        worker = Task.Run(async () =>
-        {
-            await previous;
-            // Half the cores, so the main thread and the loads it runs keep theirs.
-            var cores = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
-            Parallel.ForEach(jobs, cores, job =>
-            {
-                var (picture, step) = job;
-                RasterPixels? pixels = null;
-                if (!token.IsCancellationRequested)
-                {
-                    var (w, h) = picture.SizeAt(step);
-                    try { pixels = picture.Source.Raster(w, h); }
-                    catch (Exception e) { EngineLog.Warning($"Art \"{picture.Source.File}\" could not be made ahead: {e.Message}"); }
-                }
-                if (pixels is null) Interlocked.Decrement(ref unfinished);
-                else ready.Enqueue((picture, step, pixels, smaller));
-            });
-        });
+        this.workers = workers;
+        this.uploadBudgetMs = uploadBudgetMs;
     }
 
-    /// <summary>Main thread, once a frame: uploads made rasters until the budget is spent (or all of them).</summary>
+    /// <summary>Whether rasters are still being made or waiting for the GPU (read on any thread: the cache filler pauses meanwhile).</summary>
+    public bool Busy => busy;
+
+    /// <summary>Whether rasters made for that scene are still being made or waiting for the GPU.</summary>
+    public bool BusyFor(string scene)
+    {
+        main.Check();
+        foreach (var job in jobs)
+            if (job.Scene == scene) return true;
+        return false;
+    }
+
+    /// <summary>Queues rasters to make, after those already queued.</summary>
+    public void Start(List<PrefetchJob> started)
+    {
+        main.Check();
+        if (started.Count == 0) return;
+        jobs.AddRange(started);
+        busy = true;
+        foreach (var job in started) toMake.Enqueue(job);
+        for (int i = 0; i < started.Count && TryJoin(); i++) workers.Run("art loader", Load);
+    }
+
+    /// <summary>A loader: makes queued rasters until none is left. One that finds more queued just as it leaves stays on, so no job is stranded.</summary>
+    void Load(CancellationToken stopping)
+    {
+        do
+        {
+            while (toMake.TryDequeue(out var job))
+            {
+                job.Make(stopping);
+                lock (ended) Monitor.PulseAll(ended);
+            }
+            Interlocked.Decrement(ref loaders);
+        } while (!toMake.IsEmpty && TryJoin());
+    }
+
+    bool TryJoin()
+    {
+        for (int now = Volatile.Read(ref loaders); now < mostLoaders; now = Volatile.Read(ref loaders))
+            if (Interlocked.CompareExchange(ref loaders, now + 1, now) == now) return true;
+        return false;
+    }
+
+    /// <summary>Main thread, once a frame: hands back made rasters until the budget is spent (or all of them).</summary>
     public void UploadReady(bool all = false)
     {
-        if (ready.IsEmpty) return;
+        main.Check();
+        if (jobs.Count == 0) return;
         long start = Stopwatch.GetTimestamp();
-        while (ready.TryDequeue(out var made))
+        int kept = 0;
+        bool spent = false;
+        for (int i = 0; i < jobs.Count; i++)
         {
-            if (made.Smaller) made.Picture.AdoptSmaller(made.Step, made.Pixels);
-            else made.Picture.Adopt(made.Step, made.Pixels);
-            Interlocked.Decrement(ref unfinished);
-            if (!all && Stopwatch.GetElapsedTime(start).TotalMilliseconds >= UploadBudgetMs) break;
+            var job = jobs[i];
+            if (spent || !job.Ended) jobs[kept++] = job;
+            else if (job.HandBack() && !all) spent = Stopwatch.GetElapsedTime(start).TotalMilliseconds >= uploadBudgetMs;
         }
+        jobs.RemoveRange(kept, jobs.Count - kept);
+        busy = kept > 0;
     }
 
-    /// <summary>Main thread, as a scene made ahead comes in: waits up to <paramref name="longest"/> for what is still being made, then uploads all that is made.</summary>
-    public void Finish(TimeSpan longest)
+    /// <summary>Main thread, as a scene made ahead comes in: waits up to <paramref name="longest"/> for what is still being made for it, then hands back all that is made.</summary>
+    public void Finish(string scene, TimeSpan longest)
     {
-        if (longest > TimeSpan.Zero)
+        main.Check();
+        long end = Stopwatch.GetTimestamp() + (long)(Math.Max(0, longest.TotalSeconds) * Stopwatch.Frequency);
+        lock (ended)
         {
-            try { worker.Wait(longest); }
-            catch (AggregateException) { }
+            for (long left; StillMaking(scene) && (left = end - Stopwatch.GetTimestamp()) > 0;)
+                Monitor.Wait(ended, TimeSpan.FromSeconds((double)left / Stopwatch.Frequency));
         }
         UploadReady(all: true);
     }
 
-    /// <summary>Stops making rasters (what is being made finishes first), so the pictures can be released.</summary>
-    public void Dispose()
+    bool StillMaking(string scene)
     {
-        stop.Cancel();
-        try { worker.Wait(TimeSpan.FromSeconds(5)); }
-        catch (AggregateException) { }
-        stop.Dispose();
+        foreach (var job in jobs)
+            if (job.Scene == scene && !job.Ended) return true;
+        return false;
     }
 }

@@ -51,6 +51,7 @@ internal sealed class GpuTexture(Raylib_cs.Texture2D texture)
     /// <summary>Frees the GPU texture; a region's page stays (the atlas owns it).</summary>
     public void Unload()
     {
+        GlThread.Check();
         if (!IsRegion && Texture.Id != 0) Raylib.UnloadTexture(Texture);
         Texture = default;
     }

@@ -10,8 +10,8 @@ namespace Sudsy.Engine.Desktop;
 /// and the deflated pixels. An entry that does not match in every respect is rebuilt, never drawn. A folder
 /// that cannot be used is said once in the log and the game runs on without the cache. Safe to use from
 /// several threads. Only a regular file of the size a raster can take is read. The folder is kept within
-/// a cap: each entry's time is renewed when it is read, and at start a background task removes what is not
-/// an entry and drops the entries used longest ago once the folder takes more disk than the cap.
+/// a cap: each entry's time is renewed when it is read, and at start a background task (<see cref="Tidy"/>)
+/// removes what is not an entry and drops the entries used longest ago once the folder takes more disk than the cap.
 /// </summary>
 internal sealed class RasterCache
 {
@@ -26,8 +26,7 @@ internal sealed class RasterCache
 
     readonly string folder;
     readonly long capBytes;
-    int writing;
-    bool usable;
+    volatile bool usable;
     bool reported;
 
     public RasterCache(string folder, long capBytes = DefaultCapBytes)
@@ -38,7 +37,6 @@ internal sealed class RasterCache
         {
             Directory.CreateDirectory(folder);
             usable = true;
-            Tidied = Task.Run(Tidy);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -47,9 +45,6 @@ internal sealed class RasterCache
     }
 
     public bool IsUsable => usable;
-
-    /// <summary>The start-up tidying of the folder (abandoned writes, then the cap); done at once when the folder is unusable.</summary>
-    public Task Tidied { get; } = Task.CompletedTask;
 
     /// <summary>The key of a picture's content (hex of its hash).</summary>
     public static string ContentKey(ReadOnlySpan<byte> file) => Convert.ToHexStringLower(SHA256.HashData(file));
@@ -128,27 +123,10 @@ internal sealed class RasterCache
         }
     }
 
-    /// <summary>Stores a raster on a worker thread (packing a large one takes a while); the caller does not wait.</summary>
-    public void WriteLater(string contentKey, RasterPixels raster)
+    /// <summary>Tidies the folder (abandoned writes, what is not an entry, then the cap); the art workers run it once at start.</summary>
+    public void Tidy()
     {
         if (!usable) return;
-        Interlocked.Increment(ref writing);
-        Task.Run(() =>
-        {
-            try { Write(contentKey, raster); }
-            finally { Interlocked.Decrement(ref writing); }
-        });
-    }
-
-    /// <summary>Waits, at most that long, for the rasters being stored (at exit, so none is left half written).</summary>
-    public void WaitForWrites(TimeSpan limit)
-    {
-        long start = System.Diagnostics.Stopwatch.GetTimestamp();
-        while (Volatile.Read(ref writing) > 0 && System.Diagnostics.Stopwatch.GetElapsedTime(start) < limit) Thread.Sleep(5);
-    }
-
-    void Tidy()
-    {
         try
         {
             RemoveAbandonedWrites();

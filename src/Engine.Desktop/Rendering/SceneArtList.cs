@@ -15,15 +15,18 @@ internal sealed class SceneArtList
     const int MaxEntries = 4096;
 
     readonly string? folder, shipped;
+    readonly ArtWorkers? workers;
     readonly Dictionary<SvgPicture, int> drawn = new(256);
     string scene = "";
     bool changed;
 
     /// <param name="folder">Where this machine's lists are kept; none keeps none.</param>
     /// <param name="shipped">The lists that came with the game, read while a scene has none of its own.</param>
-    public SceneArtList(string? folder, string? shipped = null)
+    /// <param name="workers">Where lists are written; without them they are written at once.</param>
+    public SceneArtList(string? folder, string? shipped = null, ArtWorkers? workers = null)
     {
         this.shipped = shipped;
+        this.workers = workers;
         if (folder is null) return;
         try
         {
@@ -50,25 +53,28 @@ internal sealed class SceneArtList
         changed = true;
     }
 
-    /// <summary>Writes the running scene's list on a worker thread when it changed; at exit, wait for the task.</summary>
-    public Task Store()
+    /// <summary>Writes the running scene's list when it changed, on a worker when there are workers.</summary>
+    public void Store()
     {
-        if (!changed || FileOf(folder, scene) is not { } file) return Task.CompletedTask;
+        if (!changed || FileOf(folder, scene) is not { } file) return;
         changed = false;
         var lines = drawn.Select(d => string.Create(CultureInfo.InvariantCulture, $"{d.Key.Art}\t{d.Key.ArtWidth}\t{d.Key.ArtHeight}\t{d.Value}")).ToArray();
-        return Task.Run(() =>
+        if (workers is null) Write(file, lines);
+        else workers.Run("art list store", _ => Write(file, lines));
+    }
+
+    static void Write(string file, string[] lines)
+    {
+        var temporary = $"{file}.{Environment.ProcessId}.tmp";
+        try
         {
-            var temporary = $"{file}.{Environment.ProcessId}.tmp";
-            try
-            {
-                File.WriteAllLines(temporary, lines);
-                File.Move(temporary, file, overwrite: true);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                EngineLog.Info($"The art list of scene {Path.GetFileNameWithoutExtension(file)} was not stored: {e.Message}");
-            }
-        });
+            File.WriteAllLines(temporary, lines);
+            File.Move(temporary, file, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Info($"The art list of scene {Path.GetFileNameWithoutExtension(file)} was not stored: {e.Message}");
+        }
     }
 
     /// <summary>The pictures a scene drew last time, as (art path, art width, art height, step).</summary>

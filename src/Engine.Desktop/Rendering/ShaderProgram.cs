@@ -28,6 +28,7 @@ internal sealed class ShaderProgram : IDisposable
 
     public ShaderProgram(string fragmentSource)
     {
+        GlThread.Check();
         Shader = Raylib.LoadShaderFromMemory(null, fragmentSource);
         mainST = Location("mainST");
         maskTex = Location("maskTex");

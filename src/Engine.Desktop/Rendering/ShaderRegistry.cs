@@ -44,6 +44,14 @@ internal sealed class ShaderRegistry : IDisposable
         return program;
     }
 
+    /// <summary>The next program not compiled yet, compiled now; none once all are (see <see cref="ShaderWarmup"/>).</summary>
+    public ShaderProgram? CompileNext()
+    {
+        if (layered is null && !layeredFailed) return LayeredProgram() ?? CompileNext();
+        if (cloth is null && !clothFailed) return ClothProgram() ?? CompileNext();
+        return null;
+    }
+
     ShaderProgram? LayeredProgram()
     {
         if (layered is not null || layeredFailed) return layered;

@@ -16,6 +16,21 @@ internal sealed class SvgPicture(string art, SvgSource source, ArtAtlas atlas, i
     int bucket = int.MinValue;
     int wantedThisFrame = int.MinValue;
     readonly RasterShrink shrink = new();
+    bool released;
+    readonly ThreadOwner main = new();
+    readonly List<Texture2D> drawnAs = new(1);
+
+    /// <summary>The scene (counted by the store) in which it was last drawn.</summary>
+    public int SceneDrawn { get; set; } = -1;
+
+    /// <summary>Whether its raster sits on a page of the current group (made or moved for the running scene).</summary>
+    public bool PlacedForThisGroup => region is { IsStale: false } && region.AtlasGroup == atlas.Group;
+
+    /// <summary>Notes an engine texture that draws through it, so that releasing it lets the texture find a fresh picture.</summary>
+    public void DrawnAs(Texture2D texture)
+    {
+        if (!drawnAs.Contains(texture)) drawnAs.Add(texture);
+    }
 
     /// <summary>The file's path under the art folder.</summary>
     public string Art => art;
@@ -28,7 +43,11 @@ internal sealed class SvgPicture(string art, SvgSource source, ArtAtlas atlas, i
     public bool HasWholeTexture => whole is not null;
 
     /// <summary>Notes ahead of the first draw that it is drawn with a texture of its own, so the raster made next comes with one.</summary>
-    public void WantWholeTexture() => wholeWanted = true;
+    public void WantWholeTexture()
+    {
+        main.Check();
+        wholeWanted = true;
+    }
 
     /// <summary>Whether its raster sits on an atlas page of an earlier group than the current one (placed for another scene).</summary>
     public bool PlacedEarlier => region is { IsStale: false } && region.AtlasGroup != atlas.Group;
@@ -52,6 +71,7 @@ internal sealed class SvgPicture(string art, SvgSource source, ArtAtlas atlas, i
     /// </summary>
     public GpuTexture? Use(float drawnScale, int maxTextureSize, bool ownTexture)
     {
+        main.Check();
         int wanted = StepFor(drawnScale, maxTextureSize);
         if (wanted > wantedThisFrame) wantedThisFrame = wanted;
         if (region is { IsStale: true }) region = null;
@@ -71,6 +91,7 @@ internal sealed class SvgPicture(string art, SvgSource source, ArtAtlas atlas, i
     /// <summary>Once per frame: the smaller step to make (see <see cref="AdoptSmaller"/>), else none.</summary>
     public int? EndFrame()
     {
+        main.Check();
         if (wantedThisFrame == int.MinValue) return null;
         var shrinkTo = shrink.EndFrame(wantedThisFrame, bucket);
         wantedThisFrame = int.MinValue;
@@ -80,13 +101,16 @@ internal sealed class SvgPicture(string art, SvgSource source, ArtAtlas atlas, i
     /// <summary>Takes the smaller raster asked for by <see cref="EndFrame"/>, unless it has been drawn larger again since.</summary>
     public void AdoptSmaller(int step, RasterPixels pixels)
     {
-        if (!HasRaster || !shrink.TakeSmaller(step, bucket)) return;
+        main.Check();
+        if (released || !HasRaster || !shrink.TakeSmaller(step, bucket)) return;
         Upload(step, pixels);
     }
 
     /// <summary>Takes a raster made ahead at this step, unless it already holds one as detailed on a page of the current group (and its own texture, when it needs one).</summary>
     public void Adopt(int step, RasterPixels pixels)
     {
+        main.Check();
+        if (released) return;
         if (HasRaster && bucket >= step && !PlacedEarlier && (!wholeWanted || whole is not null)) return;
         Upload(step, pixels);
     }
@@ -110,12 +134,28 @@ internal sealed class SvgPicture(string art, SvgSource source, ArtAtlas atlas, i
         shrink.Restart();
     }
 
-    public void Dispose()
+    /// <summary>Frees its texture and its place on the atlas; the source stays (a loader may still be drawing from it).</summary>
+    public void ReleaseGpu()
     {
+        main.Check();
         whole?.Unload();
         whole = null;
         ArtAtlas.Release(region);
         region = null;
+    }
+
+    /// <summary>
+    /// Lets go of everything: its texture, its place on the atlas, the parsed SVG, and the engine textures'
+    /// link to it, so that the next draw makes a fresh picture (from the raster cache). A raster made ahead
+    /// for it that comes back afterwards is dropped.
+    /// </summary>
+    public void Dispose()
+    {
+        ReleaseGpu();
+        released = true;
+        foreach (var texture in drawnAs)
+            if (texture.BackendHandle == this) texture.BackendHandle = null;
+        drawnAs.Clear();
         source.Dispose();
     }
 }

@@ -6,9 +6,10 @@ namespace Sudsy.Engine.Desktop;
 /// <summary>
 /// One SVG file as rasters: taken from the raster cache when it holds them, else parsed (once, only then)
 /// and rasterised, and the result stored for the next run. Callable from the main thread and a loader
-/// thread alike; one raster is made at a time.
+/// thread alike; one raster is made at a time. New rasters are stored through the writer's queue, or at
+/// once without one.
 /// </summary>
-internal sealed class SvgSource(string file, RasterCache cache) : IDisposable
+internal sealed class SvgSource(string file, RasterCache cache, RasterWriter? writer = null) : IDisposable
 {
     readonly object gate = new();
     string? contentKey;
@@ -21,7 +22,7 @@ internal sealed class SvgSource(string file, RasterCache cache) : IDisposable
     /// <summary>The picture at this size; none (logged) when the file cannot be read or parsed.</summary>
     public RasterPixels? Raster(int width, int height)
     {
-        lock (gate) return Key() is { } key ? cache.Read(key, width, height) ?? DrawAndStore(key, width, height) : null;
+        lock (gate) return Key() is { } key ? cache.Read(key, width, height) ?? DrawAndStore(key, width, height, waitForRoom: false) : null;
     }
 
     /// <summary>
@@ -43,19 +44,20 @@ internal sealed class SvgSource(string file, RasterCache cache) : IDisposable
     {
         lock (gate)
         {
-            if (Key() is { } key && !cache.Has(key, width, height)) DrawAndStore(key, width, height);
+            if (Key() is { } key && !cache.Has(key, width, height)) DrawAndStore(key, width, height, waitForRoom: true);
         }
     }
 
     /// <summary>The content key, read once; none once the file proved unreadable.</summary>
     string? Key() => unreadable ? null : contentKey ??= ReadKey();
 
-    /// <summary>Draws the picture at this size (parsing it the first time) and stores it for the next run.</summary>
-    RasterPixels? DrawAndStore(string key, int width, int height)
+    /// <summary>Draws the picture at this size (parsing it the first time) and stores it for the next run (see <see cref="RasterWriter"/> for <paramref name="waitForRoom"/>).</summary>
+    RasterPixels? DrawAndStore(string key, int width, int height, bool waitForRoom)
     {
         if (picture is null && !Parse()) return null;
         var raster = Draw(picture!, width, height);
-        cache.WriteLater(key, raster);
+        if (writer is null) cache.Write(key, raster);
+        else writer.Store(key, raster, waitForRoom);
         return raster;
     }
 

@@ -5,7 +5,8 @@ namespace Sudsy.Engine.Desktop;
 /// uploaded when they change, decoded pictures and render targets as they are. The engine texture keeps
 /// its GPU copy in <see cref="Texture2D.BackendHandle"/>. A picture that cannot be read is drawn as a
 /// pink checkerboard and named once in the log. Rasters are kept in a cache folder between runs, and the
-/// art a loading scene drew last time is made ahead (<see cref="Prefetch"/>).
+/// art a loading scene drew last time is made ahead (<see cref="Prefetch"/>). Main thread only; the work
+/// it hands to other threads is started and stopped by its <see cref="ArtWorkers"/>.
 /// </summary>
 internal sealed unsafe class TextureStore : IDisposable
 {
@@ -14,19 +15,32 @@ internal sealed unsafe class TextureStore : IDisposable
     /// <summary>How long a scene load may wait for its art to be made ahead.</summary>
     public static readonly TimeSpan MaxPrefetchWait = TimeSpan.FromSeconds(2);
 
+    /// <summary>Atlas pages (16 MB each) a scene change must free before the freed memory is handed back.</summary>
+    const int PagesWorthTrimming = 2;
+
+    /// <summary>Frames a scene draws before the art it has not drawn (nor had made ahead) is freed.</summary>
+    public const int ReleaseAfterFrames = 30;
+
     readonly List<SvgPicture> pictures = new(128);
     readonly Dictionary<string, SvgPicture> byArt = new(128, StringComparer.Ordinal);
     readonly HashSet<string> reported = new(StringComparer.Ordinal);
+    /// <summary>Art drawn with a texture of its own this session, so a picture made afresh for it (after it was freed) gets one with its first raster.</summary>
+    readonly HashSet<string> ownTextureArt = new(StringComparer.Ordinal);
+    readonly ArtWorkers workers = new();
     readonly RasterCache cache;
+    readonly RasterWriter writer;
     readonly SceneArtList sceneArt;
-    readonly ArtPrefetch prefetch = new();
+    readonly ArtPrefetch prefetch;
     readonly ArtCacheFiller filler;
     readonly ArtAtlas atlas = new();
     readonly Dictionary<string, long> prefetchStarted = new(StringComparer.Ordinal);
     readonly List<(SvgPicture Picture, int Step)> wanted = new(128);
     readonly HashSet<SvgPicture> wantedPictures = new(128);
-    readonly List<(SvgPicture Picture, int Step)> shrinks = new(8);
+    readonly List<PrefetchJob> shrinks = new(8);
+    readonly ThreadOwner main = new();
     string? lastPrefetched;
+    int scenesCameIn;
+    int releaseCountdown;
     Color32[] scratch = [];
     GpuTexture? white, placeholder;
 
@@ -34,8 +48,12 @@ internal sealed unsafe class TextureStore : IDisposable
     public TextureStore(string cacheFolder)
     {
         cache = new RasterCache(Path.Combine(cacheFolder, "rasters"));
-        sceneArt = new SceneArtList(cache.IsUsable ? Path.Combine(cacheFolder, "scenes") : null, Path.Combine(AssetPaths.Root, "artlists"));
-        filler = new ArtCacheFiller(cache, () => prefetch.Busy);
+        workers.Run("raster cache tidying", _ => cache.Tidy());
+        workers.Run("SVG parser warm-up", _ => SvgSource.Warm());
+        writer = new RasterWriter(cache, workers);
+        prefetch = new ArtPrefetch(workers);
+        sceneArt = new SceneArtList(cache.IsUsable ? Path.Combine(cacheFolder, "scenes") : null, Path.Combine(AssetPaths.Root, "artlists"), workers);
+        filler = new ArtCacheFiller(cache, writer, workers, () => prefetch.Busy);
     }
 
     /// <summary>A 1×1 white texture for untextured shapes.</summary>
@@ -64,6 +82,7 @@ internal sealed unsafe class TextureStore : IDisposable
     /// </summary>
     public GpuTexture Resolve(Texture2D? texture, float drawnScale, bool ownTexture = false)
     {
+        main.Check();
         if (texture is null) return White;
         switch (texture.BackendHandle)
         {
@@ -83,6 +102,8 @@ internal sealed unsafe class TextureStore : IDisposable
         {
             var picture = Picture(art, texture.Width, texture.Height);
             texture.BackendHandle = picture;
+            picture.DrawnAs(texture);
+            if (ownTexture) ownTextureArt.Add(art);
             return picture.Use(drawnScale, MaxTextureSize, ownTexture) ?? Broken(texture);
         }
         if (texture.Pixels is not null)
@@ -98,7 +119,8 @@ internal sealed unsafe class TextureStore : IDisposable
     SvgPicture Picture(string art, int width, int height)
     {
         if (byArt.TryGetValue(art, out var known) && known.ArtWidth == width && known.ArtHeight == height) return known;
-        var picture = new SvgPicture(art, new SvgSource(Path.Combine(AssetPaths.Art, art), cache), atlas, width, height);
+        var picture = new SvgPicture(art, new SvgSource(Path.Combine(AssetPaths.Art, art), cache, writer), atlas, width, height);
+        if (ownTextureArt.Contains(art)) picture.WantWholeTexture();
         pictures.Add(picture);
         byArt[art] = picture;
         return picture;
@@ -119,14 +141,18 @@ internal sealed unsafe class TextureStore : IDisposable
     /// </summary>
     public void SceneCameIn(string sceneName)
     {
+        main.Check();
         if (sceneName != lastPrefetched) atlas.StartGroup();
         else
         {
             var waited = prefetchStarted.TryGetValue(sceneName, out var started) ? System.Diagnostics.Stopwatch.GetElapsedTime(started) : MaxPrefetchWait;
-            prefetch.Finish(MaxPrefetchWait - waited);
+            prefetch.Finish(sceneName, MaxPrefetchWait - waited);
         }
         lastPrefetched = null;
         prefetchStarted.Remove(sceneName);
+        scenesCameIn++;
+        // What the last scene left behind goes once this one has drawn a while, so that what it draws is known.
+        releaseCountdown = ReleaseAfterFrames;
         // The first scene has its art: what the other scenes will draw goes into the cache meanwhile.
         var art = AssetPaths.Art;
         filler.Start(() => sceneArt.Shipped(art), art);
@@ -135,12 +161,21 @@ internal sealed unsafe class TextureStore : IDisposable
     /// <summary>Notes a picture about to be drawn at this scale whose raster is not made yet, or that needs a texture of its own it lacks (see <see cref="MakeWanted"/>).</summary>
     public void Want(Texture2D texture, float drawnScale, bool ownTexture)
     {
+        main.Check();
         if (texture.ArtPath is not { } art) return;
         SvgPicture picture;
-        if (texture.BackendHandle is null) texture.BackendHandle = picture = Picture(art, texture.Width, texture.Height);
+        if (texture.BackendHandle is null)
+        {
+            texture.BackendHandle = picture = Picture(art, texture.Width, texture.Height);
+            picture.DrawnAs(texture);
+        }
         else if (texture.BackendHandle is SvgPicture known) picture = known;
         else return;
-        if (ownTexture) picture.WantWholeTexture();
+        if (ownTexture)
+        {
+            picture.WantWholeTexture();
+            ownTextureArt.Add(art);
+        }
         bool made = picture.HasRaster && !picture.PlacedEarlier && (!ownTexture || picture.HasWholeTexture);
         if (made || !wantedPictures.Add(picture)) return;
         int step = picture.StepFor(drawnScale, MaxTextureSize);
@@ -150,9 +185,10 @@ internal sealed unsafe class TextureStore : IDisposable
     /// <summary>Makes the wanted rasters on several threads at once (from the cache or the SVG), then puts them on the GPU.</summary>
     public void MakeWanted()
     {
+        main.Check();
         if (wanted.Count == 0) return;
         var made = new RasterPixels?[wanted.Count];
-        Parallel.For(0, wanted.Count, i =>
+        ArtWorkers.RunNow(wanted.Count, i =>
         {
             var (picture, step) = wanted[i];
             var (w, h) = picture.SizeAt(step);
@@ -169,24 +205,36 @@ internal sealed unsafe class TextureStore : IDisposable
     /// <summary>Starts making the rasters the scene drew the last time it ran (once per load).</summary>
     public void Prefetch(string sceneName)
     {
+        main.Check();
         if (prefetchStarted.ContainsKey(sceneName)) return;
         prefetchStarted[sceneName] = System.Diagnostics.Stopwatch.GetTimestamp();
         atlas.StartGroup();
         lastPrefetched = sceneName;
-        var jobs = new List<(SvgPicture, int)>();
+        var jobs = new List<PrefetchJob>();
         foreach (var (art, w, h, step) in sceneArt.Read(sceneName, AssetPaths.Art))
         {
             var picture = Picture(art, w, h);
-            if (!picture.HasRaster || picture.Step < step || picture.PlacedEarlier) jobs.Add((picture, Math.Max(step, picture.HasRaster ? picture.Step : step)));
+            if (!picture.HasRaster || picture.Step < step || picture.PlacedEarlier)
+                jobs.Add(Job(sceneName, picture, Math.Max(step, picture.HasRaster ? picture.Step : step), smaller: false));
         }
         prefetch.Start(jobs);
+    }
+
+    /// <summary>A raster of the picture at that step to make on a loader: what the loader reads is fixed here, on the main thread.</summary>
+    static PrefetchJob Job(string? sceneName, SvgPicture picture, int step, bool smaller)
+    {
+        var (w, h) = picture.SizeAt(step);
+        var source = picture.Source;
+        return new PrefetchJob(sceneName, source.File, () => source.Raster(w, h),
+            smaller ? pixels => picture.AdoptSmaller(step, pixels) : pixels => picture.Adopt(step, pixels));
     }
 
     /// <summary>Whether a loaded scene may come in: its art made ahead, or waited for long enough.</summary>
     public bool PrefetchDone(string sceneName)
     {
+        main.Check();
         if (!prefetchStarted.TryGetValue(sceneName, out var started)) return true;
-        if (prefetch.Busy && System.Diagnostics.Stopwatch.GetElapsedTime(started) < MaxPrefetchWait) return false;
+        if (prefetch.BusyFor(sceneName) && System.Diagnostics.Stopwatch.GetElapsedTime(started) < MaxPrefetchWait) return false;
         prefetchStarted.Remove(sceneName);
         return true;
     }
@@ -216,25 +264,56 @@ internal sealed unsafe class TextureStore : IDisposable
     /// <summary>Notes the pictures drawn this frame in the running scene's art list, lets each settle its raster size, and uploads rasters made ahead.</summary>
     public void EndFrame(string sceneName)
     {
+        main.Check();
         sceneArt.BeginFrame(sceneName);
         for (int i = 0; i < pictures.Count; i++)
         {
             var picture = pictures[i];
             if (!picture.DrawnThisFrame) continue;
+            picture.SceneDrawn = scenesCameIn;
             sceneArt.Note(picture);
-            if (picture.EndFrame() is int smaller) shrinks.Add((picture, smaller));
+            if (picture.EndFrame() is int smaller) shrinks.Add(Job(null, picture, smaller, smaller: true));
         }
         if (shrinks.Count > 0)
         {
-            prefetch.Start([.. shrinks], smaller: true);
+            prefetch.Start(shrinks);
             shrinks.Clear();
         }
+        if (releaseCountdown > 0 && --releaseCountdown == 0) ReleaseUnused();
         prefetch.UploadReady();
+    }
+
+    /// <summary>
+    /// Frees the art the running scene has not drawn and that was not made ahead for it (its texture, its
+    /// atlas place, its parsed SVG), then the atlas pages left empty. Whatever of it is drawn again is made
+    /// afresh from the raster cache, as a scene's art is on its first visit.
+    /// </summary>
+    public void ReleaseUnused()
+    {
+        main.Check();
+        int kept = 0;
+        for (int i = 0; i < pictures.Count; i++)
+        {
+            var picture = pictures[i];
+            if (picture.SceneDrawn == scenesCameIn || picture.PlacedForThisGroup) pictures[kept++] = picture;
+            else
+            {
+                if (byArt.TryGetValue(picture.Art, out var known) && known == picture) byArt.Remove(picture.Art);
+                picture.Dispose();
+            }
+        }
+        pictures.RemoveRange(kept, pictures.Count - kept);
+        // Handing memory back costs the frames around it a little: worth it only once whole pages went (a
+        // care scene's art, not the splash's). The collection runs in the background, so no frame waits.
+        if (atlas.ReleaseEmptyPages() < PagesWorthTrimming) return;
+        workers.Run("native memory trim", _ => NativeMemory.Trim());
+        GC.Collect(2, GCCollectionMode.Optimized, blocking: false);
     }
 
     /// <summary>Copies a render target's pixels into its engine texture (straight alpha, bottom row first).</summary>
     public void ReadBack(Engine.RenderTexture target)
     {
+        main.Check();
         if (target.BackendHandle is not RenderTarget gpu) return;
         var pixels = target.Texture.Pixels!;
         var data = (Color32*)Raylib_cs.Rlgl.ReadTexturePixels(gpu.View.Id, target.Width, target.Height, Raylib_cs.PixelFormat.UncompressedR8G8B8A8);
@@ -243,14 +322,18 @@ internal sealed unsafe class TextureStore : IDisposable
         Raylib_cs.Raylib.MemFree(data);
     }
 
+    /// <summary>Stores the running scene's art list, stops the art work (waiting at most <see cref="ArtWorkers.StopLimit"/>) and frees the GPU side.</summary>
     public void Dispose()
     {
-        var listStored = sceneArt.Store();
-        filler.Dispose();
-        prefetch.Dispose();
-        cache.WaitForWrites(TimeSpan.FromSeconds(2));
-        listStored.Wait(TimeSpan.FromSeconds(1));
-        foreach (var p in pictures) p.Dispose();
+        main.Check();
+        sceneArt.Store();
+        // A loader still drawing holds its picture's source: sources are let go only once all work ended.
+        bool ended = workers.Stop(ArtWorkers.StopLimit);
+        foreach (var p in pictures)
+        {
+            p.ReleaseGpu();
+            if (ended) p.Source.Dispose();
+        }
         pictures.Clear();
         atlas.Dispose();
         white?.Unload();

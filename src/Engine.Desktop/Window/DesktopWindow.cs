@@ -19,6 +19,7 @@ internal sealed class DesktopWindow : IDisposable
         var (w, h) = options.WindowSize ?? (480, 720);
         Raylib.InitWindow(w, h, options.Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (no display or no OpenGL 3.3).");
+        GlThread.Claim();
         if (options.WindowSize is null) ShowPlacedOnMonitor(w);
         Raylib.SetWindowMinSize(160, 240);
         Raylib.SetExitKey(KeyboardKey.Null);

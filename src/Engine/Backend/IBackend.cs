@@ -30,6 +30,9 @@ public interface IBackend : IDisposable
 
     /// <summary>Copies what was last drawn into the render texture into its texture's pixels.</summary>
     void ReadPixels(RenderTexture target);
+
+    /// <summary>Frees the drawing side of art the running scene does not draw (made again, from the cache, when it is); a backend without any does nothing.</summary>
+    void ReleaseUnusedArt() { }
 }
 
 public readonly record struct ScreenInfo(int Width, int Height, float Dpi);

@@ -114,6 +114,12 @@ public sealed class WebTransfer : IEnumerator
             : new WebResponse(WebResult.Failed($"Timed out after {limits.Timeout.TotalSeconds:0.##} s"));
     }
 
+    /// <summary>
+    /// The blocking GET on a pool thread, for the main loop to poll (<see cref="Task.IsCompleted"/>) instead of
+    /// waiting: game code starts no thread of its own, so a blocking call leaves the loop only through here.
+    /// </summary>
+    public static Task<WebResponse> GetBlockingInBackground(string url, WebLimits? limits = null) => Task.Run(() => GetBlocking(url, limits));
+
     /// <summary>The error of a transfer ended by <see cref="Abort"/>.</summary>
     public const string AbortedError = HttpTransport.AbortedError;
 

@@ -63,9 +63,10 @@ public static partial class Misc
         transform.LocalScale = scale / transform.LossyScale;
     }
 
-    /// <summary>Forces a garbage collection; the engine releases resources without an unload call.</summary>
+    /// <summary>Frees the art no object of the running scene draws (pictures, atlas pages, rasters held in memory), then collects the garbage.</summary>
     public static void FreeUpMemory()
     {
+        Runtime.Current?.Backend.ReleaseUnusedArt();
         GC.Collect();
         GC.WaitForPendingFinalizers();
     }

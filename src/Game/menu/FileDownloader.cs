@@ -56,27 +56,32 @@ public class FileDownloader : Component
         var moreApps = AmazonStoreChecker.IsAmazonBuild ? xmlURLMoreAppsAmazon : xmlURLMoreAppsGoogle;
         var moreAppsProbe = Probe(moreApps);
         var grownUpsProbe = Probe(xmlURLForGrownUps);
-        while (!moreAppsProbe.IsCompleted || !grownUpsProbe.IsCompleted) yield return null;
+        while (moreAppsProbe is { IsCompleted: false } || grownUpsProbe is { IsCompleted: false }) yield return null;
         IsProbing = false;
 
-        if (!Answered(moreAppsProbe.Result) || NextLevelName.isDownloadedMoreApps) loadLocaly!.Begin(moreApps);
+        if (!Answered(moreApps, moreAppsProbe) || NextLevelName.isDownloadedMoreApps) loadLocaly!.Begin(moreApps);
         else loadFromInternet!.Begin(moreApps);
-        if (!Answered(grownUpsProbe.Result) || NextLevelName.isDownloadedGrownUps) loadLocaly!.BeginForGronwUps(xmlURLForGrownUps);
+        if (!Answered(xmlURLForGrownUps, grownUpsProbe) || NextLevelName.isDownloadedGrownUps) loadLocaly!.BeginForGronwUps(xmlURLForGrownUps);
         else loadFromInternet!.BeginForGronwUps(xmlURLForGrownUps);
     }
 
-    /// <summary>The probe on a pool thread; an address that is not one (no server configured) is answered at once.</summary>
-    static Task<(string Answer, string? Failure)> Probe(string resource)
-    {
-        if (WebAddress.Parse(resource) is null) return Task.FromResult((GetHtmlFromUri(resource, out var refused), refused));
-        return Task.Run(() => (GetHtmlFromUri(resource, out var failure), failure));
-    }
+    /// <summary>The probe's exchange, off the main loop; an address that is not one (no server configured) is answered at once.</summary>
+    static Task<WebResponse>? Probe(string resource)
+        => WebAddress.Parse(resource) is null ? null : WebTransfer.GetBlockingInBackground(resource);
 
     /// <summary>Whether the probe answered; a probe that did not says why in the log (the address is never shown).</summary>
-    static bool Answered((string Answer, string? Failure) probe)
+    static bool Answered(string resource, Task<WebResponse>? probe)
     {
-        if (probe.Failure is not null) EngineLog.Info($"The list server did not answer the probe ({probe.Failure}); the stored copy is shown.");
-        return probe.Answer.Length > 0;
+        string? failure;
+        string answer;
+        if (probe is null) answer = GetHtmlFromUri(resource, out failure);
+        else
+        {
+            using var response = probe.Result;
+            answer = Answer(response, out failure);
+        }
+        if (failure is not null) EngineLog.Info($"The list server did not answer the probe ({failure}); the stored copy is shown.");
+        return answer.Length > 0;
     }
 
     void FillAddressesFromSettings()
@@ -104,6 +109,11 @@ public class FileDownloader : Component
     public static string GetHtmlFromUri(string resource, out string? failure)
     {
         using var response = WebTransfer.GetBlocking(resource);
+        return Answer(response, out failure);
+    }
+
+    static string Answer(WebResponse response, out string? failure)
+    {
         failure = response.Error ?? (response.StatusCode is < 200 or > 298 ? $"HTTP {response.StatusCode}" : null);
         if (failure is not null) return "";
         var buffer = new char[ProbeChars];

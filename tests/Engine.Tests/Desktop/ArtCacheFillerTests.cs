@@ -20,7 +20,8 @@ public sealed class ArtCacheFillerTests : IDisposable
         var cache = new RasterCache(Path.Combine(root, "rasters"));
         var key = RasterCache.ContentKey(System.Text.Encoding.UTF8.GetBytes(svg));
         bool aheadBusy = true;
-        using var filler = new ArtCacheFiller(cache, () => Volatile.Read(ref aheadBusy));
+        var workers = new ArtWorkers();
+        var filler = new ArtCacheFiller(cache, new RasterWriter(cache, workers), workers, () => Volatile.Read(ref aheadBusy));
 
         filler.Start(() => [("tile.svg", 8, 4, 2), ("tile.svg", 8, 4, 0), ("broken.svg", 8, 4, 0)], art);
         Thread.Sleep(300);
@@ -28,16 +29,18 @@ public sealed class ArtCacheFillerTests : IDisposable
 
         Volatile.Write(ref aheadBusy, false);
         Assert.True(SpinWait.SpinUntil(() => cache.Has(key, 16, 8) && cache.Has(key, 8, 4), TimeSpan.FromSeconds(10)));
-        cache.WaitForWrites(TimeSpan.FromSeconds(2));
         Assert.NotNull(cache.Read(key, 16, 8));
+        Assert.True(workers.Stop(ArtWorkers.StopLimit));
     }
 
     [Fact]
     public void A_list_that_cannot_be_read_stops_the_filler_with_a_log_line_not_the_game()
     {
         using var log = new LogCapture(LogLevel.Info);
-        using var filler = new ArtCacheFiller(new RasterCache(Path.Combine(root, "rasters")), () => false);
-        filler.Start(() => throw new ArgumentException("Null character in path."), root);
-        Assert.True(SpinWait.SpinUntil(() => log.Contains("The art cache was not filled"), TimeSpan.FromSeconds(10)));
+        var cache = new RasterCache(Path.Combine(root, "rasters"));
+        var workers = new ArtWorkers();
+        new ArtCacheFiller(cache, new RasterWriter(cache, workers), workers, () => false).Start(() => throw new ArgumentException("Null character in path."), root);
+        Assert.True(SpinWait.SpinUntil(() => log.Contains("art cache filler stopped"), TimeSpan.FromSeconds(10)));
+        Assert.True(workers.Stop(ArtWorkers.StopLimit));
     }
 }

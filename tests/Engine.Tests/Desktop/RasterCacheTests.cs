@@ -65,10 +65,10 @@ public sealed class RasterCacheTests : IDisposable
     }
 
     [Fact]
-    public async Task The_cap_counts_disk_blocks_and_whatever_is_not_an_entry_is_removed()
+    public void The_cap_counts_disk_blocks_and_whatever_is_not_an_entry_is_removed()
     {
         var filling = new RasterCache(folder);
-        await filling.Tidied;
+        filling.Tidy();
         for (int i = 0; i < 10; i++) filling.Write($"tiny{i}", Pixels(2, 2, (byte)i));
         var now = DateTime.UtcNow;
         for (int i = 0; i < 10; i++) File.SetLastWriteTimeUtc(Path.Combine(folder, $"tiny{i}-2x2.raster"), now.AddMinutes(i - 10));
@@ -82,7 +82,7 @@ public sealed class RasterCacheTests : IDisposable
         File.WriteAllText(writing, "being written");
 
         // Ten entries of a few dozen bytes each take a disk block each: five blocks' cap keeps four of them.
-        await new RasterCache(folder, capBytes: 5 * 4096).Tidied;
+        new RasterCache(folder, capBytes: 5 * 4096).Tidy();
 
         var left = Directory.EnumerateFileSystemEntries(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal);
         Assert.Equal(["tiny0-2x2.raster.1.1.tmp", "tiny6-2x2.raster", "tiny7-2x2.raster", "tiny8-2x2.raster", "tiny9-2x2.raster"], left);
@@ -114,7 +114,6 @@ public sealed class RasterCacheTests : IDisposable
         File.WriteAllText(file, Svg.Replace("#ff0000", "#0000ff"));
         using var changed = new SvgSource(file, cache);
         var drawn = changed.Raster(4, 2)!.Data;
-        cache.WaitForWrites(TimeSpan.FromSeconds(5));
         // Premultiplied RGBA, bottom row first: the left half is opaque blue, the right half clear.
         Assert.Equal(new byte[] { 0, 0, 255, 255 }, drawn[..4]);
         Assert.Equal(new byte[] { 0, 0, 0, 0 }, drawn[12..16]);
@@ -131,12 +130,11 @@ public sealed class RasterCacheTests : IDisposable
         File.WriteAllBytes(entry, File.ReadAllBytes(entry)[..^3]);
         using var source = new SvgSource(file, cache);
         Assert.Equal(new byte[] { 255, 0, 0, 255 }, source.Raster(4, 2)!.Data[..4]);
-        cache.WaitForWrites(TimeSpan.FromSeconds(5));
         Assert.Equal(new byte[] { 255, 0, 0, 255 }, cache.Read(RasterCache.ContentKey(File.ReadAllBytes(file)), 4, 2)!.Data[..4]);
     }
 
     [Fact]
-    public async Task Past_its_cap_the_folder_drops_the_entries_used_longest_ago_and_passes_over_those_it_cannot_touch()
+    public void Past_its_cap_the_folder_drops_the_entries_used_longest_ago_and_passes_over_those_it_cannot_touch()
     {
         var filling = new RasterCache(folder);
         var recent = Pixels(16, 16, 5);
@@ -153,7 +151,7 @@ public sealed class RasterCacheTests : IDisposable
         {
             // Each entry takes one disk block.
             var capped = new RasterCache(folder, capBytes: 4096 * 5 / 2);
-            await capped.Tidied;
+            capped.Tidy();
             Assert.All(new[] { "old0", "old1", "old2" }, key => Assert.False(File.Exists(EntryOf(key)), key));
             Assert.Equal(recent.Data, capped.Read("recent", 16, 16)!.Data);
             Assert.Equal(locked, File.Exists(EntryOf("locked")));

@@ -8,27 +8,17 @@ public sealed class DevConsoleTests : IDisposable
 {
     static readonly int[] DefaultGesture = [0, 3, 1, 2, 0, 3, 1, 2, 0, 3];
 
-    sealed class RecordingAnalytics : IAnalytics
-    {
-        public readonly List<string> Events = new();
-        public void LogEvent(string eventName) => Events.Add(eventName);
-        public void LogEvent(string eventName, Analytics.IParameter[] parameters) => Events.Add(eventName);
-        public void LogEventTimeSpent(string placeName, bool active) { }
-        public void LogAdImpressionEvent(Analytics.AdImpression impression) { }
-    }
-
-    readonly RecordingAnalytics analytics = new();
+    readonly RecordingAnalytics analytics = RecordingAnalytics.Install();
 
     public DevConsoleTests()
     {
-        Analytics.instance = analytics;
         Environment.SetEnvironmentVariable("SUDSY_DEVCONSOLE_GESTURE", null);
         Environment.SetEnvironmentVariable("SUDSY_DEVCONSOLE_PIN", null);
     }
 
     public void Dispose()
     {
-        Analytics.instance = new Analytics.AnalyticsNoOp();
+        analytics.Dispose();
         Environment.SetEnvironmentVariable("SUDSY_DEVCONSOLE_GESTURE", null);
         Environment.SetEnvironmentVariable("SUDSY_DEVCONSOLE_PIN", null);
     }

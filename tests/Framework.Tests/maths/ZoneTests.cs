@@ -7,15 +7,6 @@ namespace Sudsy.Framework.Tests.Maths;
 /// <summary>Zone checks once a second, their report to analytics, and the frame-rate read-out.</summary>
 public class ZoneTests
 {
-    sealed class TimeSpentLog : IAnalytics
-    {
-        public readonly List<(string place, bool active)> Calls = new();
-        public void LogEvent(string eventName) { }
-        public void LogEvent(string eventName, Analytics.IParameter[] parameters) { }
-        public void LogEventTimeSpent(string placeName, bool active) => Calls.Add((placeName, active));
-        public void LogAdImpressionEvent(Analytics.AdImpression impression) { }
-    }
-
     static Zone MakeZone(string name, float x, float width)
     {
         var zone = new GameObject(name).AddComponent<Zone>();
@@ -28,35 +19,30 @@ public class ZoneTests
     [Fact]
     public void Moves_between_checks_report_leaving_before_entering_and_the_reporter_forwards_them()
     {
-        var log = new TimeSpentLog();
-        Analytics.instance = log;
-        try
-        {
-            using var run = HeadlessRun.Start();
-            var target = new GameObject("target").Transform;
-            var a = MakeZone("A", 0f, 2f);
-            var b = MakeZone("B", 2f, 2f);
-            var manager = new GameObject("zones").AddComponent<ZoneManager>();
-            manager._target = target;
-            manager._zones = [a, b];
-            var reporter = new GameObject("reporter");
-            reporter.SetActive(false);
-            reporter.AddComponent<AnalyticsZoneReporter>()._zoneManager = manager;
-            reporter.SetActive(true);
+        using var log = RecordingAnalytics.Install();
+        using var run = HeadlessRun.Start();
+        var target = new GameObject("target").Transform;
+        var a = MakeZone("A", 0f, 2f);
+        var b = MakeZone("B", 2f, 2f);
+        var manager = new GameObject("zones").AddComponent<ZoneManager>();
+        manager._target = target;
+        manager._zones = [a, b];
+        var reporter = new GameObject("reporter");
+        reporter.SetActive(false);
+        reporter.AddComponent<AnalyticsZoneReporter>()._zoneManager = manager;
+        reporter.SetActive(true);
 
-            target.Position = new Vector3(-1f, 0f, 0f); // A's left edge: inside
-            run.Frame();
-            Assert.Equal([("A", true)], log.Calls);
-            target.Position = new Vector3(1f, 0f, 0f); // A's right edge is B's left edge: only B
-            run.Seconds(1.1f);
-            Assert.Equal([("A", true), ("A", false), ("B", true)], log.Calls);
-            target.Position = new Vector3(10f, 0f, 0f);
-            run.Frames(10);
-            target.Position = new Vector3(1.5f, 0f, 0f); // away and back between two checks
-            run.Seconds(1.1f);
-            Assert.Equal(3, log.Calls.Count);
-        }
-        finally { Analytics.instance = new Analytics.AnalyticsNoOp(); }
+        target.Position = new Vector3(-1f, 0f, 0f); // A's left edge: inside
+        run.Frame();
+        Assert.Equal([("A", true)], log.TimeSpent);
+        target.Position = new Vector3(1f, 0f, 0f); // A's right edge is B's left edge: only B
+        run.Seconds(1.1f);
+        Assert.Equal([("A", true), ("A", false), ("B", true)], log.TimeSpent);
+        target.Position = new Vector3(10f, 0f, 0f);
+        run.Frames(10);
+        target.Position = new Vector3(1.5f, 0f, 0f); // away and back between two checks
+        run.Seconds(1.1f);
+        Assert.Equal(3, log.TimeSpent.Count);
     }
 
     [Fact]

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Sudsy.Content;
 
-namespace Sudsy.Game.Tests.app;
+namespace Sudsy.Game.Tests.App;
 
 /// <summary>The real executable, started headless as a player's machine would start it.</summary>
 public sealed class AppStartTests : IDisposable

@@ -1,6 +1,6 @@
 using Sudsy.Content;
 
-namespace Sudsy.Game.Tests.character;
+namespace Sudsy.Game.Tests.Character;
 
 public class CharacterCreatorTests
 {

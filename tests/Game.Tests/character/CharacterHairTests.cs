@@ -1,4 +1,4 @@
-namespace Sudsy.Game.Tests.character;
+namespace Sudsy.Game.Tests.Character;
 
 public class CharacterHairTests
 {

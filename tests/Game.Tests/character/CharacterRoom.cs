@@ -1,6 +1,6 @@
 using Sudsy.Content;
 
-namespace Sudsy.Game.Tests.character;
+namespace Sudsy.Game.Tests.Character;
 
 /// <summary>A care-scene stand-in: camera, touch dispatcher, in-air flags, audio player and a character creator with the four templates.</summary>
 sealed class CharacterRoom : IDisposable

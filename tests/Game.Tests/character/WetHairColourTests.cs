@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
 
-namespace Sudsy.Game.Tests.character;
+namespace Sudsy.Game.Tests.Character;
 
 /// <summary>Wet hair is the same colour as dry hair, only darker: a ginger girl stays ginger in the bath.</summary>
 public class WetHairColourTests

@@ -1,6 +1,6 @@
 using System.Text.Json;
 using Sudsy.Content;
-using Sudsy.Game.Tests.menu;
+using Sudsy.Game.Tests.Menu;
 
 namespace Sudsy.Game.Tests.Localisation;
 
@@ -48,9 +48,9 @@ public class ShownTextTests
     [MemberData(nameof(GameScenes))]
     public void Every_text_of_the_scene_comes_from_the_language_tables_in_every_language(string scene)
     {
-        NextLevelName.character = 1;
         // Through the menu, as the game gets there: the services the first scene made stay for every scene after it.
         using var stage = new MenuStage(MenuParts.MenuScene);
+        NextLevelName.character = 1;
         try
         {
             stage.Run.Frames(2);
@@ -75,7 +75,6 @@ public class ShownTextTests
         finally
         {
             LanguageManager.Instance?.ChangeLanguage(SystemLanguage.English, false);
-            NextLevelName.character = 0;
         }
     }
 }

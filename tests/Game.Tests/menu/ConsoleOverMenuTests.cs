@@ -1,7 +1,7 @@
 using Mirravel.Services.DevConsole;
 using Sudsy.Content;
 
-namespace Sudsy.Game.Tests.menu;
+namespace Sudsy.Game.Tests.Menu;
 
 /// <summary>The developer console shown over the main menu, as a tester uses it.</summary>
 public class ConsoleOverMenuTests

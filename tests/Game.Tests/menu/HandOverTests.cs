@@ -1,7 +1,7 @@
 using Sudsy.Content;
 using Sudsy.Game.Tests.Kit;
 
-namespace Sudsy.Game.Tests.menu;
+namespace Sudsy.Game.Tests.Menu;
 
 /// <summary>
 /// The two menu buttons outside the button family on a bare touch stage: with a drive-out handler they

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Sudsy.Game.Tests.menu;
+namespace Sudsy.Game.Tests.Menu;
 
 /// <summary>
 /// A hostile list server on 127.0.0.1 after a good first pass: a picture bomb, a picture too large for a

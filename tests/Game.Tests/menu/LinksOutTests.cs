@@ -1,6 +1,6 @@
 using Sudsy.Content;
 
-namespace Sudsy.Game.Tests.menu;
+namespace Sudsy.Game.Tests.Menu;
 
 /// <summary>Every way out of the app from the menu's pages waits behind the parental gate, played through the real touch path.</summary>
 public class LinksOutTests

@@ -1,4 +1,4 @@
-namespace Sudsy.Game.Tests.menu;
+namespace Sudsy.Game.Tests.Menu;
 
 /// <summary>Serves the two lists and their pictures on the fake server, as the maker's server does.</summary>
 public static class ListServer

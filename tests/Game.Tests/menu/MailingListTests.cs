@@ -1,7 +1,7 @@
 using System.Text;
 using MailChimp;
 
-namespace Sudsy.Game.Tests.menu;
+namespace Sudsy.Game.Tests.Menu;
 
 public sealed class MailingListTests : IDisposable
 {

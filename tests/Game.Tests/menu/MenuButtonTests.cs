@@ -1,7 +1,7 @@
 using Sudsy.Content;
 using Sudsy.Game.Tests.Kit;
 
-namespace Sudsy.Game.Tests.menu;
+namespace Sudsy.Game.Tests.Menu;
 
 /// <summary>Buttons, corner icons, the back key and the end of a scene, played through the real touch path.</summary>
 public class MenuButtonTests

@@ -1,4 +1,4 @@
-namespace Sudsy.Game.Tests.menu;
+namespace Sudsy.Game.Tests.Menu;
 
 /// <summary>The menu scene's download object and the two pages it fills, wired as the menu scene wires them.</summary>
 public sealed class MenuDownloadRig

@@ -1,6 +1,6 @@
 using Sudsy.Content;
 
-namespace Sudsy.Game.Tests.menu;
+namespace Sudsy.Game.Tests.Menu;
 
 /// <summary>The whole road a child takes: start-up, a character, a scene, the loading scene, the scene, and home again.</summary>
 public class MenuRoadTests

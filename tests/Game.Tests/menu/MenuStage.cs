@@ -1,6 +1,6 @@
 using Sudsy.Content;
 
-namespace Sudsy.Game.Tests.menu;
+namespace Sudsy.Game.Tests.Menu;
 
 /// <summary>
 /// A fresh launch of the game for menu tests: an empty data folder with no server configured, the
@@ -17,9 +17,7 @@ public sealed class MenuStage : IDisposable
         UserData.Override(Root);
         Prefs.Reload();
         OnlineFixture.NewLaunch();
-        NextLevelName.nextLevelName = "";
-        NextLevelName.character = 0;
-        NextLevelName.bathMode = false;
+        ResetNavigation();
         Button.globalPressable = true;
         ContentCatalog.RegisterAll();
         Run = HeadlessRun.Start(scene);
@@ -39,9 +37,19 @@ public sealed class MenuStage : IDisposable
 
     public bool Until(Func<bool> condition, float seconds = 10f) => Run.Until(condition, seconds);
 
+    /// <summary>The navigation record as the application starts it: no scene asked for, no character chosen.</summary>
+    static void ResetNavigation()
+    {
+        NextLevelName.nextLevelName = "";
+        NextLevelName.character = 0;
+        NextLevelName.bathMode = false;
+    }
+
+    /// <summary>Ends the run and leaves the navigation record as a launch finds it, whatever the test chose or asserted.</summary>
     public void Dispose()
     {
         Run.Dispose();
+        ResetNavigation();
         try { Directory.Delete(Root, true); } catch (IOException) { }
     }
 }

@@ -1,4 +1,4 @@
-namespace Sudsy.Game.Tests.menu;
+namespace Sudsy.Game.Tests.Menu;
 
 /// <summary>
 /// A fresh data folder, preferences, headless runtime and fake server for one test of the online content,

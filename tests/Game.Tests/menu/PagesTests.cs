@@ -1,4 +1,4 @@
-namespace Sudsy.Game.Tests.menu;
+namespace Sudsy.Game.Tests.Menu;
 
 public sealed class PagesTests : IDisposable
 {

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Sudsy.Game.Tests.menu;
+namespace Sudsy.Game.Tests.Menu;
 
 public sealed class ProbeTests : IDisposable
 {

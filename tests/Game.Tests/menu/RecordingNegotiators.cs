@@ -1,6 +1,6 @@
 using Fw = Mirravel.Services.Utils;
 
-namespace Sudsy.Game.Tests.menu;
+namespace Sudsy.Game.Tests.Menu;
 
 /// <summary>What a negotiator reported, with the game time of each report.</summary>
 public sealed class Outcomes

@@ -1,6 +1,6 @@
 using Mirravel.Services.Utils;
 
-namespace Sudsy.Game.Tests.menu;
+namespace Sudsy.Game.Tests.Menu;
 
 public sealed class StoredFileNamesTests
 {

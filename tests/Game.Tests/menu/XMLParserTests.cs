@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Sudsy.Game.Tests.menu;
+namespace Sudsy.Game.Tests.Menu;
 
 public sealed class XMLParserTests : IDisposable
 {

@@ -7,15 +7,6 @@ namespace Sudsy.Game.Tests.Parents;
 /// <summary>Plays the registry's stage as a parent would: the icon, the gate, the parents' area and back.</summary>
 public class ParentsDemoTests
 {
-    sealed class RecordingAnalytics : IAnalytics
-    {
-        public readonly List<string> Events = new();
-        public void LogEvent(string eventName) => Events.Add(eventName);
-        public void LogEvent(string eventName, Analytics.IParameter[] parameters) => Events.Add(eventName);
-        public void LogEventTimeSpent(string placeName, bool active) { }
-        public void LogAdImpressionEvent(Analytics.AdImpression impression) { }
-    }
-
     static HeadlessRun Start()
     {
         ContentCatalog.RegisterAll();
@@ -52,39 +43,34 @@ public class ParentsDemoTests
     [Fact]
     public void Icon_opens_the_gate_and_the_right_answer_slides_in_the_parents_area_until_it_is_closed()
     {
-        var analytics = new RecordingAnalytics();
-        Analytics.instance = analytics;
-        try
-        {
-            using var run = Start();
-            var gate = KidLock.Instance!;
-            var area = GrownUps.Instance!;
-            var states = new List<bool>();
-            using var watch = area.dialogEnabled.Subscribe(states.Add);
+        using var analytics = RecordingAnalytics.Install();
+        using var run = Start();
+        var gate = KidLock.Instance!;
+        var area = GrownUps.Instance!;
+        var states = new List<bool>();
+        using var watch = area.dialogEnabled.Subscribe(states.Add);
 
-            run.Tap(Centre("Icon"));
-            Assert.True(gate.IsShown);
-            Assert.Contains("C_GrownUpsClick", analytics.Events);
-            Assert.NotNull(GrownUpsIcon.Instance!.Transform.FindDeep("Audio_ButtonClick"));
-            run.Seconds(0.4f);
-            Assert.Equal(Vector3.Zero, gate.m_Panel!.Transform.LocalPosition);
+        run.Tap(Centre("Icon"));
+        Assert.True(gate.IsShown);
+        Assert.Contains("C_GrownUpsClick", analytics.Events);
+        Assert.NotNull(GrownUpsIcon.Instance!.Transform.FindDeep("Audio_ButtonClick"));
+        run.Seconds(0.4f);
+        Assert.Equal(Vector3.Zero, gate.m_Panel!.Transform.LocalPosition);
 
-            TypeAnswer(run, gate, gate.m_Answers[gate.m_QuestionID]);
-            Assert.Contains("C_GrownUpsClickKidLockSolved", analytics.Events);
-            Assert.NotNull(gate.Transform.Find("Audio_KidLockAccept"));
-            Assert.True(area.dialogEnabled.CurrentValue);
-            Assert.False(GuiElementsManager.Instance!.GetVisualState("Dock"));
-            Assert.True(run.Until(() => area.m_Panel!.Transform.LocalPosition == Vector3.Zero, 2f));
-            Assert.False(gate.IsShown);
+        TypeAnswer(run, gate, gate.m_Answers[gate.m_QuestionID]);
+        Assert.Contains("C_GrownUpsClickKidLockSolved", analytics.Events);
+        Assert.NotNull(gate.Transform.Find("Audio_KidLockAccept"));
+        Assert.True(area.dialogEnabled.CurrentValue);
+        Assert.False(GuiElementsManager.Instance!.GetVisualState("Dock"));
+        Assert.True(run.Until(() => area.m_Panel!.Transform.LocalPosition == Vector3.Zero, 2f));
+        Assert.False(gate.IsShown);
 
-            run.PressKey(Key.Escape);
-            Assert.True(area.dialogEnabled.CurrentValue);
-            Assert.True(run.Until(() => !area.dialogEnabled.CurrentValue, 2f));
-            Assert.Equal([false, true, false], states);
-            Assert.True(GuiElementsManager.Instance.GetVisualState("Dock"));
-            Assert.Equal(0, BackManager.Instance!.Count);
-        }
-        finally { Analytics.instance = new Analytics.AnalyticsNoOp(); }
+        run.PressKey(Key.Escape);
+        Assert.True(area.dialogEnabled.CurrentValue);
+        Assert.True(run.Until(() => !area.dialogEnabled.CurrentValue, 2f));
+        Assert.Equal([false, true, false], states);
+        Assert.True(GuiElementsManager.Instance.GetVisualState("Dock"));
+        Assert.Equal(0, BackManager.Instance!.Count);
     }
 
     [Fact]

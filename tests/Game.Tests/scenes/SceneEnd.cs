@@ -38,22 +38,31 @@ sealed class SceneEnd(float delay, params SceneEnd.Goal[] goals)
     /// </summary>
     public void Play(ScenePlayer player, string tool, string undone)
     {
-        var exit = ExitButton.instance!;
         goals.FirstOrDefault(g => g.Name == undone)?.KeepOpen?.Invoke(player);
         player.PickUp(tool);
         MeetAllBut(undone);
         player.Hold(delay + 0.5f);
-        Assert.False(exit.readyForExit, "the end waits for the finger to lift");
+        Assert.False(ExitButton.instance!.readyForExit, "the end waits for the finger to lift");
         player.Lift();
+        ExpectExit(player, delay, readied: undone == NoneLeft);
+    }
+
+    /// <summary>
+    /// From the last lift: the exit button is not readied before the scene's delay; just after it, it is
+    /// readied (or stays shut) and stays so, and the applause has played once (or never).
+    /// </summary>
+    public static void ExpectExit(ScenePlayer player, float delay, bool readied = true)
+    {
+        var exit = ExitButton.instance!;
         if (delay > 0f)
         {
             player.Seconds(delay - 0.05f);
             Assert.False(exit.readyForExit, "the exit is not readied before its time");
         }
         player.Seconds(0.1f);
-        Assert.Equal(undone == NoneLeft, exit.readyForExit);
+        Assert.Equal(readied, exit.readyForExit);
         player.Seconds(4f);
-        Assert.Equal(undone == NoneLeft ? 1 : 0, ScenePlayer.ApplauseCount);
-        Assert.Equal(undone == NoneLeft, exit.readyForExit);
+        Assert.Equal(readied ? 1 : 0, ScenePlayer.ApplauseCount);
+        Assert.Equal(readied, exit.readyForExit);
     }
 }

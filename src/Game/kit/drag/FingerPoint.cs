@@ -6,11 +6,19 @@ public static class FingerPoint
     /// clamped to the screen's world corners (given back in <paramref name="min"/> and <paramref name="max"/>), at <paramref name="worldZ"/>.
     /// </summary>
     public static Vector3 OnScreen(Camera cam, Vector3 screen, float xOffset, float yOffset, float worldZ, out Vector3 min, out Vector2 max)
+        => KeptOnScreen(InWorld(cam, screen, xOffset, yOffset, worldZ, out min, out max), min, max);
+
+    /// <summary>The same point before it is kept on screen, for a piece that may lean out of view at an edge.</summary>
+    public static Vector3 InWorld(Camera cam, Vector3 screen, float xOffset, float yOffset, float worldZ, out Vector3 min, out Vector2 max)
     {
         var world = cam.ScreenToWorldPoint(screen);
         min = cam.ScreenToWorldPoint(Vector3.Zero);
         var corner = cam.ScreenToWorldPoint(new Vector3(Screen.Width, Screen.Height, 0f));
         max = new Vector2(corner.X, corner.Y);
-        return new Vector3(Mathf.Clamp(world.X + xOffset, min.X, max.X), Mathf.Clamp(world.Y + yOffset, min.Y, max.Y), worldZ);
+        return new Vector3(world.X + xOffset, world.Y + yOffset, worldZ);
     }
+
+    /// <summary>The point clamped between the screen's world corners, its depth unchanged.</summary>
+    public static Vector3 KeptOnScreen(Vector3 point, Vector3 min, Vector2 max)
+        => new(Mathf.Clamp(point.X, min.X, max.X), Mathf.Clamp(point.Y, min.Y, max.Y), point.Z);
 }

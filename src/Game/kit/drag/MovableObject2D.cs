@@ -311,10 +311,7 @@ public class MovableObject2D : AdvancedComponent, TouchableInterface
     /// <summary>The finger's world point at the tool's depth, shifted by the drag offsets and kept on screen.</summary>
     public virtual void PositionChange(Vector3 inputPosition)
     {
-        if (!FingerWorldPoint(inputPosition)) return;
-        tmpPosition.X = Mathf.Clamp(tmpPosition.X, minXYZ.X, maxXYZ.X);
-        tmpPosition.Y = Mathf.Clamp(tmpPosition.Y, minXYZ.Y, maxXYZ.Y);
-        SetPositionChangeSmooth(tmpPosition);
+        if (FingerPointOnScreen(inputPosition)) SetPositionChangeSmooth(tmpPosition);
     }
 
     /// <summary>
@@ -329,12 +326,15 @@ public class MovableObject2D : AdvancedComponent, TouchableInterface
         x = inputPosition.X;
         y = inputPosition.Y;
         z = cam.Transform.Position.Z - Transform.Position.Z;
-        tmpPosition = cam.ScreenToWorldPoint(new Vector3(x, y, z)) with { Z = Transform.Position.Z };
-        tmpPosition.X += xOffsetOnMouseDrag;
-        tmpPosition.Y += yOffsetOnMouseDrag;
-        minXYZ = cam.ScreenToWorldPoint(Vector3.Zero);
-        var max = cam.ScreenToWorldPoint(new Vector3(Screen.Width, Screen.Height, 0f));
-        maxXYZ = new Vector2(max.X, max.Y);
+        tmpPosition = FingerPoint.InWorld(cam, new Vector3(x, y, z), xOffsetOnMouseDrag, yOffsetOnMouseDrag, Transform.Position.Z, out minXYZ, out maxXYZ);
+        return true;
+    }
+
+    /// <summary>As <see cref="FingerWorldPoint"/>, with <see cref="tmpPosition"/> kept on screen.</summary>
+    protected bool FingerPointOnScreen(Vector3 inputPosition)
+    {
+        if (!FingerWorldPoint(inputPosition)) return false;
+        tmpPosition = FingerPoint.KeptOnScreen(tmpPosition, minXYZ, maxXYZ);
         return true;
     }
 

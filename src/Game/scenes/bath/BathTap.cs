@@ -1,30 +1,18 @@
 /// <summary>
 /// The bath tap. A tap of the finger opens or closes it: the handle turns, water runs with a looping sound on
-/// the second loop channel and ripples spread while it is open. The water foam reads <see cref="opened"/>.
+/// the second loop channel and ripples spread while it is open. The water foam reads <see cref="WaterTap.opened"/>.
 /// That channel also carries a toy's carry sound, which stops it on release: an open tap takes the channel
-/// back as soon as it falls silent, so the water is never silenced for good.
+/// back as soon as it falls silent, so the water is never silenced for good. That is why its sound is its
+/// own and not a basin tap's, which only looks at what the channel holds.
 /// </summary>
-public class BathTap : AdvancedComponent, TouchableInterface
+public class BathTap : WaterTap
 {
     public static BathTap? instance;
 
-    public AudioClip? waterRunning;
     public GameObject? waterAnimationObj;
-    public int rippleSortingOrder;
-    public float rippleScale = 1f;
-    public bool opened;
     public bool firstUpdate = true;
-    public GameObject? sinkTapTop;
-    /// <summary>Seconds of the handle's turn.</summary>
-    public float duration = 0.3f;
-    public Vector3 startPosition, startRotation;
-    public Vector3 endPosition, endRotation;
-    public float waveTimer;
-    /// <summary>Seconds between two ripples while the water runs.</summary>
-    public float timeToNextWave = 0.5f;
-    public GameObject? rippleTemplate;
-    readonly RipplePark ripples = new();
-    public GameObject? ripplePlace;
+
+    public BathTap() : base(secondsBetweenRipples: 0.5f) { }
 
     protected override void OnStarted()
     {
@@ -37,49 +25,21 @@ public class BathTap : AdvancedComponent, TouchableInterface
             startPosition.Z = z;
             endPosition.Z = z;
         }
-        if (!rippleTemplate) return;
-        var ripple = rippleTemplate!.GetComponent<SpriteRenderer>();
-        if (ripple is not null) ripple.SortingOrder = rippleSortingOrder;
-        rippleTemplate.Transform.LocalScale = new Vector3(rippleScale, rippleScale, 1f);
+        PrepareRippleTemplate();
     }
 
     protected override void OnDestroyed() => InstanceStop(ref instance);
 
-    public void MouseDown(Vector3 InputPosition)
+    public override void Open()
     {
-        if (opened) Close();
-        else Open();
-    }
-
-    public void MouseDrag(Vector3 InputPosition) { }
-    public void MouseUp(Vector3 InputPosition) { }
-    public void MouseOver(Vector3 InputPosition) { }
-    public void MouseExit(Vector3 InputPosition) { }
-
-    public void Open()
-    {
-        TurnHandle(endPosition, endRotation);
-        opened = true;
+        base.Open();
         StartWaterSound();
     }
 
-    public void Close()
+    public override void Close()
     {
-        TurnHandle(startPosition, startRotation);
-        opened = false;
+        base.Close();
         StopWaterSound();
-    }
-
-    public void ForceSetClose()
-    {
-        if (!opened) return;
-        if (sinkTapTop)
-        {
-            Tween.Stop(sinkTapTop);
-            sinkTapTop!.Transform.Position = startPosition;
-            sinkTapTop.Transform.EulerAngles = startRotation;
-        }
-        opened = false;
     }
 
     protected override void OnFrame()
@@ -95,7 +55,7 @@ public class BathTap : AdvancedComponent, TouchableInterface
             return;
         }
         if (waterAnimationObj && !waterAnimationObj!.ActiveInHierarchy) waterAnimationObj.SetActive(true);
-        MakeRipples();
+        if (RippleDue()) ripples.Spread(rippleTemplate!, ripplePlace!.Transform.Position, ripplePlace.Transform.Rotation);
         if (Loop2() is { } channel && !channel.IsPlaying) StartWaterSound();
     }
 
@@ -103,22 +63,6 @@ public class BathTap : AdvancedComponent, TouchableInterface
     {
         StopWaterSound();
         ForceSetClose();
-    }
-
-    void MakeRipples()
-    {
-        waveTimer += Time.DeltaTime;
-        if (waveTimer <= timeToNextWave) return;
-        waveTimer = 0f;
-        if (rippleTemplate && ripplePlace)
-            ripples.Spread(rippleTemplate!, ripplePlace!.Transform.Position, ripplePlace.Transform.Rotation);
-    }
-
-    void TurnHandle(Vector3 position, Vector3 rotation)
-    {
-        if (!sinkTapTop) return;
-        Tween.Move(sinkTapTop!, position, duration, Ease.OutQuad);
-        Tween.Rotate(sinkTapTop!, rotation, duration, Ease.OutQuad);
     }
 
     void StartWaterSound()

@@ -222,14 +222,7 @@ public class BubbleCreator : AdvancedComponent, TouchableInterface
         x = inputPosition.X;
         y = inputPosition.Y;
         z = Transform.Position.Z - cam.Transform.Position.Z;
-        tmpPosition = cam.ScreenToWorldPoint(new Vector3(x, y, z)) with { Z = Transform.Position.Z };
-        tmpPosition.X += xOffset;
-        tmpPosition.Y += yOffset;
-        minXYZ = cam.ScreenToWorldPoint(new Vector3(0f, 0f, z));
-        var max = cam.ScreenToWorldPoint(new Vector3(Screen.Width, Screen.Height, z));
-        maxXYZ = new Vector2(max.X, max.Y);
-        tmpPosition.X = Mathf.Clamp(tmpPosition.X, minXYZ.X, maxXYZ.X);
-        tmpPosition.Y = Mathf.Clamp(tmpPosition.Y, minXYZ.Y, maxXYZ.Y);
+        tmpPosition = FingerPoint.OnScreen(cam, new Vector3(x, y, z), xOffset, yOffset, Transform.Position.Z, out minXYZ, out maxXYZ);
         if (isLerpingOnPositionChange)
         {
             LastPositionOnHandToComeSmoothly = tmpPosition;

@@ -6,10 +6,9 @@
 /// free hanger it stays where it was dropped. A worn garment can be taken off with a finger: it slides to
 /// the finger, faster and faster, then sticks to it.
 /// </summary>
-public class DressClothes : AdvancedComponent, TouchableInterface
+public class DressClothes : CarriedClothe
 {
     const float RayLength = 10f;
-    const float CatchUpGrowth = 1.2f;
     const float ReactionDelay = 0.5f;
     const float ShortestFlight = 1e-5f;
 
@@ -35,10 +34,6 @@ public class DressClothes : AdvancedComponent, TouchableInterface
     public Vector3 startScale;
     public Vector3 onBodyScale = new(0.5f, 0.5f, 0.5f);
     public GameObject? characterCenterAcctual;
-    public float returnTimer;
-    public Vector3 lastPositionOnHand;
-    /// <summary>The flight onto the character lasts distance ÷ this, in seconds.</summary>
-    public float returnMultiplyer = 10f;
     public bool needToPutClothes;
     public bool releasedMouse;
     public bool needToTeleport2;
@@ -47,29 +42,19 @@ public class DressClothes : AdvancedComponent, TouchableInterface
     /// <summary>World units per second.</summary>
     public float comeBackSpeed = 0.8f;
     public bool needToPartialyReturn;
-    public float x, y, z;
-    public Vector3 tmpPosition;
-    /// <summary>Where the garment sits from the finger while dragged (world units; z absolute).</summary>
-    public float xOffset;
-    public float yOffset = 1.5f;
+    /// <summary>The garment's depth while dragged (world z).</summary>
     public float zOffset = -2f;
-    public Vector3 minXYZ;
-    public Vector2 maxXYZ;
-    public bool needToFollowSmoothly;
-    public bool isLerpingOnPositionChange = true;
-    public bool needToSmoothPositionChange;
-    public float scaleSpeed = 0.4f;
-    public Vector3 inAirScale = Vector3.One;
-    public Vector3 onGroundScale;
-    public bool isScalingOnPressNRelease;
-    public bool needToScaleUp;
-    public bool needToScaleDown;
-    public Vector3 LastPositionOnHandToComeSmoothly;
-    public float smoothMoveSpeed;
 
     readonly List<RaycastHit2D> hits = new(8);
 
     static CharacterCreator? Creator => CharacterCreator.instance;
+
+    /// <summary>Carried a little nearer the finger than the washing's garments, and grown to full size when taken.</summary>
+    public DressClothes()
+    {
+        yOffset = 1.5f;
+        inAirScale = Vector3.One;
+    }
 
     /// <summary>Hanging on a hanger, neither worn nor on its way anywhere: only such a garment can be taken out.</summary>
     public bool IsHanging => !onBodyNow && !releasedMouse && !needToPutClothes && !needToComeBackToCupboard && HangerOf() is not null;
@@ -129,16 +114,6 @@ public class DressClothes : AdvancedComponent, TouchableInterface
         for (int i = 0; i < t.ChildCount; i++) SetLayer(t.GetChild(i), layer);
     }
 
-    public void SetScaleUp()
-    {
-        if (isScalingOnPressNRelease) needToScaleUp = true;
-    }
-
-    public void SetScaleDown()
-    {
-        if (isScalingOnPressNRelease) needToScaleDown = true;
-    }
-
     public void ShowShadows(bool on)
     {
         foreach (var shadow in shadowObjs)
@@ -152,7 +127,7 @@ public class DressClothes : AdvancedComponent, TouchableInterface
         returnTimer = 0f;
         needToPutClothes = false;
         releasedMouse = true;
-        if (AudioPlayer.instance && PutDownDressSound is not null) AudioPlayer.instance!.PlayOneShot(PutDownDressSound, 0f, 1f);
+        PlayOneShot(PutDownDressSound);
         if (!Creator || !OverCharacter()) return;
         needToPutClothes = true;
         needToTeleport2 = needToTeleport;
@@ -282,10 +257,9 @@ public class DressClothes : AdvancedComponent, TouchableInterface
 
     // ---- a worn garment's own proxy ----------------------------------------------------------------
 
-    public void MouseDown(Vector3 inputPosition)
+    public override void MouseDown(Vector3 inputPosition)
     {
-        needToFollowSmoothly = true;
-        smoothMoveSpeed = scaleSpeed;
+        BeginCarry();
         DressingPress.SendDyeBallAway();
         var doors = Doors.instance;
         if (doors && !doors!.isOpened)
@@ -297,67 +271,18 @@ public class DressClothes : AdvancedComponent, TouchableInterface
         RestorePicture();
         SetInAirSortingOrder();
         SetScaleUp();
-        if (AudioPlayer.instance && pickUpDressSound is not null) AudioPlayer.instance!.PlayOneShot(pickUpDressSound, 0f, 1f);
+        PlayOneShot(pickUpDressSound);
     }
 
-    public void MouseDrag(Vector3 inputPosition) => PositionChange(inputPosition);
+    public override void MouseDrag(Vector3 inputPosition) => PositionChange(inputPosition);
 
-    public void MouseUp(Vector3 inputPosition)
+    public override void MouseUp(Vector3 inputPosition)
     {
-        needToFollowSmoothly = false;
-        smoothMoveSpeed = scaleSpeed;
-        lastPositionOnHand = Transform.Position;
-        returnTimer = 0f;
+        BeginFlight();
         SetScaleDown();
         ReleasedMouse(false);
     }
 
-    public void MouseOver(Vector3 inputPosition) { }
-    public void MouseExit(Vector3 inputPosition) { }
-
     /// <summary>The finger's world point plus the drag offsets, at <see cref="zOffset"/>, kept on screen.</summary>
-    public void PositionChange(Vector3 p)
-    {
-        var cam = Camera.Main;
-        if (cam is null) return;
-        x = p.X;
-        y = p.Y;
-        z = Transform.Position.Z - cam.Transform.Position.Z;
-        tmpPosition = FingerPoint.OnScreen(cam, new Vector3(x, y, z), xOffset, yOffset, zOffset, out minXYZ, out maxXYZ);
-        SetPositionChangeSmooth(tmpPosition);
-    }
-
-    public void SetPositionChangeSmooth(Vector3 target)
-    {
-        if (isLerpingOnPositionChange)
-        {
-            LastPositionOnHandToComeSmoothly = target;
-            needToSmoothPositionChange = true;
-        }
-        if (!needToFollowSmoothly) Transform.Position = target;
-    }
-
-    /// <summary>The catch-up speeds up by a fifth every frame until the garment reaches the finger.</summary>
-    public void PositionScaleSmoothly()
-    {
-        if (!isLerpingOnPositionChange || !needToFollowSmoothly || !needToSmoothPositionChange) return;
-        bool there = Approach.Step(Transform, LastPositionOnHandToComeSmoothly, smoothMoveSpeed);
-        smoothMoveSpeed *= CatchUpGrowth;
-        if (!there) return;
-        needToSmoothPositionChange = false;
-        needToFollowSmoothly = false;
-    }
-
-    public void Scale()
-    {
-        if (!isScalingOnPressNRelease) return;
-        if (needToScaleUp) needToScaleUp = !StepScale(inAirScale);
-        else if (needToScaleDown) needToScaleDown = !StepScale(onGroundScale);
-    }
-
-    bool StepScale(Vector3 target)
-    {
-        Transform.LocalScale = Vectors.MoveTowards(Transform.LocalScale, target, scaleSpeed * Time.DeltaTime);
-        return Approach.IsAt(Transform.LocalScale, target);
-    }
+    public void PositionChange(Vector3 p) => PositionChange(p, zOffset);
 }

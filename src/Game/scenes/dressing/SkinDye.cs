@@ -163,13 +163,8 @@ public class SkinDye : AdvancedComponent, TouchableInterface
         x = inputPosition.X;
         y = inputPosition.Y;
         z = Transform.Position.Z - cam.Transform.Position.Z;
-        tmpPosition = cam.ScreenToWorldPoint(new Vector3(x, y, z)) with { Z = Transform.Position.Z };
-        tmpPosition.X += xOffsetOnMouseDrag;
-        tmpPosition.Y += yOffsetOnMouseDrag;
-        minXYZ = cam.ScreenToWorldPoint(Vector3.Zero);
-        maxXYZ = cam.ScreenToWorldPoint(new Vector3(Screen.Width, Screen.Height, 0f));
-        tmpPosition.X = Mathf.Clamp(tmpPosition.X, minXYZ.X, maxXYZ.X);
-        tmpPosition.Y = Mathf.Clamp(tmpPosition.Y, minXYZ.Y, maxXYZ.Y);
+        tmpPosition = FingerPoint.OnScreen(cam, new Vector3(x, y, z), xOffsetOnMouseDrag, yOffsetOnMouseDrag, Transform.Position.Z, out minXYZ, out var max);
+        maxXYZ = new Vector3(max, minXYZ.Z);
     }
 
     public void Die()

@@ -137,15 +137,8 @@ public class DressMover : AdvancedComponent, TouchableInterface
         x = inputPosition.X;
         y = inputPosition.Y;
         z = cam.Transform.Position.Z - Transform.Position.Z;
-        var world = cam.ScreenToWorldPoint(new Vector3(x, y, z));
-        tmpPosition.Z = onTableZOrderNow ? onTableZOrder : beforeTableZOrder;
-        tmpPosition.X = world.X + (isIroned ? xOffsetAfterIroning : xOffset);
-        tmpPosition.Y = world.Y + (isIroned ? yOffsetAfterIroning : yOffset);
-        minXYZ = cam.ScreenToWorldPoint(Vector3.Zero);
-        var max = cam.ScreenToWorldPoint(new Vector3(Screen.Width, Screen.Height, 0f));
-        maxXYZ = new Vector2(max.X, max.Y);
-        tmpPosition.X = Math.Clamp(tmpPosition.X, Math.Min(minXYZ.X, maxXYZ.X), Math.Max(minXYZ.X, maxXYZ.X));
-        tmpPosition.Y = Math.Clamp(tmpPosition.Y, Math.Min(minXYZ.Y, maxXYZ.Y), Math.Max(minXYZ.Y, maxXYZ.Y));
+        tmpPosition = FingerPoint.OnScreen(cam, new Vector3(x, y, z), isIroned ? xOffsetAfterIroning : xOffset, isIroned ? yOffsetAfterIroning : yOffset,
+            onTableZOrderNow ? onTableZOrder : beforeTableZOrder, out minXYZ, out maxXYZ);
         SetPositionChangeSmooth(tmpPosition);
     }
 

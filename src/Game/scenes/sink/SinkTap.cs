@@ -4,39 +4,20 @@
 /// running water (counted up while open, back down while closed) steam up the mirror. The hands go under it
 /// while it runs; nearly every sink tool closes it when picked up.
 /// </summary>
-public class SinkTap : AdvancedComponent, TouchableInterface, BasinTap
+public class SinkTap : BasinTap
 {
     public static SinkTap? instance;
 
-    public AudioClip? waterRunning;
     public GameObject? waterStreamObj;
-    public GameObject? waterInTheSink;
-    public bool opened;
     /// <summary>The mirror's steam object, carrying <see cref="CleanMirror"/>.</summary>
     public GameObject? mirrorObj;
-    public float maxYWaterPos, minYWaterPos;
-    public Vector3 maxWaterPos, minWaterPos;
-    /// <summary>World units per second of the water surface.</summary>
-    public float waterMoveSpeed = 0.09f;
-    public GameObject? rippleTemplate;
-    readonly RipplePark ripples = new();
-    public GameObject? ripplePlace;
-    public int rippleSortingOrder;
-    public float rippleScale = 1f;
     public bool firstEnable = true;
     /// <summary>Seconds of running water before the mirror steams up.</summary>
     public float timeToMirrorEffect = 6f;
     public float mirrorEffectTimer;
     public bool mirrorEffect;
-    public GameObject? sinkTapTop;
-    /// <summary>Seconds of the handle's turn.</summary>
-    public float duration = 0.3f;
-    public Vector3 startPosition, startRotation, endPosition, endRotation;
-    public float waveTimer;
-    /// <summary>Seconds between two ripples.</summary>
-    public float timeToNextWave = 0.6f;
 
-    public bool IsOpen => opened;
+    public SinkTap() : base(secondsBetweenRipples: 0.6f) { }
 
     protected override void OnCreated() => InstanceStart(ref instance);
 
@@ -46,22 +27,9 @@ public class SinkTap : AdvancedComponent, TouchableInterface, BasinTap
     {
         InstanceStart(ref instance);
         if (waterRunning is null) EngineLog.Warning("No Sound");
-        if (waterInTheSink)
-        {
-            var surface = waterInTheSink!.Transform.Position;
-            maxWaterPos = surface with { Y = maxYWaterPos };
-            minWaterPos = surface with { Y = minYWaterPos };
-        }
+        PlaceWaterLevels();
         if (waterStreamObj) waterStreamObj!.SetActive(false);
         PrepareRippleTemplate();
-    }
-
-    void PrepareRippleTemplate()
-    {
-        if (!rippleTemplate) return;
-        var renderer = rippleTemplate!.GetComponent<SpriteRenderer>();
-        if (renderer is not null) renderer.SortingOrder = rippleSortingOrder;
-        rippleTemplate.Transform.LocalScale = new Vector3(rippleScale, rippleScale, 1f);
     }
 
     /// <summary>Only the first activation turns the handle; later ones just mark the tap closed.</summary>
@@ -78,40 +46,15 @@ public class SinkTap : AdvancedComponent, TouchableInterface, BasinTap
 
     protected override void OnFrame()
     {
-        if (opened) Run();
-        else Rest();
-        Steam();
-    }
-
-    void Run()
-    {
-        MoveWater(maxWaterPos);
-        ShowStream(true);
-        if (mirrorEffectTimer < timeToMirrorEffect && !mirrorEffect)
+        MoveWater();
+        ShowStream(opened);
+        if (opened && mirrorEffectTimer < timeToMirrorEffect && !mirrorEffect)
         {
             Ripples();
             mirrorEffectTimer += Time.DeltaTime;
         }
-        var player = AudioPlayer.instance;
-        if (player && waterRunning is not null && player!.sfxLoopingPlayer2.Clip != waterRunning) player.PlaySfxLoop2(waterRunning, 0f);
-    }
-
-    void Rest()
-    {
-        MoveWater(minWaterPos);
-        ShowStream(false);
-        if (mirrorEffectTimer > 0f && !mirrorEffect) mirrorEffectTimer -= Time.DeltaTime;
-        var player = AudioPlayer.instance;
-        if (!player || waterRunning is null || player!.sfxLoopingPlayer2.Clip != waterRunning) return;
-        player.StopPlayingSfxLoop2();
-        player.sfxLoopingPlayer2.Loop = false;
-    }
-
-    void MoveWater(Vector3 target)
-    {
-        if (!waterInTheSink) return;
-        var surface = waterInTheSink!.Transform;
-        if (surface.Position != target) surface.Position = Vectors.MoveTowards(surface.Position, target, waterMoveSpeed * Time.DeltaTime);
+        else if (!opened && mirrorEffectTimer > 0f && !mirrorEffect) mirrorEffectTimer -= Time.DeltaTime;
+        Steam();
     }
 
     void ShowStream(bool on)
@@ -136,34 +79,9 @@ public class SinkTap : AdvancedComponent, TouchableInterface, BasinTap
 
     void Ripples()
     {
-        waveTimer += Time.DeltaTime;
-        if (waveTimer <= timeToNextWave || !rippleTemplate || !ripplePlace) return;
+        if (!RippleDue()) return;
         var place = ripplePlace!.Transform;
         var ripple = ripples.Spread(rippleTemplate!, place.Position, place.Rotation);
         ripple.Transform.SetParent(place, true);
-        waveTimer = 0f;
     }
-
-    public void Open() => TurnHandle(endPosition, endRotation, true);
-
-    public void Close() => TurnHandle(startPosition, startRotation, false);
-
-    void TurnHandle(Vector3 position, Vector3 euler, bool open)
-    {
-        opened = open;
-        if (!sinkTapTop) return;
-        Tween.Move(sinkTapTop!, position, duration, Ease.OutQuad);
-        Tween.Rotate(sinkTapTop!, euler, duration, Ease.OutQuad);
-    }
-
-    public void MouseDown(Vector3 InputPosition)
-    {
-        if (opened) Close();
-        else Open();
-    }
-
-    public void MouseDrag(Vector3 InputPosition) { }
-    public void MouseUp(Vector3 InputPosition) { }
-    public void MouseOver(Vector3 InputPosition) { }
-    public void MouseExit(Vector3 InputPosition) { }
 }

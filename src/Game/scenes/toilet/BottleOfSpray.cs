@@ -125,11 +125,7 @@ public class BottleOfSpray : Gravity2DObject
 
     public override void PositionChange(Vector3 inputPosition)
     {
-        if (!FingerWorldPoint(inputPosition)) return;
-        tmpPosition.X = Mathf.Clamp(tmpPosition.X, minXYZ.X, maxXYZ.X);
-        tmpPosition.Y = Mathf.Clamp(tmpPosition.Y, minXYZ.Y, maxXYZ.Y);
-        tmpPosition = OnSinkZone(tmpPosition);
-        SetPositionChangeSmooth(tmpPosition);
+        if (FingerPointOnScreen(inputPosition)) SetPositionChangeSmooth(tmpPosition = OnSinkZone(tmpPosition));
     }
 
     public Vector3 OnSinkZone(Vector3 p) => SinkZone.PushOut(p, sinkCenterObj, sinkDiameter, roomBorders, Transform.Position.Z);

@@ -183,11 +183,7 @@ public class SheetOfPaper : Gravity2DObject
 
     public void PositionChange2(Vector3 inputPosition)
     {
-        if (!FingerWorldPoint(inputPosition)) return;
-        tmpPosition.X = Mathf.Clamp(tmpPosition.X, minXYZ.X, maxXYZ.X);
-        tmpPosition.Y = Mathf.Clamp(tmpPosition.Y, minXYZ.Y, maxXYZ.Y);
-        tmpPosition = OnSinkZone(tmpPosition);
-        SetPositionChangeSmooth(tmpPosition);
+        if (FingerPointOnScreen(inputPosition)) SetPositionChangeSmooth(tmpPosition = OnSinkZone(tmpPosition));
     }
 
     public Vector3 OnSinkZone(Vector3 p) => SinkZone.PushOut(p, sinkCenterObj, sinkDiameter, roomBorders, Transform.Position.Z);

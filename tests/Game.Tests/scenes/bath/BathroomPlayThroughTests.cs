@@ -28,12 +28,6 @@ public class BathroomPlayThroughTests
         bath.Lift();
         Assert.True(bath.Run.Until(() => BathPlayer.States.hairWet, 2f), "wet hair counts once the shower is let go");
 
-        var exit = ExitButton.instance!;
-        bath.Run.Seconds(1.9f);
-        Assert.False(exit.readyForExit);
-        bath.Run.Seconds(0.2f);
-        Assert.True(exit.readyForExit);
-        bath.Run.Seconds(4f);
-        Assert.Equal(1, BathPlayer.ApplauseCount);
+        SceneEnd.ExpectExit(bath, 2f);
     }
 }

@@ -1,6 +1,6 @@
 using Sudsy.Content;
 
-namespace Sudsy.Game.Tests.scenes.common;
+namespace Sudsy.Game.Tests.Scenes.Common;
 
 public class FoamWashOffTests
 {

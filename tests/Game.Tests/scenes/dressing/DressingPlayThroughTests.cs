@@ -28,16 +28,10 @@ public class DressingPlayThroughTests
         room.SprayPerfume();
         room.Lift();
         room.OpenWardrobe();
-        var exit = ExitButton.instance!;
         for (int i = 0; i < outfit.Length - 1; i++) room.Dress(outfit[i]);
         Assert.False(DressPlayer.States.readyForExit, "not dressed yet");
 
         room.Dress(outfit[^1]);
-        room.Seconds(1.9f);
-        Assert.False(exit.readyForExit);
-        room.Seconds(0.2f);
-        Assert.True(exit.readyForExit);
-        room.Seconds(4f);
-        Assert.Equal(1, ScenePlayer.ApplauseCount);
+        SceneEnd.ExpectExit(room, 2f);
     }
 }

@@ -1,5 +1,5 @@
 using Sudsy.Content;
-using Sudsy.Game.Tests.menu;
+using Sudsy.Game.Tests.Menu;
 
 namespace Sudsy.Game.Tests.Scenes.Dressing;
 
@@ -22,6 +22,5 @@ public class DressingRoadTests
         var towel = GameObject.Find("Towel")!.GetComponent<DressTowel>()!;
         Assert.All(towel.wetPlaces, place => Assert.True(place.GetComponent<ParticleEmitter>()!.ParticleCount > 0, $"{place.Name} drips"));
         Assert.Equal(CharacterHairMorpher.HairState.Wet, CharacterCreator.instance.characterHairMorpher!.currHairState);
-        NextLevelName.character = 0;
     }
 }

@@ -35,13 +35,7 @@ public class SinkPlayThroughTests
         Assert.True(SinkPlayer.States.comb);
         Assert.True(SinkPlayer.Emotions.IsThanking());
 
-        var exit = ExitButton.instance!;
-        sink.Seconds(0.9f);
-        Assert.False(exit.readyForExit);
-        sink.Seconds(0.2f);
-        Assert.True(exit.readyForExit);
-        sink.Seconds(4f);
-        Assert.Equal(1, SinkPlayer.ApplauseCount);
+        SceneEnd.ExpectExit(sink, 1f);
     }
 
     [Theory]
@@ -71,14 +65,8 @@ public class SinkPlayThroughTests
 
         sink.CombHair();
         sink.Lift();
-        var exit = ExitButton.instance!;
         sink.Run.Frame();
         Assert.True(SinkPlayer.States.AllDone);
-        sink.Seconds(0.9f);
-        Assert.False(exit.readyForExit);
-        sink.Seconds(0.2f);
-        Assert.True(exit.readyForExit);
-        sink.Seconds(4f);
-        Assert.Equal(1, SinkPlayer.ApplauseCount);
+        SceneEnd.ExpectExit(sink, 1f);
     }
 }

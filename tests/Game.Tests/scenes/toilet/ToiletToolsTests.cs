@@ -121,6 +121,23 @@ public class ToiletToolsTests
         Assert.True(ToiletPlayer.Emotions.IsSmiling() || ToiletPlayer.Emotions.IsSmilingLoop(), "the character smiles at the flush");
     }
 
+    /// <summary>While the soap foams, bubbles rise from the mouth in front of the face, the basin and the held soap, and burst in front of them too.</summary>
+    [Fact]
+    public void Bubbles_from_the_mouth_and_their_bursts_draw_in_front_of_the_face_the_basin_and_the_soap()
+    {
+        using var toilet = new ToiletPlayer(1);
+        toilet.GoTo("Sink Button", toToilet: false);
+        toilet.PickUp("Soap");
+        int front = ScenePlayer.Named<SpriteRenderer>("Soap").SortingOrder;
+        foreach (var part in CharacterCreator.instance!.character!.GetComponentsInChildren<SpriteRenderer>()) front = Math.Max(front, part.SortingOrder);
+        foreach (var part in ScenePlayer.Find("Basin").GetComponentsInChildren<SpriteRenderer>()) front = Math.Max(front, part.SortingOrder);
+        var hand = ToiletPlayer.Hand(left: true);
+        toilet.Rub(hand.Transform.Position, () => EngineObject.FindObjectOfType<Bubble>() is not null, 10f);
+        Assert.True(EngineObject.FindObjectOfType<Bubble>()!.GetComponent<SpriteRenderer>()!.SortingOrder > front, "a rising bubble is seen over the face");
+        Assert.True(toilet.Run.Until(() => EngineObject.FindObjectOfType<BubbleExplosion>() is not null, 10f), "a bubble bursts at the top");
+        Assert.True(EngineObject.FindObjectOfType<BubbleExplosion>()!.GetComponent<SpriteRenderer>()!.SortingOrder > front, "its burst is seen too");
+    }
+
     [Fact]
     public void Spraying_counts_only_after_the_toilet_was_used_and_the_second_bottle_feeds_the_main_one()
     {

@@ -30,12 +30,6 @@ public class WashingPlayThroughTests
         Assert.True(wash.Run.Until(() => WashingPlayer.States.childInChalat, 2f), "the robe is on");
         Assert.True(WashingPlayer.Body.topNBottom);
 
-        var exit = ExitButton.instance!;
-        wash.Seconds(1.4f);
-        Assert.False(exit.readyForExit);
-        wash.Seconds(0.2f);
-        Assert.True(exit.readyForExit);
-        wash.Seconds(4f);
-        Assert.Equal(1, ScenePlayer.ApplauseCount);
+        SceneEnd.ExpectExit(wash, 1.5f);
     }
 }

@@ -1,5 +1,6 @@
 /// <summary>
-/// What the washing scene's garments and the robe share while a finger carries them: the grow on pick-up
+/// What the garments of the washing scene and of the dressing room's wardrobe, and the robe, share while a
+/// finger carries them: the grow on pick-up
 /// and shrink on release, the catch-up that starts slow and speeds up by a fifth each frame until it has
 /// reached the finger, the drag step that keeps the piece above the finger and on screen, and the eased
 /// flight home after a release.
@@ -9,7 +10,8 @@ public abstract class CarriedClothe : AdvancedComponent, TouchableInterface
     const float SameSpotSquared = 1e-10f;
     const float CatchUpGrowth = 1.2f;
 
-    public float x, y;
+    /// <summary>The finger's screen x, y and the depth used to convert them.</summary>
+    public float x, y, z;
     public Vector3 tmpPosition;
     public float xOffset;
     /// <summary>World units the piece is carried above the finger, so the finger does not hide it.</summary>
@@ -78,7 +80,8 @@ public abstract class CarriedClothe : AdvancedComponent, TouchableInterface
         if (cam is null) return;
         x = inputPosition.X;
         y = inputPosition.Y;
-        tmpPosition = FingerPoint.OnScreen(cam, new Vector3(x, y, 0f), xOffset, yOffset, depth, out minXYZ, out maxXYZ);
+        z = Transform.Position.Z - cam.Transform.Position.Z;
+        tmpPosition = FingerPoint.OnScreen(cam, new Vector3(x, y, z), xOffset, yOffset, depth, out minXYZ, out maxXYZ);
         SetPositionChangeSmooth(tmpPosition);
     }
 

@@ -1,0 +1,27 @@
+namespace Sudsy.Engine.Desktop;
+
+/// <summary>
+/// Compiles the registry's programs while the splash shows, one a frame after the first, and draws each
+/// once with a transparent pixel: a software driver builds a program's code on its first draw, which took
+/// the ironing room's first frame hundreds of milliseconds when the cloth shader was first drawn there.
+/// </summary>
+internal sealed class ShaderWarmup(GeometryBatch batch, ShaderRegistry shaders, TextureStore textures)
+{
+    readonly Material plain = new();
+    int frames;
+    bool done;
+
+    /// <summary>Once a frame, inside the frame's drawing, after what the frame shows.</summary>
+    public void DrawNext()
+    {
+        if (done || frames++ == 0) return;
+        if (shaders.CompileNext() is not { } program)
+        {
+            done = true;
+            return;
+        }
+        batch.Use(textures.White, program, plain);
+        batch.Rect(0f, 0f, 1f, 1f, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), default);
+        batch.Flush();
+    }
+}
