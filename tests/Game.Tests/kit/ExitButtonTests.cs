@@ -1,5 +1,5 @@
 using Sudsy.Content;
-using Sudsy.Game.Tests.menu;
+using Sudsy.Game.Tests.Menu;
 
 namespace Sudsy.Game.Tests.Kit;
 
