@@ -2,9 +2,11 @@
 wears it. Worn pictures are drawn in the rig's garment boxes, which are the same for all four characters
 (topNBottom 192x203, bottom 196x94, socks_L/R 100x98, boots_L/R 106x117), so one picture fits everyone; the
 game hangs each at its box's pivot, so a picture may run past the box's foot (the dress reaches the knees).
-A garment hangs in the wardrobe as it is worn: the rail shows the worn drawing on a hanger.
+A garment hangs in the wardrobe as it is worn: the rail shows the worn drawing on a hanger. A top's sleeves
+are pictures of their own in the rig's arm boxes (arm_L/R 82x151, the same for everyone), short on the T-shirt
+and long on the pyjama; the game lays them over the arms so they turn with them, and the body piece keeps the rest.
 python3 tools/sceneart/dressing_clothes.py"""
-import os, sys
+import os, re, sys
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 from kit import *
 import clothes
@@ -38,8 +40,8 @@ LONG_DRESS = ('M96,18C105.3,18 114.7,7.7 124,6C133.3,4.3 144.7,4 152,8C159.3,12 
               'C172,90 170,104 168,112C178,150 186,196 188,230C189,244 184,249 174,250C150,252 122,252 96,252'
               'C70,252 42,252 18,250C8,249 3,244 4,230C6,196 14,150 24,112C22,104 20,90 20,72C20,55 20.3,40.3 24,30'
               'C27.7,19.7 32.7,12 40,8C47.3,4 58.7,4.3 68,6C77.3,7.7 86.7,18 96,18Z')
-# Short sleeves: puffs round the shoulders that stand out past the arms (drawn over them) on both sides, so a
-# picture with sleeves is SLEEVES wider on each side than the box; the game keeps such a picture centred on it.
+# On the hanger the sleeves are puffs standing out past the shoulders, so the hanging drawing is SLEEVES wider on
+# each side than the body piece.
 SLEEVES = 44
 SLEEVE_L = 'M44,6C14,2 -26,16 -40,40C-46,52 -40,64 -26,66C-10,68 12,60 30,48Z'
 SLEEVE_R = 'M148,6C178,2 218,16 232,40C238,52 232,64 218,66C202,68 180,60 162,48Z'
@@ -78,7 +80,11 @@ def with_sleeves(name, f, t, body):
 def worn_top(name, f, t):
     inner = (circle(96, 74, 26, t, 4) + shine_e(87, 65, 8, 5, 0.8)
              + line('M66,10C71,12 86,22 96,22C106,22 121,12 126,10', 10, t) + line('M20,114 Q96,126 172,114', 4, O, 'opacity="0.35"'))
-    return with_sleeves(name, f, t, outlined(TOP, f, f'{name}-c', inner))
+    return outlined(TOP, f, f'{name}-c', inner)
+
+
+def pyjama_star(f):
+    return WHITE if f == BUTTER else BUTTER
 
 
 def worn_dress(name, f, t):
@@ -90,10 +96,43 @@ def worn_dress(name, f, t):
 
 
 def worn_pyjama(name, f, t):
-    stars = ''.join(star(x, y, 10, WHITE if f == BUTTER else BUTTER) for (x, y) in [(54, 52), (140, 70), (60, 130), (136, 140), (96, 100), (150, 178), (42, 178)])
+    stars = ''.join(star(x, y, 10, pyjama_star(f)) for (x, y) in [(54, 52), (140, 70), (60, 130), (136, 140), (96, 100), (150, 178), (42, 178)])
     inner = (line('M96,24 V170', 4) + ''.join(circle(108, y, 6, t, 3) for y in (50, 86, 122))
              + stars + line('M66,10C71,12 86,22 96,22C106,22 121,12 126,10', 10, t))
-    return with_sleeves(name, f, t, outlined(ONESIE, f, f'{name}-c', inner))
+    return outlined(ONESIE, f, f'{name}-c', inner)
+
+
+# A sleeve is the arm's own outline, a little fuller, cut square across the arm at its length from the shoulder;
+# its hem is a band of the trim. The arm runs from the shoulder down and outwards at ARM_TILT degrees. The
+# picture is the arm box with SLEEVE_MARGIN round it, so the fuller outline is not cut off; the game centres it.
+ARM_BOX = (82, 151)
+SLEEVE_MARGIN = 12
+ARM_SHOULDER = {'L': (52, 28), 'R': (30, 28)}
+ARM_TILT = 15.6
+SLEEVE_LENGTH = {'tshirt': 48, 'pyjama': 100}
+HEM = 10
+FULLER = 4
+
+
+def arm_outline(side):
+    s = open(os.path.join(ART, f'characters/boy/arm_{side}.svg')).read()
+    return re.search(r' d="([^"]+)"', s).group(1)
+
+
+def sleeve(name, kind, side, f, t):
+    arm, (px, py), length = arm_outline(side), ARM_SHOULDER[side], SLEEVE_LENGTH[kind]
+    turn = f'rotate({ARM_TILT if side == "L" else -ARM_TILT} {px} {py})'
+    cid = f'{name}-{side}'
+    cut = f'<clipPath id="{cid}-cut"><rect x="-60" y="-60" width="200" height="{py + length + 60}" transform="{turn}"/></clipPath>'
+    hem = g(f'<rect x="-60" y="{py + length - HEM}" width="200" height="{HEM}" fill="{t}"/>'
+            + line(f'M-60,{py + length - HEM} H140', 3, O, 'opacity="0.5"') + line(f'M-60,{py + length} H140', 6), t=turn)
+    print_ = star(px - 18 if side == 'L' else px + 18, py + 40, 9, pyjama_star(f)) if kind == 'pyjama' else ''
+    width = 6 + 2 * FULLER
+    return g(f'<defs>{cut}<clipPath id="{cid}-in"><path d="{arm}"/></clipPath></defs>'
+            + f'<g clip-path="url(#{cid}-cut)">'
+            + f'<path d="{arm}" fill="{O}" stroke="{O}" stroke-width="{width + 6}" stroke-linejoin="round"/>'
+            + f'<path d="{arm}" fill="{f}" stroke="{f}" stroke-width="{width - 6}" stroke-linejoin="round"/>'
+            + f'<g clip-path="url(#{cid}-in)">{print_}{hem}</g></g>', t=f'translate({SLEEVE_MARGIN},{SLEEVE_MARGIN})')
 
 
 def worn_shorts(name, f, t):
@@ -131,14 +170,16 @@ def hanging(name, kind, f, t):
     if kind == 'socks':
         return hanger() + g(clothes.DRAW[kind](f, t), t='translate(20,96) scale(0.6)')
     worn = WORN[kind][0](name + '-h', f, t)
+    if kind in SLEEVE_LENGTH:
+        worn = with_sleeves(name + '-h', f, t, worn)
     top_x, top_y = (98, 8) if kind == 'trousers' else (96 + SLEEVES, 26) if kind in ('tshirt', 'pyjama') else (96, 26)
     x, y = HANGER_SHOULDERS[0] - top_x * ON_HANGER, HANGER_SHOULDERS[1] - top_y * ON_HANGER
     return hanger() + g(worn, t=f'translate({x:.1f},{y:.1f}) scale({ON_HANGER})')
 
 
 # kind -> (worn drawing, picture size)
-WORN = {'tshirt': (worn_top, (192 + 2 * SLEEVES, 203)), 'dress': (worn_dress, (192, 254)),
-        'pyjama': (worn_pyjama, (192 + 2 * SLEEVES, 203)),
+WORN = {'tshirt': (worn_top, (192, 203)), 'dress': (worn_dress, (192, 254)),
+        'pyjama': (worn_pyjama, (192, 203)),
         'trousers': (worn_shorts, (196, 94))}
 
 
@@ -151,6 +192,9 @@ def make():
         draw, box = WORN[kind]
         write(G, f'clothes/wardrobe/{name}_worn.svg', draw(name, f, t), f'{name} as worn (rig box {"bottom" if kind == "trousers" else "topNBottom"}).',
               fit=False, size=box)
+        for side in ('L', 'R') if kind in SLEEVE_LENGTH else ():
+            write(G, f'clothes/wardrobe/{name}_sleeve_{side}.svg', sleeve(name, kind, side, f, t),
+                  f'{name}: its {side} sleeve as worn (rig box arm_{side}).', fit=False, size=(ARM_BOX[0] + 2 * SLEEVE_MARGIN, ARM_BOX[1] + 2 * SLEEVE_MARGIN))
     inside = (rect(0, 0, 470, 610, 18, '#e9c9a6', 0) + ''.join(line(f'M{x},12 V598', 3, '#d9b48c') for x in (94, 188, 282, 376))
               + shade('M0,0 H470 V40 H0 Z', '#c99f78', 0.5))
     write(G, 'dressing/wardrobe_inside.svg', inside, "The wardrobe's back wall behind the rail: the view into the cupboard.", fit=False, size=(470, 610))

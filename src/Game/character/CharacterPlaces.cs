@@ -6,6 +6,8 @@
 public class CharacterPlaces : AdvancedComponent
 {
     public static CharacterPlaces? instance;
+    /// <summary>The renderers on the arms that show a worn top's sleeves.</summary>
+    public const string LeftSleeveName = "sleeve_L", RightSleeveName = "sleeve_R";
 
     public Transform? mouth, head, leftEye, rightEye, nose, characterCenter, stomach, ass, leftArm, rightArm;
     /// <summary>The hand pictures at the ends of the arms (the viewer's left and right), with their dirt.</summary>

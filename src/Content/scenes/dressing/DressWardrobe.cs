@@ -15,6 +15,7 @@ internal static class DressWardrobe
     const float RailAboveHanger = 1.96f;
     /// <summary>The hanging pictures are drawn a third bigger than the props' natural size, so small fingers find them.</summary>
     const float GarmentScale = 1.35f;
+    const string WardrobeArt = "clothes/wardrobe/";
     /// <summary>The first rail's place under the view's top at the top limit, and how far the first opening scrolls it there (world units).</summary>
     const float FirstRailUnderTop = 0.6f;
     const float IntroScroll = 2.3f;
@@ -158,7 +159,7 @@ internal static class DressWardrobe
         }
     }
 
-    static string HangingArt(Garment g) => "clothes/wardrobe/" + g.Name + "_hanging";
+    static string HangingArt(Garment g) => WardrobeArt + g.Name + "_hanging";
 
     /// <summary>A rail picture; the unseen marks keep their box for the limits but are not drawn.</summary>
     static GameObject RailBar(Transform hanger, string name, Vector3 local, bool visible)
@@ -209,6 +210,11 @@ internal static class DressWardrobe
         string part = g.Socks ? "socks" : g.Boots ? "boots" : g.Top ? "topNBottom" : "bottom";
         garment.textureOnBody = Worn(g.Name + (feet ? "_worn_L" : "_worn"), feet ? part + "_L" : part);
         if (feet) garment.textureOnBodyTwin = Worn(g.Name + "_worn_R", part + "_R");
+        if (g.Top && Art.Exists(WardrobeArt + g.Name + "_sleeve_L"))
+        {
+            garment.leftSleeveOnBody = Worn(g.Name + "_sleeve_L", "arm_L", framed: true);
+            garment.rightSleeveOnBody = Worn(g.Name + "_sleeve_R", "arm_R", framed: true);
+        }
         garment.shadowObjs = [shadow.GameObject];
         garment.hangingLayer = DressLayout.CupboardLayer;
         garment.inAirLayer = DressLayout.GarmentOutLayer;
@@ -226,15 +232,16 @@ internal static class DressWardrobe
     /// <summary>
     /// A worn picture is drawn in the rig's box of its body part, so it takes that part's pivot: hung on the
     /// part's own renderer it then covers what the character's own outfit covers, over the shorts and the feet
-    /// alike. A picture wider than the box (sleeves) stands out evenly on both sides; a longer one (a dress) runs
-    /// on below it.
+    /// alike. A picture wider than the box stands out evenly on both sides; a longer one (a dress) runs on below
+    /// it, unless it is framed: a sleeve is the arm's box with an even margin all round.
     /// </summary>
-    static Sprite Worn(string art, string part)
+    static Sprite Worn(string art, string part, bool framed = false)
     {
-        var path = "clothes/wardrobe/" + art;
+        var path = WardrobeArt + art;
         if (!CharacterRigFile.PartsOf(CharacterPortrait.Chosen.Art).TryGetValue(part, out var rig)) return Art.Sprite(path);
-        float wider = (Art.Texture(path).Width - rig.Size.X) / 2f;
-        return Art.SpriteWithPivotPixels(path, rig.Pivot.X + wider, rig.Pivot.Y);
+        var size = Art.Texture(path);
+        float wider = (size.Width - rig.Size.X) / 2f, taller = framed ? (size.Height - rig.Size.Y) / 2f : 0f;
+        return Art.SpriteWithPivotPixels(path, rig.Pivot.X + wider, rig.Pivot.Y + taller);
     }
 
     /// <summary>Where a worn garment can be taken hold of: over the part of the body it covers (world units).</summary>

@@ -1,6 +1,6 @@
 /// <summary>
 /// What the character wears. Putting a garment on shows its picture on the character's matching garment
-/// renderer (a top or a one-piece on the top one; socks and boots on both feet) and hangs the garment,
+/// renderer (a top or a one-piece on the top one, its sleeves on the arms; socks and boots on both feet) and hangs the garment,
 /// unseen, on the character; taking it off hides the renderer again and, when asked, sends the garment
 /// straight back to a free hanger. Every frame the worn kinds become the room's garment goals; a top of
 /// type 7 or 2 reaches down far enough to count as a bottom too.
@@ -67,12 +67,14 @@ public class BodyClothes : FirstFrameSingleton<BodyClothes>
         top = true;
         topNBottom = false;
         Show(garment, Creator ? Creator!.top : null, ref topObj, topClotheParentPlace);
+        Sleeves(garment);
     }
 
     public void PutTopNBottom(DressClothes garment)
     {
         top = topNBottom = bottom = true;
         Show(garment, Creator ? Creator!.top : null, ref topObj, topClotheParentPlace);
+        Sleeves(garment);
     }
 
     public void PutBottom(DressClothes garment)
@@ -97,14 +99,10 @@ public class BodyClothes : FirstFrameSingleton<BodyClothes>
     public void RemoveTop(bool needToTeleport)
     {
         if (!top) return;
-        if (!topNBottom)
-        {
-            top = false;
-            Hide(ref topObj, Creator ? Creator!.top : null, needToTeleport);
-            return;
-        }
-        top = topNBottom = bottom = false;
+        if (topNBottom) topNBottom = bottom = false;
+        top = false;
         Hide(ref topObj, Creator ? Creator!.top : null, needToTeleport);
+        Sleeves(null);
     }
 
     public void RemoveBottom(bool needToTeleport)
@@ -173,6 +171,14 @@ public class BodyClothes : FirstFrameSingleton<BodyClothes>
         Picture(TwinOf(part), null);
     }
 
+    /// <summary>Shows the worn top's sleeves on the arms, or bare arms with none.</summary>
+    static void Sleeves(DressClothes? top)
+    {
+        if (!Creator) return;
+        Picture(Part(CharacterPlaces.LeftSleeveName), top?.leftSleeveOnBody);
+        Picture(Part(CharacterPlaces.RightSleeveName), top?.rightSleeveOnBody);
+    }
+
     static void Picture(GameObject? part, Sprite? picture)
     {
         var renderer = part ? part!.GetComponent<SpriteRenderer>() : null;
@@ -185,7 +191,8 @@ public class BodyClothes : FirstFrameSingleton<BodyClothes>
     static GameObject? TwinOf(GameObject? part)
     {
         if (!part || !part!.Name.EndsWith(LeftSuffix, StringComparison.Ordinal) || !Creator!.character) return null;
-        var name = part.Name[..^LeftSuffix.Length] + RightSuffix;
-        return Creator.character!.Transform.FindDeep(name)?.GameObject;
+        return Part(part.Name[..^LeftSuffix.Length] + RightSuffix);
     }
+
+    static GameObject? Part(string name) => Creator!.character ? Creator.character!.Transform.FindDeep(name)?.GameObject : null;
 }

@@ -28,6 +28,8 @@ public class DressClothes : CarriedClothe
     public Sprite? textureOnBody;
     /// <summary>The right foot's picture of socks and boots.</summary>
     public Sprite? textureOnBodyTwin;
+    /// <summary>A top's sleeves, shown on the arms while it is worn (none for a sleeveless top).</summary>
+    public Sprite? leftSleeveOnBody, rightSleeveOnBody;
     public SpriteRenderer? spriteRenderer;
     public Sprite? imageOfClothe;
     public bool onBodyNow;
