@@ -17,6 +17,7 @@ internal sealed class SvgPicture(string art, SvgSource source, ArtAtlas atlas, i
     int wantedThisFrame = int.MinValue;
     readonly RasterShrink shrink = new();
     bool released;
+    int madeAheadFor = -1;
     readonly ThreadOwner main = new();
     readonly List<Texture2D> drawnAs = new(1);
 
@@ -25,6 +26,12 @@ internal sealed class SvgPicture(string art, SvgSource source, ArtAtlas atlas, i
 
     /// <summary>Whether its raster sits on a page of the current group (made or moved for the running scene).</summary>
     public bool PlacedForThisGroup => region is { IsStale: false } && region.AtlasGroup == atlas.Group;
+
+    /// <summary>Whether the scene loading now is having its raster made ahead (it may not have come back yet).</summary>
+    public bool MadeAheadForThisGroup => madeAheadFor == atlas.Group;
+
+    /// <summary>Notes that the scene loading now has its raster made ahead, so that freeing art keeps it until the raster is back.</summary>
+    public void MakingAhead() => madeAheadFor = atlas.Group;
 
     /// <summary>Notes an engine texture that draws through it, so that releasing it lets the texture find a fresh picture.</summary>
     public void DrawnAs(Texture2D texture)

@@ -153,6 +153,30 @@ public sealed class ArtPrefetchTests : IDisposable
         finally { store.Dispose(); }
     }
 
+    [Fact]
+    public void Freeing_what_a_scene_left_behind_keeps_the_art_being_made_ahead_for_the_scene_loading_now()
+    {
+        var store = new TextureStore(cacheFolder);
+        try
+        {
+            var left = new Texture2D("toilet/background_toilet_room", 640, 960) { ArtPath = "toilet/background_toilet_room.svg" };
+            var coming = new Texture2D("ui/menu_background", 1024, 1536) { ArtPath = "ui/menu_background.svg" };
+            store.SceneCameIn("ToiletScene");
+            store.Want(left, 1f, ownTexture: false);
+            store.SceneCameIn("Start");
+            // The splash loads the menu: its listed art is on the loaders, not back yet when the splash frees what it left behind.
+            store.Prefetch("Menu");
+            store.Want(coming, 1f, ownTexture: false);
+            var beingMade = coming.BackendHandle;
+
+            store.ReleaseUnused();
+            Assert.Null(left.BackendHandle);
+            Assert.NotNull(beingMade);
+            Assert.Same(beingMade, coming.BackendHandle);
+        }
+        finally { store.Dispose(); }
+    }
+
 #if DEBUG
     [Fact]
     public void Main_thread_art_used_from_another_thread_throws()
