@@ -283,7 +283,7 @@ internal sealed unsafe class TextureStore : IDisposable
             shrinks.Clear();
         }
         if (releaseCountdown > 0 && --releaseCountdown == 0) ReleaseUnused();
-        prefetch.UploadReady();
+        prefetch.UploadReady(loadWaits: prefetchStarted.Count > 0);
     }
 
     /// <summary>

@@ -68,6 +68,25 @@ public sealed class ArtPrefetchTests : IDisposable
     }
 
     [Fact]
+    public void While_a_load_waits_on_its_art_a_frame_hands_back_more_than_one_raster()
+    {
+        var workers = new ArtWorkers();
+        var prefetch = new ArtPrefetch(workers, uploadBudgetMs: 0);
+        var adopted = new List<string>();
+        var art = new FakeArt(adopted);
+        List<PrefetchJob> jobs = [.. Enumerable.Range(0, 6).Select(i => art.Job("Menu", $"menu{i}"))];
+        prefetch.Start(jobs);
+        Assert.True(SpinWait.SpinUntil(() => jobs.All(j => j.Ended), TimeSpan.FromSeconds(5)));
+
+        prefetch.UploadReady();
+        Assert.Single(adopted);
+        prefetch.UploadReady(loadWaits: true);
+        Assert.Equal(6, adopted.Count);
+        Assert.False(prefetch.Busy);
+        Assert.True(workers.Stop(ArtWorkers.StopLimit));
+    }
+
+    [Fact]
     public void A_scene_coming_in_waits_only_for_its_own_art_and_no_longer_than_it_takes()
     {
         var workers = new ArtWorkers();
