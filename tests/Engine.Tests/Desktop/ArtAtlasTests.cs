@@ -31,8 +31,11 @@ public class ArtAtlasTests
             atlas.Release(held);
             var next = Place(page, swing % 2 == 0 ? 990 : 700, swing % 2 == 0 ? 990 : 700);
             Assert.NotNull(next);
-            if (whileDrawing) Assert.False(Overlaps(held, next), "a region given back while drawing keeps its room until the draws are done");
-            if (whileDrawing) atlas.EndDrawing();
+            if (whileDrawing)
+            {
+                Assert.False(Overlaps(held, next), "a region given back while drawing keeps its room until the draws are done");
+                atlas.EndDrawing();
+            }
             held = next;
         }
         Assert.Equal(1, page.Live);
