@@ -27,6 +27,8 @@ internal static class ExitParts
         button.minScale = Vector3.One;
         button.maxScale = new Vector3(1.15f, 1.15f, 1f);
         button.timeToScale = 0.45f;
+        // Found by rays like every touch area, it need not be solid: a tool dropped over it falls past it, not onto it.
+        button.GetComponent<BoxCollider2D>()!.IsTrigger = true;
         return button;
     }
 

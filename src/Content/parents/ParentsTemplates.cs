@@ -159,20 +159,23 @@ internal static class ParentsTemplates
             text.Alignment = align;
             text.Wrap = true;
         }
+        // The area hides a button whose page is not configured: the row and the footer close up around it.
         var social = ServiceLook.Element("Social", root.Transform);
-        social.SizeDelta = new Vector2(560f, 110f);
-        LinkButton(social.Transform, "Facebook", "GrownUps_Facebook", SocialButtonLink.Facebook, -190f);
-        LinkButton(social.Transform, "Instagram", "GrownUps_Instagram", SocialButtonLink.Instagram, 0f);
+        social.SizeDelta = new Vector2(560f, 0f);
+        social.GameObject.AddComponent<ContentRow>();
+        LinkButton(social.Transform, "Facebook", "GrownUps_Facebook", SocialButtonLink.Facebook);
+        LinkButton(social.Transform, "Instagram", "GrownUps_Instagram", SocialButtonLink.Instagram);
         var footer = ServiceLook.Element("Footer", root.Transform);
-        footer.SizeDelta = new Vector2(560f, 190f);
-        ServiceLook.Localised(ServiceLook.Text("Thanks", footer.Transform, "GrownUps_Footer", 30f, new Vector2(0f, 55f), new Vector2(560f, 70f)));
-        PillButton(footer.Transform, "WebSiteUrlButton", "GrownUps_Website", ServiceLook.Mint, new Vector2(0f, -40f), new Vector2(360f, 90f));
+        footer.SizeDelta = new Vector2(560f, 0f);
+        footer.GameObject.AddComponent<ContentStack>();
+        ServiceLook.Localised(ServiceLook.Text("Thanks", footer.Transform, "GrownUps_Footer", 30f, Vector2.Zero, new Vector2(560f, 70f)));
+        PillButton(footer.Transform, "WebSiteUrlButton", "GrownUps_Website", ServiceLook.Mint, Vector2.Zero, new Vector2(360f, 90f));
         return root;
     }
 
-    static void LinkButton(Transform parent, string name, string key, SocialButtonLink link, float x)
+    static void LinkButton(Transform parent, string name, string key, SocialButtonLink link)
     {
-        var button = PillButton(parent, name, key, ServiceLook.Sky, new Vector2(x + 95f, 0f), new Vector2(170f, 84f));
+        var button = PillButton(parent, name, key, ServiceLook.Sky, Vector2.Zero, new Vector2(170f, 84f));
         var social = button.GameObject.AddComponent<SocialButton>();
         social.link = link;
         social.button = button;

@@ -9,6 +9,8 @@ static class DropReach
     const float HalfWidth = 8f, HalfHeight = 12f;
     /// <summary>Sample points across the thing's picture, a side, to measure how much of it shows.</summary>
     const int Samples = 12;
+    /// <summary>How far a settled thing's picture may reach below the view (rounding).</summary>
+    const float Slack = 0.02f;
 
     /// <summary>A grid out to the screen's edges, where a child's finger may end a drag.</summary>
     public static IEnumerable<Vector3> Points()
@@ -40,6 +42,8 @@ static class DropReach
             yield return $"{where}: {shown:P0} of it shows";
             yield break;
         }
+        // What comes to rest on the floor stands on it whole, not cut by the bottom of the view.
+        if (picture.Bounds.Min.Y < -HalfHeight - Slack) yield return $"{where}: the bottom of the view cuts it off at {picture.Bounds.Min.Y:0.00}";
         player.Press(centre);
         bool taken = thing.isDraggingNow;
         player.Lift();

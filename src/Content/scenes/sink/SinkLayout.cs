@@ -65,13 +65,20 @@ internal static class SinkLayout
     public const float MiddleBetweenHands = 0f;
 
     /// <summary>
+    /// The end's clapping hands stand high on the wall and the mirror, clear of the tools on the counter and the
+    /// shelf and of the floor, where dropped tissues and pads lie.
+    /// </summary>
+    public const float ApplauseHandsY = 8.4f;
+
+    /// <summary>
     /// The low shelf across the vanity, and the landing surfaces of the counter top, the shelf and the floor in
-    /// front of the vanity, just inside the bottom of the view, which keeps what is let go below the shelf in sight.
+    /// front of the vanity, inside the bottom of the view by a tissue's overhang below its landing point, which
+    /// keeps what is let go below the shelf whole in sight.
     /// </summary>
     public static readonly Vector3 ShelfBoard = new(0f, -9.5f, 0f);
     public const float ShelfTopY = -9.27f;
     public const float CounterTopY = -4.3f;
-    public const float FloorTopY = -11.9f;
+    public const float FloorTopY = -11.6f;
     public const int ShelfSortingOrder = CounterSortingOrder + 2;
     /// <summary>Things on the shelf stand in front of the vanity; the bin's lid over its body.</summary>
     public const int ShelfThingsSortingOrder = CounterSortingOrder + 20;

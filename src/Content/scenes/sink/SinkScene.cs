@@ -41,7 +41,7 @@ internal static class SinkScene
 
         ExitParts.ExitButton();
         ExitParts.BackKeyToMenu();
-        ExitParts.Applause(CharacterPortrait.Chosen);
+        ExitParts.Applause(CharacterPortrait.Chosen, SinkLayout.ApplauseHandsY);
     }
 
     static void ArmDirt(SinkHandParts.Hand left, SinkHandParts.Hand right)

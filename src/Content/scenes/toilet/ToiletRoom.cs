@@ -158,7 +158,10 @@ internal static class ToiletRoom
         var renderer = go.AddComponent<SpriteRenderer>();
         renderer.Sprite = sprite;
         renderer.SortingOrder = SortingBands.Tools;
-        go.AddComponent<BoxCollider2D>().Size = sprite.WorldSize * 0.9f;
+        // A little narrower than the picture, so bottles side by side do not catch, but as low: on the floor the bottle stands whole in view.
+        var box = go.AddComponent<BoxCollider2D>();
+        box.Size = sprite.WorldSize * 0.9f;
+        box.Offset = new Vector2(0f, -sprite.WorldSize.Y * 0.05f);
         go.AddComponent<Rigidbody2D>().FreezeRotation = true;
         ToiletTemplates.Proxy(go, sprite.WorldSize);
         var bottle = go.AddComponent<BottleOfSpray>();

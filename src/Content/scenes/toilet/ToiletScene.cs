@@ -40,8 +40,7 @@ internal static class ToiletScene
         SinkRoom.Build(sinkRoot.Transform, creator);
         RoomButtons.Build(ToiletCurtains.Build(rooms), toiletLid);
 
-        // Found by rays like every touch area, it need not be solid: a tool dropped over it falls past it, not onto it.
-        ExitParts.ExitButton().GetComponent<BoxCollider2D>()!.IsTrigger = true;
+        ExitParts.ExitButton();
         ExitParts.BackKeyToMenu();
         ExitParts.Applause(CharacterPortrait.Chosen, ToiletLayout.ApplauseHandsY);
         // The sink room waits behind the curtains; its pieces wake when it is first shown.

@@ -50,26 +50,12 @@ public class BathModeTests
         Assert.Equal(1, BathPlayer.ApplauseCount);
     }
 
-    /// <summary>A child who finished wants to go on playing: the clapping hands must not cover what it plays with.</summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void The_clapping_hands_cover_no_tool(bool playMode)
     {
         using var bath = new BathPlayer(1, bathMode: playMode);
-        ExitButton.instance!.ReadyForExit();
-        var applause = Applause.instance!;
-        Assert.True(bath.Run.Until(() => applause.leftHandAnimators.Any(a => a.GameObject.ActiveSelf), 4f), "the hands come out to clap");
-        var hands = applause.leftHandAnimators.Concat(applause.rightHandAnimators).Select(a => a.GetComponentInChildren<SpriteRenderer>(includeInactive: true)!).ToArray();
-        var tools = EngineObject.FindObjectsOfType<Touch>().Where(t => t.GameObject.ActiveInHierarchy && t.physicalObject is not null)
-            .Select(t => t.physicalObject!.GetComponentInChildren<SpriteRenderer>()).OfType<SpriteRenderer>().ToArray();
-        Assert.NotEmpty(tools);
-        foreach (var hand in hands)
-            foreach (var tool in tools)
-                Assert.False(Overlap(hand.Bounds, tool.Bounds), $"a hand covers {tool.GameObject.Name}");
+        Assert.Empty(ClappingHandsTests.ToolsUnderTheHands(bath.Run));
     }
-
-    /// <summary>As seen on the screen: depth does not matter.</summary>
-    static bool Overlap(Bounds a, Bounds b)
-        => MathF.Abs(a.Center.X - b.Center.X) * 2f < a.Size.X + b.Size.X && MathF.Abs(a.Center.Y - b.Center.Y) * 2f < a.Size.Y + b.Size.Y;
 }
