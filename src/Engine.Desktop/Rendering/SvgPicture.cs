@@ -65,6 +65,9 @@ internal sealed class SvgPicture(string art, SvgSource source, ArtAtlas atlas, i
     /// <summary>The step of the raster it holds (meaningless while it holds none).</summary>
     public int Step => bucket;
 
+    /// <summary>The most detailed step the draws since the last <see cref="EndFrame"/> wanted (meaningless when none drew it).</summary>
+    public int DrawnStep => wantedThisFrame;
+
     /// <summary>The raster's pixel size at a step.</summary>
     public (int Width, int Height) SizeAt(int step) => RasterBucket.Size(artWidth, artHeight, step);
 
@@ -131,7 +134,7 @@ internal sealed class SvgPicture(string art, SvgSource source, ArtAtlas atlas, i
     /// <summary>Puts the raster on an atlas page (the old place is left behind) and, when needed, on a texture of its own.</summary>
     unsafe void Upload(int step, RasterPixels pixels)
     {
-        ArtAtlas.Release(region);
+        atlas.Release(region);
         region = atlas.Place(pixels);
         whole?.Unload();
         whole = null;
@@ -147,7 +150,7 @@ internal sealed class SvgPicture(string art, SvgSource source, ArtAtlas atlas, i
         main.Check();
         whole?.Unload();
         whole = null;
-        ArtAtlas.Release(region);
+        atlas.Release(region);
         region = null;
     }
 

@@ -264,10 +264,14 @@ internal sealed unsafe class TextureStore : IDisposable
         if (scratch.Length < length) scratch = new Color32[length];
     }
 
+    /// <summary>The frame's draws start: art given back from now on keeps its atlas room until <see cref="EndFrame"/>, as a draw may still use it.</summary>
+    public void BeginDrawing() => atlas.BeginDrawing();
+
     /// <summary>Notes the pictures drawn this frame in the running scene's art list, lets each settle its raster size, and uploads rasters made ahead.</summary>
     public void EndFrame(string sceneName)
     {
         main.Check();
+        atlas.EndDrawing();
         sceneArt.BeginFrame(sceneName);
         for (int i = 0; i < pictures.Count; i++)
         {
