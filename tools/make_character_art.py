@@ -75,10 +75,11 @@ def rotate_about(path, origin, deg):
 
 
 def soaked(colour):
-    """Wet hair: the same hue, a fifth darker and a little deeper, so ginger stays ginger rather than turning brown."""
+    """Wet hair: the same hue, darker and richer. Darkened alone an orange turns brown, so the colour deepens
+    as it darkens (keeping at least its dry strength of colour), and ginger stays ginger."""
     r, g, b = (int(colour[i:i + 2], 16) / 255 for i in (1, 3, 5))
     h, s, v = colorsys.rgb_to_hsv(r, g, b)
-    return "#" + "".join("%02X" % round(x * 255) for x in colorsys.hsv_to_rgb(h, min(1.0, s * 1.12), v * 0.8))
+    return "#" + "".join("%02X" % round(x * 255) for x in colorsys.hsv_to_rgb(h, min(1.0, s * 1.4), v * 0.86))
 
 
 def hair_colours(c, state):

@@ -11,7 +11,9 @@ import subprocess
 import time
 
 ROOT = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
-DLL = os.path.join(ROOT, "src/App/bin/Debug/net10.0/Sudsy.dll")
+# The built game: the Release build where there is one (so no build eats into the timing), else the Debug one.
+GAME = next((path for path in (os.path.join(ROOT, f"src/App/bin/{c}/net10.0/Sudsy") for c in ("Release", "Debug"))
+             if os.path.exists(path)), os.path.join(ROOT, "src/App/bin/Debug/net10.0/Sudsy"))
 # The game view spans x -8..8 and y -12..12 world units.
 VIEW_W, VIEW_H = 16.0, 24.0
 
@@ -108,7 +110,7 @@ def exit_pulses(win):
     box = f"{side}x{side}+{x - side // 2}+{y - side // 2}"
     grabs = []
     for i in range(2):
-        path = f"/tmp/bath_exit_{i}.png"
+        path = f"/tmp/exit_button_{os.getpid()}_{i}.png"
         subprocess.run(["import", "-window", "root", "-crop", box, path], env=env, check=True)
         grabs.append(path)
         time.sleep(0.33)
@@ -133,7 +135,7 @@ def running_game(display, scene, character):
     if subprocess.run(["xdpyinfo"], env=env, capture_output=True).returncode != 0:
         xvfb = subprocess.Popen(["Xvfb", display, "-screen", "0", "1280x1024x24"], stderr=subprocess.DEVNULL)
         time.sleep(1)
-    game = subprocess.Popen(["dotnet", DLL, "--scene", scene, "--character", str(character)], env=env,
+    game = subprocess.Popen([GAME, "--scene", scene, "--character", str(character)], env=env,
                             stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
     try:
         time.sleep(5)  # the window settles at its final size and place

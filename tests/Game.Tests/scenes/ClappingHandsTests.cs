@@ -29,11 +29,8 @@ public class ClappingHandsTests
         }
     }
 
-    /// <summary>The scenes whose finale has been laid out clear of the tools.</summary>
-    public static TheoryData<string, int> ScenesClearOfTools() => AnyScene.WithEveryCharacter(CareScenes.Bath, CareScenes.Sink, CareScenes.Toilet, CareScenes.Washing);
-
     [Theory]
-    [MemberData(nameof(ScenesClearOfTools))]
+    [MemberData(nameof(ScenesAndCharacters))]
     public void The_clapping_hands_cover_no_tool(string scene, int character)
     {
         using var player = new AnyScene(scene, character);

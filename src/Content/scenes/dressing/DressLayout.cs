@@ -63,9 +63,11 @@ internal static class DressLayout
     public const float MirrorScale = 0.62f;
     public static readonly Vector3 Towel = new(-5.8f, -6.3f, 0f);
     public const float TowelScale = 0.62f;
-    public static readonly Vector3 Dryer = new(5.8f, -8.1f, 0f);
+    public static readonly Vector3 Dryer = new(5.8f, -7.95f, 0f);
     /// <summary>The comb and the perfume rest on the background's wall shelves (their tops at y 1.8 and −2.78).</summary>
     public static readonly Vector3 Comb = new(5.7f, 2.5f, 0f);
     public static readonly Vector3 Perfume = new(-6.2f, -1.7f, 0f);
     public static readonly Vector3 DyeBox = new(-5.3f, -10.5f, 0f);
+    /// <summary>The finale's hands clap low on the floor, under the soles, the boots and the dryer's foot (the dye box is gone by then).</summary>
+    public const float ApplauseHandsY = -11f;
 }

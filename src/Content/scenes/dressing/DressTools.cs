@@ -15,8 +15,18 @@ internal static class DressTools
     {
         Towel(character.Creator);
         Dryer();
-        Comb();
-        Perfume(character);
+        DrawnOverWardrobe(Comb().Transform);
+        DrawnOverWardrobe(Perfume(character).Transform);
+    }
+
+    /// <summary>
+    /// The comb and the perfume are held up at the head, under the wardrobe's bottom edge, so they are drawn by
+    /// the camera that draws after the wardrobe's, as a garment out of it is; their touch is on proxies of their own.
+    /// </summary>
+    static void DrawnOverWardrobe(Transform tool)
+    {
+        tool.GameObject.Layer = DressLayout.GarmentOutLayer;
+        for (int i = 0; i < tool.ChildCount; i++) DrawnOverWardrobe(tool.GetChild(i));
     }
 
     static DressTowel Towel(CharacterCreator creator)

@@ -133,7 +133,9 @@ internal static class DressWardrobe
     /// <summary>
     /// The hangers in rows of two, each row under its own rail, placed so that the first opening's scroll brings
     /// the first row just under the view's top. Two unseen marks on the first and last hangers set where the
-    /// rail stops: the view's top 4 units over the top mark, its bottom 1 unit under the bottom mark.
+    /// rail stops: the view's top 4 units over the top mark, its bottom 1 unit under the bottom mark. The top mark
+    /// hangs under the first rail, so that at the top limit that rail is just under the view's top and a drag
+    /// down never pulls the garments out of the view.
     /// </summary>
     static void Rail(DressCupboard cupboard, SpriteRenderer inside, DressCharacter.Pieces character)
     {
@@ -147,7 +149,7 @@ internal static class DressWardrobe
             var at = new Vector3(column == 0 ? -ColumnX : ColumnX, firstRail - RailAboveHanger - row * RowStep, 0f);
             var hanger = Hanger(cupboard, Garments[i], at, character);
             if (column == 0) RailBar(hanger.Transform, "Rail " + (row + 1), new Vector3(ColumnX, RailAboveHanger, 0f), visible: true);
-            if (i == 0) cupboard.firstHangling = RailBar(hanger.Transform, "Rail Top Mark", new Vector3(ColumnX, RailAboveHanger + (4f - FirstRailUnderTop) / k, 0f), visible: false);
+            if (i == 0) cupboard.firstHangling = RailBar(hanger.Transform, "Rail Top Mark", new Vector3(ColumnX, RailAboveHanger - (4f - FirstRailUnderTop) / k, 0f), visible: false);
             if (row == rows - 1 && column == 0)
             {
                 var garmentBottom = -Art.Sprite(HangingArt(Garments[i])).WorldSize.Y * 0.5f * GarmentScale;

@@ -50,4 +50,8 @@ internal static class IroningLayout
     public static readonly Vector3 IronRest = new(5.9f, -4.2f, -1f);
     /// <summary>The iron's tip, from its middle: the front of its sole plate.</summary>
     public static readonly Vector3 IronTip = new(-1.15f, -0.8f, 0f);
+
+    /// <summary>The board and the basket fill the floor, so the finale's hands clap up on the wall, over the window and the dresser, clear of the home button.</summary>
+    public const float ApplauseHandsY = 10.5f;
+    public const float ApplauseHandsApart = 3.6f;
 }

@@ -30,7 +30,7 @@ internal static class IroningScene
         Progress(table, dresser, drawers, basket, slots, iron);
         ExitParts.ExitButton();
         ExitParts.BackKeyToMenu();
-        ExitParts.Applause(CharacterPortrait.Chosen);
+        ExitParts.Applause(CharacterPortrait.Chosen, IroningLayout.ApplauseHandsY, IroningLayout.ApplauseHandsApart);
     }
 
     /// <summary>The character irons in its own one-piece outfit.</summary>

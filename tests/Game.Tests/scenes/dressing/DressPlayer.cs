@@ -109,7 +109,7 @@ sealed class DressPlayer : ScenePlayer
     /// <summary>Swipes the rail up or down, a unit at a time, until the garment hangs well inside the view.</summary>
     public void ScrollIntoView(DressClothes garment)
     {
-        for (int swipe = 0; swipe < 12; swipe++)
+        for (int swipe = 0; swipe < 20; swipe++)
         {
             float y = garment.Transform.Position.Y, low = View.Min.Y + 1.8f, high = View.Max.Y - 1.8f;
             if (y >= low && y <= high) return;
@@ -120,7 +120,7 @@ sealed class DressPlayer : ScenePlayer
             Lift();
             WaitForRailToRest();
         }
-        Assert.Fail($"{garment.Name} could not be scrolled into view");
+        Assert.Fail($"{garment.Name} could not be scrolled into view: at {garment.Transform.Position.Y}, the view {View.Min.Y}..{View.Max.Y}");
     }
 
     /// <summary>A fling ends when it slows to nothing or a limit stops it: the rail stays put for a tenth of a second.</summary>

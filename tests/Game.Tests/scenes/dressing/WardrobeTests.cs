@@ -65,6 +65,32 @@ public class WardrobeTests
         room.Lift();
     }
 
+    /// <summary>
+    /// A child's drag that goes down instead of sideways (straight from a garment to the character, or a hard
+    /// swipe down, from the first opening's place or after swiping far along the rail) scrolls at most to the rail's
+    /// top, so the wardrobe never looks empty: a row of garments still hangs whole in the view.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_drag_down_leaves_a_row_of_garments_whole_in_the_view(bool fromFarAlongTheRail)
+    {
+        using var room = OpenRoom();
+        var cupboard = DressPlayer.Cupboard;
+        var view = cupboard.boundsOfCupboard!.GetComponent<Renderer>()!.Bounds;
+        if (fromFarAlongTheRail) room.ScrollIntoView(DressPlayer.Garment("tshirt_sky"));
+        var tshirt = DressPlayer.Garment("tshirt_coral").Transform.Position;
+        foreach (var (from, to) in new[] { (tshirt, DressPlayer.CharacterCentre), (view.Center with { Y = view.Max.Y - 0.5f }, view.Center with { Y = view.Min.Y - 3f }) })
+        {
+            room.Press(from);
+            room.DragAlong(6, from, to);
+            room.Lift();
+            room.WaitForRailToRest();
+        }
+        var whole = cupboard.clothes.Where(g => g.GetComponent<Renderer>()!.Bounds is var b && b.Min.Y >= view.Min.Y && b.Max.Y <= view.Max.Y).ToList();
+        Assert.True(whole.Count >= 2, $"{whole.Count} garments hang whole in the view {view}");
+    }
+
     /// <summary>The room's surfaces in the background picture: the floor line and the tops of the two wall shelves (world y).</summary>
     static readonly float[] Surfaces = [-6.44f, 1.8f, -2.78f];
 
