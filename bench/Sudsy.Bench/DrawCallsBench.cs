@@ -9,7 +9,8 @@ namespace Sudsy.Bench;
 /// each scene's last frame is saved there, to check that shared atlas pages draw every scene right.
 /// "ParentsDemo:area" opens the parents' area in that scene, "ParentsDemo:gate" the parental gate before it.
 /// The menu is reached as at start, through the start scene, since where its art lands depends on the way in.
-/// Try it: xvfb-run -a dotnet run -c Release --project bench/Sudsy.Bench -- drawcalls [scene…] [--shots DIR]
+/// With --cache DIR the rasters are kept in DIR (run it again on the same folder for a warm start); else each run starts cold.
+/// Try it: xvfb-run -a dotnet run -c Release --project bench/Sudsy.Bench -- drawcalls [scene…] [--shots DIR] [--cache DIR]
 /// </summary>
 internal static class DrawCallsBench
 {
@@ -27,11 +28,11 @@ internal static class DrawCallsBench
     {
         ContentCatalog.RegisterAll();
         ContentCatalog.ChooseCharacter(1);
-        int shotsAt = Array.IndexOf(args, "--shots");
-        var shots = shotsAt >= 0 && shotsAt + 1 < args.Length ? args[shotsAt + 1] : null;
-        var named = args.Where((a, i) => i != shotsAt && i != shotsAt + 1 || shotsAt < 0).ToArray();
-        var scenes = named.Length > 0 ? named : SceneCatalog.Names.ToArray();
-        using var backend = new DesktopBackend(new DesktopOptions { VSync = false, TargetFps = 0, Audio = false });
+        var shots = Option(ref args, "--shots");
+        var cache = Option(ref args, "--cache");
+        var scenes = args.Length > 0 ? args : SceneCatalog.Names.ToArray();
+        var options = new DesktopOptions { VSync = false, TargetFps = 0, Audio = false, FirstScene = scenes[0] == MenuScene ? StartScene : scenes[0] };
+        using var backend = new DesktopBackend(cache is null ? options : options with { CacheFolder = cache });
         foreach (var scene in scenes)
         {
             using var runtime = Runtime.Startup(backend);
@@ -52,5 +53,15 @@ internal static class DrawCallsBench
             }
             Console.WriteLine($"{scene,-24} {most,4} draw calls at most ({renderers} visible renderers), scene {runtime.Scenes.ActiveSceneName}");
         }
+    }
+
+    /// <summary>The value after <paramref name="name"/>, taken out of the arguments with it; none when absent.</summary>
+    static string? Option(ref string[] args, string name)
+    {
+        int at = Array.IndexOf(args, name);
+        if (at < 0 || at + 1 >= args.Length) return null;
+        var value = args[at + 1];
+        args = [.. args[..at], .. args[(at + 2)..]];
+        return value;
     }
 }

@@ -93,6 +93,7 @@ public sealed class DesktopBackend : IBackend
         var view = window.GameView;
         int fbHeight = window.FramebufferHeight;
         batch.DrawCalls = 0;
+        textures.BeginDrawing();
         Raylib.BeginDrawing();
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);

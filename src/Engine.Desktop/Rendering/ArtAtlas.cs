@@ -21,6 +21,8 @@ internal sealed unsafe class ArtAtlas : IDisposable
 
     readonly List<AtlasPage> pages = new(MaxPages);
     readonly ThreadOwner main = new();
+    readonly List<GpuTexture> released = new(32);
+    bool drawing;
     byte[] scratch = [];
 
     /// <summary>The group new rasters are placed in.</summary>
@@ -76,10 +78,41 @@ internal sealed unsafe class ArtAtlas : IDisposable
         return freed;
     }
 
-    /// <summary>Gives back a region no picture draws any more; its page is used again once it holds none.</summary>
-    public static void Release(GpuTexture? region)
+    /// <summary>
+    /// Gives back a region no picture draws any more; its page is used again once it holds none. Its room on
+    /// the page goes back too (once the frame's draws are done, when it is given back while drawing: a draw
+    /// of this frame may still sample it), so a picture placed anew at another raster step leaves no hole
+    /// that would push the scene's later art onto a second page.
+    /// </summary>
+    public void Release(GpuTexture? region)
     {
-        if (region is { AtlasPage: { } page, IsStale: false }) page.Live--;
+        if (region is not { AtlasPage: { } page, IsStale: false }) return;
+        page.Live--;
+        if (drawing) released.Add(region);
+        else GiveRoomBack(region);
+    }
+
+    /// <summary>A frame's draws start: rooms given back from now on wait for <see cref="EndDrawing"/>.</summary>
+    public void BeginDrawing()
+    {
+        main.Check();
+        drawing = true;
+    }
+
+    /// <summary>The frame's draws are done: the rooms given back meanwhile go back to their pages.</summary>
+    public void EndDrawing()
+    {
+        main.Check();
+        drawing = false;
+        foreach (var region in released) GiveRoomBack(region);
+        released.Clear();
+    }
+
+    static void GiveRoomBack(GpuTexture region)
+    {
+        if (region is not { AtlasPage: { } page, IsStale: false }) return;
+        var (x, y, w, h) = region.AtlasPlace;
+        page.Shelves.Free(x, y, w, h);
     }
 
     /// <summary>
@@ -90,8 +123,7 @@ internal sealed unsafe class ArtAtlas : IDisposable
     {
         if (region is not { AtlasPage: { } page, IsStale: false }) return;
         page.Live--;
-        var (x, y, w, h) = region.AtlasPlace;
-        page.Shelves.Free(x, y, w, h);
+        GiveRoomBack(region);
     }
 
     /// <summary>A page with storage only (each region is written, its border included, before anything samples it) and its white square.</summary>
@@ -133,5 +165,6 @@ internal sealed unsafe class ArtAtlas : IDisposable
         main.Check();
         foreach (var page in pages) page.Texture.Unload();
         pages.Clear();
+        released.Clear();
     }
 }

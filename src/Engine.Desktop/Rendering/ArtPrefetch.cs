@@ -15,6 +15,13 @@ internal sealed class ArtPrefetch
     /// <summary>GPU upload time a frame may spend on rasters made ahead; at least one goes up each frame.</summary>
     public const double UploadBudgetMs = 4;
 
+    /// <summary>
+    /// The budget while a scene load waits on these rasters: the running scene only stands by for it (a
+    /// child pressed home), and uploads cost several milliseconds each on a software driver, so at one a
+    /// frame the menu's art kept the press unanswered for a second or more.
+    /// </summary>
+    public const double WaitedForBudgetMs = 16;
+
     readonly ArtWorkers workers;
     readonly double uploadBudgetMs;
     readonly List<PrefetchJob> jobs = new(256);
@@ -76,8 +83,10 @@ internal sealed class ArtPrefetch
         return false;
     }
 
-    /// <summary>Main thread, once a frame: hands back made rasters until the budget is spent (or all of them).</summary>
-    public void UploadReady(bool all = false)
+    /// <summary>Main thread, once a frame: hands back made rasters until the budget is spent, the larger one when <paramref name="loadWaits"/>.</summary>
+    public void UploadReady(bool loadWaits = false) => HandBack(loadWaits ? Math.Max(uploadBudgetMs, WaitedForBudgetMs) : uploadBudgetMs);
+
+    void HandBack(double budgetMs)
     {
         main.Check();
         if (jobs.Count == 0) return;
@@ -88,7 +97,7 @@ internal sealed class ArtPrefetch
         {
             var job = jobs[i];
             if (spent || !job.Ended) jobs[kept++] = job;
-            else if (job.HandBack() && !all) spent = Stopwatch.GetElapsedTime(start).TotalMilliseconds >= uploadBudgetMs;
+            else if (job.HandBack()) spent = Stopwatch.GetElapsedTime(start).TotalMilliseconds >= budgetMs;
         }
         jobs.RemoveRange(kept, jobs.Count - kept);
         busy = kept > 0;
@@ -104,7 +113,7 @@ internal sealed class ArtPrefetch
             for (long left; StillMaking(scene) && (left = end - Stopwatch.GetTimestamp()) > 0;)
                 Monitor.Wait(ended, TimeSpan.FromSeconds((double)left / Stopwatch.Frequency));
         }
-        UploadReady(all: true);
+        HandBack(double.PositiveInfinity);
     }
 
     bool StillMaking(string scene)

@@ -45,11 +45,15 @@ internal sealed class SceneArtList
         drawn.Clear();
     }
 
-    /// <summary>A picture drawn this frame; noted when new to the scene or drawn more detailed.</summary>
+    /// <summary>
+    /// A picture drawn this frame; noted when new to the scene or drawn more detailed. The step noted is the one
+    /// drawn, not the raster held: a raster kept from another scene, or made ahead larger, is not what this
+    /// scene needs, and listing it would have every start make it too large and place it again once it shrinks.
+    /// </summary>
     public void Note(SvgPicture picture)
     {
-        if (!picture.HasRaster || drawn.TryGetValue(picture, out var step) && step >= picture.Step) return;
-        drawn[picture] = picture.Step;
+        if (!picture.HasRaster || drawn.TryGetValue(picture, out var step) && step >= picture.DrawnStep) return;
+        drawn[picture] = picture.DrawnStep;
         changed = true;
     }
 

@@ -17,6 +17,7 @@ internal sealed class SvgPicture(string art, SvgSource source, ArtAtlas atlas, i
     int wantedThisFrame = int.MinValue;
     readonly RasterShrink shrink = new();
     bool released;
+    int madeAheadFor = -1;
     readonly ThreadOwner main = new();
     readonly List<Texture2D> drawnAs = new(1);
 
@@ -25,6 +26,12 @@ internal sealed class SvgPicture(string art, SvgSource source, ArtAtlas atlas, i
 
     /// <summary>Whether its raster sits on a page of the current group (made or moved for the running scene).</summary>
     public bool PlacedForThisGroup => region is { IsStale: false } && region.AtlasGroup == atlas.Group;
+
+    /// <summary>Whether the scene loading now is having its raster made ahead (it may not have come back yet).</summary>
+    public bool MadeAheadForThisGroup => madeAheadFor == atlas.Group;
+
+    /// <summary>Notes that the scene loading now has its raster made ahead, so that freeing art keeps it until the raster is back.</summary>
+    public void MakingAhead() => madeAheadFor = atlas.Group;
 
     /// <summary>Notes an engine texture that draws through it, so that releasing it lets the texture find a fresh picture.</summary>
     public void DrawnAs(Texture2D texture)
@@ -57,6 +64,9 @@ internal sealed class SvgPicture(string art, SvgSource source, ArtAtlas atlas, i
 
     /// <summary>The step of the raster it holds (meaningless while it holds none).</summary>
     public int Step => bucket;
+
+    /// <summary>The most detailed step the draws since the last <see cref="EndFrame"/> wanted (meaningless when none drew it).</summary>
+    public int DrawnStep => wantedThisFrame;
 
     /// <summary>The raster's pixel size at a step.</summary>
     public (int Width, int Height) SizeAt(int step) => RasterBucket.Size(artWidth, artHeight, step);
@@ -124,7 +134,7 @@ internal sealed class SvgPicture(string art, SvgSource source, ArtAtlas atlas, i
     /// <summary>Puts the raster on an atlas page (the old place is left behind) and, when needed, on a texture of its own.</summary>
     unsafe void Upload(int step, RasterPixels pixels)
     {
-        ArtAtlas.Release(region);
+        atlas.Release(region);
         region = atlas.Place(pixels);
         whole?.Unload();
         whole = null;
@@ -140,7 +150,7 @@ internal sealed class SvgPicture(string art, SvgSource source, ArtAtlas atlas, i
         main.Check();
         whole?.Unload();
         whole = null;
-        ArtAtlas.Release(region);
+        atlas.Release(region);
         region = null;
     }
 

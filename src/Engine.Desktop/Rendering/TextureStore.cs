@@ -215,7 +215,10 @@ internal sealed unsafe class TextureStore : IDisposable
         {
             var picture = Picture(art, w, h);
             if (!picture.HasRaster || picture.Step < step || picture.PlacedEarlier)
+            {
+                picture.MakingAhead();
                 jobs.Add(Job(sceneName, picture, Math.Max(step, picture.HasRaster ? picture.Step : step), smaller: false));
+            }
         }
         prefetch.Start(jobs);
     }
@@ -261,10 +264,14 @@ internal sealed unsafe class TextureStore : IDisposable
         if (scratch.Length < length) scratch = new Color32[length];
     }
 
+    /// <summary>The frame's draws start: art given back from now on keeps its atlas room until <see cref="EndFrame"/>, as a draw may still use it.</summary>
+    public void BeginDrawing() => atlas.BeginDrawing();
+
     /// <summary>Notes the pictures drawn this frame in the running scene's art list, lets each settle its raster size, and uploads rasters made ahead.</summary>
     public void EndFrame(string sceneName)
     {
         main.Check();
+        atlas.EndDrawing();
         sceneArt.BeginFrame(sceneName);
         for (int i = 0; i < pictures.Count; i++)
         {
@@ -280,12 +287,14 @@ internal sealed unsafe class TextureStore : IDisposable
             shrinks.Clear();
         }
         if (releaseCountdown > 0 && --releaseCountdown == 0) ReleaseUnused();
-        prefetch.UploadReady();
+        prefetch.UploadReady(loadWaits: prefetchStarted.Count > 0);
     }
 
     /// <summary>
-    /// Frees the art the running scene has not drawn and that was not made ahead for it (its texture, its
-    /// atlas place, its parsed SVG), then the atlas pages left empty. Whatever of it is drawn again is made
+    /// Frees the art the running scene has not drawn and that was not made ahead for it or for the scene
+    /// loading now (its texture, its atlas place, its parsed SVG), then the atlas pages left empty. A
+    /// picture whose raster is still being made ahead is kept: freed, its raster would come back to nothing
+    /// and the scene's first frame would make it again. Whatever of it is drawn again is made
     /// afresh from the raster cache, as a scene's art is on its first visit.
     /// </summary>
     public void ReleaseUnused()
@@ -295,7 +304,7 @@ internal sealed unsafe class TextureStore : IDisposable
         for (int i = 0; i < pictures.Count; i++)
         {
             var picture = pictures[i];
-            if (picture.SceneDrawn == scenesCameIn || picture.PlacedForThisGroup) pictures[kept++] = picture;
+            if (picture.SceneDrawn == scenesCameIn || picture.PlacedForThisGroup || picture.MadeAheadForThisGroup) pictures[kept++] = picture;
             else
             {
                 if (byArt.TryGetValue(picture.Art, out var known) && known == picture) byArt.Remove(picture.Art);

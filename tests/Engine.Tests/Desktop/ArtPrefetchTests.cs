@@ -68,6 +68,25 @@ public sealed class ArtPrefetchTests : IDisposable
     }
 
     [Fact]
+    public void While_a_load_waits_on_its_art_a_frame_hands_back_more_than_one_raster()
+    {
+        var workers = new ArtWorkers();
+        var prefetch = new ArtPrefetch(workers, uploadBudgetMs: 0);
+        var adopted = new List<string>();
+        var art = new FakeArt(adopted);
+        List<PrefetchJob> jobs = [.. Enumerable.Range(0, 6).Select(i => art.Job("Menu", $"menu{i}"))];
+        prefetch.Start(jobs);
+        Assert.True(SpinWait.SpinUntil(() => jobs.All(j => j.Ended), TimeSpan.FromSeconds(5)));
+
+        prefetch.UploadReady();
+        Assert.Single(adopted);
+        prefetch.UploadReady(loadWaits: true);
+        Assert.Equal(6, adopted.Count);
+        Assert.False(prefetch.Busy);
+        Assert.True(workers.Stop(ArtWorkers.StopLimit));
+    }
+
+    [Fact]
     public void A_scene_coming_in_waits_only_for_its_own_art_and_no_longer_than_it_takes()
     {
         var workers = new ArtWorkers();
@@ -149,6 +168,30 @@ public sealed class ArtPrefetchTests : IDisposable
             store.Want(texture, 1f, ownTexture: false);
             Assert.NotNull(texture.BackendHandle);
             Assert.NotSame(left, texture.BackendHandle);
+        }
+        finally { store.Dispose(); }
+    }
+
+    [Fact]
+    public void Freeing_what_a_scene_left_behind_keeps_the_art_being_made_ahead_for_the_scene_loading_now()
+    {
+        var store = new TextureStore(cacheFolder);
+        try
+        {
+            var left = new Texture2D("toilet/background_toilet_room", 640, 960) { ArtPath = "toilet/background_toilet_room.svg" };
+            var coming = new Texture2D("ui/menu_background", 1024, 1536) { ArtPath = "ui/menu_background.svg" };
+            store.SceneCameIn("ToiletScene");
+            store.Want(left, 1f, ownTexture: false);
+            store.SceneCameIn("Start");
+            // The splash loads the menu: its listed art is on the loaders, not back yet when the splash frees what it left behind.
+            store.Prefetch("Menu");
+            store.Want(coming, 1f, ownTexture: false);
+            var beingMade = coming.BackendHandle;
+
+            store.ReleaseUnused();
+            Assert.Null(left.BackendHandle);
+            Assert.NotNull(beingMade);
+            Assert.Same(beingMade, coming.BackendHandle);
         }
         finally { store.Dispose(); }
     }

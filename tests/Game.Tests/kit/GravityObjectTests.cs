@@ -78,4 +78,27 @@ public class GravityObjectTests
         stage.Run.Seconds(0.5f);
         Assert.True(Vector2.Distance(new Vector2(1f, 1.6f), tool.Transform.Position.XY()) < 1e-4f, "a settled tool stays put");
     }
+
+    /// <summary>Let go low, the tool reaches into the floor: it stands on the floor's top, not sunk where it was let go.</summary>
+    [Theory]
+    [InlineData(0.8f)]
+    [InlineData(1.3f)]
+    public void Let_go_sunk_into_a_landing_layer_it_stands_on_its_top(float dropY)
+    {
+        using var stage = new KitStage();
+        Ledge("floor", Vector3.Zero, new Vector2(16f, 1f));
+        var (tool, body, _) = FallingTool(new Vector3(-5f, 5f, 0f));
+        body.IsKinematic = true;
+        tool.colliderYOffset = -1.2f;
+        stage.Run.Frame();
+
+        DragFixture.PickUp(stage, tool);
+        stage.MoveTo(new Vector3(1f, dropY, 0f));
+        stage.Run.Seconds(0.2f);
+        stage.Release();
+        stage.Run.Seconds(0.5f);
+
+        Assert.True(body.IsKinematic);
+        Assert.Equal(1.5f, tool.Transform.Position.Y, 3); // its 2-unit base on the floor's top at 0.5
+    }
 }

@@ -12,11 +12,21 @@ static class DropReach
     /// <summary>How far a settled thing's picture may reach below the view (rounding).</summary>
     const float Slack = 0.02f;
 
-    /// <summary>A grid out to the screen's edges, where a child's finger may end a drag.</summary>
+    /// <summary>
+    /// A grid out to the screen's edges, where a child's finger may end a drag, with extra rows near the bottom
+    /// edge, where a tool let go reaches into the floor under the view.
+    /// </summary>
     public static IEnumerable<Vector3> Points()
     {
-        for (float y = -11.8f; y <= 11.8f; y += 2.36f)
+        foreach (float y in Rows())
             for (float x = -7.8f; x <= 7.8f; x += 1.56f) yield return new Vector3(x, y, 0f);
+    }
+
+    static IEnumerable<float> Rows()
+    {
+        yield return -11.5f;
+        yield return -11f;
+        for (float y = -11.8f; y <= 11.8f; y += 2.36f) yield return y;
     }
 
     /// <summary>Takes the thing where it lies, carries it to the drop point, lets go and lets it settle.</summary>

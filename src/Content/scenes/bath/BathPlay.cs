@@ -126,6 +126,8 @@ internal static class BathPlay
         var follow = go.AddComponent<ToyFollow>();
         follow.toyTemplates = [.. BathPlayTemplates.ToyNames.Select(Resources.Load<GameObject>).OfType<GameObject>()];
         follow.spawnPosition = go;
+        follow.tubMinX = -BathLayout.WaterHalfWidth;
+        follow.tubMaxX = BathLayout.WaterHalfWidth;
     }
 
     // ---- the floating boat --------------------------------------------------------------------

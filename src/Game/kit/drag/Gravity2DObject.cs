@@ -28,6 +28,7 @@ public class Gravity2DObject : MovableObject2D
     public bool firstTimeForSound = true;
 
     readonly List<RaycastHit2D> groundHits = new(8);
+    readonly List<Collider2D> ownColliders = new(4);
 
     Rigidbody2D? Body => objectWithRigidbody ? objectWithRigidbody!.GetComponent<Rigidbody2D>() : null;
 
@@ -61,8 +62,8 @@ public class Gravity2DObject : MovableObject2D
     }
 
     /// <summary>
-    /// Settles the body when the ray at the tool's point meets a landing layer: kinematic, shadow shown, the
-    /// landing reaction. A drop over two landing colliders reacts twice.
+    /// Settles the body when the ray at the tool's point meets a landing layer: kinematic, set on the landing
+    /// collider's top, shadow shown, the landing reaction. A drop over two landing colliders reacts twice.
     /// </summary>
     public void PlaceOnGround(GameObject? objectWithRigidbody, int[]? collidableLayerNumbers)
     {
@@ -72,6 +73,7 @@ public class Gravity2DObject : MovableObject2D
         var direction = cam is null ? Vector2.Zero : new Vector2(cam.Forward.X, cam.Forward.Y);
         Physics2D.Raycast(new Vector2(rayPosition.X, rayPosition.Y), direction, groundHits);
         if (collidableLayerNumbers is null) return;
+        bool standing = false;
         for (int h = 0; h < groundHits.Count; h++)
         {
             var hit = groundHits[h].Collider;
@@ -79,11 +81,38 @@ public class Gravity2DObject : MovableObject2D
             for (int l = 0; l < collidableLayerNumbers.Length; l++)
             {
                 if (collidableLayerNumbers[l] != hit.GameObject.Layer) continue;
-                if (objectWithRigidbody && objectWithRigidbody!.GetComponent<Rigidbody2D>() is { } body) body.IsKinematic = true;
+                if (objectWithRigidbody && objectWithRigidbody!.GetComponent<Rigidbody2D>() is { } body)
+                {
+                    body.IsKinematic = true;
+                    // Over two landing colliders it stands on the one nearest the camera.
+                    if (!standing) StandOn(objectWithRigidbody!, hit);
+                    standing = true;
+                }
                 ShowShadowOnLanding();
                 PlaceOnGroundAction();
             }
         }
+    }
+
+    /// <summary>
+    /// The ray meets the landing collider from inside, so the point let go may lie deep in a shelf or in the floor
+    /// under the view: a body sunk into it is lifted to stand with its base on the collider's top, as a fall
+    /// would have left it.
+    /// </summary>
+    void StandOn(GameObject body, Collider2D ground)
+    {
+        body.GetComponents(ownColliders);
+        float bottom = float.PositiveInfinity;
+        for (int c = 0; c < ownColliders.Count; c++)
+            if (ownColliders[c].Enabled && !ownColliders[c].IsTrigger) bottom = MathF.Min(bottom, ownColliders[c].Bounds.Min.Y);
+        if (float.IsPositiveInfinity(bottom)) return;
+        var position = body.Transform.Position;
+        // The base as it will be once the tool has shrunk back from its held size.
+        float scale = body.Transform.LocalScale.Y;
+        if (isScalingOnPressNRelease && scale > 0f) bottom = position.Y + (bottom - position.Y) * onGroundScale.Y / scale;
+        // A base just above the top (the ray looks a little under it) stays where it was let go.
+        float sunk = ground.Bounds.Max.Y - bottom;
+        if (sunk > 0f) body.Transform.Position = position with { Y = position.Y + sunk };
     }
 
     public virtual void PlaceOnGroundAction()

@@ -115,9 +115,24 @@ public class Bath3DToy : AdvancedComponent, TouchableInterface
         needToScaleDown = true;
         if (body is not null) body.IsKinematic = false;
         inAir = false;
-        if (Transform.Position.Y >= minLandingY) landingY = EngineRandom.Range(minLandingY, maxLandingY);
+        if (Transform.Position.Y >= minLandingY)
+        {
+            landingY = EngineRandom.Range(minLandingY, maxLandingY);
+            MoveOffWaitingToy();
+        }
         else GameObject.Layer = GameLayers.Resting;
         PlaceOnGround();
+    }
+
+    /// <summary>The toy waiting at the spawn point is drawn in front: dropped over its place, the boat floats beside it.</summary>
+    void MoveOffWaitingToy()
+    {
+        var follow = ToyFollow.instance;
+        if (!follow || GetComponent<SpriteRenderer>() is not { } picture) return;
+        var bounds = picture.Bounds;
+        var floating = bounds with { Center = bounds.Center with { Y = bounds.Center.Y + waterYLevel - Transform.Position.Y } };
+        float aside = follow!.AsideOfWaitingToy(floating);
+        if (aside != 0f) Transform.Position += new Vector3(aside, 0f, 0f);
     }
 
     public void MouseOver(Vector3 InputPosition) { }

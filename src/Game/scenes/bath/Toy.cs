@@ -145,6 +145,7 @@ public class Toy : Gravity2DObject, SortingOrderLowestPos
         if (InAirChecker.instance) InAirChecker.instance!.isSomethingInAirNow = false;
         newToy = false;
         CalculateFallInWaterY(Transform.Position.Y);
+        if (needToFallInWater) MoveOffWaitingToy();
         if (toyParticles) toyParticles!.EmissionEnabled = false;
         if (toyAnimation) SetAnimationWrap(WrapMode.Once);
         var follow = ToyFollow.instance;
@@ -181,6 +182,17 @@ public class Toy : Gravity2DObject, SortingOrderLowestPos
             lastPosition = Transform.Position;
             toFallInWaterY = maxY;
         }
+    }
+
+    /// <summary>The waiting toy is drawn in front: a toy that would float over its place floats beside it.</summary>
+    void MoveOffWaitingToy()
+    {
+        var follow = ToyFollow.instance;
+        if (!follow || toySpriteRenderers.Length == 0 || !toySpriteRenderers[0]) return;
+        var picture = toySpriteRenderers[0].Bounds;
+        var floating = picture with { Center = picture.Center with { Y = picture.Center.Y + Math.Min(toFallInWaterY - Transform.Position.Y, 0f) } };
+        float aside = follow!.AsideOfWaitingToy(floating);
+        if (aside != 0f) Transform.Position += new Vector3(aside, 0f, 0f);
     }
 
     protected override void OnFrame()

@@ -3,12 +3,16 @@
 /// template's toy shows up, and beyond <see cref="maxToyCount"/> toys the oldest sinks. While a toy is
 /// carried the character reacts by its kind (amazed every few seconds, a laughing loop, a smiling loop),
 /// unless another tool (the shower, the bubble wand) is held. The first toy picked up and not yet let go
-/// leads the reactions. It also carries the scene-wide flag that the bath's touchables set while pressed.
+/// leads the reactions. The waiting toy is drawn in front, so a toy or the boat let go over its place is
+/// moved aside, within the tub, where the child still sees it. It also carries the scene-wide flag that the
+/// bath's touchables set while pressed.
 /// Reached through <see cref="FirstFrameSingleton{T}.instance"/>, absent outside the bath.
 /// </summary>
 public class ToyFollow : FirstFrameSingleton<ToyFollow>
 {
     const float Crossfade = 0.2f;
+    /// <summary>Room left between the waiting toy's place and a toy moved aside from it.</summary>
+    const float AsideGap = 0.1f;
 
     public bool mouseBusy;
     /// <summary>Every living toy, oldest first.</summary>
@@ -24,8 +28,13 @@ public class ToyFollow : FirstFrameSingleton<ToyFollow>
     public GameObject[] toyTemplates = [];
     public GameObject? spawnPosition;
     public int whichToCreate;
+    /// <summary>The water's left and right ends: a toy moved off the waiting toy's place stays between them.</summary>
+    public float tubMinX = float.NegativeInfinity;
+    public float tubMaxX = float.PositiveInfinity;
 
     readonly List<GameObject> usableTemplates = new(12);
+    /// <summary>Where any of the toys stands once it has shown up at the spawn point, from the spawn point.</summary>
+    Bounds waitingPlace;
 
     /// <summary>A template that makes no toy could never be drowned and would jam the limit, so it is left out.</summary>
     protected override void OnStarted()
@@ -34,7 +43,11 @@ public class ToyFollow : FirstFrameSingleton<ToyFollow>
         timerBeetweenAmazement = timeBeetweenAmazement;
         foreach (var template in toyTemplates)
         {
-            if (template && template.GetComponent<Toy>() is not null) usableTemplates.Add(template);
+            if (template && template.GetComponent<Toy>() is { } toy)
+            {
+                usableTemplates.Add(template);
+                AddToWaitingPlace(template, toy);
+            }
             else EngineLog.Warning($"{Name}: toy template {(template ? template.Name : "(none)")} has no Toy; left out.");
         }
         if (usableTemplates.Count == 0) EngineLog.Warning($"{Name}: no toy templates; no toys will show up.");
@@ -61,6 +74,32 @@ public class ToyFollow : FirstFrameSingleton<ToyFollow>
         whichToCreate = (whichToCreate + 1) % usableTemplates.Count;
         var at = spawnPosition ? spawnPosition!.Transform : Transform;
         toys.Add(Instantiate(usableTemplates[whichToCreate], at.Position, at.Rotation, Transform));
+    }
+
+    void AddToWaitingPlace(GameObject template, Toy toy)
+    {
+        if (toy.toySpriteRenderers.Length == 0 || !toy.toySpriteRenderers[0]) return;
+        var picture = toy.toySpriteRenderers[0].Bounds;
+        var centre = picture.Center - template.Transform.Position + new Vector3(0f, toy.showUpYOnStart, 0f);
+        var place = new Bounds(centre with { Z = 0f }, picture.Size with { Z = 0f });
+        if (waitingPlace.Size == Vector3.Zero) waitingPlace = place;
+        else waitingPlace = Bounds.FromMinMax(Vector3.Min(waitingPlace.Min, place.Min), Vector3.Max(waitingPlace.Max, place.Max));
+    }
+
+    /// <summary>
+    /// How far along x a thing that will come to lie over <paramref name="landing"/> must move to stay off the
+    /// waiting toy's place: to the nearer side that keeps it in the tub, else the other; 0 when it is clear.
+    /// </summary>
+    public float AsideOfWaitingToy(Bounds landing)
+    {
+        var at = (spawnPosition ? spawnPosition!.Transform : Transform).Position;
+        var place = waitingPlace with { Center = waitingPlace.Center + at with { Z = 0f } };
+        if (landing.Max.X <= place.Min.X || landing.Min.X >= place.Max.X || landing.Max.Y <= place.Min.Y || landing.Min.Y >= place.Max.Y) return 0f;
+        float left = place.Min.X - AsideGap - landing.Max.X;
+        float right = place.Max.X + AsideGap - landing.Min.X;
+        bool leftFits = landing.Min.X + left >= tubMinX, rightFits = landing.Max.X + right <= tubMaxX;
+        if (leftFits != rightFits) return leftFits ? left : right;
+        return -left < right ? left : right;
     }
 
     void AmazementLoop()

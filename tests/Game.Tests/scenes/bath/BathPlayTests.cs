@@ -85,14 +85,17 @@ public class BathPlayTests
         Assert.True(sunk, "the water pushed the toy down until it drowned");
     }
 
-    /// <summary>Offsets from the waiting toy's centre where a toy (or the boat, when asked) is let go over it.</summary>
+    /// <summary>
+    /// Offsets from the waiting toy's centre where a toy (or the boat, when asked) is let go over it: the waiting
+    /// toy is drawn in front, so what was let go moves aside, where the child still sees it.
+    /// </summary>
     [Theory]
     [InlineData(0f, 0f, false)]
     [InlineData(0.7f, 0.3f, false)]
     [InlineData(-0.8f, -0.4f, false)]
     [InlineData(0.4f, 0.5f, true)]
     [InlineData(-0.5f, 0f, true)]
-    public void The_waiting_toy_is_drawn_over_and_taken_before_what_was_let_go_on_it(float dx, float dy, bool boat)
+    public void What_is_let_go_on_the_waiting_toy_floats_beside_it_in_the_tub_and_the_waiting_toy_is_taken(float dx, float dy, bool boat)
     {
         using var bath = new BathPlayer(3, bathMode: true);
         bath.Run.Seconds(0.5f);
@@ -115,6 +118,10 @@ public class BathPlayTests
         var waiting = WaitingToy();
         var picture = waiting.toySpriteRenderers[0];
         var over = dropped.GetComponentInChildren<SpriteRenderer>()!;
+        Bounds mine = over.Bounds, its = picture.Bounds;
+        Assert.False(mine.Min.X < its.Max.X && mine.Max.X > its.Min.X && mine.Min.Y < its.Max.Y && mine.Max.Y > its.Min.Y,
+            $"what was let go at {dropAt} lies at {mine.Min}..{mine.Max}, under the waiting toy at {its.Min}..{its.Max}");
+        Assert.InRange(dropped.Transform.Position.X, -BathLayout.WaterHalfWidth, BathLayout.WaterHalfWidth);
         Assert.True(picture.SortingOrder > over.SortingOrder
             || picture.SortingOrder == over.SortingOrder && picture.Transform.Position.Z < over.Transform.Position.Z,
             "the waiting toy is drawn in front");
