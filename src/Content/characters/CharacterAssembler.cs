@@ -7,14 +7,13 @@ namespace Sudsy.Content;
 /// is a bone whose "torso" child draws the tummy, so the tummy can grow alone. Looks that
 /// share a box become one object whose picture is swapped (mouths, brows) or a stack of cross-faded
 /// layers (hair). Each pupil hangs under a mirrored "eyeball" so it can follow the finger. Dirt, wet
-/// spots and drops are anchors for the scenes' own overlays; garments, and the sleeves on the arms, start hidden.
+/// spots and drops are anchors for the scenes' own overlays; garments start hidden.
 /// </summary>
 public static class CharacterAssembler
 {
     /// <summary>Sorting order of the backmost part; the character's parts use the next 70.</summary>
     public const int BaseSortingOrder = SortingBands.CharacterBase;
     const float PixelsPerUnit = 64f;
-    const float SleeveLift = 0.01f;
 
     public static readonly string[] Mouths = ["neutral", "smile", "laugh", "wow", "angry", "shut", "blow", "tongue_out", "brush"];
     public static readonly string[] Brows = ["neutral", "angry", "surprised"];
@@ -61,23 +60,8 @@ public static class CharacterAssembler
             var material = IsSkin(p.Name) ? body : null;
             var t = Drawn(parts, p, parentObject, at, material);
             if (Array.IndexOf(Garments, p.Name) >= 0 || p.Name is "teeth" or "cheeks_puffed") parts.Renderers[p.Name].Enabled = false;
-            if (p.Name.StartsWith("arm_", StringComparison.Ordinal)) Sleeve(parts, p, t);
             BuildChildren(parts, rig, p, t, body, hair);
         }
-    }
-
-    /// <summary>
-    /// A top's sleeve lies on its arm and turns with it: drawn with the arm's order but a little nearer, so in
-    /// front of the arm and behind the hand. It has no picture until a top is worn.
-    /// </summary>
-    static void Sleeve(CharacterParts parts, RigPart arm, Transform armObject)
-    {
-        string name = arm.Name.EndsWith("_L", StringComparison.Ordinal) ? CharacterPlaces.LeftSleeveName : CharacterPlaces.RightSleeveName;
-        var t = Add(parts, name, armObject, new Vector3(0f, 0f, -SleeveLift));
-        var r = t.GameObject.AddComponent<SpriteRenderer>();
-        r.SortingOrder = BaseSortingOrder + arm.Order;
-        r.Enabled = false;
-        parts.Renderers[name] = r;
     }
 
     static bool IsSkin(string part) => part is "head" or "tail" or "muzzle" || part.StartsWith("arm_", StringComparison.Ordinal)

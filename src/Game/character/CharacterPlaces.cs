@@ -6,7 +6,7 @@
 public class CharacterPlaces : AdvancedComponent
 {
     public static CharacterPlaces? instance;
-    /// <summary>The renderers on the arms that show a worn top's sleeves.</summary>
+    /// <summary>The renderers on the arms that show a worn top's sleeves, made by the room that dresses them.</summary>
     public const string LeftSleeveName = "sleeve_L", RightSleeveName = "sleeve_R";
 
     public Transform? mouth, head, leftEye, rightEye, nose, characterCenter, stomach, ass, leftArm, rightArm;

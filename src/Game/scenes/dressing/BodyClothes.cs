@@ -10,6 +10,7 @@ public class BodyClothes : FirstFrameSingleton<BodyClothes>
     const string LeftSuffix = "_L";
     const string RightSuffix = "_R";
     static readonly int[] TopsThatCountAsBottom = [7, 2];
+    const float SleeveLift = 0.01f;
 
     public bool top, topNBottom;
     public GameObject? topObj, topClotheParentPlace;
@@ -174,9 +175,27 @@ public class BodyClothes : FirstFrameSingleton<BodyClothes>
     /// <summary>Shows the worn top's sleeves on the arms, or bare arms with none.</summary>
     static void Sleeves(DressClothes? top)
     {
-        if (!Creator) return;
-        Picture(Part(CharacterPlaces.LeftSleeveName), top?.leftSleeveOnBody);
-        Picture(Part(CharacterPlaces.RightSleeveName), top?.rightSleeveOnBody);
+        var places = Creator ? Creator!.characterPlaces : null;
+        if (places is null) return;
+        Picture(SleeveOn(places.leftArm, CharacterPlaces.LeftSleeveName), top?.leftSleeveOnBody);
+        Picture(SleeveOn(places.rightArm, CharacterPlaces.RightSleeveName), top?.rightSleeveOnBody);
+    }
+
+    /// <summary>
+    /// The renderer of a sleeve lies on its arm and turns with it: drawn with the arm's order but a little nearer,
+    /// so in front of the arm and behind the hand. Only this room dresses the arms, so it is made the first time.
+    /// </summary>
+    static GameObject? SleeveOn(Transform? arm, string name)
+    {
+        if (!arm) return null;
+        var made = arm!.Find(name);
+        if (made) return made!.GameObject;
+        var sleeve = new GameObject(name, arm);
+        sleeve.Transform.LocalPosition = new Vector3(0f, 0f, -SleeveLift);
+        var picture = sleeve.AddComponent<SpriteRenderer>();
+        if (arm.GetComponent<SpriteRenderer>() is { } skin) (picture.SortingLayerName, picture.SortingOrder) = (skin.SortingLayerName, skin.SortingOrder);
+        picture.Enabled = false;
+        return sleeve;
     }
 
     static void Picture(GameObject? part, Sprite? picture)
