@@ -19,7 +19,7 @@ import sys
 
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 
-from render import OUT_ROOT, decoded_stats  # noqa: E402
+from render import OUT_ROOT, decoded_stats, integrated_lufs  # noqa: E402
 
 MAX_TOTAL_BYTES = 15_000_000
 PEAK_LIMIT_DB = -0.7
@@ -86,10 +86,9 @@ def loudness(path):
     repeats = max(1, math.ceil(3.0 / max(length, 0.01)))
     wav = "/tmp/check_audio_%d.wav" % os.getpid()
     subprocess.run(["sox", path, wav, "repeat", str(repeats - 1)], check=True)
-    text = subprocess.run(["ffmpeg", "-hide_banner", "-nostats", "-i", wav, "-af", "ebur128", "-f", "null", "-"],
-                          stderr=subprocess.PIPE, check=True).stderr.decode(errors="replace")
+    value = integrated_lufs(wav)
     os.remove(wav)
-    return float(re.findall(r"I:\s+(-?[\d.]+) LUFS", text)[-1])
+    return value
 
 
 def rms_of(path, *effects):

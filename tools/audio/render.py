@@ -107,7 +107,12 @@ def measure_lufs(channels):
     body = [c * reps for c in channels]
     cmd = ["sox", "-q"] + _raw_args(len(channels)) + ["-", "-b", "24", wav]
     _run(cmd, _interleave(body).tobytes())
-    res = _run(["ffmpeg", "-hide_banner", "-nostats", "-i", wav, "-af", "ebur128",
+    return integrated_lufs(wav)
+
+
+def integrated_lufs(path):
+    """ffmpeg's EBU R128 integrated loudness of a sound file (-70 for silence)."""
+    res = _run(["ffmpeg", "-hide_banner", "-nostats", "-i", path, "-af", "ebur128",
                 "-f", "null", "-"])
     text = res.stderr.decode(errors="replace")
     found = re.findall(r"I:\s+(-?[\d.]+) LUFS", text)
