@@ -31,7 +31,9 @@ if (AssetPaths.Problem is { } problem)
     return 1;
 }
 
-// The content registers on a worker while the window opens.
+// What the last start compiled is compiled again in the background, and the content registers on a
+// worker, while the window opens.
+JitProfile.Start(DesktopOptions.UserCacheFolder());
 var registered = StartAhead.Begin();
 var scene = options.Scene ?? ContentCatalog.FirstScene;
 IBackend backend;

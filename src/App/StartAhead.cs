@@ -21,7 +21,7 @@ internal static class StartAhead
         var registered = Task.Run(() =>
         {
             ContentCatalog.RegisterAll();
-            Json.Prepare<LanguageData_JsonFile>();
+            LanguageManager.ReadAhead();
         });
         registered.ContinueWith(static _ =>
         {
