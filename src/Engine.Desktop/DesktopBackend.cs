@@ -85,8 +85,8 @@ public sealed class DesktopBackend : IBackend
         bool sceneIsNew = scene != sceneDrawn;
         sceneDrawn = scene;
         // A scene that came in takes its atlas pages before the loads it starts take theirs, and so does
-        // what its first frame draws: the loads' art is asked for once the frame is drawn, which also keeps
-        // the loaders off the cores while the first frame of the game is made.
+        // what its first frame draws: the loads' art is asked for once the frame is shown, which also keeps
+        // the loaders off the cores while the driver draws the first frame of the game.
         if (sceneIsNew)
         {
             textures.SceneCameIn(scene.Name);
@@ -109,9 +109,9 @@ public sealed class DesktopBackend : IBackend
         DrawCalls = batch.DrawCalls;
         textures.EndFrame(scene.Name);
         texts.EndFrame();
-        PrefetchLoadingScenes(runtime);
         if (Time.FrameCount == screenshotFrame && screenshotPath is not null) SaveScreenshot(screenshotPath);
         Raylib.EndDrawing();
+        PrefetchLoadingScenes(runtime);
         audio.Update(runtime);
         window.Update();
         RaiseWindowNotices(runtime);
