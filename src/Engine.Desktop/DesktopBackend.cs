@@ -42,6 +42,7 @@ public sealed class DesktopBackend : IBackend
         if (options.FirstScene is { } first) textures.Prefetch(first);
         var shaperReady = Task.Run(TextShaper.Warmed);
         var audioReady = Task.Run(() => new DesktopAudio(options.Audio));
+        options.BeforeWindowOpens?.Invoke();
         window = new DesktopWindow(options);
         input = new DesktopInput(window);
         sceneArtReady = textures.PrefetchDone;
