@@ -5,7 +5,7 @@ namespace Sudsy.App;
 /// <summary>
 /// Keeps a list of the methods the start had to compile with the JIT (what the ahead-of-time build could not
 /// compile, such as generic code over other assemblies' value types) in the cache folder; each later start
-/// compiles them on a background thread from its first line on, before the main thread reaches them. A
+/// compiles them on a background thread while the window opens, before the main thread reaches them. A
 /// list the runtime cannot use (another build's, a damaged file) is ignored by it and written anew.
 /// </summary>
 internal static class JitProfile
