@@ -7,7 +7,9 @@ namespace Sudsy.Engine.Desktop;
 /// taken when it has the step wanted. Rasters are drawn at about their own size, so they need no mipmaps.
 /// The raster goes on an atlas page where it fits; a draw that needs a texture of its own (a shader, a
 /// tiling material, a mesh, a picture squeezed along one axis) gets one beside it, with mipmaps, since
-/// such draws may show it much smaller than its raster.
+/// such draws may show it much smaller than its raster. A squeeze draws from the atlas until it has lasted
+/// <see cref="BriefSqueezeFrames"/>: a blink or a wink squeezes the eyes for a few frames only, and a texture
+/// of their own would split the character's draw call in those frames.
 /// </summary>
 internal sealed class SvgPicture(string art, SvgSource source, ArtAtlas atlas, int artWidth, int artHeight) : IDisposable
 {
@@ -15,6 +17,8 @@ internal sealed class SvgPicture(string art, SvgSource source, ArtAtlas atlas, i
     bool wholeWanted;
     int bucket = int.MinValue;
     int wantedThisFrame = int.MinValue;
+    bool squeezedThisFrame;
+    int squeezedFrames;
     readonly RasterShrink shrink = new();
     bool released;
     int madeAheadFor = -1;
@@ -38,6 +42,9 @@ internal sealed class SvgPicture(string art, SvgSource source, ArtAtlas atlas, i
     {
         if (!drawnAs.Contains(texture)) drawnAs.Add(texture);
     }
+
+    /// <summary>Frames a picture is drawn squeezed before it is drawn from its texture of its own, with mipmaps.</summary>
+    public const int BriefSqueezeFrames = 30;
 
     /// <summary>The file's path under the art folder.</summary>
     public string Art => art;
@@ -77,11 +84,14 @@ internal sealed class SvgPicture(string art, SvgSource source, ArtAtlas atlas, i
 
     /// <summary>
     /// Notes a draw at this scale (screen pixels per art pixel); rasterises at once when it needs more detail.
-    /// With <paramref name="ownTexture"/> the raster is a texture of its own. None when the file cannot be drawn.
+    /// With <paramref name="ownTexture"/> the raster is a texture of its own, and so it is with <paramref name="squeezed"/>
+    /// once the squeeze has lasted. None when the file cannot be drawn.
     /// </summary>
-    public GpuTexture? Use(float drawnScale, int maxTextureSize, bool ownTexture)
+    public GpuTexture? Use(float drawnScale, int maxTextureSize, bool ownTexture, bool squeezed = false)
     {
         main.Check();
+        squeezedThisFrame |= squeezed;
+        ownTexture |= squeezed && squeezedFrames >= BriefSqueezeFrames;
         int wanted = StepFor(drawnScale, maxTextureSize);
         if (wanted > wantedThisFrame) wantedThisFrame = wanted;
         if (region is { IsStale: true }) region = null;
@@ -103,6 +113,8 @@ internal sealed class SvgPicture(string art, SvgSource source, ArtAtlas atlas, i
     {
         main.Check();
         if (wantedThisFrame == int.MinValue) return null;
+        squeezedFrames = squeezedThisFrame ? squeezedFrames + 1 : 0;
+        squeezedThisFrame = false;
         var shrinkTo = shrink.EndFrame(wantedThisFrame, bucket);
         wantedThisFrame = int.MinValue;
         return shrinkTo;

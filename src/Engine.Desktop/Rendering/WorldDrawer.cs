@@ -45,8 +45,8 @@ internal sealed class WorldDrawer(GeometryBatch batch, TextureStore textures, Sh
             {
                 if (order[i] is not SpriteRenderer { Sprite: { IsPlaceholder: false } sprite } r || (mask & (1 << (r.GameObject.Layer & 31))) == 0) continue;
                 var material = r.SharedMaterial;
-                var (drawn, ownTexture) = DrawnScale(r.Transform.LocalToWorldMatrix, material, sprite, shaders.For(material));
-                textures.Want(sprite.Texture, drawn, ownTexture);
+                var (drawn, ownTexture, squeezed) = DrawnScale(r.Transform.LocalToWorldMatrix, material, sprite, shaders.For(material));
+                textures.Want(sprite.Texture, drawn, ownTexture || squeezed);
             }
         }
         textures.MakeWanted();
@@ -157,8 +157,8 @@ internal sealed class WorldDrawer(GeometryBatch batch, TextureStore textures, Sh
         var material = renderer.SharedMaterial;
         var program = shaders.For(material);
         var tex = sprite.Texture;
-        var (drawn, ownTexture) = DrawnScale(m, material, sprite, program);
-        var gpu = sprite.IsPlaceholder ? textures.Placeholder : textures.Resolve(tex, drawn, ownTexture);
+        var (drawn, ownTexture, squeezed) = DrawnScale(m, material, sprite, program);
+        var gpu = sprite.IsPlaceholder ? textures.Placeholder : textures.Resolve(tex, drawn, ownTexture, squeezed);
 
         var size = sprite.WorldSize;
         float x0 = -sprite.Pivot.X * size.X, x1 = x0 + size.X;
@@ -178,16 +178,16 @@ internal sealed class WorldDrawer(GeometryBatch batch, TextureStore textures, Sh
     }
 
     /// <summary>
-    /// Screen pixels per art pixel of a sprite, and whether it needs a texture of its own: a shader, a tiling
-    /// material, or a squeeze along one axis (which wants mipmaps).
+    /// Screen pixels per art pixel of a sprite, whether it needs a texture of its own (a shader, a tiling
+    /// material), and whether it is squeezed along one axis (which wants mipmaps once the squeeze lasts).
     /// </summary>
-    (float Drawn, bool OwnTexture) DrawnScale(in Matrix4x4 m, Material? material, Sprite sprite, ShaderProgram? program)
+    (float Drawn, bool OwnTexture, bool Squeezed) DrawnScale(in Matrix4x4 m, Material? material, Sprite sprite, ShaderProgram? program)
     {
         float across = new Vector3(m.M11, m.M12, m.M13).Length(), up = new Vector3(m.M21, m.M22, m.M23).Length();
         float drawn = pixelsPerUnit * MathF.Max(across, up) / sprite.PixelsPerUnit;
-        bool ownTexture = program is not null || MathF.Min(across, up) < MathF.Max(across, up) * SqueezedBelow
+        bool ownTexture = program is not null
             || material is not null && (material.MainTextureScale != Vector2.One || material.MainTextureOffset != Vector2.Zero);
-        return (drawn, ownTexture);
+        return (drawn, ownTexture, MathF.Min(across, up) < MathF.Max(across, up) * SqueezedBelow);
     }
 
     static void MainTextureTransform(Material material, GpuTexture gpu, ref Vector2 uvMin, ref Vector2 uvMax)
