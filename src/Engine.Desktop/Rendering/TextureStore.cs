@@ -78,34 +78,34 @@ internal sealed unsafe class TextureStore : IDisposable
     /// <summary>
     /// The texture to draw; <paramref name="drawnScale"/> is screen pixels per texture pixel (for art rasters).
     /// Art may come as a region of an atlas page (map its coordinates with <see cref="GpuTexture.Map"/>);
-    /// <paramref name="ownTexture"/> asks for a texture of its own (shaders, tiling, meshes), <paramref name="squeezed"/>
-    /// for one once the picture has been drawn squeezed along one axis for a while (see <see cref="SvgPicture.Use"/>).
+    /// <paramref name="ownTexture"/> asks for a texture of its own (shaders, tiling, meshes); <paramref name="squeeze"/> is
+    /// the drawn width and height over the longer of the two (a squeezed picture draws from a raster squeezed to match).
     /// </summary>
-    public GpuTexture Resolve(Texture2D? texture, float drawnScale, bool ownTexture = false, bool squeezed = false)
+    public GpuTexture Resolve(Texture2D? texture, float drawnScale, bool ownTexture = false, Vector2? squeeze = null)
     {
         main.Check();
         if (texture is null) return White;
         switch (texture.BackendHandle)
         {
-            case SvgPicture picture: return picture.Use(drawnScale, MaxTextureSize, ownTexture, squeezed) ?? Broken(texture);
+            case SvgPicture picture: return picture.Use(drawnScale, MaxTextureSize, ownTexture, squeeze ?? Vector2.One) ?? Broken(texture);
             case CodeTexture code:
                 if (code.Version != texture.Version) Upload(texture, code);
                 return code.Gpu;
             case GpuTexture gpu: return gpu;
             case BrokenPicture: return Placeholder;
         }
-        return FirstUse(texture, drawnScale, ownTexture, squeezed);
+        return FirstUse(texture, drawnScale, ownTexture, squeeze ?? Vector2.One);
     }
 
-    GpuTexture FirstUse(Texture2D texture, float drawnScale, bool ownTexture, bool squeezed)
+    GpuTexture FirstUse(Texture2D texture, float drawnScale, bool ownTexture, Vector2 squeeze)
     {
         if (texture.ArtPath is { } art)
         {
             var picture = Picture(art, texture.Width, texture.Height);
             texture.BackendHandle = picture;
             picture.DrawnAs(texture);
-            if (ownTexture || squeezed) ownTextureArt.Add(art);
-            return picture.Use(drawnScale, MaxTextureSize, ownTexture, squeezed) ?? Broken(texture);
+            if (ownTexture) ownTextureArt.Add(art);
+            return picture.Use(drawnScale, MaxTextureSize, ownTexture, squeeze) ?? Broken(texture);
         }
         if (texture.Pixels is not null)
         {
