@@ -2,8 +2,8 @@ namespace Sudsy.Bench;
 
 /// <summary>
 /// A care scene measured while being played: one finger takes a tool where it lies and then moves it, one
-/// point a frame, the way a child keeps a tool at work ("BathroomScene:shower" and the others below, one or
-/// more in each care scene but ironing, whose iron needs a garment laid out first).
+/// point a frame, the way a child keeps a tool at work ("BathroomScene:shower" and the others below; the
+/// washing room's garments and the iron, which wait on the scene's own steps, are played by the allocation tests).
 /// </summary>
 internal sealed class PlayedScene(string scene, string tool, Func<int, Vector3> stroke, bool bathPlayMode = false)
 {
@@ -21,7 +21,6 @@ internal sealed class PlayedScene(string scene, string tool, Func<int, Vector3> 
         ["BathroomScene:wand"] = new("BathroomScene", "Bubble Wand", _ => WandAtMouth(), bathPlayMode: true),
         ["ToiletScene:spray"] = new("ToiletScene", "Lilac Spray", i => home + new Vector3(-1f - MathF.Sin(i * 0.05f), 0.5f, 0f)),
         ["DressScene:dryer"] = new("DressScene", "Hair Dryer", i => DryerAt(new Vector3(MathF.Sin(i * 0.1f), 0f, 0f))),
-        ["Washing:garment"] = new("Washing", "Outfit", i => new Vector3(MathF.Sin(i * 0.05f) * 4f, -2f + MathF.Sin(i * 0.11f), 0f)),
     };
 
     /// <summary>Where the tool lay when the finger took it.</summary>
