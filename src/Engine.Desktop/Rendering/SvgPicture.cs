@@ -101,10 +101,19 @@ internal sealed class SvgPicture(string art, SvgSource source, ArtAtlas atlas, i
             Rasterize(wanted);
         }
         if (ownTexture) return whole;
-        bool alongHeight = squeeze.Y < squeeze.X;
         int level = RasterBucket.SqueezeLevel(MathF.Min(squeeze.X, squeeze.Y));
-        if (level == 0 || region is null) return region ?? whole;
-        return Squeezed(alongHeight, level) ?? region;
+        if (level == 0) return region ?? whole;
+        // Too large for a page: squeezed, it is drawn from its own texture with mipmaps.
+        if (region is null)
+        {
+            if (!wholeWanted && HasRaster)
+            {
+                wholeWanted = true;
+                Rasterize(bucket);
+            }
+            return whole;
+        }
+        return Squeezed(squeeze.Y < squeeze.X, level) ?? region;
     }
 
     /// <summary>The raster of the current step halved <paramref name="level"/> times along one axis, made and placed the first time; none when it does not go on a page.</summary>
