@@ -43,4 +43,31 @@ public class ToiletDropTests
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
+
+    /// <summary>
+    /// A spray let go over the other one comes down beside it, on the shelf or the floor, not standing on its cap;
+    /// the other waits on the shelf, or on the floor where a child put it.
+    /// </summary>
+    [Theory]
+    [InlineData("Lilac Spray", "Mint Spray", false, 1)]
+    [InlineData("Mint Spray", "Lilac Spray", false, 3)]
+    [InlineData("Lilac Spray", "Mint Spray", true, 2)]
+    [InlineData("Mint Spray", "Lilac Spray", true, 4)]
+    public void A_spray_let_go_over_the_other_comes_down_beside_it(string spray, string other, bool otherOnFloor, int character)
+    {
+        using var toilet = new ToiletPlayer(character);
+        var bottle = ScenePlayer.Named<BottleOfSpray>(spray);
+        var under = ScenePlayer.Named<BottleOfSpray>(other);
+        if (otherOnFloor) DropReach.Drop(toilet, under.GameObject, new Vector3(2f, -11f, 0f));
+        foreach (float high in new[] { 0.5f, 3f })
+        {
+            var above = under.Transform.Position + new Vector3(-bottle.xOffsetOnMouseDrag, high + 3f - bottle.yOffsetOnMouseDrag, 0f);
+            DropReach.Drop(toilet, bottle.GameObject, above);
+            Bounds mine = bottle.GetComponent<BoxCollider2D>()!.Bounds, theirs = under.GetComponent<BoxCollider2D>()!.Bounds;
+            bool onCap = mine.Min.X < theirs.Max.X && mine.Max.X > theirs.Min.X && mine.Min.Y > theirs.Center.Y;
+            Assert.False(onCap, $"{spray} let go over {other} at {under.Transform.Position} stands on it at {bottle.Transform.Position}");
+            var faults = DropReach.Faults(toilet, bottle, above).ToList();
+            Assert.True(faults.Count == 0, string.Join("\n", faults));
+        }
+    }
 }
