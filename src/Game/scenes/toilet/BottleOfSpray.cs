@@ -3,12 +3,10 @@
 /// channel and the character sniffs; spraying after the toilet was used adds to the main bottle's time,
 /// and once that time is reached and no finger holds anything the spray goal is met (with a smile when the
 /// character is still sniffing). Dropped, it falls where it is let go, through the shelf while it overlaps
-/// it, beside the other bottle rather than onto its cap, and never into the sink zone.
+/// it, beside the other bottle or a sheet rather than onto it, and never into the sink zone.
 /// </summary>
 public class BottleOfSpray : Gravity2DObject
 {
-    /// <summary>Room left between a bottle moved aside and the one it was let go over.</summary>
-    const float AsideGap = 0.05f;
 
     public AudioClip? aerosolSound;
     public Vector3 initialColliderRotation;
@@ -39,6 +37,8 @@ public class BottleOfSpray : Gravity2DObject
     public RoomBorders? roomBorders;
     public GameObject? shelf;
     public bool inAirOnCollisionIgnore;
+    /// <summary>The roll whose sheets, let go about the room, the bottle comes down beside rather than on.</summary>
+    public ToiletPaperRoll? paperRoll;
 
     protected override void OnStarted()
     {
@@ -160,27 +160,25 @@ public class BottleOfSpray : Gravity2DObject
         if (ScenePeers.Emotions is { } emotions && emotions.IsSmelling()) emotions.MakeIdle(0.2f, true);
     }
 
-    /// <summary>
-    /// Let go over another bottle, it would come down on that one's cap and stand there: it is moved aside to fall
-    /// beside it instead, on the nearer side that stays between the room's walls. Judged at the size it shrinks back to.
-    /// </summary>
+    /// <summary>Let go over the other bottle or a paper sheet, it would stand on it: it falls beside it instead.</summary>
     void FallBesideOthers()
     {
-        if (GetComponent<BoxCollider2D>() is not { } own || Transform.LocalScale.X <= 0f) return;
-        var held = own.Bounds;
-        var mine = held with { Size = held.Size with { X = held.Size.X * onGroundScale.X / Transform.LocalScale.X } };
-        for (int i = 0; i < otherBottles.Length; i++)
-        {
-            if (!otherBottles[i] || otherBottles[i].isDraggingNow || otherBottles[i].GetComponent<BoxCollider2D>() is not { } box) continue;
-            var theirs = box.Bounds;
-            if (mine.Max.X <= theirs.Min.X || mine.Min.X >= theirs.Max.X || mine.Min.Y < theirs.Min.Y) continue;
-            float left = theirs.Min.X - AsideGap - mine.Max.X, right = theirs.Max.X + AsideGap - mine.Min.X;
-            bool leftFits = !roomBorders || mine.Min.X + left >= roomBorders!.min.X;
-            bool rightFits = !roomBorders || mine.Max.X + right <= roomBorders!.max.X;
-            float shift = leftFits && (!rightFits || -left <= right) ? left : right;
-            Transform.Position = OnSinkZone(Transform.Position + new Vector3(shift, 0f, 0f));
-            mine = mine with { Center = mine.Center + new Vector3(shift, 0f, 0f) };
-        }
+        if (GetComponent<BoxCollider2D>() is not { } own) return;
+        var mine = RestingBeside.AtRest(own, Transform, onGroundScale);
+        for (int i = 0; i < otherBottles.Length; i++) MoveBeside(otherBottles[i], ref mine);
+        if (!paperRoll) return;
+        var sheets = paperRoll!.paperSheetList;
+        for (int i = 0; i < sheets.Count; i++)
+            if (sheets[i]) MoveBeside(sheets[i].GetComponent<SheetOfPaper>(), ref mine);
+    }
+
+    void MoveBeside(MovableObject2D? other, ref Bounds mine)
+    {
+        if (!RestingBeside.Resting(other, GameObject, out var theirs)) return;
+        float shift = RestingBeside.Shift(mine, theirs, roomBorders);
+        if (shift == 0f) return;
+        Transform.Position = OnSinkZone(Transform.Position + new Vector3(shift, 0f, 0f));
+        mine = mine with { Center = mine.Center + new Vector3(shift, 0f, 0f) };
     }
 
     /// <summary>The cloud stops coming and goes once its last particles have lived out.</summary>

@@ -63,11 +63,33 @@ public class ToiletDropTests
         {
             var above = under.Transform.Position + new Vector3(-bottle.xOffsetOnMouseDrag, high + 3f - bottle.yOffsetOnMouseDrag, 0f);
             DropReach.Drop(toilet, bottle.GameObject, above);
-            Bounds mine = bottle.GetComponent<BoxCollider2D>()!.Bounds, theirs = under.GetComponent<BoxCollider2D>()!.Bounds;
-            bool onCap = mine.Min.X < theirs.Max.X && mine.Max.X > theirs.Min.X && mine.Min.Y > theirs.Center.Y;
-            Assert.False(onCap, $"{spray} let go over {other} at {under.Transform.Position} stands on it at {bottle.Transform.Position}");
-            var faults = DropReach.Faults(toilet, bottle, above).ToList();
-            Assert.True(faults.Count == 0, string.Join("\n", faults));
+            AssertBeside(toilet, bottle, under, above);
         }
+    }
+
+    /// <summary>A spray let go over a sheet lying on the floor comes down beside it.</summary>
+    [Theory]
+    [InlineData("Lilac Spray", 1)]
+    [InlineData("Mint Spray", 4)]
+    public void A_spray_let_go_over_a_sheet_on_the_floor_comes_down_beside_it(string name, int character)
+    {
+        using var toilet = new ToiletPlayer(character);
+        var spray = ScenePlayer.Named<BottleOfSpray>(name);
+        toilet.Tap("Paper Roll");
+        Assert.True(toilet.Run.Until(() => ToiletPlayer.WaitingSheet() is not null, 4f), "a sheet came out of the roll");
+        var sheet = ToiletPlayer.WaitingSheet()!;
+        DropReach.Drop(toilet, sheet.GameObject, new Vector3(2.5f, -11f, 0f));
+        var above = sheet.Transform.Position + new Vector3(-spray.xOffsetOnMouseDrag, 3.5f - spray.yOffsetOnMouseDrag, 0f);
+        DropReach.Drop(toilet, spray.GameObject, above);
+        AssertBeside(toilet, spray, sheet, above);
+    }
+
+    static void AssertBeside(ToiletPlayer toilet, MovableObject2D dropped, MovableObject2D under, Vector3 above)
+    {
+        Bounds mine = dropped.GetComponent<BoxCollider2D>()!.Bounds, theirs = under.GetComponent<BoxCollider2D>()!.Bounds;
+        bool onIt = mine.Min.X < theirs.Max.X && mine.Max.X > theirs.Min.X && mine.Min.Y > theirs.Center.Y;
+        Assert.False(onIt, $"{dropped.Name} let go over {under.Name} at {under.Transform.Position} stands on it at {dropped.Transform.Position}");
+        var faults = DropReach.Faults(toilet, dropped, above).ToList();
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 }
