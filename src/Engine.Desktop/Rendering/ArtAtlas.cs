@@ -14,7 +14,12 @@ namespace Sudsy.Engine.Desktop;
 /// </summary>
 internal sealed unsafe class ArtAtlas : IDisposable
 {
-    public const int PageSize = 2048;
+    /// <summary>
+    /// Not a power of two, as the textures of art too large for a page (a backdrop) seldom are: a software
+    /// driver builds its draw code once for each kind of texture sampled, and power-of-two textures are a
+    /// kind apart, so pages of that size made the first frame pay for a second build.
+    /// </summary>
+    public const int PageSize = 2040;
     public const int MaxSide = 1024;
     public const int MaxPages = 8;
     const int Border = 1;
