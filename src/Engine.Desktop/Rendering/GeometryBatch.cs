@@ -8,7 +8,8 @@ namespace Sudsy.Engine.Desktop;
 /// vertex and index arrays of its own, and draws them from one persistent GPU buffer pair: a flush copies
 /// what was collected since the last one into the buffers and draws each run of one texture with one call.
 /// Vertices arrive in world (or screen) space; the projection of the pass turns them into clip space.
-/// Colours are premultiplied, as the textures are. Indices are 16-bit, so the vertices are cut into
+/// Colours are premultiplied, as the textures are; without a material shader they are drawn with the
+/// batch's own <see cref="PlainShader"/>. Indices are 16-bit, so the vertices are cut into
 /// chunks of at most 65,536, each drawn with the attributes pointed at its first vertex.
 /// </summary>
 internal sealed unsafe class GeometryBatch(TextureStore textures) : IDisposable
@@ -35,6 +36,7 @@ internal sealed unsafe class GeometryBatch(TextureStore textures) : IDisposable
     /// <summary>Vertices of the open triangle list, to keep each triangle inside one chunk.</summary>
     int triangleVertices;
 
+    readonly PlainShader plain = new();
     uint vertexArray, vertexBuffer, indexBuffer;
     int gpuVertices, gpuIndices, gpuVertexOffset, gpuIndexOffset;
 
@@ -148,7 +150,7 @@ internal sealed unsafe class GeometryBatch(TextureStore textures) : IDisposable
             fixed (BatchVertex* v = vertices) Rlgl.UpdateVertexBuffer(vertexBuffer, v, vertexCount * sizeof(BatchVertex), gpuVertexOffset * sizeof(BatchVertex));
             fixed (ushort* i = indices) Rlgl.UpdateVertexBufferElements(indexBuffer, i, indexCount * sizeof(ushort), gpuIndexOffset * sizeof(ushort));
             var program = current.Program;
-            var shader = program?.Shader ?? new Shader { Id = Rlgl.GetShaderIdDefault(), Locs = Rlgl.GetShaderLocsDefault() };
+            var shader = program?.Shader ?? plain.Shader;
             Rlgl.EnableShader(shader.Id);
             SetFrameUniforms(shader);
             program?.BindLayers();
@@ -226,7 +228,11 @@ internal sealed unsafe class GeometryBatch(TextureStore textures) : IDisposable
         vertexArray = vertexBuffer = indexBuffer = 0;
     }
 
-    public void Dispose() => ReleaseBuffers();
+    public void Dispose()
+    {
+        ReleaseBuffers();
+        plain.Dispose();
+    }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Color32 Premultiply(Color c)
