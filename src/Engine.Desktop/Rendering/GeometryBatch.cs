@@ -46,8 +46,11 @@ internal sealed unsafe class GeometryBatch(TextureStore textures) : IDisposable
     /// <summary>Indices drawn since the driver was last flushed.</summary>
     int indicesUnflushed;
 
-    /// <summary>Draw calls made since the counter was last reset (for the benchmark).</summary>
-    public int DrawCalls { get; set; }
+    /// <summary>Draw calls made in this frame (for the benchmark).</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Starts a frame: its draw calls are counted anew, and the swap that ended the last one flushed the driver.</summary>
+    public void BeginFrame() => DrawCalls = indicesUnflushed = 0;
 
     /// <summary>Starts a pass drawn with this world-to-clip matrix (row vectors, as the engine writes them).</summary>
     public void BeginPass(Matrix4x4 viewProjection)
