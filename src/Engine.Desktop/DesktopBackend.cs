@@ -83,13 +83,12 @@ public sealed class DesktopBackend : IBackend
         var scene = runtime.Scenes.ActiveScene;
         bool sceneIsNew = scene != sceneDrawn;
         sceneDrawn = scene;
-        // A scene that came in takes its atlas pages before the loads it starts take theirs.
+        // A scene that came in takes its atlas pages before the loads it starts take theirs (after its draw).
         if (sceneIsNew)
         {
             textures.SceneCameIn(scene.Name);
             texts.SceneCameIn();
         }
-        PrefetchLoadingScenes(runtime);
         var view = window.GameView;
         int fbHeight = window.FramebufferHeight;
         batch.DrawCalls = 0;
@@ -106,6 +105,10 @@ public sealed class DesktopBackend : IBackend
         Raylib.EndBlendMode();
         DrawCalls = batch.DrawCalls;
         textures.EndFrame(scene.Name);
+        // Only once the frame is drawn: a load's art goes on pages of a new group, and the loading scene starts
+        // its load in its first frame, so before its first draw its own art made ahead would count as placed
+        // for an earlier scene and be made again.
+        PrefetchLoadingScenes(runtime);
         texts.EndFrame();
         if (Time.FrameCount == screenshotFrame && screenshotPath is not null) SaveScreenshot(screenshotPath);
         Raylib.EndDrawing();
