@@ -264,10 +264,21 @@ internal sealed unsafe class TextureStore : IDisposable
         if (scratch.Length < length) scratch = new Color32[length];
     }
 
-    /// <summary>The frame's draws start: art given back from now on keeps its atlas room until <see cref="EndFrame"/>, as a draw may still use it.</summary>
-    public void BeginDrawing() => atlas.BeginDrawing();
+    /// <summary>
+    /// The frame's draws start. Rasters made ahead go up first, while the GPU has nothing of this frame to
+    /// finish: a page written after the frame's draws makes a software driver finish them there and then.
+    /// Art given back from now on keeps its atlas room until <see cref="EndFrame"/>, as a draw may still use it.
+    /// </summary>
+    public void BeginDrawing()
+    {
+        main.Check();
+        prefetch.UploadReady(loadWaits: prefetchStarted.Count > 0);
+        // A settled scene with no art going up has a frame to spare for the next scene's page.
+        if (releaseCountdown == 0 && !prefetch.Busy) atlas.MakeSpare();
+        atlas.BeginDrawing();
+    }
 
-    /// <summary>Notes the pictures drawn this frame in the running scene's art list, lets each settle its raster size, and uploads rasters made ahead.</summary>
+    /// <summary>Notes the pictures drawn this frame in the running scene's art list and lets each settle its raster size.</summary>
     public void EndFrame(string sceneName)
     {
         main.Check();
@@ -287,7 +298,6 @@ internal sealed unsafe class TextureStore : IDisposable
             shrinks.Clear();
         }
         if (releaseCountdown > 0 && --releaseCountdown == 0) ReleaseUnused();
-        prefetch.UploadReady(loadWaits: prefetchStarted.Count > 0);
     }
 
     /// <summary>
