@@ -8,7 +8,7 @@ namespace Sudsy.Bench;
 /// Entering every care scene the way a child does, in a desktop window: the start scene, the menu, a
 /// character, then each scene's card, the loading scene and the scene's first 60 frames, and home again;
 /// then every scene once more (a revisit). Reports each entry's slowest frame (and how much of it was
-/// drawing), the menu's draw calls, and the process's resident memory at the menu before and after the
+/// drawing), the slowest frame from each press of home until the menu's 60th, the menu's draw calls, and the process's resident memory at the menu before and after the
 /// visits. Rounds alternate a cold raster cache (an empty folder) with a warm one (filled by a first pass
 /// that also compiles the code), and each round opens a fresh window, so its first visits are first for
 /// the textures, the atlas and the shaders.
