@@ -64,9 +64,9 @@ internal sealed unsafe class ArtAtlas : IDisposable
 
     /// <summary>
     /// Frees the pages of earlier groups that hold nothing any more, while more than <see cref="PagesKept"/>
-    /// are left (<see cref="PagesToFree"/>); how many went.
+    /// are left (<see cref="PagesToFree"/>).
     /// </summary>
-    public int ReleaseEmptyPages()
+    public void ReleaseEmptyPages()
     {
         main.Check();
         var freed = PagesToFree(pages, Group);
@@ -77,7 +77,6 @@ internal sealed unsafe class ArtAtlas : IDisposable
             page.Texture.Unload();
             pages.Remove(page);
         }
-        return freed.Count;
     }
 
     /// <summary>
