@@ -95,6 +95,9 @@ internal sealed unsafe class ArtAtlas : IDisposable
     /// <summary>Whether a page holds nothing, so the next group's art finds room without a page made for it.</summary>
     public bool HasSpare => pages.Exists(p => p.Live == 0);
 
+    /// <summary>The pages that hold nothing.</summary>
+    public int EmptyPages => pages.Count(p => p.Live == 0);
+
     /// <summary>Makes a page ahead, while none holds nothing and fewer than <see cref="PagesKept"/> are made, for the next group's art.</summary>
     public void MakeSpare()
     {

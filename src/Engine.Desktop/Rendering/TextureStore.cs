@@ -15,8 +15,8 @@ internal sealed unsafe class TextureStore : IDisposable
     /// <summary>How long a scene load may wait for its art to be made ahead.</summary>
     public static readonly TimeSpan MaxPrefetchWait = TimeSpan.FromSeconds(2);
 
-    /// <summary>Rasters a scene change must free, in atlas pages' area (16 MB each), before the freed memory is handed back.</summary>
-    const int PagesWorthTrimming = 1;
+    /// <summary>Atlas pages (16 MB each) a scene change must empty before the freed memory is handed back.</summary>
+    const int PagesWorthTrimming = 2;
 
     /// <summary>Frames a scene draws before the art it has not drawn (nor had made ahead) is freed.</summary>
     public const int ReleaseAfterFrames = 30;
@@ -310,28 +310,23 @@ internal sealed unsafe class TextureStore : IDisposable
     public void ReleaseUnused()
     {
         main.Check();
-        int kept = 0;
-        long freedArea = 0;
+        int kept = 0, emptyBefore = atlas.EmptyPages;
         for (int i = 0; i < pictures.Count; i++)
         {
             var picture = pictures[i];
             if (picture.SceneDrawn == scenesCameIn || picture.PlacedForThisGroup || picture.MadeAheadForThisGroup) pictures[kept++] = picture;
             else
             {
-                if (picture.HasRaster)
-                {
-                    var (w, h) = picture.SizeAt(picture.Step);
-                    freedArea += (long)w * h;
-                }
                 if (byArt.TryGetValue(picture.Art, out var known) && known == picture) byArt.Remove(picture.Art);
                 picture.Dispose();
             }
         }
         pictures.RemoveRange(kept, pictures.Count - kept);
+        // Handing memory back costs the frames around it a little: worth it only once whole pages emptied (a
+        // care scene's art, not the splash's), kept or freed. The collection runs in the background, so no frame waits.
+        bool pagesEmptied = atlas.EmptyPages - emptyBefore >= PagesWorthTrimming;
         atlas.ReleaseEmptyPages();
-        // Handing memory back costs the frames around it a little: worth it only once pages' worth of art went (a
-        // care scene's, not the splash's). The collection runs in the background, so no frame waits.
-        if (freedArea < (long)PagesWorthTrimming * ArtAtlas.PageSize * ArtAtlas.PageSize) return;
+        if (!pagesEmptied) return;
         workers.Run("native memory trim", _ => NativeMemory.Trim());
         GC.Collect(2, GCCollectionMode.Optimized, blocking: false);
     }
