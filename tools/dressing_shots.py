@@ -91,6 +91,9 @@ def main():
         ok = ended(win, os.path.join(args.out, f"{c}_4_end.png"), "dressing")
         time.sleep(6)
         shot(win, os.path.join(args.out, f"{c}_4_after_end.png"))
+        # The wardrobe shut its doors once the outfit was complete: open them again for the other outfits.
+        mouse.click(*DOORS)
+        time.sleep(3)
         take_to_character(mouse, LEFT, 7.9)   # the mint pyjama
         shot(win, os.path.join(args.out, f"{c}_5_pyjama.png"))
         scroll(mouse, 3.6)

@@ -10,7 +10,7 @@ namespace Sudsy.Bench;
 /// With --types it runs the scenes for longer (headless, then in the window unless --headless) and lists the types their frames allocate; --warmup N
 /// lets N frames pass before measuring.
 /// "BathroomScene:play" is the bath opened in play mode; the names of <see cref="PlayedScene.All"/>
-/// ("BathroomScene:shower", "BathroomScene:shampoo", "SinkScene:soap", "BathroomScene:wand") are scenes measured while a finger
+/// ("BathroomScene:shower", "SinkScene:soap", "ToiletScene:spray" and the others) are scenes measured while a finger
 /// plays them with a tool, headless and in the window alike (there through scripted fingers).
 /// </summary>
 internal static class SceneFramesBench

@@ -2,9 +2,10 @@
 wears it. Worn pictures are drawn in the rig's garment boxes, which are the same for all four characters
 (topNBottom 192x203, bottom 196x94, socks_L/R 100x98, boots_L/R 106x117), so one picture fits everyone; the
 game hangs each at its box's pivot, so a picture may run past the box's foot (the dress reaches the knees).
-A garment hangs in the wardrobe as it is worn: the rail shows the worn drawing on a hanger. A top's sleeves
-are pictures of their own in the rig's arm boxes (arm_L/R 82x151, the same for everyone), short on the T-shirt
-and long on the pyjama; the game lays them over the arms so they turn with them, and the body piece keeps the rest.
+A garment hangs in the wardrobe as it is worn: the rail shows the worn drawing on a hanger, a top with its own
+sleeve pictures at the shoulders. A top's sleeves are pictures of their own in the rig's arm boxes (arm_L/R
+82x151, the same for everyone), short on the T-shirt and long on the pyjama; the game lays them over the arms so
+they turn with them, and the body piece keeps the rest.
 python3 tools/sceneart/dressing_clothes.py"""
 import os, re, sys
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
@@ -40,11 +41,9 @@ LONG_DRESS = ('M96,18C105.3,18 114.7,7.7 124,6C133.3,4.3 144.7,4 152,8C159.3,12 
               'C172,90 170,104 168,112C178,150 186,196 188,230C189,244 184,249 174,250C150,252 122,252 96,252'
               'C70,252 42,252 18,250C8,249 3,244 4,230C6,196 14,150 24,112C22,104 20,90 20,72C20,55 20.3,40.3 24,30'
               'C27.7,19.7 32.7,12 40,8C47.3,4 58.7,4.3 68,6C77.3,7.7 86.7,18 96,18Z')
-# On the hanger the sleeves are puffs standing out past the shoulders, so the hanging drawing is SLEEVES wider on
-# each side than the body piece.
+# On the hanger a top wears its own sleeves, the pictures the arms wear, hung at the shoulders: the body piece is
+# drawn SLEEVES to the right, so the left sleeve's picture stays inside the drawing.
 SLEEVES = 44
-SLEEVE_L = 'M44,6C14,2 -26,16 -40,40C-46,52 -40,64 -26,66C-10,68 12,60 30,48Z'
-SLEEVE_R = 'M148,6C178,2 218,16 232,40C238,52 232,64 218,66C202,68 180,60 162,48Z'
 SHORTS = ('M98,7C125.3,7 165.7,1.7 180,7C194.3,12.3 182.3,26.7 184,39C185.7,51.3 195,72.7 190,81C185,89.3 167,88.7 154,89'
           'C141,89.3 121.3,88.7 112,83C102.7,77.3 98.9,55 98,55C97.1,55 93.3,77.3 84,83C74.7,88.7 55,89.3 42,89'
           'C29,88.7 11,89.3 6,81C1,72.7 10.3,51.3 12,39C13.7,26.7 1.7,12.3 16,7C30.3,1.7 70.7,7 98,7Z')
@@ -71,10 +70,10 @@ def star(x, y, r, fill):
     return f'<path d="M{" L".join(pts)}Z" fill="{fill}" stroke="{O}" stroke-width="3" stroke-linejoin="round"/>'
 
 
-def with_sleeves(name, f, t, body):
-    cuff = line('M-42,50 Q-30,64 -10,64', 6, t) + line('M234,50 Q222,64 202,64', 6, t)
-    return g(outlined(SLEEVE_L, f, f'{name}-sl', cuff) + outlined(SLEEVE_R, f, f'{name}-sr', cuff) + body,
-             t=f'translate({SLEEVES},0)')
+def with_sleeves(name, kind, f, t, body):
+    """The body piece with its two sleeve pictures over it, each hung at its arm's shoulder on the body piece."""
+    sleeves = ''.join(g(sleeve(name, kind, side, f, t), t=f'translate({x},{y})') for side, (x, y) in SLEEVE_ON_TOP.items())
+    return g(body + sleeves, t=f'translate({SLEEVES},0)')
 
 
 def worn_top(name, f, t):
@@ -108,6 +107,10 @@ def worn_pyjama(name, f, t):
 ARM_BOX = (82, 151)
 SLEEVE_MARGIN = 12
 ARM_SHOULDER = {'L': (52, 28), 'R': (30, 28)}
+# Where each sleeve picture's top-left lies on the topNBottom box: the rig hangs the arms' shoulders at body
+# (16, 41) and (156, 41), and the garment box's pivot (96, 145) at the body's hips (86, 154).
+SLEEVE_ON_TOP = {side: (sx + 10 - ARM_SHOULDER[side][0] - SLEEVE_MARGIN, sy - 9 - ARM_SHOULDER[side][1] - SLEEVE_MARGIN)
+                 for side, (sx, sy) in {'L': (16, 41), 'R': (156, 41)}.items()}
 ARM_TILT = 15.6
 SLEEVE_LENGTH = {'tshirt': 48, 'pyjama': 100}
 HEM = 10
@@ -120,19 +123,32 @@ def arm_outline(side):
 
 
 def sleeve(name, kind, side, f, t):
+    """The fuller arm outline in the garment's colour, cut square across the arm; the hem band, the seam over it
+    and the outline along the cut run across the whole sleeve, so its cut corners are outlined too."""
     arm, (px, py), length = arm_outline(side), ARM_SHOULDER[side], SLEEVE_LENGTH[kind]
     turn = f'rotate({ARM_TILT if side == "L" else -ARM_TILT} {px} {py})'
     cid = f'{name}-{side}'
-    cut = f'<clipPath id="{cid}-cut"><rect x="-60" y="-60" width="200" height="{py + length + 60}" transform="{turn}"/></clipPath>'
-    hem = g(f'<rect x="-60" y="{py + length - HEM}" width="200" height="{HEM}" fill="{t}"/>'
-            + line(f'M-60,{py + length - HEM} H140', 3, O, 'opacity="0.5"') + line(f'M-60,{py + length} H140', 6), t=turn)
-    print_ = star(px - 18 if side == 'L' else px + 18, py + 40, 9, pyjama_star(f)) if kind == 'pyjama' else ''
     width = 6 + 2 * FULLER
-    return g(f'<defs>{cut}<clipPath id="{cid}-in"><path d="{arm}"/></clipPath></defs>'
-            + f'<g clip-path="url(#{cid}-cut)">'
-            + f'<path d="{arm}" fill="{O}" stroke="{O}" stroke-width="{width + 6}" stroke-linejoin="round"/>'
-            + f'<path d="{arm}" fill="{f}" stroke="{f}" stroke-width="{width - 6}" stroke-linejoin="round"/>'
-            + f'<g clip-path="url(#{cid}-in)">{print_}{hem}</g></g>', t=f'translate({SLEEVE_MARGIN},{SLEEVE_MARGIN})')
+
+    def band(key, top, height):
+        return f'<clipPath id="{cid}-{key}"><rect x="-60" y="{top}" width="200" height="{height}" transform="{turn}"/></clipPath>'
+
+    def across(key, colour, stroke, extra=''):
+        return (f'<g clip-path="url(#{cid}-{key})"><path d="{arm}" fill="{colour}" stroke="{colour}" stroke-width="{stroke}" '
+                f'stroke-linejoin="round"{extra}/></g>')
+
+    # The outline along the cut lies inside the sleeve, so the hem band starts above it by as much as it shows.
+    cut_at = py + length
+    hem_top = cut_at - 6 - HEM + 3
+    clips = band('cut', -60, cut_at + 60) + band('hem', hem_top, cut_at - hem_top) + band('seam', hem_top - 1.5, 3) + band('edge', cut_at - 6, 6)
+    print_ = star(px - 18 if side == 'L' else px + 18, py + 40, 9, pyjama_star(f)) if kind == 'pyjama' else ''
+    return g(f'<defs>{clips}<clipPath id="{cid}-in"><path d="{arm}"/></clipPath></defs>'
+             + f'<g clip-path="url(#{cid}-cut)">'
+             + f'<path d="{arm}" fill="{O}" stroke="{O}" stroke-width="{width + 6}" stroke-linejoin="round"/>'
+             + f'<path d="{arm}" fill="{f}" stroke="{f}" stroke-width="{width - 6}" stroke-linejoin="round"/>'
+             + f'<g clip-path="url(#{cid}-in)">{print_}</g>'
+             + across('hem', t, width - 6) + across('seam', O, width - 6, ' opacity="0.5"') + across('edge', O, width + 6)
+             + '</g>', t=f'translate({SLEEVE_MARGIN},{SLEEVE_MARGIN})')
 
 
 def worn_shorts(name, f, t):
@@ -171,7 +187,7 @@ def hanging(name, kind, f, t):
         return hanger() + g(clothes.DRAW[kind](f, t), t='translate(20,96) scale(0.6)')
     worn = WORN[kind][0](name + '-h', f, t)
     if kind in SLEEVE_LENGTH:
-        worn = with_sleeves(name + '-h', f, t, worn)
+        worn = with_sleeves(name + '-h', kind, f, t, worn)
     top_x, top_y = (98, 8) if kind == 'trousers' else (96 + SLEEVES, 26) if kind in ('tshirt', 'pyjama') else (96, 26)
     x, y = HANGER_SHOULDERS[0] - top_x * ON_HANGER, HANGER_SHOULDERS[1] - top_y * ON_HANGER
     return hanger() + g(worn, t=f'translate({x:.1f},{y:.1f}) scale({ON_HANGER})')

@@ -16,7 +16,8 @@ internal sealed class Voice
         public float Volume;
     }
 
-    readonly List<Layer> layers = new(4);
+    /// <summary>As many as the source's one-shots can be at once, so that the list does not grow in play.</summary>
+    readonly List<Layer> layers = new(16);
     PcmClip? clip;
     double position;
     int playVersion = int.MinValue;

@@ -25,6 +25,26 @@ public static class RasterBucket
         return (Math.Max(1, (int)MathF.Ceiling(artWidth * scale)), Math.Max(1, (int)MathF.Ceiling(artHeight * scale)));
     }
 
+    /// <summary>The most halvings of a squeezed raster (1/32 of its height or width).</summary>
+    public const int MostSqueeze = 5;
+
+    /// <summary>
+    /// How many times a picture drawn squeezed to <paramref name="ratio"/> of its length along one axis is
+    /// halved along it: 0 from 0.6 up (filtering alone draws that well), then one more below each half of that.
+    /// </summary>
+    public static int SqueezeLevel(float ratio)
+    {
+        if (!(ratio < 0.6f)) return 0;
+        return Math.Clamp((int)MathF.Floor(MathF.Log2(0.6f / MathF.Max(ratio, 1e-6f))) + 1, 1, MostSqueeze);
+    }
+
+    /// <summary>The raster size halved <paramref name="level"/> times along one axis (at least a pixel).</summary>
+    public static (int Width, int Height) Squeezed((int Width, int Height) size, bool alongHeight, int level)
+    {
+        int Halved(int side) => Math.Max(1, (side + (1 << level) - 1) >> level);
+        return alongHeight ? (size.Width, Halved(size.Height)) : (Halved(size.Width), size.Height);
+    }
+
     /// <summary>The step for a drawn scale (screen pixels per art pixel).</summary>
     public static int For(float drawnScale)
     {

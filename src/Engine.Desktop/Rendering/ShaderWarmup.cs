@@ -27,9 +27,9 @@ internal sealed class ShaderWarmup(GeometryBatch batch, ShaderRegistry shaders, 
     }
 
     /// <summary>
-    /// Draws a transparent mipmapped texture of an odd size once, as a picture squeezed along one axis is
-    /// drawn: the driver builds its code for such sampling on the first draw too, which cost the first
-    /// loading scene's frame (its bar) about 100 ms.
+    /// Draws a transparent mipmapped texture of an odd size once, as a mesh's or a tiling material's picture
+    /// is drawn: the driver builds its code for such sampling on the first draw too, which cost the first
+    /// scene that drew one (the loading scene's bar, when it was squeezed from a texture of its own) about 100 ms.
     /// </summary>
     unsafe void DrawMipmapped()
     {

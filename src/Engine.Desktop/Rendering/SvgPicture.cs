@@ -6,8 +6,10 @@ namespace Sudsy.Engine.Desktop;
 /// smaller raster is made on a loader thread while the larger one goes on being drawn. A raster made ahead (while the scene loaded) is
 /// taken when it has the step wanted. Rasters are drawn at about their own size, so they need no mipmaps.
 /// The raster goes on an atlas page where it fits; a draw that needs a texture of its own (a shader, a
-/// tiling material, a mesh, a picture squeezed along one axis) gets one beside it, with mipmaps, since
-/// such draws may show it much smaller than its raster.
+/// tiling material, a mesh) gets one beside it, with mipmaps, since such draws may show it much smaller
+/// than its raster. A draw squeezed along one axis (a blinking eye) takes a raster of the picture halved
+/// along that axis as often as the squeeze asks, made when first drawn and placed on the atlas too, so it
+/// stays crisp without mipmaps and in the draw call of the pictures around it.
 /// </summary>
 internal sealed class SvgPicture(string art, SvgSource source, ArtAtlas atlas, int artWidth, int artHeight) : IDisposable
 {
@@ -20,6 +22,8 @@ internal sealed class SvgPicture(string art, SvgSource source, ArtAtlas atlas, i
     int madeAheadFor = -1;
     readonly ThreadOwner main = new();
     readonly List<Texture2D> drawnAs = new(1);
+    /// <summary>The squeezed rasters of the current step, by axis (width, then height) and level.</summary>
+    readonly GpuTexture?[] squeezed = new GpuTexture?[2 * RasterBucket.MostSqueeze];
 
     /// <summary>The scene (counted by the store) in which it was last drawn.</summary>
     public int SceneDrawn { get; set; } = -1;
@@ -77,9 +81,10 @@ internal sealed class SvgPicture(string art, SvgSource source, ArtAtlas atlas, i
 
     /// <summary>
     /// Notes a draw at this scale (screen pixels per art pixel); rasterises at once when it needs more detail.
-    /// With <paramref name="ownTexture"/> the raster is a texture of its own. None when the file cannot be drawn.
+    /// With <paramref name="ownTexture"/> the raster is a texture of its own; with a <paramref name="squeeze"/> (the
+    /// drawn width and height over the longer) a squeezed raster on the atlas. None when the file cannot be drawn.
     /// </summary>
-    public GpuTexture? Use(float drawnScale, int maxTextureSize, bool ownTexture)
+    public GpuTexture? Use(float drawnScale, int maxTextureSize, bool ownTexture, Vector2 squeeze)
     {
         main.Check();
         int wanted = StepFor(drawnScale, maxTextureSize);
@@ -95,7 +100,40 @@ internal sealed class SvgPicture(string art, SvgSource source, ArtAtlas atlas, i
             if (HasRaster) shrink.Grew();
             Rasterize(wanted);
         }
-        return ownTexture ? whole : region ?? whole;
+        if (ownTexture) return whole;
+        int level = RasterBucket.SqueezeLevel(MathF.Min(squeeze.X, squeeze.Y));
+        if (level == 0) return region ?? whole;
+        // Too large for a page: squeezed, it is drawn from its own texture with mipmaps.
+        if (region is null)
+        {
+            if (!wholeWanted && HasRaster)
+            {
+                wholeWanted = true;
+                Rasterize(bucket);
+            }
+            return whole;
+        }
+        return Squeezed(squeeze.Y < squeeze.X, level) ?? region;
+    }
+
+    /// <summary>The raster of the current step halved <paramref name="level"/> times along one axis, made and placed the first time; none when it does not go on a page.</summary>
+    GpuTexture? Squeezed(bool alongHeight, int level)
+    {
+        int at = (alongHeight ? RasterBucket.MostSqueeze : 0) + level - 1;
+        if (squeezed[at] is { IsStale: false } kept) return kept;
+        var (w, h) = RasterBucket.Squeezed(SizeAt(bucket), alongHeight, level);
+        if (source.Raster(w, h) is not { } pixels) return null;
+        return squeezed[at] = atlas.Place(pixels);
+    }
+
+    /// <summary>Gives the squeezed rasters' places back (they are of a step it no longer holds).</summary>
+    void ReleaseSqueezed()
+    {
+        for (int i = 0; i < squeezed.Length; i++)
+        {
+            atlas.Release(squeezed[i]);
+            squeezed[i] = null;
+        }
     }
 
     /// <summary>Once per frame: the smaller step to make (see <see cref="AdoptSmaller"/>), else none.</summary>
@@ -134,6 +172,7 @@ internal sealed class SvgPicture(string art, SvgSource source, ArtAtlas atlas, i
     /// <summary>Puts the raster on an atlas page (the old place is left behind) and, when needed, on a texture of its own.</summary>
     unsafe void Upload(int step, RasterPixels pixels)
     {
+        ReleaseSqueezed();
         atlas.Release(region);
         region = atlas.Place(pixels);
         whole?.Unload();
@@ -150,6 +189,7 @@ internal sealed class SvgPicture(string art, SvgSource source, ArtAtlas atlas, i
         main.Check();
         whole?.Unload();
         whole = null;
+        ReleaseSqueezed();
         atlas.Release(region);
         region = null;
     }

@@ -78,25 +78,26 @@ internal sealed unsafe class TextureStore : IDisposable
     /// <summary>
     /// The texture to draw; <paramref name="drawnScale"/> is screen pixels per texture pixel (for art rasters).
     /// Art may come as a region of an atlas page (map its coordinates with <see cref="GpuTexture.Map"/>);
-    /// <paramref name="ownTexture"/> asks for a texture of its own (shaders, tiling, meshes).
+    /// <paramref name="ownTexture"/> asks for a texture of its own (shaders, tiling, meshes); <paramref name="squeeze"/> is
+    /// the drawn width and height over the longer of the two (a squeezed picture draws from a raster squeezed to match).
     /// </summary>
-    public GpuTexture Resolve(Texture2D? texture, float drawnScale, bool ownTexture = false)
+    public GpuTexture Resolve(Texture2D? texture, float drawnScale, bool ownTexture = false, Vector2? squeeze = null)
     {
         main.Check();
         if (texture is null) return White;
         switch (texture.BackendHandle)
         {
-            case SvgPicture picture: return picture.Use(drawnScale, MaxTextureSize, ownTexture) ?? Broken(texture);
+            case SvgPicture picture: return picture.Use(drawnScale, MaxTextureSize, ownTexture, squeeze ?? Vector2.One) ?? Broken(texture);
             case CodeTexture code:
                 if (code.Version != texture.Version) Upload(texture, code);
                 return code.Gpu;
             case GpuTexture gpu: return gpu;
             case BrokenPicture: return Placeholder;
         }
-        return FirstUse(texture, drawnScale, ownTexture);
+        return FirstUse(texture, drawnScale, ownTexture, squeeze ?? Vector2.One);
     }
 
-    GpuTexture FirstUse(Texture2D texture, float drawnScale, bool ownTexture)
+    GpuTexture FirstUse(Texture2D texture, float drawnScale, bool ownTexture, Vector2 squeeze)
     {
         if (texture.ArtPath is { } art)
         {
@@ -104,7 +105,7 @@ internal sealed unsafe class TextureStore : IDisposable
             texture.BackendHandle = picture;
             picture.DrawnAs(texture);
             if (ownTexture) ownTextureArt.Add(art);
-            return picture.Use(drawnScale, MaxTextureSize, ownTexture) ?? Broken(texture);
+            return picture.Use(drawnScale, MaxTextureSize, ownTexture, squeeze) ?? Broken(texture);
         }
         if (texture.Pixels is not null)
         {

@@ -45,7 +45,7 @@ internal sealed class WorldDrawer(GeometryBatch batch, TextureStore textures, Sh
             {
                 if (order[i] is not SpriteRenderer { Sprite: { IsPlaceholder: false } sprite } r || (mask & (1 << (r.GameObject.Layer & 31))) == 0) continue;
                 var material = r.SharedMaterial;
-                var (drawn, ownTexture) = DrawnScale(r.Transform.LocalToWorldMatrix, material, sprite, shaders.For(material));
+                var (drawn, ownTexture, _) = DrawnScale(r.Transform.LocalToWorldMatrix, material, sprite, shaders.For(material));
                 textures.Want(sprite.Texture, drawn, ownTexture);
             }
         }
@@ -142,9 +142,6 @@ internal sealed class WorldDrawer(GeometryBatch batch, TextureStore textures, Sh
         }
     }
 
-    /// <summary>A sprite drawn narrower than this along one axis than along the other needs mipmaps.</summary>
-    const float SqueezedBelow = 0.6f;
-
     static byte Byte(float v) => (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);
 
     static float Scale(in Matrix4x4 m) => MathF.Max(new Vector3(m.M11, m.M12, m.M13).Length(), new Vector3(m.M21, m.M22, m.M23).Length());
@@ -157,8 +154,8 @@ internal sealed class WorldDrawer(GeometryBatch batch, TextureStore textures, Sh
         var material = renderer.SharedMaterial;
         var program = shaders.For(material);
         var tex = sprite.Texture;
-        var (drawn, ownTexture) = DrawnScale(m, material, sprite, program);
-        var gpu = sprite.IsPlaceholder ? textures.Placeholder : textures.Resolve(tex, drawn, ownTexture);
+        var (drawn, ownTexture, squeeze) = DrawnScale(m, material, sprite, program);
+        var gpu = sprite.IsPlaceholder ? textures.Placeholder : textures.Resolve(tex, drawn, ownTexture, squeeze);
 
         var size = sprite.WorldSize;
         float x0 = -sprite.Pivot.X * size.X, x1 = x0 + size.X;
@@ -178,16 +175,17 @@ internal sealed class WorldDrawer(GeometryBatch batch, TextureStore textures, Sh
     }
 
     /// <summary>
-    /// Screen pixels per art pixel of a sprite, and whether it needs a texture of its own: a shader, a tiling
-    /// material, or a squeeze along one axis (which wants mipmaps).
+    /// Screen pixels per art pixel of a sprite, whether it needs a texture of its own (a shader, a tiling
+    /// material), and its squeeze: its width and height as drawn over the longer of the two.
     /// </summary>
-    (float Drawn, bool OwnTexture) DrawnScale(in Matrix4x4 m, Material? material, Sprite sprite, ShaderProgram? program)
+    (float Drawn, bool OwnTexture, Vector2 Squeeze) DrawnScale(in Matrix4x4 m, Material? material, Sprite sprite, ShaderProgram? program)
     {
         float across = new Vector3(m.M11, m.M12, m.M13).Length(), up = new Vector3(m.M21, m.M22, m.M23).Length();
-        float drawn = pixelsPerUnit * MathF.Max(across, up) / sprite.PixelsPerUnit;
-        bool ownTexture = program is not null || MathF.Min(across, up) < MathF.Max(across, up) * SqueezedBelow
+        float longer = MathF.Max(across, up);
+        float drawn = pixelsPerUnit * longer / sprite.PixelsPerUnit;
+        bool ownTexture = program is not null
             || material is not null && (material.MainTextureScale != Vector2.One || material.MainTextureOffset != Vector2.Zero);
-        return (drawn, ownTexture);
+        return (drawn, ownTexture, longer > 0f ? new Vector2(across, up) / longer : Vector2.One);
     }
 
     static void MainTextureTransform(Material material, GpuTexture gpu, ref Vector2 uvMin, ref Vector2 uvMax)

@@ -14,7 +14,8 @@ public sealed class AudioSource : Component
     [SerializeField] bool mute;
     [SerializeField] bool playOnActivate;
 
-    internal readonly List<OneShot> oneShots = new(4);
+    /// <summary>Room for a rubbing tool's pops, several a second, each sounding a while: the list does not grow in play.</summary>
+    internal readonly List<OneShot> oneShots = new(16);
     float position;
     float delay;
     bool playing;

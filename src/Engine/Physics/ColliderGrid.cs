@@ -63,7 +63,8 @@ internal sealed class ColliderGrid
         origin = low;
         inverseCell = 1f / cell;
         int cells = columns * rows;
-        Grow(ref cellStart, cells + 1);
+        // Room for the largest grid at once: a count of cells that grows with the colliders' spread would grow it in play.
+        Grow(ref cellStart, MaxCellsPerAxis * MaxCellsPerAxis + 1);
         Array.Clear(cellStart, 0, cells + 1);
 
         int entries = 0;
@@ -75,7 +76,8 @@ internal sealed class ColliderGrid
                 for (int x = x0; x <= x1; x++) { cellStart[y * columns + x + 1]++; entries++; }
         }
         for (int k = 0; k < cells; k++) cellStart[k + 1] += cellStart[k];
-        Grow(ref cellItems, entries);
+        // Room for as many entries as this many colliders can make, so boxes moving between cells do not grow it.
+        Grow(ref cellItems, Math.Max(entries, count * MaxCellsPerCollider));
         // Fill from the back of each cell's range, so each cell lists its colliders in their world order.
         Span<int> fill = stackalloc int[cells]; // at most 64 × 64
         for (int k = 0; k < cells; k++) fill[k] = cellStart[k + 1];

@@ -117,6 +117,9 @@ internal sealed class PhysicsWorld2D : EngineSystem
 
     public void RemoveCollider(Collider2D c)
     {
+        // One switched off in the frame it came (a clone made to be parked) gets its shapes now, so that it
+        // keeps them as one switched off later does, and is handed out again without new ones.
+        if (c.fixtures.Count == 0 && c.spareFixtures.Count == 0) SyncCollider(c);
         Detach(c);
         colliders.Remove(c);
         c.world = null;

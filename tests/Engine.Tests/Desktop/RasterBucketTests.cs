@@ -32,4 +32,24 @@ public class RasterBucketTests
         Assert.Equal(0, RasterBucket.Limit(4, 3000, 1000, 4096));
         Assert.Equal(2, RasterBucket.Limit(2, 320, 480, 4096));
     }
+
+    [Fact]
+    public void A_squeezed_draw_takes_a_raster_halved_so_that_filtering_alone_draws_it_well()
+    {
+        // Raster pixels per drawn pixel along the squeezed axis: at most 1/0.6 (as an unsqueezed raster may be), barely magnified.
+        for (float ratio = 1f; ratio >= 0.6f / (1 << RasterBucket.MostSqueeze); ratio *= 0.97f)
+        {
+            int level = RasterBucket.SqueezeLevel(ratio);
+            Assert.InRange(MathF.Pow(0.5f, level) / ratio, 0.83f, 1f / 0.6f + 1e-4f);
+        }
+        Assert.Equal(RasterBucket.MostSqueeze, RasterBucket.SqueezeLevel(0f));
+    }
+
+    [Theory]
+    [InlineData(82, 88, true, 2, 82, 22)]
+    [InlineData(82, 87, true, 2, 82, 22)]
+    [InlineData(18, 184, false, 1, 9, 184)]
+    [InlineData(10, 3, true, 5, 10, 1)]
+    public void A_squeezed_raster_is_halved_along_its_axis_only_and_keeps_at_least_a_pixel(int w, int h, bool alongHeight, int level, int sw, int sh)
+        => Assert.Equal((sw, sh), RasterBucket.Squeezed((w, h), alongHeight, level));
 }

@@ -12,13 +12,14 @@ sealed class KitStage : IDisposable
     readonly string folder = Directory.CreateTempSubdirectory("sudsy-kit").FullName;
     readonly List<string> failures = new();
 
-    public KitStage(string? scene = null)
+    /// <summary>A stage with the scene built at once (none: an empty one with a camera and touch input) on a screen of that size.</summary>
+    public KitStage(string? scene = null, int width = 640, int height = 960)
     {
         EngineLog.MessageLogged += NoteFailure;
         UserData.Override(folder);
         Prefs.Reload();
         ContentCatalog.RegisterAll();
-        Run = HeadlessRun.Start(scene);
+        Run = HeadlessRun.Start(scene, width, height);
         if (scene is not null) return;
         KitParts.MainCamera();
         KitParts.TouchInput();

@@ -54,11 +54,25 @@ static class DropReach
         }
         // What comes to rest on the floor stands on it whole, not cut by the bottom of the view.
         if (picture.Bounds.Min.Y < -HalfHeight - Slack) yield return $"{where}: the bottom of the view cuts it off at {picture.Bounds.Min.Y:0.00}";
+        if (CornerButtonOver(player, picture.Bounds) is { } button) yield return $"{where}: it lies under the {button}";
         player.Press(centre);
         bool taken = thing.isDraggingNow;
         player.Lift();
         player.Seconds(1f);
         if (!taken) yield return $"{where}: a press at {centre} does not take it";
+    }
+
+    /// <summary>The corner button (the home button, a room button) whose picture overlaps the box by more than a sliver, if any.</summary>
+    static string? CornerButtonOver(ScenePlayer player, Bounds box)
+    {
+        foreach (var root in player.Run.Runtime.Scenes.ActiveScene.GetRootObjects())
+            foreach (var face in root.GetComponentsInChildren<SpriteRenderer>())
+            {
+                if (!face.IsVisible || face.GetComponentInParent<ExitButton>() is null && face.GetComponentInParent<RoomButton>() is null) continue;
+                var b = face.Bounds;
+                if (MathF.Min(box.Max.X, b.Max.X) - MathF.Max(box.Min.X, b.Min.X) > Slack && MathF.Min(box.Max.Y, b.Max.Y) - MathF.Max(box.Min.Y, b.Min.Y) > Slack) return face.GameObject.Name;
+            }
+        return null;
     }
 
     /// <summary>The share of the picture's box inside the view and under nothing drawn in front, and the middle of that part.</summary>

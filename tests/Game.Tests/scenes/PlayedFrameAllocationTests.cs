@@ -89,15 +89,8 @@ public class PlayedFrameAllocationTests
             return new(sink, i => sink.MoveTo(SinkPlayer.Teeth.Transform.Position + ToAndFro(i) - (brush.entryObj!.Transform.Position - brush.Transform.Position) - grip),
                 () => brush.isDraggingNow && brush.isPastaOnIt);
         },
-        ["sink: soap circled over a hand"] = () =>
-        {
-            var sink = new SinkPlayer(2);
-            sink.PickUp("Soap");
-            sink.WaitUntilRaised();
-            var hand = SinkPlayer.LeftHand;
-            return new(sink, i => sink.MoveTo(hand.Transform.Position + new Vector3(MathF.Cos(i * 0.21f) * 1.1f, MathF.Sin(i * 0.21f) * 1.2f, 0f)),
-                () => hand.HowManyFoamsOnHand() > 0, FoamWarmupFrames);
-        },
+        ["sink: soap circled over a hand"] = () => SoapCircled(new SinkPlayer(2)),
+        ["sink: soap circled over a hand in a wide window"] = () => SoapCircled(new SinkPlayer(2, ScenePlayer.Wide)),
         ["dressing: dryer blowing at the hair"] = () =>
         {
             var room = new DressPlayer(3);
@@ -149,6 +142,16 @@ public class PlayedFrameAllocationTests
             return new(toilet, i => toilet.MoveTo(home + new Vector3(-1f - MathF.Sin(i * 0.05f), 0.5f, 0f)), () => spray.isDraggingNow);
         },
     };
+
+    /// <summary>The soap circled over the left hand; in a wide window the hand is larger and holds more blobs.</summary>
+    static Play SoapCircled(SinkPlayer sink)
+    {
+        sink.PickUp("Soap");
+        sink.WaitUntilRaised();
+        var hand = SinkPlayer.LeftHand;
+        return new(sink, i => sink.MoveTo(hand.Transform.Position + new Vector3(MathF.Cos(i * 0.21f) * 1.1f, MathF.Sin(i * 0.21f) * 1.2f, 0f)),
+            () => hand.HowManyFoamsOnHand() > 0, FoamWarmupFrames);
+    }
 
     public static TheoryData<string> PlayNames() => new(Plays.Keys);
 

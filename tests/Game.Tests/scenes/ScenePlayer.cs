@@ -12,10 +12,13 @@ abstract class ScenePlayer : IDisposable
     /// <summary>Half a world unit a frame: brisk rubbing, 20 screen pixels.</summary>
     public const float RubStep = 0.5f;
 
-    protected ScenePlayer(string scene, int character)
+    /// <summary>A wide window's screen (the headless default is a tall phone's), where the character is drawn larger.</summary>
+    public static readonly (int Width, int Height) Wide = (1920, 1080);
+
+    protected ScenePlayer(string scene, int character, (int Width, int Height)? screen = null)
     {
         NextLevelName.character = character;
-        Stage = new KitStage(scene);
+        Stage = screen is var (width, height) ? new KitStage(scene, width, height) : new KitStage(scene);
         Run.Frames(2);
     }
 

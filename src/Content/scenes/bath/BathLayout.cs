@@ -84,6 +84,11 @@ internal static class BathLayout
     /// <summary>The shower hangs on the wall at the tub's right end, its hose running down behind the tub.</summary>
     public static readonly Vector3 ShowerHolder = new(5.5f, 4.8f, 0f);
     public static readonly Vector3 Shower = new(5.5f, 3.7f, 0f);
+    /// <summary>The shower at rest lies nearer than the toys (the depth sorter puts them from z −2 on), so a press on it takes it.</summary>
+    public const float ShowerRestingZ = -4f;
+    /// <summary>Where the shower's picture shows whole once let go: between the open curtains, under their rail, and with its handle above the tub's rim, so the hose that runs
+    /// behind the tub is seen reaching it.</summary>
+    public static readonly Bounds ShowerRestArea = Bounds.FromMinMax(new Vector3(-6.7f, -5.2f, 0f), new Vector3(6.7f, 11.1f, 0f));
     /// <summary>Where the hose leaves the wall: the bracket's fitting.</summary>
     public static readonly Vector3 HoseStart = ShowerHolder + new Vector3(0.35f, -0.45f, 0f);
 

@@ -17,8 +17,7 @@ internal static class BathPlay
         Wand(playRoot, head);
         var bottles = Bottles(playRoot, head, water);
         FoamHeaps(playRoot, bottles);
-        ToyFollower(playRoot);
-        FloatingBoat(playRoot);
+        ToyFollower(playRoot).boat = FloatingBoat(playRoot);
         BubbleWalls(playRoot);
         new GameObject("Hair In Play", playRoot).AddComponent<HairStateOfPlay>();
     }
@@ -120,7 +119,7 @@ internal static class BathPlay
     }
 
     // ---- rubber toys ----------------------------------------------------------------------------
-    static void ToyFollower(Transform playRoot)
+    static ToyFollow ToyFollower(Transform playRoot)
     {
         var go = ScenePieces.Child("Toy Follow", playRoot, BathLayout.ToySpawn);
         var follow = go.AddComponent<ToyFollow>();
@@ -128,6 +127,7 @@ internal static class BathPlay
         follow.spawnPosition = go;
         follow.tubMinX = -BathLayout.WaterHalfWidth;
         follow.tubMaxX = BathLayout.WaterHalfWidth;
+        return follow;
     }
 
     // ---- the floating boat --------------------------------------------------------------------
@@ -135,7 +135,7 @@ internal static class BathPlay
     /// A boat that floats by physics: it waits on a wall shelf (a landing surface), and dropped over the tub it
     /// bobs on the water for good.
     /// </summary>
-    static void FloatingBoat(Transform playRoot)
+    static Bath3DToy FloatingBoat(Transform playRoot)
     {
         var shelf = ScenePieces.Picture("Shelf", "bath/shelf", BathLayout.Shelf, BathLayout.TubBackSortingOrder, playRoot);
         shelf.GameObject.Layer = GameLayers.Surface;
@@ -182,6 +182,7 @@ internal static class BathPlay
         box.Size = sprite.WorldSize;
         box.IsTrigger = true;
         proxy.AddComponent<Touch>().physicalObject = go;
+        return boat;
     }
 
     // ---- what bubbles bounce off -----------------------------------------------------------------

@@ -141,6 +141,8 @@ internal static class BathTools
         var shower = ToolPresets.Tool<Shower>("Shower", Art.Sprite("bath/shower_head"), BathLayout.Shower, parent);
         shower.GetComponent<SpriteRenderer>()!.FlipY = true;
         shower.showerRunning = AudioClips.Load("scenes/bath/shower_loop");
+        shower.restArea = BathLayout.ShowerRestArea;
+        shower.restingZ = BathLayout.ShowerRestingZ;
         return shower;
     }
 

@@ -25,10 +25,10 @@ internal static class BathroomScene
         var modes = Progress(bathRoot, playRoot);
         var head = BathCharacter.Build();
         BathFixtures.Build(bothModes.Transform, modes);
-        BathTools.ShowerForBothModes(bothModes.Transform, head);
+        var shower = BathTools.ShowerForBothModes(bothModes.Transform, head);
         BathTools.Build(bathRoot.Transform, head);
         BathPlay.Build(playRoot.Transform, head, water);
-        ExitParts.ExitButton();
+        shower.keepClearOf = [ExitParts.ExitButton().GameObject];
         ExitParts.BackKeyToMenu();
         ExitParts.Applause(CharacterPortrait.Chosen, BathLayout.ApplauseHandsY, BathLayout.ApplauseHandsApart);
     }

@@ -15,6 +15,8 @@ internal static class DressWardrobe
     const float RailAboveHanger = 1.96f;
     /// <summary>The hanging pictures are drawn a third bigger than the props' natural size, so small fingers find them.</summary>
     const float GarmentScale = 1.35f;
+    /// <summary>The empty hanger's middle above the hanger's place: the rail's hook line.</summary>
+    const float EmptyHangerY = 0.85f * GarmentScale;
     const string WardrobeArt = "clothes/wardrobe/";
     /// <summary>The first rail's place under the view's top at the top limit, and how far the first opening scrolls it there (world units).</summary>
     const float FirstRailUnderTop = 0.6f;
@@ -153,13 +155,20 @@ internal static class DressWardrobe
             if (i == 0) cupboard.firstHangling = RailBar(hanger.Transform, "Rail Top Mark", new Vector3(ColumnX, RailAboveHanger - (4f - FirstRailUnderTop) / k, 0f), visible: false);
             if (row == rows - 1 && column == 0)
             {
-                var garmentBottom = -Art.Sprite(HangingArt(Garments[i])).WorldSize.Y * 0.5f * GarmentScale;
+                var garmentBottom = HangPointY(Garments[i]) - Art.Sprite(HangingArt(Garments[i])).WorldSize.Y * 0.5f * GarmentScale;
                 cupboard.lastHangling = RailBar(hanger.Transform, "Rail Bottom Mark", new Vector3(ColumnX, garmentBottom - (1f - GarmentBottomOverView) / k, 0f), visible: false);
             }
         }
     }
 
     static string HangingArt(Garment g) => WardrobeArt + g.Name + "_hanging";
+
+    /// <summary>
+    /// Where a garment's picture is centred on its hanger: a garment's drawing carries its own hanger, whose hook
+    /// tops the picture, so a taller picture hangs lower and its hanger lies on the empty one the rail keeps.
+    /// </summary>
+    static float HangPointY(Garment g)
+        => EmptyHangerY + (Art.Sprite("dressing/hanger").WorldSize.Y - Art.Sprite(HangingArt(g)).WorldSize.Y) * 0.5f * GarmentScale;
 
     /// <summary>A rail picture; the unseen marks keep their box for the limits but are not drawn.</summary>
     static GameObject RailBar(Transform hanger, string name, Vector3 local, bool visible)
@@ -179,11 +188,11 @@ internal static class DressWardrobe
         var place = go.AddComponent<PlaceInCupboard>();
         place.clotheType = g.Type;
         place.isSomethingOnIt = true;
-        place.placeToHang = ScenePieces.Child("Hang Point", go.Transform, Vector3.Zero);
         var empty = ScenePieces.Picture("Empty Hanger", "dressing/hanger", Vector3.Zero, DressLayout.CupboardSortingOrder + 1, go.Transform);
-        empty.Transform.LocalPosition = new Vector3(0f, 0.85f * GarmentScale, 0f);
+        empty.Transform.LocalPosition = new Vector3(0f, EmptyHangerY, 0f);
         empty.Transform.LocalScale = new Vector3(GarmentScale, GarmentScale, 1f);
         empty.GameObject.Layer = DressLayout.CupboardLayer;
+        place.placeToHang = ScenePieces.Child("Hang Point", go.Transform, new Vector3(0f, HangPointY(g), 0f));
         cupboard.placesForClothes.Add(go);
         cupboard.clothes.Add(GarmentOn(place.placeToHang, g, character).GameObject);
         return go;

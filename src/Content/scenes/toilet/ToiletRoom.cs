@@ -25,9 +25,9 @@ internal static class ToiletRoom
 
         var keepOut = ScenePieces.Child("Keep Out Of Buttons", root, ToiletLayout.KeepOutCentre);
         var shelf = Shelf(root);
-        Roll(root, bottom, opening, bowl, keepOut, borders, shelf);
+        var roll = Roll(root, bottom, opening, bowl, keepOut, borders, shelf);
         Rope(root);
-        Sprays(root, shelf, keepOut, borders);
+        Sprays(root, shelf, keepOut, borders, roll);
         return lid.GameObject;
     }
 
@@ -76,7 +76,7 @@ internal static class ToiletRoom
         return go;
     }
 
-    static void Roll(Transform root, GameObject bottom, GameObject opening, GameObject bowl, GameObject keepOut, RoomBorders borders, GameObject shelf)
+    static ToiletPaperRoll Roll(Transform root, GameObject bottom, GameObject opening, GameObject bowl, GameObject keepOut, RoomBorders borders, GameObject shelf)
     {
         var roll = Touchable<ToiletPaperRoll>("Paper Roll", Art.Sprite("toilet/paper_holder"), ToiletLayout.PaperRoll, ToiletLayout.Fixtures + 2, root);
         roll.GameObject.AddComponent<Animator>().Controller = ToiletAnimations.Roll();
@@ -95,6 +95,7 @@ internal static class ToiletRoom
         roll.arrow = arrow.GameObject;
         roll.arrowDownPosition = ToiletLayout.ArrowDown;
         roll.arrowUpPosition = ToiletLayout.ArrowUp;
+        return roll;
     }
 
     /// <summary>The handle hangs on a spring from the cistern's anchor; a cord is drawn between them.</summary>
@@ -135,7 +136,8 @@ internal static class ToiletRoom
         drawn.handle = handle.GetComponent<SpriteRenderer>();
     }
 
-    static void Sprays(Transform root, GameObject shelf, GameObject keepOut, RoomBorders borders)
+    /// <summary>The two sprays; one let go over the other or over a sheet comes down beside it.</summary>
+    static void Sprays(Transform root, GameObject shelf, GameObject keepOut, RoomBorders borders, ToiletPaperRoll roll)
     {
         var main = Spray("Lilac Spray", "toilet/air_spray_lilac", ToiletLayout.MainSpray, root, shelf, keepOut, borders);
         var second = Spray("Mint Spray", "toilet/air_spray_mint", ToiletLayout.SecondSpray, root, shelf, keepOut, borders);
@@ -144,6 +146,7 @@ internal static class ToiletRoom
         second.mainSprayBottle = main;
         main.otherBottles = [second];
         second.otherBottles = [main];
+        main.paperRoll = second.paperRoll = roll;
     }
 
     /// <summary>

@@ -102,7 +102,7 @@ public class MovableObject2D : AdvancedComponent, TouchableInterface
     public float distanceAccumulated;
     public float distanceToBeAccumulatedNew = 3f;
 
-    readonly List<RaycastHit2D> wipeHits = new(8);
+    readonly List<RaycastHit2D> wipeHits = new(HitRoom.Ray);
     /// <summary>Game time at which the rubbing loop's pending stop falls due; NaN while none is pending.</summary>
     float brushingStopDue = float.NaN;
 

@@ -17,7 +17,7 @@ public class MultiTouch : AdvancedComponent
     public bool is3DRay;
 
     readonly List<RaycastHit> hits3D = new(8);
-    readonly List<RaycastHit2D> hits2D = new(8);
+    readonly List<RaycastHit2D> hits2D = new(HitRoom.Ray);
 
     protected override void OnCreated() => InstanceStart(ref instance);
 

@@ -34,6 +34,8 @@ public class Bath3DToy : AdvancedComponent, TouchableInterface
 
     readonly List<RaycastHit2D> hits = new(8);
     Rigidbody? body;
+    /// <summary>Let go over the water: it falls there and floats for good.</summary>
+    bool headingForWater;
 
     protected override void OnStarted()
     {
@@ -118,6 +120,7 @@ public class Bath3DToy : AdvancedComponent, TouchableInterface
         if (Transform.Position.Y >= minLandingY)
         {
             landingY = EngineRandom.Range(minLandingY, maxLandingY);
+            headingForWater = true;
             MoveOffWaitingToy();
         }
         else GameObject.Layer = GameLayers.Resting;
@@ -128,11 +131,23 @@ public class Bath3DToy : AdvancedComponent, TouchableInterface
     void MoveOffWaitingToy()
     {
         var follow = ToyFollow.instance;
-        if (!follow || GetComponent<SpriteRenderer>() is not { } picture) return;
-        var bounds = picture.Bounds;
-        var floating = bounds with { Center = bounds.Center with { Y = bounds.Center.Y + waterYLevel - Transform.Position.Y } };
-        float aside = follow!.AsideOfWaitingToy(floating);
+        if (!follow || GetComponent<SpriteRenderer>() is null) return;
+        float aside = follow!.AsideOfWaitingToy(FloatingBounds, GameObject);
         if (aside != 0f) Transform.Position += new Vector3(aside, 0f, 0f);
+    }
+
+    /// <summary>Afloat or on its way down to the water.</summary>
+    public bool Floats => (inWater || headingForWater) && GetComponent<SpriteRenderer>() is not null;
+
+    /// <summary>Where the boat's picture lies once it floats: where it is, or at the water line it falls to.</summary>
+    public Bounds FloatingBounds
+    {
+        get
+        {
+            var bounds = GetComponent<SpriteRenderer>()!.Bounds;
+            if (inWater) return bounds;
+            return bounds with { Center = bounds.Center with { Y = bounds.Center.Y + waterYLevel - Transform.Position.Y } };
+        }
     }
 
     public void MouseOver(Vector3 InputPosition) { }

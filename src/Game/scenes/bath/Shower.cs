@@ -1,18 +1,26 @@
 /// <summary>
 /// The hand shower. While held it sprays with a looping sound; the spray's particles do the washing
 /// (<see cref="WaterParticleCollisionHandler"/>). It never tilts. Between sprays it settles the character:
-/// the eyes open again, wet hair counts as the hair goal, clean hair earns one thank-you.
+/// the eyes open again, wet hair counts as the hair goal, clean hair earns one thank-you. Let go, it hangs where
+/// it is by its hose, glided into the room's open part and out from under the corner buttons.
 /// </summary>
 public class Shower : MovableObject2D
 {
     const float Crossfade = 0.2f;
     const int SpraySortingOrder = 10;
+    const float RestGlideSeconds = 0.25f;
 
     public AudioClip? showerRunning;
     public GameObject? water;
     public bool needToShower;
     public bool firstUpdate = true;
     public bool animationForHairClean;
+    /// <summary>Where the shower's picture shows whole once let go: inside the curtains, under the rail.</summary>
+    public Bounds restArea;
+    /// <summary>The corner buttons it comes to rest clear of.</summary>
+    public GameObject[] keepClearOf = [];
+    /// <summary>Its depth at rest, nearer than the floating toys, whose proxies would take a press on it; held, it sprays from its own depth.</summary>
+    public float restingZ;
 
     ParticleEmitter? spray;
 
@@ -31,6 +39,8 @@ public class Shower : MovableObject2D
 
     public override void MouseDown(Vector3 inputPosition)
     {
+        Tween.Stop(GameObject);
+        SetWorldZ(startPosition.Z);
         base.MouseDown(inputPosition);
         if (ToyFollow.instance) ToyFollow.instance!.OtherItemPickedUp(GameObject);
         needToShower = true;
@@ -40,11 +50,24 @@ public class Shower : MovableObject2D
     public override void MouseUp(Vector3 inputPosition)
     {
         base.MouseUp(inputPosition);
+        GlideToRest();
         needToShower = false;
         InAirChecker.instance!.isSomethingInAirNow = false;
         var emotions = CharacterAnimationManager.instance;
         if (emotions && (emotions!.IsBlindedAndMouthShutedLOOP() || emotions.IsDogTongueLoop())) emotions.MakeIdle(Crossfade, true);
         if (ToyFollow.instance) ToyFollow.instance!.OtherItemPutDown(GameObject);
+    }
+
+    /// <summary>Judged by its picture as it will be once it has shrunk back from its held size.</summary>
+    void GlideToRest()
+    {
+        if (GetComponent<SpriteRenderer>() is not { } picture || Transform.LocalScale.X <= 0f) return;
+        float ratio = onGroundScale.X / Transform.LocalScale.X;
+        var at = Transform.Position;
+        var resting = new Bounds(at + (picture.Bounds.Center - at) * ratio, picture.Bounds.Size * ratio);
+        var shift = RestingPlace.Shift(resting, restArea, keepClearOf);
+        SetWorldZ(restingZ);
+        if (shift != Vector3.Zero) Tween.Move(GameObject, (at + shift) with { Z = restingZ }, RestGlideSeconds);
     }
 
     protected override void OnFrame()

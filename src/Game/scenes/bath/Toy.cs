@@ -189,10 +189,22 @@ public class Toy : Gravity2DObject, SortingOrderLowestPos
     {
         var follow = ToyFollow.instance;
         if (!follow || toySpriteRenderers.Length == 0 || !toySpriteRenderers[0]) return;
-        var picture = toySpriteRenderers[0].Bounds;
-        var floating = picture with { Center = picture.Center with { Y = picture.Center.Y + Math.Min(toFallInWaterY - Transform.Position.Y, 0f) } };
-        float aside = follow!.AsideOfWaitingToy(floating);
+        float aside = follow!.AsideOfWaitingToy(FloatingBounds, GameObject);
         if (aside != 0f) Transform.Position += new Vector3(aside, 0f, 0f);
+    }
+
+    /// <summary>Afloat or on its way down to the water, and not on its way out.</summary>
+    public bool Floats => !leaving && !newToy && (inWater || needToFallInWater) && toySpriteRenderers.Length > 0 && toySpriteRenderers[0];
+
+    /// <summary>Where the toy's picture lies once it floats: where it is, or as far down as it still falls.</summary>
+    public Bounds FloatingBounds
+    {
+        get
+        {
+            var picture = toySpriteRenderers[0].Bounds;
+            if (inWater) return picture;
+            return picture with { Center = picture.Center with { Y = picture.Center.Y + Math.Min(toFallInWaterY - Transform.Position.Y, 0f) } };
+        }
     }
 
     protected override void OnFrame()

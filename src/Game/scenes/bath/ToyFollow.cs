@@ -4,7 +4,7 @@
 /// carried the character reacts by its kind (amazed every few seconds, a laughing loop, a smiling loop),
 /// unless another tool (the shower, the bubble wand) is held. The first toy picked up and not yet let go
 /// leads the reactions. The waiting toy is drawn in front, so a toy or the boat let go over its place is
-/// moved aside, within the tub, where the child still sees it. It also carries the scene-wide flag that the
+/// moved aside, within the tub, to a place where no other floating toy hides it. It also carries the scene-wide flag that the
 /// bath's touchables set while pressed.
 /// Reached through <see cref="FirstFrameSingleton{T}.instance"/>, absent outside the bath.
 /// </summary>
@@ -13,6 +13,8 @@ public class ToyFollow : FirstFrameSingleton<ToyFollow>
     const float Crossfade = 0.2f;
     /// <summary>Room left between the waiting toy's place and a toy moved aside from it.</summary>
     const float AsideGap = 0.1f;
+    /// <summary>Rounding allowed in a place's fit and cover.</summary>
+    const float Slack = 1e-3f;
 
     public bool mouseBusy;
     /// <summary>Every living toy, oldest first.</summary>
@@ -32,7 +34,12 @@ public class ToyFollow : FirstFrameSingleton<ToyFollow>
     public float tubMinX = float.NegativeInfinity;
     public float tubMaxX = float.PositiveInfinity;
 
+    /// <summary>The floating boat, which may be let go on the waiting toy's place too.</summary>
+    public Bath3DToy? boat;
+
     readonly List<GameObject> usableTemplates = new(12);
+    /// <summary>Where the things already afloat lie, gathered when one more is let go on the waiting toy's place.</summary>
+    readonly List<Bounds> floating = new(8);
     /// <summary>Where any of the toys stands once it has shown up at the spawn point, from the spawn point.</summary>
     Bounds waitingPlace;
 
@@ -88,19 +95,60 @@ public class ToyFollow : FirstFrameSingleton<ToyFollow>
 
     /// <summary>
     /// How far along x a thing that will come to lie over <paramref name="landing"/> must move to stay off the
-    /// waiting toy's place: to the nearer side that keeps it in the tub, else the other; 0 when it is clear.
+    /// waiting toy's place (that of any toy that may show up there): to the nearest place
+    /// along the water, in the tub, that covers none of the toys and the boat already afloat, else the one that
+    /// covers least of them; 0 when it is clear.
     /// </summary>
-    public float AsideOfWaitingToy(Bounds landing)
+    public float AsideOfWaitingToy(Bounds landing, GameObject self)
     {
         var at = (spawnPosition ? spawnPosition!.Transform : Transform).Position;
         var place = waitingPlace with { Center = waitingPlace.Center + at with { Z = 0f } };
-        if (landing.Max.X <= place.Min.X || landing.Min.X >= place.Max.X || landing.Max.Y <= place.Min.Y || landing.Min.Y >= place.Max.Y) return 0f;
-        float left = place.Min.X - AsideGap - landing.Max.X;
-        float right = place.Max.X + AsideGap - landing.Min.X;
-        bool leftFits = landing.Min.X + left >= tubMinX, rightFits = landing.Max.X + right <= tubMaxX;
-        if (leftFits != rightFits) return leftFits ? left : right;
+        if (!Overlap(landing, place)) return 0f;
+        FindFloating(self);
+        float best = float.NaN, bestCover = float.PositiveInfinity;
+        // A free place lies just past an edge: the waiting toy's, a floating thing's or, inside, the tub's.
+        Consider(landing, place, place.Min.X, place.Max.X, ref best, ref bestCover);
+        Consider(landing, place, tubMaxX + AsideGap, tubMinX - AsideGap, ref best, ref bestCover);
+        for (int i = 0; i < floating.Count; i++) Consider(landing, place, floating[i].Min.X, floating[i].Max.X, ref best, ref bestCover);
+        if (!float.IsNaN(best)) return best;
+        float left = place.Min.X - AsideGap - landing.Max.X, right = place.Max.X + AsideGap - landing.Min.X;
         return -left < right ? left : right;
     }
+
+    /// <summary>The places just left of <paramref name="leftEdge"/> and just right of <paramref name="rightEdge"/>, kept if better.</summary>
+    void Consider(Bounds landing, Bounds place, float leftEdge, float rightEdge, ref float best, ref float bestCover)
+    {
+        Keep(landing, place, leftEdge - AsideGap - landing.Max.X, ref best, ref bestCover);
+        Keep(landing, place, rightEdge + AsideGap - landing.Min.X, ref best, ref bestCover);
+    }
+
+    /// <summary>A shift that keeps the thing in the tub and off the waiting toy wins by less cover, then by a shorter way.</summary>
+    void Keep(Bounds landing, Bounds place, float shift, ref float best, ref float bestCover)
+    {
+        var moved = landing with { Center = landing.Center + new Vector3(shift, 0f, 0f) };
+        if (moved.Min.X < tubMinX - Slack || moved.Max.X > tubMaxX + Slack || Overlap(moved, place)) return;
+        float cover = 0f;
+        for (int i = 0; i < floating.Count; i++) cover += Shared(moved, floating[i]);
+        if (cover < bestCover - Slack || cover < bestCover + Slack && MathF.Abs(shift) < MathF.Abs(best))
+        {
+            best = shift;
+            bestCover = cover;
+        }
+    }
+
+    void FindFloating(GameObject self)
+    {
+        floating.Clear();
+        for (int i = 0; i < toys.Count; i++)
+            if (toys[i] && toys[i] != self && toys[i].GetComponent<Toy>() is { Floats: true } toy) floating.Add(toy.FloatingBounds);
+        if (boat && boat!.GameObject != self && boat.Floats) floating.Add(boat.FloatingBounds);
+    }
+
+    static bool Overlap(Bounds a, Bounds b) => a.Max.X > b.Min.X && a.Min.X < b.Max.X && a.Max.Y > b.Min.Y && a.Min.Y < b.Max.Y;
+
+    /// <summary>The area two boxes share.</summary>
+    static float Shared(Bounds a, Bounds b)
+        => MathF.Max(0f, MathF.Min(a.Max.X, b.Max.X) - MathF.Max(a.Min.X, b.Min.X)) * MathF.Max(0f, MathF.Min(a.Max.Y, b.Max.Y) - MathF.Max(a.Min.Y, b.Min.Y));
 
     void AmazementLoop()
     {

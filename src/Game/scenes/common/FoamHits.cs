@@ -4,8 +4,8 @@
 /// </summary>
 public sealed class FoamHits
 {
-    public readonly List<RaycastHit2D> hits = new(8);
-    public readonly List<Foams> touchedFoams = new(8);
+    public readonly List<RaycastHit2D> hits = new(HitRoom.Ray);
+    public readonly List<Foams> touchedFoams = new(HitRoom.Ray);
     public FoamsOnBodyGenerator? place;
 
     public void Cast(Vector3 point)

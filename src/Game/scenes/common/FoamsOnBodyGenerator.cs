@@ -9,7 +9,8 @@ public class FoamsOnBodyGenerator : Component, TouchableInterface
     /// <summary>Half-width of the finger's random spread, in world units.</summary>
     const float FingerSpread = 0.5f;
 
-    public readonly List<GameObject> foamList = new(16);
+    /// <summary>The blobs on the place; a well-foamed place holds dozens.</summary>
+    public readonly List<GameObject> foamList = new(64);
     public GameObject? foamTemplate;
     public int foamSortingOrder = 10;
     public float zOffsetOfFoams;
@@ -38,8 +39,10 @@ public class FoamsOnBodyGenerator : Component, TouchableInterface
     readonly FoamHits under = new();
     readonly List<GameObject> generated = new(1);
     /// <summary>Blobs that have shrunk away: a rubbing tool renews the foam several times a second, and a new
-    /// clone each time would be garbage.</summary>
-    readonly ClonePark<Foams> parked = new();
+    /// clone each time would be garbage. A place rubbed a while holds a score of blobs, a hand in a wide
+    /// window forty or more: the park is stocked for 32 at the first rub, so it grows at most once more, early.</summary>
+    readonly ClonePark<Foams> parked = new(firstStock: 32);
+    Func<Foams>? spareMaker;
 
     protected override void OnStarted()
     {
@@ -77,7 +80,8 @@ public class FoamsOnBodyGenerator : Component, TouchableInterface
         float rx = EngineRandom.Range(-positionRandomRange, positionRandomRange);
         float ry = EngineRandom.Range(-positionRandomRange, positionRandomRange);
         var at = new Vector3(generatePosition.X + rx, generatePosition.Y + ry, generatePosition.Z);
-        var foam = ReviveParked(at) ?? Instantiate(foamTemplate!, at, rotation).GetComponent<Foams>()!;
+        var foam = parked.TakeOrStock(spareMaker ??= MakeSpare);
+        foam.Revive(foamTemplate!, at, rotation);
         var copy = foam.GameObject;
         var renderer = foam.spritePlace ? foam.spritePlace!.GetComponent<SpriteRenderer>() : null;
         if (renderer is not null) renderer.SortingOrder = foamSortingOrder;
@@ -95,12 +99,8 @@ public class FoamsOnBodyGenerator : Component, TouchableInterface
         return generated;
     }
 
-    Foams? ReviveParked(Vector3 at)
-    {
-        var foam = parked.Take();
-        foam?.Revive(foamTemplate!, at, rotation);
-        return foam;
-    }
+    /// <summary>A clone of the template for the park, made where the place is (it is placed when handed out).</summary>
+    Foams MakeSpare() => Instantiate(foamTemplate!, Transform.Position, rotation, Transform).GetComponent<Foams>()!;
 
     /// <summary>Takes back a blob that has shrunk away: it waits here, inactive, to be handed out again.</summary>
     public void Park(Foams foam)

@@ -42,7 +42,7 @@ public class SoapCommon : Returnable2DObject
     public float timeBeetweenChangePortionOfFoams = 0.05f;
     public float timerBeetweenChangePortionOfFoams;
 
-    readonly List<RaycastHit2D> overHandHits = new(8);
+    readonly List<RaycastHit2D> overHandHits = new(HitRoom.Ray);
     readonly FoamHits under = new();
     float otherStartZ;
 

@@ -245,6 +245,9 @@ public class DressClothes : CarriedClothe
         {
             Transform.SetParent(place!.Transform, true);
             Transform.Position = place.Transform.Position;
+            // It left the body at the body's size: on its hanger it is the rail's size again.
+            Transform.LocalScale = startScale;
+            needToScaleUp = needToScaleDown = false;
             if (touchObj) touchObj!.SetActive(false);
         }
         RestorePicture();

@@ -3,7 +3,8 @@ using System.Collections;
 /// <summary>
 /// A cotton pad. Rubbed over a dirt spot on the face it fades the spot a level on every fifth counted wipe and
 /// wears out by what the spot lost, darkening as it goes; the character screws its eyes and mouth shut meanwhile.
-/// Once used up it cleans no more and asks for the bin; once every spot is clean the bin opens by itself.
+/// Once used up it cleans no more and asks for the bin; once every spot is clean the bin opens by itself for the
+/// pad still about.
 /// </summary>
 public class SinkWool : BinTool
 {
@@ -91,7 +92,8 @@ public class SinkWool : BinTool
             if (recycleBin) recycleBin!.OpenWithDelay();
             dirty = true;
         }
-        if (recycleBin && !recycleBin!.opened && spriteRenderer && AllSpotsClean()) recycleBin.Open();
+        // Only a pad taken out of the jar and still about: the one waiting in it would hold the bin open for good.
+        if (recycleBin && !recycleBin!.opened && !firstTime && isEnabledControl && spriteRenderer && AllSpotsClean()) recycleBin.Open();
         if (dirtOnWoolSpirteRenderer && maxDurability > 0f)
             dirtOnWoolSpirteRenderer!.Color = dirtOnWoolSpirteRenderer.Color.WithAlpha(Mathf.Clamp01(1f - durabilityOfWool / maxDurability));
         lastPosition = Transform.Position;

@@ -3,10 +3,11 @@
 /// channel and the character sniffs; spraying after the toilet was used adds to the main bottle's time,
 /// and once that time is reached and no finger holds anything the spray goal is met (with a smile when the
 /// character is still sniffing). Dropped, it falls where it is let go, through the shelf while it overlaps
-/// it, and never into the sink zone.
+/// it, beside the other bottle or a sheet rather than onto it, and never into the sink zone.
 /// </summary>
 public class BottleOfSpray : Gravity2DObject
 {
+
     public AudioClip? aerosolSound;
     public Vector3 initialColliderRotation;
     public GameObject? shelfCollider;
@@ -36,6 +37,8 @@ public class BottleOfSpray : Gravity2DObject
     public RoomBorders? roomBorders;
     public GameObject? shelf;
     public bool inAirOnCollisionIgnore;
+    /// <summary>The roll whose sheets, let go about the room, the bottle comes down beside rather than on.</summary>
+    public ToiletPaperRoll? paperRoll;
 
     protected override void OnStarted()
     {
@@ -144,6 +147,7 @@ public class BottleOfSpray : Gravity2DObject
 
     public override void MouseUp(Vector3 inputPosition)
     {
+        FallBesideOthers();
         base.MouseUp(inputPosition);
         inAirOnCollisionIgnore = LayerByShelf();
         FadeOut(spray);
@@ -154,6 +158,27 @@ public class BottleOfSpray : Gravity2DObject
             player.sfxPlayer.Loop = false;
         }
         if (ScenePeers.Emotions is { } emotions && emotions.IsSmelling()) emotions.MakeIdle(0.2f, true);
+    }
+
+    /// <summary>Let go over the other bottle or a paper sheet, it would stand on it: it falls beside it instead.</summary>
+    void FallBesideOthers()
+    {
+        if (GetComponent<BoxCollider2D>() is not { } own) return;
+        var mine = RestingBeside.AtRest(own, Transform, onGroundScale);
+        for (int i = 0; i < otherBottles.Length; i++) MoveBeside(otherBottles[i], ref mine);
+        if (!paperRoll) return;
+        var sheets = paperRoll!.paperSheetList;
+        for (int i = 0; i < sheets.Count; i++)
+            if (sheets[i]) MoveBeside(sheets[i].GetComponent<SheetOfPaper>(), ref mine);
+    }
+
+    void MoveBeside(MovableObject2D? other, ref Bounds mine)
+    {
+        if (!RestingBeside.Resting(other, GameObject, out var theirs)) return;
+        float shift = RestingBeside.Shift(mine, theirs, roomBorders);
+        if (shift == 0f) return;
+        Transform.Position = OnSinkZone(Transform.Position + new Vector3(shift, 0f, 0f));
+        mine = mine with { Center = mine.Center + new Vector3(shift, 0f, 0f) };
     }
 
     /// <summary>The cloud stops coming and goes once its last particles have lived out.</summary>

@@ -130,6 +130,54 @@ public class BathPlayTests
         Assert.True(waiting.isDraggingNow, "a press on the waiting toy takes it");
     }
 
+    /// <summary>
+    /// Toys and the boat let go one after another on the waiting toy's place each float beside it at a place of
+    /// their own while there is room: none hides the waiting toy or a toy already floating there, and all stay in
+    /// the tub (the toys are wide: beside the waiting one the water holds two of them, or one and the boat).
+    /// </summary>
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(1, true)]
+    public void Things_let_go_one_after_another_on_the_waiting_toy_float_side_by_side(int toys, bool thenBoat)
+    {
+        using var bath = new BathPlayer(2, bathMode: true);
+        bath.Run.Seconds(0.5f);
+        var spawn = WaitingToy().Transform.Position;
+        var dropped = new List<GameObject>();
+        for (int i = 0; i < toys; i++)
+        {
+            dropped.Add(PlayWithToy(bath, spawn, spawn + new Vector3(0.2f * i, 0.3f, 0f)).GameObject);
+            bath.Run.Seconds(1.5f);
+        }
+        if (thenBoat)
+        {
+            var boat = ScenePlayer.Named<Bath3DToy>("Floating Boat");
+            bath.Press(boat.Transform.Position);
+            bath.DragAlong(12, boat.Transform.Position, new Vector3(spawn.X + 0.3f, WaterLine + 3f, 0f));
+            bath.Lift();
+            bath.Run.Seconds(4f);
+            dropped.Add(boat.GameObject);
+        }
+        dropped.Add(WaitingToy().GameObject);
+
+        var pictures = dropped.Select(d => (d.Name, Box: d.GetComponentInChildren<SpriteRenderer>()!.Bounds)).ToList();
+        for (int a = 0; a < pictures.Count; a++)
+        {
+            Assert.InRange(pictures[a].Box.Center.X, -BathLayout.WaterHalfWidth, BathLayout.WaterHalfWidth);
+            for (int b = a + 1; b < pictures.Count; b++)
+                Assert.True(SharedShare(pictures[a].Box, pictures[b].Box) < 0.1f,
+                    $"{pictures[a].Name} and {pictures[b].Name} cover each other: " + string.Join("; ", pictures.Select(p => $"{p.Name} {p.Box.Min.X:0.00}..{p.Box.Max.X:0.00}")));
+        }
+    }
+
+    /// <summary>The part of the smaller box that the other covers (the floating toys' bobbing widens their boxes a little).</summary>
+    static float SharedShare(Bounds a, Bounds b)
+    {
+        float w = MathF.Min(a.Max.X, b.Max.X) - MathF.Max(a.Min.X, b.Min.X), h = MathF.Min(a.Max.Y, b.Max.Y) - MathF.Max(a.Min.Y, b.Min.Y);
+        if (w <= 0f || h <= 0f) return 0f;
+        return w * h / MathF.Min(a.Size.X * a.Size.Y, b.Size.X * b.Size.Y);
+    }
+
     /// <summary>Carried off its shelf and let go high over the tub, from its left end to its right, on a steady and on a slow frame rate.</summary>
     [Theory]
     [InlineData(-6f, 60)]

@@ -20,4 +20,17 @@ public class WardrobeArtTests
     [InlineData("shorts_sky")]
     public void A_hanging_garment_is_drawn_with_the_outline_it_is_worn_with(string garment)
         => Assert.Contains(Outline(Svg(garment + "_worn")), Svg(garment + "_hanging"));
+
+    /// <summary>A top hangs with the sleeves it is worn with (short on the T-shirt, long on the pyjama): each sleeve's cut.</summary>
+    [Theory]
+    [InlineData("tshirt_mint")]
+    [InlineData("pyjama_mint")]
+    [InlineData("pyjama_butter")]
+    public void A_hanging_top_wears_the_sleeves_it_is_worn_with(string garment)
+    {
+        string hanging = Svg(garment + "_hanging");
+        foreach (var side in new[] { "L", "R" })
+            foreach (var cut in Regex.Matches(Svg($"{garment}_sleeve_{side}"), "<rect [^>]*rotate[^>]*>").Select(m => m.Value))
+                Assert.Contains(cut, hanging);
+    }
 }

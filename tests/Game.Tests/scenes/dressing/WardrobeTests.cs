@@ -172,8 +172,42 @@ public class WardrobeTests
             Assert.Same(garment.imageOfClothe, garment.spriteRenderer!.Sprite);
         }
         Assert.True(DressPlayer.Garment(dropped).onBodyNow);
+        room.Run.Seconds(2f);
+        foreach (var name in sentBack) AssertOnItsHanger(DressPlayer.Garment(name));
         var clothes = BodyClothes.instance!;
         Assert.Equal(dropped == "pyjama_mint" || worn.Contains("pyjama_mint") && dropped != "shorts_sky", clothes.topNBottom);
+    }
+
+    /// <summary>A garment's drawing carries its own hanger: hung up, that hanger lies on the rail's empty one, so one hanger shows.</summary>
+    static void AssertOnItsHanger(DressClothes garment)
+    {
+        var empty = garment.HangerOf()!.Transform.Find("Empty Hanger")!.GetComponent<SpriteRenderer>()!.Bounds;
+        var picture = garment.spriteRenderer!.Bounds;
+        Assert.True(MathF.Abs(picture.Max.Y - empty.Max.Y) < 0.05f && MathF.Abs(picture.Center.X - empty.Center.X) < 0.05f,
+            $"{garment.Name}'s hook tops at {picture.Max.Y:0.00}, its empty hanger's at {empty.Max.Y:0.00} (scale {garment.Transform.LocalScale.X:0.00}, parent {garment.Transform.Parent?.Name}, at {garment.Transform.Position}, hang point {garment.HangerOf()!.placeToHang!.Transform.Position})");
+    }
+
+    /// <summary>Takes the garment off the rail and lets it go over the wardrobe's view, away from the character.</summary>
+    static void LetGoOffTheCharacter(DressPlayer room, DressClothes garment)
+    {
+        room.ScrollIntoView(garment);
+        var view = DressPlayer.Cupboard.boundsOfCupboard!.GetComponent<Renderer>()!.Bounds;
+        room.Press(garment.Transform.Position);
+        room.Hold(1.1f);
+        room.DragAlong(6, garment.Transform.Position, view.Center - new Vector3(garment.xOffset, garment.yOffset, 0f));
+        room.Lift();
+    }
+
+    [Fact]
+    public void Every_garment_hangs_with_its_hanger_on_the_empty_one_and_one_let_go_off_the_character_flies_back_onto_it()
+    {
+        using var room = OpenRoom(1);
+        foreach (var hanging in DressPlayer.Cupboard.clothes.Select(c => c.GetComponent<DressClothes>()!)) AssertOnItsHanger(hanging);
+        var garment = DressPlayer.Garment("pyjama_mint");
+        LetGoOffTheCharacter(room, garment);
+        Assert.True(room.Run.Until(() => garment.IsHanging, 5f), "let go away from the character, it flew back");
+        room.Run.Seconds(2f);
+        AssertOnItsHanger(garment);
     }
 
     [Fact]
@@ -181,12 +215,7 @@ public class WardrobeTests
     {
         using var room = OpenRoom(3);
         var garment = DressPlayer.Garment("tshirt_coral");
-        room.ScrollIntoView(garment);
-        var view = DressPlayer.Cupboard.boundsOfCupboard!.GetComponent<Renderer>()!.Bounds;
-        room.Press(garment.Transform.Position);
-        room.Hold(1.1f);
-        room.DragAlong(6, garment.Transform.Position, view.Center - new Vector3(garment.xOffset, garment.yOffset, 0f));
-        room.Lift();
+        LetGoOffTheCharacter(room, garment);
         room.Run.Frames(2);
         Assert.True(garment.needToComeBackToCupboard, "let go away from the character, it flies back");
         room.Press(garment.Transform.Position);

@@ -127,6 +127,25 @@ public class SinkFaceTests
         Assert.True(sink.Run.Until(() => SinkPlayer.States.washedFace && SinkPlayer.States.noWool, 2f));
     }
 
+    /// <summary>The bin opens by itself for the last used pad, and shuts once it is in: the pad waiting in the jar keeps it open no more.</summary>
+    [Fact]
+    public void Once_the_face_is_clean_and_its_pads_are_in_the_bin_the_bin_shuts_and_a_tap_opens_and_shuts_it()
+    {
+        using var sink = new SinkPlayer(2);
+        var bin = SinkPlayer.Bin.GetComponent<RecycleBin>()!;
+        sink.WipeFace();
+        sink.Seconds(2f);
+        Assert.False(bin.opened, "the bin shut after the last pad went in");
+        foreach (bool open in new[] { true, false })
+        {
+            sink.Press(SinkPlayer.Bin.Transform.Position);
+            sink.Run.Frame();
+            sink.Lift();
+            sink.Seconds(1.5f);
+            Assert.Equal(open, bin.opened);
+        }
+    }
+
     [Fact]
     public void The_nose_stays_clean_once_wiped_twice_even_with_its_rerun_pending_or_a_fresh_tissue_taken()
     {

@@ -6,7 +6,7 @@ namespace Sudsy.Game.Tests.Scenes.Sink;
 /// The sink scene with a chosen character, played by one scripted finger through the real touch path: it
 /// washes the hands, cuts the nails, combs the hair, runs the tap and wipes the mirror as a child would.
 /// </summary>
-sealed class SinkPlayer(int character) : ScenePlayer(SinkScene.Name, character)
+sealed class SinkPlayer(int character, (int Width, int Height)? screen = null) : ScenePlayer(SinkScene.Name, character, screen)
 {
     /// <summary>Blobs a hand must carry when it goes under the water, so it counts as washed.</summary>
     public const int BlobsToWash = 4;

@@ -43,4 +43,53 @@ public class ToiletDropTests
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
+
+    /// <summary>
+    /// A spray let go over the other one comes down beside it, on the shelf or the floor, not standing on its cap;
+    /// the other waits on the shelf, or on the floor where a child put it.
+    /// </summary>
+    [Theory]
+    [InlineData("Lilac Spray", "Mint Spray", false, 1)]
+    [InlineData("Mint Spray", "Lilac Spray", false, 3)]
+    [InlineData("Lilac Spray", "Mint Spray", true, 2)]
+    [InlineData("Mint Spray", "Lilac Spray", true, 4)]
+    public void A_spray_let_go_over_the_other_comes_down_beside_it(string spray, string other, bool otherOnFloor, int character)
+    {
+        using var toilet = new ToiletPlayer(character);
+        var bottle = ScenePlayer.Named<BottleOfSpray>(spray);
+        var under = ScenePlayer.Named<BottleOfSpray>(other);
+        if (otherOnFloor) DropReach.Drop(toilet, under.GameObject, new Vector3(2f, -11f, 0f));
+        foreach (float high in new[] { 0.5f, 3f })
+        {
+            var above = under.Transform.Position + new Vector3(-bottle.xOffsetOnMouseDrag, high + 3f - bottle.yOffsetOnMouseDrag, 0f);
+            DropReach.Drop(toilet, bottle.GameObject, above);
+            AssertBeside(toilet, bottle, under, above);
+        }
+    }
+
+    /// <summary>A spray let go over a sheet lying on the floor comes down beside it.</summary>
+    [Theory]
+    [InlineData("Lilac Spray", 1)]
+    [InlineData("Mint Spray", 4)]
+    public void A_spray_let_go_over_a_sheet_on_the_floor_comes_down_beside_it(string name, int character)
+    {
+        using var toilet = new ToiletPlayer(character);
+        var spray = ScenePlayer.Named<BottleOfSpray>(name);
+        toilet.Tap("Paper Roll");
+        Assert.True(toilet.Run.Until(() => ToiletPlayer.WaitingSheet() is not null, 4f), "a sheet came out of the roll");
+        var sheet = ToiletPlayer.WaitingSheet()!;
+        DropReach.Drop(toilet, sheet.GameObject, new Vector3(2.5f, -11f, 0f));
+        var above = sheet.Transform.Position + new Vector3(-spray.xOffsetOnMouseDrag, 3.5f - spray.yOffsetOnMouseDrag, 0f);
+        DropReach.Drop(toilet, spray.GameObject, above);
+        AssertBeside(toilet, spray, sheet, above);
+    }
+
+    static void AssertBeside(ToiletPlayer toilet, MovableObject2D dropped, MovableObject2D under, Vector3 above)
+    {
+        Bounds mine = dropped.GetComponent<BoxCollider2D>()!.Bounds, theirs = under.GetComponent<BoxCollider2D>()!.Bounds;
+        bool onIt = mine.Min.X < theirs.Max.X && mine.Max.X > theirs.Min.X && mine.Min.Y > theirs.Center.Y;
+        Assert.False(onIt, $"{dropped.Name} let go over {under.Name} at {under.Transform.Position} stands on it at {dropped.Transform.Position}");
+        var faults = DropReach.Faults(toilet, dropped, above).ToList();
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
 }

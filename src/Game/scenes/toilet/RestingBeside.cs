@@ -1,0 +1,40 @@
+/// <summary>
+/// A spray let go over the other spray or a paper sheet would stand on it: it is moved aside to fall beside it,
+/// onto the shelf or the floor.
+/// </summary>
+public static class RestingBeside
+{
+    /// <summary>Room left between a thing moved aside and the one it was let go over.</summary>
+    const float Gap = 0.05f;
+
+    /// <summary>
+    /// How far along x a thing whose box at rest is <paramref name="mine"/> must move to come down beside
+    /// <paramref name="theirs"/> rather than on it: to the nearer side that stays between the room's walls; 0 when
+    /// it is not over it.
+    /// </summary>
+    public static float Shift(Bounds mine, Bounds theirs, RoomBorders? borders)
+    {
+        if (mine.Max.X <= theirs.Min.X || mine.Min.X >= theirs.Max.X || mine.Min.Y < theirs.Min.Y) return 0f;
+        float left = theirs.Min.X - Gap - mine.Max.X, right = theirs.Max.X + Gap - mine.Min.X;
+        bool leftFits = !borders || mine.Min.X + left >= borders!.min.X;
+        bool rightFits = !borders || mine.Max.X + right <= borders!.max.X;
+        return leftFits && (!rightFits || -left <= right) ? left : right;
+    }
+
+    /// <summary>The thing's box at the size it shrinks back to once let go.</summary>
+    public static Bounds AtRest(Collider2D box, Transform thing, Vector3 restingScale)
+    {
+        var held = box.Bounds;
+        float ratio = thing.LocalScale.X > 0f ? restingScale.X / thing.LocalScale.X : 1f;
+        return held with { Size = held.Size with { X = held.Size.X * ratio } };
+    }
+
+    /// <summary>The resting one's box, unless it is held, gone, or the thing itself.</summary>
+    public static bool Resting(MovableObject2D? other, GameObject self, out Bounds box)
+    {
+        box = default;
+        if (!other || other!.GameObject == self || other.isDraggingNow || other.GetComponent<BoxCollider2D>() is not { } collider) return false;
+        box = collider.Bounds;
+        return true;
+    }
+}
