@@ -31,19 +31,29 @@ if (AssetPaths.Problem is { } problem)
     return 1;
 }
 
-// The content registers on a worker while the window opens.
-var registered = StartAhead.Begin();
+// What the last start compiled is compiled again in the background, and the content registers on a
+// worker, while the window opens.
+Task? registered = null;
+void StartWorkersAhead()
+{
+    JitProfile.Start(DesktopOptions.UserCacheFolder());
+    registered = StartAhead.Begin();
+}
 var scene = options.Scene ?? ContentCatalog.FirstScene;
 IBackend backend;
-if (options.Headless) backend = new HeadlessBackend();
+if (options.Headless)
+{
+    StartWorkersAhead();
+    backend = new HeadlessBackend();
+}
 else
 {
-    var desktop = new DesktopBackend(new DesktopOptions { FirstScene = scene });
+    var desktop = new DesktopBackend(new DesktopOptions { FirstScene = scene, BeforeWindowOpens = StartWorkersAhead });
     if (options.Screenshot is not null) desktop.CaptureOnFrame(options.Frames!.Value, options.Screenshot);
     backend = desktop;
 }
 if (options.ReportStart) backend = new StartClock(backend);
-registered.GetAwaiter().GetResult();
+registered!.GetAwaiter().GetResult();
 
 if (!SceneCatalog.Contains(scene))
 {

@@ -21,7 +21,9 @@ internal static class StartAhead
         var registered = Task.Run(() =>
         {
             ContentCatalog.RegisterAll();
-            Json.Prepare<LanguageData_JsonFile>();
+            // Only a head start: a table that cannot be read is reported when the first scene reads it.
+            try { LanguageManager.ReadAhead(); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
         });
         registered.ContinueWith(static _ =>
         {

@@ -36,11 +36,13 @@ public sealed class DesktopBackend : IBackend
     public DesktopBackend(DesktopOptions? options = null)
     {
         options ??= new DesktopOptions();
-        // Opening the window keeps the main thread waiting on the driver: the first scene's art and the
-        // fonts get ready on workers meanwhile.
+        // Opening the window keeps the main thread waiting on the driver: the first scene's art, the
+        // fonts and the sound device get ready on workers meanwhile.
         textures = new TextureStore(options.CacheFolder);
         if (options.FirstScene is { } first) textures.Prefetch(first);
         var shaperReady = Task.Run(TextShaper.Warmed);
+        var audioReady = Task.Run(() => new DesktopAudio(options.Audio));
+        options.BeforeWindowOpens?.Invoke();
         window = new DesktopWindow(options);
         input = new DesktopInput(window);
         sceneArtReady = textures.PrefetchDone;
@@ -52,7 +54,7 @@ public sealed class DesktopBackend : IBackend
         world = new WorldDrawer(batch, textures, shaders, texts);
         screen = new ScreenDrawer(batch, textures, texts);
         shaderWarmup = new ShaderWarmup(batch, shaders, textures);
-        audio = new DesktopAudio(options.Audio);
+        audio = audioReady.GetAwaiter().GetResult();
         TextLayout.Measurer = texts.Measure;
     }
 
@@ -83,7 +85,9 @@ public sealed class DesktopBackend : IBackend
         var scene = runtime.Scenes.ActiveScene;
         bool sceneIsNew = scene != sceneDrawn;
         sceneDrawn = scene;
-        // A scene that came in takes its atlas pages before the loads it starts take theirs (after its draw).
+        // A scene that came in takes its atlas pages before the loads it starts take theirs, and so does
+        // what its first frame draws: the loads' art is asked for once the frame is shown, which also keeps
+        // the loaders off the cores while the driver draws the first frame of the game.
         if (sceneIsNew)
         {
             textures.SceneCameIn(scene.Name);
@@ -105,13 +109,10 @@ public sealed class DesktopBackend : IBackend
         Raylib.EndBlendMode();
         DrawCalls = batch.DrawCalls;
         textures.EndFrame(scene.Name);
-        // Only once the frame is drawn: a load's art goes on pages of a new group, and the loading scene starts
-        // its load in its first frame, so before its first draw its own art made ahead would count as placed
-        // for an earlier scene and be made again.
-        PrefetchLoadingScenes(runtime);
         texts.EndFrame();
         if (Time.FrameCount == screenshotFrame && screenshotPath is not null) SaveScreenshot(screenshotPath);
         Raylib.EndDrawing();
+        PrefetchLoadingScenes(runtime);
         audio.Update(runtime);
         window.Update();
         RaiseWindowNotices(runtime);

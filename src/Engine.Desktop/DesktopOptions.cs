@@ -19,6 +19,13 @@ public sealed record DesktopOptions
     /// <summary>The scene the game opens with: the art it drew last time is made while the window opens.</summary>
     public string? FirstScene { get; init; }
 
+    /// <summary>
+    /// Started right before the window opens, once the first scene's art is asked for: work for workers
+    /// while the main thread waits on the driver. Started before the main thread's own part, it made that
+    /// part slower (the workers load assemblies and compile at the same time) and the window opened later.
+    /// </summary>
+    public Action? BeforeWindowOpens { get; init; }
+
     /// <summary>Where rasters of the art are kept between runs.</summary>
     public string CacheFolder { get; init; } = UserCacheFolder();
 

@@ -75,12 +75,13 @@ public static class Json
     }
 
     /// <summary>
-    /// Reads an empty record once, so that the serializer's first-use work for <typeparamref name="T"/> is
-    /// done (on a worker thread at start) before the first real text arrives.
+    /// Reads a sample once and drops it, so that the serializer's first-use work for <typeparamref name="T"/>
+    /// is done (on a worker thread at start) before the first real text arrives. A sample that fills the
+    /// nested records readies their members too; an empty record readies only the outer one.
     /// </summary>
-    public static void Prepare<T>()
+    public static void Prepare<T>(string sample = "{}")
     {
-        try { JsonSerializer.Deserialize<T>("{}", Options); }
+        try { JsonSerializer.Deserialize<T>(sample, Options); }
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException) { }
     }
 

@@ -55,6 +55,13 @@ public sealed class LanguageManager : InstanceComponent<LanguageManager>
         }
     }
 
+    /// <summary>Reads the JSON tables once and drops them (a worker at start), so that the first manager's read finds the serializer ready for every column.</summary>
+    public static void ReadAhead()
+    {
+        foreach (var asset in Resources.LoadAllTexts(Folder))
+            if (LooksLikeJson(asset.Text)) Json.Prepare<LanguageData_JsonFile>(asset.Text);
+    }
+
     // Chosen by content, not by trying both: a broken JSON table must be reported, not half-read as CSV.
     static bool LooksLikeJson(string text)
     {

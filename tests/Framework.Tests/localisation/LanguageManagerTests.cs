@@ -43,6 +43,19 @@ public sealed class LanguageManagerTests : IDisposable
     }
 
     [Fact]
+    public void Reading_the_tables_ahead_passes_over_a_broken_one_and_leaves_the_texts_to_the_manager()
+    {
+        Table("A.json", """{"Languages":[{"Key":"Title","English":"Hello","French":"Bonjour"}]}""");
+        Table("B.json", """{"Languages":[{"Key":"Title","English":""");
+        Table("C.csv", "Key,English\nOther,Hi");
+        LanguageManager.ReadAhead();
+        using var run = HeadlessRun.Start();
+        var manager = Manager("fr_FR.UTF-8");
+        Assert.Equal("Bonjour", manager.GetTextValue("Title", out _));
+        Assert.Equal("Hi", manager.GetTextValue("Other", out _));
+    }
+
+    [Fact]
     public void Lookup_falls_back_to_english_then_to_a_placeholder_and_follows_the_system_language()
     {
         Table("A.json", """{"Languages":[{"Key":"Title","English":"Hello","French":"Bonjour"},{"Key":"Only","English":"Just English"}]}""");

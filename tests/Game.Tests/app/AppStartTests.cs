@@ -49,6 +49,36 @@ public sealed class AppStartTests : IDisposable
         Assert.Contains(line.Replace("[Error] ", ""), File.ReadAllText(Path.Combine(dataDir, "sudsy.log")));
     }
 
+    [Theory]
+    [InlineData("none yet")]
+    [InlineData("a damaged one")]
+    [InlineData("a cache folder that is a file")]
+    public void The_start_keeps_its_compile_list_in_the_cache_folder_and_runs_whatever_it_finds_there(string found)
+    {
+        var cacheHome = Path.Combine(folder, "cache");
+        var list = Path.Combine(cacheHome, "sudsy", "jit", "start.jitprofile");
+        if (found == "a damaged one")
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(list)!);
+            File.WriteAllBytes(list, [1, 2, 3, 4, 5, 6, 7, 8, 9]);
+        }
+        if (found == "a cache folder that is a file")
+        {
+            Directory.CreateDirectory(cacheHome);
+            File.WriteAllText(Path.Combine(cacheHome, "sudsy"), "");
+        }
+
+        var dataDir = Path.Combine(folder, "data");
+
+        var (exitCode, errors) = RunGame(dataDir, [("XDG_CACHE_HOME", cacheHome)], "--headless", "--frames", "30");
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}:\n{errors}");
+        var log = File.ReadAllText(Path.Combine(dataDir, "sudsy.log"));
+        Assert.DoesNotContain("[Exception]", log);
+        Assert.Contains("Stopped after 30 frames", log);
+        if (found != "a cache folder that is a file") Assert.True(new FileInfo(list).Length > 100, "the start wrote no compile list for the next one");
+    }
+
     static (int ExitCode, string Errors) RunGame(string dataDir, params string[] args) => RunGame(dataDir, [], args);
 
     static (int ExitCode, string Errors) RunGame(string dataDir, (string Name, string Value)[] environment, params string[] args)
