@@ -95,7 +95,7 @@ public sealed class DesktopBackend : IBackend
         }
         var view = window.GameView;
         int fbHeight = window.FramebufferHeight;
-        batch.DrawCalls = 0;
+        batch.BeginFrame();
         textures.BeginDrawing();
         Raylib.BeginDrawing();
         Rlgl.DisableBackfaceCulling();
