@@ -8,7 +8,7 @@ namespace Sudsy.Bench;
 /// Entering every care scene the way a child does, in a desktop window: the start scene, the menu, a
 /// character, then each scene's card, the loading scene and the scene's first 60 frames, and home again;
 /// then every scene once more (a revisit). Reports each entry's slowest frame (and how much of it was
-/// drawing), the menu's draw calls, and the process's resident memory at the menu before and after the
+/// drawing), the slowest frame from each press of home until the menu's 60th, the menu's draw calls, and the process's resident memory at the menu before and after the
 /// visits. Rounds alternate a cold raster cache (an empty folder) with a warm one (filled by a first pass
 /// that also compiles the code), and each round opens a fresh window, so its first visits are first for
 /// the textures, the atlas and the shaders.
@@ -22,7 +22,7 @@ internal static class EnterSceneBench
     const string Menu = "Menu";
 
     public sealed record Entry(string Scene, double SlowestMs, double PresentMs, string Where);
-    public sealed record Round(List<Entry> First, List<Entry> Again, int MenuCalls, int MenuCallsAfter, double MenuMb, double VisitedMb, double BackMb);
+    public sealed record Round(List<Entry> First, List<Entry> Again, List<Entry> Home, int MenuCalls, int MenuCallsAfter, double MenuMb, double VisitedMb, double BackMb);
 
     public static void Run(string[] args)
     {
@@ -98,16 +98,24 @@ internal static class EnterSceneBench
         double visitedMb = ResidentMb();
         var again = CareScenes.All.Select(s => Enter(runtime, backend, s)).ToList();
         Seconds(runtime, 2f);
-        return new Round(first, again, menuCalls, MostDrawCalls(runtime, backend), menuMb, visitedMb, ResidentMb());
+        return new Round(first.Select(e => e.In).ToList(), again.Select(e => e.In).ToList(), first.Concat(again).Select(e => e.Home).ToList(), menuCalls, MostDrawCalls(runtime, backend), menuMb, visitedMb, ResidentMb());
     }
 
-    /// <summary>Taps the scene's card, times every frame until the scene's 60th, and goes home through the exit button.</summary>
-    static Entry Enter(Runtime runtime, FingeredDesktop backend, CareScene scene)
+    /// <summary>Taps the scene's card and times every frame until the scene's 60th; then presses home and times every frame until the menu's 60th.</summary>
+    static (Entry In, Entry Home) Enter(Runtime runtime, FingeredDesktop backend, CareScene scene)
     {
         Seconds(runtime, 2f);
-        var slowest = new Entry(scene.Name, 0, 0, "");
-        var card = MenuStageFind("Scene_" + scene.Card);
-        var at = HeadlessRun.ScreenOf(card);
+        var entry = SlowestUntil(runtime, backend, HeadlessRun.ScreenOf(MenuStageFind("Scene_" + scene.Card)), scene.Name);
+        Seconds(runtime, 1.5f);
+        var exit = ExitButton.instance ?? throw new InvalidOperationException(scene.Name + " has no exit button");
+        var home = SlowestUntil(runtime, backend, HeadlessRun.ScreenOf(exit.GameObject), Menu) with { Scene = scene.Name };
+        return (entry, home);
+    }
+
+    /// <summary>Taps at a point and times every frame until <paramref name="until"/> has run <see cref="SceneFrames"/> frames; the slowest one.</summary>
+    static Entry SlowestUntil(Runtime runtime, FingeredDesktop backend, Vector2 at, string until)
+    {
+        var slowest = new Entry(until, 0, 0, "");
         int sceneFrames = 0;
         for (int frame = 0; sceneFrames < SceneFrames && frame < 3000; frame++)
         {
@@ -117,12 +125,10 @@ internal static class EnterSceneBench
             runtime.Step(Step);
             double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             var where = runtime.Scenes.ActiveSceneName;
-            if (where == scene.Name) sceneFrames++;
-            if (ms > slowest.SlowestMs) slowest = slowest with { SlowestMs = ms, PresentMs = backend.PresentMs, Where = where + (where == scene.Name ? $"#{sceneFrames}" : "") };
+            if (where == until) sceneFrames++;
+            if (ms > slowest.SlowestMs) slowest = slowest with { SlowestMs = ms, PresentMs = backend.PresentMs, Where = where + (where == until ? $"#{sceneFrames}" : "") };
         }
-        Seconds(runtime, 1.5f);
-        if (ExitButton.instance is { } exit) Tap(runtime, backend, exit.GameObject);
-        Until(runtime, () => runtime.Scenes.ActiveSceneName == Menu, 5f);
+        if (sceneFrames < SceneFrames) throw new InvalidOperationException($"still in {runtime.Scenes.ActiveSceneName}, not {until}");
         return slowest;
     }
 
@@ -179,6 +185,9 @@ internal static class EnterSceneBench
                                   $"(worst: {worst.PresentMs:F0} ms drawing, in {worst.Where}) {(worst.SlowestMs <= TargetMs ? "met" : "NOT met")}");
             }
         }
+        var home = rounds.SelectMany(r => r.Home).OrderBy(e => e.SlowestMs).ToList();
+        Console.WriteLine($"enter {cache} home press     slowest frame {home[0].SlowestMs,6:F0} / {home[home.Count / 2].SlowestMs,6:F0} / {home[^1].SlowestMs,6:F0} ms " +
+                          $"(worst: from {home[^1].Scene}, in {home[^1].Where}) {(home[^1].SlowestMs <= TargetMs ? "met" : "NOT met")}");
         Console.WriteLine($"enter {cache} menu draw calls {Figures(rounds.Select(r => (double)r.MenuCalls))}, back after the visits {Figures(rounds.Select(r => (double)r.MenuCallsAfter))}");
         Console.WriteLine($"enter {cache} memory at the menu {Figures(rounds.Select(r => r.MenuMb))} MB, after six scenes {Figures(rounds.Select(r => r.VisitedMb))} MB, " +
                           $"back at the menu after twelve visits {Figures(rounds.Select(r => r.BackMb))} MB (growth {Figures(rounds.Select(r => r.BackMb - r.MenuMb))} MB, target ≤ 60)");

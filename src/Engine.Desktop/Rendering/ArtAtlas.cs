@@ -22,6 +22,8 @@ internal sealed unsafe class ArtAtlas : IDisposable
     public const int PageSize = 2040;
     public const int MaxSide = 1024;
     public const int MaxPages = 8;
+    /// <summary>Pages kept when they empty (see <see cref="ReleaseEmptyPages"/>).</summary>
+    public const int PagesKept = 3;
     const int Border = 1;
 
     readonly List<AtlasPage> pages = new(MaxPages);
@@ -65,22 +67,47 @@ internal sealed unsafe class ArtAtlas : IDisposable
         return GpuTexture.Region(page, (x, y, pw, ph), Border);
     }
 
-    /// <summary>Frees the pages of earlier groups that hold nothing any more (new pages are made when needed); how many went.</summary>
-    public int ReleaseEmptyPages()
+    /// <summary>
+    /// Frees the pages of earlier groups that hold nothing any more, while more than <see cref="PagesKept"/>
+    /// are left (<see cref="PagesToFree"/>).
+    /// </summary>
+    public void ReleaseEmptyPages()
     {
         main.Check();
-        int freed = 0;
-        for (int i = pages.Count - 1; i >= 0; i--)
+        var freed = PagesToFree(pages, Group);
+        foreach (var page in freed)
         {
-            var page = pages[i];
-            if (page.Live > 0 || page.Group == Group) continue;
             // A region still pointing at the page reads as stale, so nothing draws from the freed texture.
             page.Epoch++;
             page.Texture.Unload();
-            pages.RemoveAt(i);
-            freed++;
+            pages.Remove(page);
         }
-        return freed;
+    }
+
+    /// <summary>
+    /// The empty pages of groups other than <paramref name="group"/> to free so that no more than
+    /// <see cref="PagesKept"/> pages are left: those stay for the next scenes' art, since making a page takes a
+    /// software driver 15 to 50 ms in whichever frame first needs it, and a visit to a care scene and back needs about three.
+    /// </summary>
+    internal static List<AtlasPage> PagesToFree(List<AtlasPage> pages, int group)
+    {
+        var free = new List<AtlasPage>();
+        for (int i = pages.Count - 1; i >= 0 && pages.Count - free.Count > PagesKept; i--)
+            if (pages[i].Live == 0 && pages[i].Group != group) free.Add(pages[i]);
+        return free;
+    }
+
+    /// <summary>Whether a page holds nothing, so the next group's art finds room without a page made for it.</summary>
+    public bool HasSpare => pages.Exists(p => p.Live == 0);
+
+    /// <summary>The pages that hold nothing.</summary>
+    public int EmptyPages => pages.Count(p => p.Live == 0);
+
+    /// <summary>Makes a page ahead, while none holds nothing and fewer than <see cref="PagesKept"/> are made, for the next group's art.</summary>
+    public void MakeSpare()
+    {
+        main.Check();
+        if (pages.Count < PagesKept && !HasSpare) pages.Add(NewPage());
     }
 
     /// <summary>

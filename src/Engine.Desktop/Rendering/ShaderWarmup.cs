@@ -18,10 +18,27 @@ internal sealed class ShaderWarmup(GeometryBatch batch, ShaderRegistry shaders, 
         if (shaders.CompileNext() is not { } program)
         {
             done = true;
+            DrawMipmapped();
             return;
         }
         batch.Use(textures.White, program, plain);
         batch.Rect(0f, 0f, 1f, 1f, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), default);
         batch.Flush();
+    }
+
+    /// <summary>
+    /// Draws a transparent mipmapped texture of an odd size once, as a mesh's or a tiling material's picture
+    /// is drawn: the driver builds its code for such sampling on the first draw too, which cost the first
+    /// scene that drew one (the loading scene's bar, when it was squeezed from a texture of its own) about 100 ms.
+    /// </summary>
+    unsafe void DrawMipmapped()
+    {
+        var pixels = new byte[3 * 3 * 4];
+        GpuTexture texture;
+        fixed (byte* p = pixels) texture = TextureUpload.Create(p, 3, 3, mipmaps: true);
+        batch.Use(texture, null, null);
+        batch.Rect(0f, 0f, 1f, 1f, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), default);
+        batch.Flush();
+        texture.Unload();
     }
 }

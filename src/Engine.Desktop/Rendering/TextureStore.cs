@@ -15,7 +15,7 @@ internal sealed unsafe class TextureStore : IDisposable
     /// <summary>How long a scene load may wait for its art to be made ahead.</summary>
     public static readonly TimeSpan MaxPrefetchWait = TimeSpan.FromSeconds(2);
 
-    /// <summary>Atlas pages (16 MB each) a scene change must free before the freed memory is handed back.</summary>
+    /// <summary>Atlas pages (16 MB each) a scene change must empty before the freed memory is handed back.</summary>
     const int PagesWorthTrimming = 2;
 
     /// <summary>Frames a scene draws before the art it has not drawn (nor had made ahead) is freed.</summary>
@@ -265,10 +265,21 @@ internal sealed unsafe class TextureStore : IDisposable
         if (scratch.Length < length) scratch = new Color32[length];
     }
 
-    /// <summary>The frame's draws start: art given back from now on keeps its atlas room until <see cref="EndFrame"/>, as a draw may still use it.</summary>
-    public void BeginDrawing() => atlas.BeginDrawing();
+    /// <summary>
+    /// The frame's draws start. Rasters made ahead go up first, while the GPU has nothing of this frame to
+    /// finish: a page written after the frame's draws makes a software driver finish them there and then.
+    /// Art given back from now on keeps its atlas room until <see cref="EndFrame"/>, as a draw may still use it.
+    /// </summary>
+    public void BeginDrawing()
+    {
+        main.Check();
+        prefetch.UploadReady(loadWaits: prefetchStarted.Count > 0);
+        // A settled scene with no art going up has a frame to spare for the next scene's page.
+        if (releaseCountdown == 0 && !prefetch.Busy) atlas.MakeSpare();
+        atlas.BeginDrawing();
+    }
 
-    /// <summary>Notes the pictures drawn this frame in the running scene's art list, lets each settle its raster size, and uploads rasters made ahead.</summary>
+    /// <summary>Notes the pictures drawn this frame in the running scene's art list and lets each settle its raster size.</summary>
     public void EndFrame(string sceneName)
     {
         main.Check();
@@ -288,7 +299,6 @@ internal sealed unsafe class TextureStore : IDisposable
             shrinks.Clear();
         }
         if (releaseCountdown > 0 && --releaseCountdown == 0) ReleaseUnused();
-        prefetch.UploadReady(loadWaits: prefetchStarted.Count > 0);
     }
 
     /// <summary>
@@ -301,7 +311,7 @@ internal sealed unsafe class TextureStore : IDisposable
     public void ReleaseUnused()
     {
         main.Check();
-        int kept = 0;
+        int kept = 0, emptyBefore = atlas.EmptyPages;
         for (int i = 0; i < pictures.Count; i++)
         {
             var picture = pictures[i];
@@ -313,9 +323,11 @@ internal sealed unsafe class TextureStore : IDisposable
             }
         }
         pictures.RemoveRange(kept, pictures.Count - kept);
-        // Handing memory back costs the frames around it a little: worth it only once whole pages went (a
-        // care scene's art, not the splash's). The collection runs in the background, so no frame waits.
-        if (atlas.ReleaseEmptyPages() < PagesWorthTrimming) return;
+        // Handing memory back costs the frames around it a little: worth it only once whole pages emptied (a
+        // care scene's art, not the splash's), kept or freed. The collection runs in the background, so no frame waits.
+        bool pagesEmptied = atlas.EmptyPages - emptyBefore >= PagesWorthTrimming;
+        atlas.ReleaseEmptyPages();
+        if (!pagesEmptied) return;
         workers.Run("native memory trim", _ => NativeMemory.Trim());
         GC.Collect(2, GCCollectionMode.Optimized, blocking: false);
     }

@@ -63,6 +63,22 @@ public class ArtAtlasTests
         Assert.False(Overlaps(now, beside));
     }
 
+    [Theory]
+    // Pages as (group, live regions); the running group is 5.
+    [InlineData(new[] { 3, 0, 4, 0, 5, 0 }, new int[0])]
+    [InlineData(new[] { 3, 0, 4, 0, 4, 2, 5, 1 }, new[] { 1 })]
+    [InlineData(new[] { 2, 0, 3, 0, 4, 0, 4, 1, 5, 0, 5, 3 }, new[] { 2, 1, 0 })]
+    [InlineData(new[] { 3, 1, 4, 2, 5, 0, 5, 1 }, new int[0])]
+    public void Empty_pages_of_earlier_scenes_are_freed_only_beyond_those_kept_for_the_next_scenes_art(int[] groupsAndLive, int[] freedPages)
+    {
+        var pages = new List<AtlasPage>();
+        for (int i = 0; i < groupsAndLive.Length; i += 2)
+            pages.Add(new AtlasPage(new GpuTexture(default)) { Group = groupsAndLive[i], Live = groupsAndLive[i + 1] });
+        var freed = ArtAtlas.PagesToFree(pages, group: 5);
+        Assert.Equal(freedPages, freed.Select(p => pages.IndexOf(p)));
+        Assert.True(pages.Count - freed.Count >= Math.Min(pages.Count, ArtAtlas.PagesKept));
+    }
+
     /// <summary>A place on the page as the atlas gives it (its upload aside): none when the page is full.</summary>
     static GpuTexture? Place(AtlasPage page, int w, int h)
     {
