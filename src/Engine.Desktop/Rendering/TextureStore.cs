@@ -56,8 +56,11 @@ internal sealed unsafe class TextureStore : IDisposable
         filler = new ArtCacheFiller(cache, writer, workers, () => prefetch.Busy);
     }
 
-    /// <summary>A 1×1 white texture for untextured shapes.</summary>
-    public GpuTexture White => white ??= FromPixels([new Color32(255, 255, 255)], 1, 1);
+    /// <summary>
+    /// A white texture for untextured shapes, 3×3 rather than 1×1: a software driver builds separate drawing
+    /// code for textures whose sides are powers of two, and atlas pages are not, so the shapes and the shader warm-up share the pages' code.
+    /// </summary>
+    public GpuTexture White => white ??= FromPixels(Enumerable.Repeat(new Color32(255, 255, 255), 9).ToArray(), 3, 3);
 
     public GpuTexture Placeholder => placeholder ??= MakePlaceholder();
 
