@@ -22,6 +22,13 @@ public record struct Bounds(Vector3 Center, Vector3 Size)
         return p.X >= min.X && p.X <= max.X && p.Y >= min.Y && p.Y <= max.Y;
     }
 
+    /// <summary>Whether the two share some area in x and y (boxes that only touch do not).</summary>
+    public readonly bool Overlaps2D(Bounds o)
+    {
+        var a0 = Min; var a1 = Max; var b0 = o.Min; var b1 = o.Max;
+        return a1.X > b0.X && a0.X < b1.X && a1.Y > b0.Y && a0.Y < b1.Y;
+    }
+
     public readonly bool Intersects(Bounds o)
     {
         var a0 = Min; var a1 = Max; var b0 = o.Min; var b1 = o.Max;

@@ -17,7 +17,7 @@ public static class RestingPlace
             if (!buttons[i] || buttons[i].GetComponentInChildren<SpriteRenderer>() is not { } face) continue;
             var button = face.Bounds;
             var moved = picture with { Center = picture.Center + shift };
-            if (moved.Max.X <= button.Min.X || moved.Min.X >= button.Max.X || moved.Max.Y <= button.Min.Y || moved.Min.Y >= button.Max.Y) continue;
+            if (!moved.Overlaps2D(button)) continue;
             float down = button.Min.Y - ButtonGap - moved.Max.Y;
             float aside = button.Center.X > moved.Center.X ? button.Min.X - ButtonGap - moved.Max.X : button.Max.X + ButtonGap - moved.Min.X;
             if (-down <= MathF.Abs(aside)) shift.Y += down;

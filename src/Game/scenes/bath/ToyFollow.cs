@@ -103,7 +103,7 @@ public class ToyFollow : FirstFrameSingleton<ToyFollow>
     {
         var at = (spawnPosition ? spawnPosition!.Transform : Transform).Position;
         var place = waitingPlace with { Center = waitingPlace.Center + at with { Z = 0f } };
-        if (!Overlap(landing, place)) return 0f;
+        if (!landing.Overlaps2D(place)) return 0f;
         FindFloating(self);
         float best = float.NaN, bestCover = float.PositiveInfinity;
         // A free place lies just past an edge: the waiting toy's, a floating thing's or, inside, the tub's.
@@ -126,7 +126,7 @@ public class ToyFollow : FirstFrameSingleton<ToyFollow>
     void Keep(Bounds landing, Bounds place, float shift, ref float best, ref float bestCover)
     {
         var moved = landing with { Center = landing.Center + new Vector3(shift, 0f, 0f) };
-        if (moved.Min.X < tubMinX - Slack || moved.Max.X > tubMaxX + Slack || Overlap(moved, place)) return;
+        if (moved.Min.X < tubMinX - Slack || moved.Max.X > tubMaxX + Slack || moved.Overlaps2D(place)) return;
         float cover = 0f;
         for (int i = 0; i < floating.Count; i++) cover += Shared(moved, floating[i]);
         if (cover < bestCover - Slack || cover < bestCover + Slack && MathF.Abs(shift) < MathF.Abs(best))
@@ -143,8 +143,6 @@ public class ToyFollow : FirstFrameSingleton<ToyFollow>
             if (toys[i] && toys[i] != self && toys[i].GetComponent<Toy>() is { Floats: true } toy) floating.Add(toy.FloatingBounds);
         if (boat && boat!.GameObject != self && boat.Floats) floating.Add(boat.FloatingBounds);
     }
-
-    static bool Overlap(Bounds a, Bounds b) => a.Max.X > b.Min.X && a.Min.X < b.Max.X && a.Max.Y > b.Min.Y && a.Min.Y < b.Max.Y;
 
     /// <summary>The area two boxes share.</summary>
     static float Shared(Bounds a, Bounds b)

@@ -7,7 +7,6 @@
 /// </summary>
 public class BottleOfSpray : Gravity2DObject
 {
-
     public AudioClip? aerosolSound;
     public Vector3 initialColliderRotation;
     public GameObject? shelfCollider;
