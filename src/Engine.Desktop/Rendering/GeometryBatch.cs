@@ -176,7 +176,7 @@ internal sealed unsafe class GeometryBatch(TextureStore textures) : IDisposable
                 indicesUnflushed += draw.IndexCount;
                 if (indicesUnflushed >= FlushIndices)
                 {
-                    GlFlush.Now();
+                    GlCalls.Flush();
                     indicesUnflushed = 0;
                 }
             }

@@ -85,7 +85,7 @@ internal sealed class WorldDrawer(GeometryBatch batch, TextureStore textures, Sh
             Rlgl.EnableScissorTest();
             Rlgl.Scissor(x, y, w, h);
             Rlgl.ClearColor(Byte(bg.R * bg.A), Byte(bg.G * bg.A), Byte(bg.B * bg.A), Byte(bg.A));
-            Rlgl.ClearScreenBuffers();
+            GlCalls.ClearColor();
             Rlgl.DisableScissorTest();
         }
 
