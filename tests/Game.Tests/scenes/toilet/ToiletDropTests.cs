@@ -29,6 +29,25 @@ public class ToiletDropTests
     }
 
     /// <summary>
+    /// A sheet let go over the toilet's opening, out to its sides, goes down the toilet: it is not held there, to come
+    /// down beside the bowl onto the floor where no press could take it again.
+    /// </summary>
+    [Theory]
+    [InlineData(-3.5f, 6f)]
+    [InlineData(-3.5f, 0f)]
+    [InlineData(3.5f, 0f)]
+    [InlineData(3.7f, 3f)]
+    public void A_sheet_let_go_over_the_side_of_the_toilet_goes_down_it(float x, float y)
+    {
+        using var toilet = new ToiletPlayer(1);
+        toilet.Tap("Paper Roll");
+        Assert.True(toilet.Run.Until(() => ToiletPlayer.WaitingSheet() is not null, 4f), "a sheet came out of the roll");
+        var sheet = ToiletPlayer.WaitingSheet()!;
+        DropReach.Drop(toilet, sheet.GameObject, new Vector3(x, y, 0f));
+        Assert.True(!sheet || sheet.isEnabledControl, $"the sheet let go at ({x}, {y}) was held by the toilet and lies at {sheet.Transform.Position}, out of reach");
+    }
+
+    /// <summary>
     /// A sheet comes to rest lying as paper lies, flat or at a small angle: not standing on its end against a wall,
     /// nor leaning on a sheet already on the floor. Each sheet is left lying where it fell, so later ones land on it.
     /// </summary>
