@@ -32,7 +32,7 @@ if (AssetPaths.Problem is { } problem)
 }
 
 // What the last start compiled is compiled again in the background, and the content registers on a
-// worker, while the window opens.
+// worker, while the window opens; what only the menu needs is readied once the first frame is shown.
 Task? registered = null;
 void StartWorkersAhead()
 {
@@ -44,11 +44,17 @@ IBackend backend;
 if (options.Headless)
 {
     StartWorkersAhead();
+    StartAhead.ReadyTheMenu(registered!);
     backend = new HeadlessBackend();
 }
 else
 {
-    var desktop = new DesktopBackend(new DesktopOptions { FirstScene = scene, BeforeWindowOpens = StartWorkersAhead });
+    var desktop = new DesktopBackend(new DesktopOptions
+    {
+        FirstScene = scene,
+        BeforeWindowOpens = StartWorkersAhead,
+        AfterFirstFrame = () => StartAhead.ReadyTheMenu(registered!),
+    });
     if (options.Screenshot is not null) desktop.CaptureOnFrame(options.Frames!.Value, options.Screenshot);
     backend = desktop;
 }

@@ -26,6 +26,7 @@ public sealed class DesktopBackend : IBackend
     readonly ShaderWarmup shaderWarmup;
     readonly DesktopAudio audio;
     readonly Func<string, bool> sceneArtReady;
+    Action? afterFirstFrame;
     Runtime? runtimeSeen;
     Scene? sceneDrawn;
     bool firstFrame = true;
@@ -63,6 +64,7 @@ public sealed class DesktopBackend : IBackend
         shaderWarmup = new ShaderWarmup(batch, shaders, textures);
         audio = audioReady.GetAwaiter().GetResult();
         TextLayout.Measurer = texts.Measure;
+        afterFirstFrame = options.AfterFirstFrame;
     }
 
     public string Name => "desktop";
@@ -119,6 +121,11 @@ public sealed class DesktopBackend : IBackend
         texts.EndFrame();
         if (Time.FrameCount == screenshotFrame && screenshotPath is not null) SaveScreenshot(screenshotPath);
         Raylib.EndDrawing();
+        if (afterFirstFrame is { } shown)
+        {
+            afterFirstFrame = null;
+            shown();
+        }
         PrefetchLoadingScenes(runtime);
         audio.Update(runtime);
         window.Update();

@@ -26,6 +26,12 @@ public sealed record DesktopOptions
     /// </summary>
     public Action? BeforeWindowOpens { get; init; }
 
+    /// <summary>
+    /// Called once the first frame is shown: work that can wait until then, so that it takes no cores or
+    /// runtime locks from the first scene's build and draw.
+    /// </summary>
+    public Action? AfterFirstFrame { get; init; }
+
     /// <summary>Where rasters of the art are kept between runs.</summary>
     public string CacheFolder { get; init; } = UserCacheFolder();
 
