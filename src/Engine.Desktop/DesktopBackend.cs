@@ -121,6 +121,7 @@ public sealed class DesktopBackend : IBackend
         texts.EndFrame();
         if (Time.FrameCount == screenshotFrame && screenshotPath is not null) SaveScreenshot(screenshotPath);
         Raylib.EndDrawing();
+        if (sceneIsNew) textures.SceneShown();
         if (afterFirstFrame is { } shown)
         {
             afterFirstFrame = null;

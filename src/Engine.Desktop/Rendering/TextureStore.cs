@@ -157,7 +157,15 @@ internal sealed unsafe class TextureStore : IDisposable
         scenesCameIn++;
         // What the last scene left behind goes once this one has drawn a while, so that what it draws is known.
         releaseCountdown = ReleaseAfterFrames;
-        // The first scene has its art: what the other scenes will draw goes into the cache meanwhile.
+    }
+
+    /// <summary>
+    /// A scene's first frame is on screen: from the first one on, what the other scenes will draw goes into
+    /// the cache meanwhile. Started as the scene came in, the filler took cores from the driver drawing that frame.
+    /// </summary>
+    public void SceneShown()
+    {
+        main.Check();
         var art = AssetPaths.Art;
         filler.Start(() => sceneArt.Shipped(art), art);
     }
