@@ -40,6 +40,7 @@ internal sealed unsafe class TextureStore : IDisposable
     readonly ThreadOwner main = new();
     string? lastPrefetched;
     int scenesCameIn;
+    bool shownOnce;
     int releaseCountdown;
     Color32[] scratch = [];
     GpuTexture? white, placeholder;
@@ -48,8 +49,6 @@ internal sealed unsafe class TextureStore : IDisposable
     public TextureStore(string cacheFolder)
     {
         cache = new RasterCache(Path.Combine(cacheFolder, "rasters"));
-        workers.Run("raster cache tidying", _ => cache.Tidy());
-        workers.Run("SVG parser warm-up", _ => SvgSource.Warm());
         writer = new RasterWriter(cache, workers);
         prefetch = new ArtPrefetch(workers);
         sceneArt = new SceneArtList(cache.IsUsable ? Path.Combine(cacheFolder, "scenes") : null, Path.Combine(AssetPaths.Root, "artlists"), workers);
@@ -160,12 +159,18 @@ internal sealed unsafe class TextureStore : IDisposable
     }
 
     /// <summary>
-    /// A scene's first frame is on screen: from the first one on, what the other scenes will draw goes into
-    /// the cache meanwhile. Started as the scene came in, the filler took cores from the driver drawing that frame.
+    /// A scene's first frame is on screen. Once the first one is, the cache is tidied, the SVG parser warmed
+    /// (the first scene's loaders, when they parse at all, did their own first parse) and what the other
+    /// scenes will draw goes into the cache meanwhile. Started sooner, that work took cores from the window's
+    /// opening and from the driver drawing the first frame.
     /// </summary>
     public void SceneShown()
     {
         main.Check();
+        if (shownOnce) return;
+        shownOnce = true;
+        workers.Run("raster cache tidying", _ => cache.Tidy());
+        workers.Run("SVG parser warm-up", _ => SvgSource.Warm());
         var art = AssetPaths.Art;
         filler.Start(() => sceneArt.Shipped(art), art);
     }
