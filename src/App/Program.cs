@@ -32,20 +32,32 @@ if (AssetPaths.Problem is { } problem)
 }
 
 // What the last start compiled is compiled again in the background, and the content registers on a
-// worker, while the window opens; what only the menu needs is readied once the first frame is shown.
+// worker, while the window opens; what only later frames need is readied once the first one is shown.
 Task? registered = null;
 void StartWorkersAhead()
 {
     JitProfile.Start(DesktopOptions.UserCacheFolder());
     registered = StartAhead.Begin();
 }
+void FirstFrameShown()
+{
+    StartAhead.ReadyTheMenu(registered!);
+    // On a worker: the first list is written out there.
+    Task.Run(JitProfile.FirstFrameShown);
+}
 var scene = options.Scene ?? ContentCatalog.FirstScene;
 IBackend backend;
 if (options.Headless)
 {
     StartWorkersAhead();
-    StartAhead.ReadyTheMenu(registered!);
-    backend = new HeadlessBackend();
+    var headless = new HeadlessBackend();
+    void Shown(Runtime _)
+    {
+        headless.Presented -= Shown;
+        FirstFrameShown();
+    }
+    headless.Presented += Shown;
+    backend = headless;
 }
 else
 {
@@ -53,7 +65,7 @@ else
     {
         FirstScene = scene,
         BeforeWindowOpens = StartWorkersAhead,
-        AfterFirstFrame = () => StartAhead.ReadyTheMenu(registered!),
+        AfterFirstFrame = FirstFrameShown,
     });
     if (options.Screenshot is not null) desktop.CaptureOnFrame(options.Frames!.Value, options.Screenshot);
     backend = desktop;
