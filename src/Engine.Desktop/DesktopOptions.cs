@@ -20,9 +20,9 @@ public sealed record DesktopOptions
     public string? FirstScene { get; init; }
 
     /// <summary>
-    /// Started right before the window opens, once the first scene's art is asked for: work for workers
-    /// while the main thread waits on the driver. Started before the main thread's own part, it made that
-    /// part slower (the workers load assemblies and compile at the same time) and the window opened later.
+    /// Started right before the window opens, once the workers that make the texture store (asking for the
+    /// first scene's art), warm the text shaper and open the sound device are started: work for workers
+    /// while the main thread waits on the driver.
     /// </summary>
     public Action? BeforeWindowOpens { get; init; }
 
