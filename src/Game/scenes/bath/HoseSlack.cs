@@ -1,0 +1,31 @@
+/// <summary>
+/// Lays out the hose's steering points each frame from where its two ends are. Far apart, the hose leaves its
+/// fitting and enters the handle along the full steering offsets, so it sags in a loop between them; as the
+/// handle comes home to the fitting the offsets shrink to nothing, so on the holder the hose runs straight
+/// from the fitting into the handle, hidden behind it, instead of folding into a tight loop.
+/// </summary>
+public class HoseSlack : AdvancedComponent
+{
+    public Transform? fitting;
+    /// <summary>The marker on the shower where the hose enters the handle.</summary>
+    public Transform? handleMarker;
+    public Transform? handle;
+    public Transform? steerStart;
+    public Transform? steerEnd;
+    /// <summary>The full steering offsets, from the fitting and from the handle.</summary>
+    public Vector3 leavesFitting;
+    public Vector3 entersHandle;
+    /// <summary>Up to this distance between the ends the hose runs straight; from <see cref="fullSlackDistance"/> on it sags fully.</summary>
+    public float straightDistance;
+    public float fullSlackDistance;
+
+    protected override void OnFrame()
+    {
+        var start = fitting!.Position;
+        var end = handleMarker!.Position;
+        float slack = Mathf.SmoothStep(0f, 1f, Mathf.InverseLerp(straightDistance, fullSlackDistance, Vector3.Distance(start, end)));
+        handle!.Position = end;
+        steerStart!.Position = start + leavesFitting * slack;
+        steerEnd!.Position = end + entersHandle * slack;
+    }
+}
