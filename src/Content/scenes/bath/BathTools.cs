@@ -191,6 +191,8 @@ internal static class BathTools
         slack.entersHandle = HoseEntersHandle;
         slack.straightDistance = HoseStraightReach;
         slack.fullSlackDistance = HoseFullSlackReach;
+        slack.sideSpread = HoseSideSpread;
+        slack.spreadFade = HoseSpreadFade;
         Transform[] points = [steerStart.Transform, fitting.Transform, handle.Transform, steerEnd.Transform];
         HoseRibbon("Hose Outline", hose.Transform, points, HoseHalfWidth + HoseOutline, Color.FromHex("#4A2C3A"), BathLayout.HoseSortingOrder);
         HoseRibbon("Hose", hose.Transform, points, HoseHalfWidth, Color.FromHex("#C5BFD0"), BathLayout.HoseSortingOrder + 1);
@@ -214,6 +216,9 @@ internal static class BathTools
     /// <summary>On its holder the handle's end stands this far above the fitting, and the hose runs straight between them.</summary>
     static readonly float HoseStraightReach = BathLayout.Shower.Y + HoseHandleEnd.Y - BathLayout.HoseStart.Y + 0.05f;
     const float HoseFullSlackReach = 4f;
+    /// <summary>With the shower straight above or below the bracket the loop opens this much wider, until it is this far to one side.</summary>
+    const float HoseSideSpread = 15f;
+    const float HoseSpreadFade = 2.5f;
 
     static void HoseRibbon(string name, Transform parent, Transform[] points, float halfWidth, Color colour, int sortingOrder)
     {

@@ -2,7 +2,9 @@
 /// Lays out the hose's steering points each frame from where its two ends are. Far apart, the hose leaves its
 /// fitting and enters the handle along the full steering offsets, so it sags in a loop between them; as the
 /// handle comes home to the fitting the offsets shrink to nothing, so on the holder the hose runs straight
-/// from the fitting into the handle, hidden behind it, instead of folding into a tight loop.
+/// from the fitting into the handle, hidden behind it, instead of folding into a tight loop. With the handle
+/// nearly straight above or below the fitting the offsets lean apart sideways, so the loop's two sides bow
+/// apart rather than lying on one another in a pointed fold.
 /// </summary>
 public class HoseSlack : AdvancedComponent
 {
@@ -18,14 +20,19 @@ public class HoseSlack : AdvancedComponent
     /// <summary>Up to this distance between the ends the hose runs straight; from <see cref="fullSlackDistance"/> on it sags fully.</summary>
     public float straightDistance;
     public float fullSlackDistance;
+    /// <summary>How far the offsets lean apart with the ends straight above one another, fading out as they stand <see cref="spreadFade"/> apart sideways.</summary>
+    public float sideSpread;
+    public float spreadFade;
 
     protected override void OnFrame()
     {
         var start = fitting!.Position;
         var end = handleMarker!.Position;
         float slack = Mathf.SmoothStep(0f, 1f, Mathf.InverseLerp(straightDistance, fullSlackDistance, Vector3.Distance(start, end)));
+        float apart = MathF.Abs(end.X - start.X);
+        var spread = new Vector3(sideSpread * (1f - Mathf.SmoothStep(0f, 1f, Mathf.InverseLerp(0f, spreadFade, apart))), 0f, 0f);
         handle!.Position = end;
-        steerStart!.Position = start + leavesFitting * slack;
-        steerEnd!.Position = end + entersHandle * slack;
+        steerStart!.Position = start + (leavesFitting - spread) * slack;
+        steerEnd!.Position = end + (entersHandle + spread) * slack;
     }
 }
