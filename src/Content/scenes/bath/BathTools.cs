@@ -216,7 +216,7 @@ internal static class BathTools
     /// <summary>On its holder the handle's end stands this far above the fitting, and the hose runs straight between them.</summary>
     static readonly float HoseStraightReach = BathLayout.Shower.Y + HoseHandleEnd.Y - BathLayout.HoseStart.Y + 0.05f;
     const float HoseFullSlackReach = 4f;
-    /// <summary>With the shower straight above or below the bracket the loop opens this much wider, until it is this far to one side.</summary>
+    /// <summary>With the shower straight above the bracket the loop opens this much wider, until it is this far to one side or below.</summary>
     const float HoseSideSpread = 15f;
     const float HoseSpreadFade = 2.5f;
 
