@@ -221,10 +221,7 @@ public class AudioPlayerTests
         var player = StartedPlayer(stage);
         player.sfxPlayer.Volume = 0.7f;
         player.sfxPlayer2.Volume = 0.9f;
-        var toggle = KitStage.Touchable<SoundDisabler>("toggle", Vector3.Zero);
-        toggle.GameObject.AddComponent<SpriteRenderer>();
-        toggle.soundEnabled = DragFixture.Square(1f);
-        toggle.soundDisabled = DragFixture.Square(1f);
+        var toggle = Toggle();
         stage.Run.Frame();
 
         stage.Press(Vector3.Zero);
@@ -240,5 +237,74 @@ public class AudioPlayerTests
         Assert.Equal(1f, player.GetMusicVolume());
         Assert.Equal(0.7f, player.sfxPlayer.Volume);
         Assert.Same(toggle.soundEnabled, toggle.spriteRenderer!.Sprite);
+    }
+
+    /// <summary>The sound toggle at the middle of the screen.</summary>
+    static SoundDisabler Toggle()
+    {
+        var toggle = KitStage.Touchable<SoundDisabler>("toggle", Vector3.Zero);
+        toggle.GameObject.AddComponent<SpriteRenderer>();
+        toggle.soundEnabled = DragFixture.Square(1f);
+        toggle.soundDisabled = DragFixture.Square(1f);
+        return toggle;
+    }
+
+    /// <summary>The slider, moved after the toggle came in, says how loud the music is once the sound is back.</summary>
+    [Fact]
+    public void The_sound_toggle_gives_the_music_back_at_the_volume_the_slider_shows()
+    {
+        using var stage = new KitStage();
+        var player = StartedPlayer(stage);
+        Toggle();
+        var knob = Slider();
+        stage.Run.Frame();
+        stage.Press(knob.Transform.Position);
+        stage.MoveTo(new Vector3(-2.5f, -4f, 0f));
+        stage.Release();
+        Assert.Equal(0.25f, player.GetMusicVolume(), 4);
+
+        for (int press = 0; press < 2; press++)
+        {
+            stage.Press(Vector3.Zero);
+            stage.Release();
+        }
+        Assert.Equal(0.25f, player.GetMusicVolume(), 4);
+        Assert.Equal(-2.5f, knob.Transform.Position.X, 4);
+    }
+
+    /// <summary>
+    /// With the slider at silence the speaker shows "off"; pressing it brings the music back audibly (the menu's
+    /// opening volume, or the default when the menu opened silent), with the knob and the stored volume, read
+    /// again from disk as a restart does, agreeing with the "on" picture.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, false, 1f, 5f)]
+    [InlineData(0.5f, true, 0.5f, 0f)]
+    public void Unmuting_over_a_silent_slider_brings_back_music_that_the_picture_and_a_restart_agree_with(float opened, bool slidToSilence, float heard, float knobX)
+    {
+        using var stage = new KitStage();
+        MusicVolumePreference.Store(opened);
+        var player = StartedPlayer(stage);
+        var toggle = Toggle();
+        var knob = Slider();
+        toggle.volumeSlider = knob;
+        stage.Run.Frame();
+        if (slidToSilence)
+        {
+            stage.Press(knob.Transform.Position);
+            stage.MoveTo(new Vector3(-6f, -4f, 0f));
+            stage.Release();
+        }
+        Assert.Equal(0f, player.GetMusicVolume());
+        Assert.Same(toggle.soundDisabled, toggle.spriteRenderer!.Sprite);
+
+        stage.Press(Vector3.Zero);
+        stage.Release();
+        stage.Run.Frames(3);
+        Assert.Same(toggle.soundEnabled, toggle.spriteRenderer!.Sprite);
+        Assert.Equal(heard, player.GetMusicVolume(), 4);
+        Assert.Equal(knobX, knob.Transform.Position.X, 4);
+        Prefs.Reload();
+        Assert.Equal(heard, MusicVolumePreference.Read(0f), 4);
     }
 }
