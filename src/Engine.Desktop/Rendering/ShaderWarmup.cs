@@ -5,26 +5,34 @@ namespace Sudsy.Engine.Desktop;
 /// once with a transparent pixel: a software driver builds a program's code on its first draw, which took
 /// the ironing room's first frame hundreds of milliseconds when the cloth shader was first drawn there.
 /// It builds that code for the kinds of texture the draw samples, so each program is drawn with the kinds
-/// its draws in play use (see <see cref="DrawAsGarment"/>).
+/// its draws in play use (see <see cref="DrawAsGarment"/>, <see cref="PlainKinds"/>), one draw a frame.
 /// </summary>
 internal sealed class ShaderWarmup(GeometryBatch batch, ShaderRegistry shaders, TextureStore textures)
 {
+    /// <summary>
+    /// The kinds of texture the plain batch draws besides the atlas pages' (which the white texture shares),
+    /// by side and mipmaps: a mesh's or a tiling material's picture, mipmapped, of odd size (unwarmed, it cost
+    /// the first scene that drew one, the loading scene's bar when it was squeezed from a texture of its own,
+    /// about 100 ms); and a code-made picture whose sides are powers of two, as the particles' dot (unwarmed,
+    /// 35–75 ms in the dressing room's first sparkles while the driver's shader cache did not hold it).
+    /// </summary>
+    static readonly (int Side, bool Mipmaps)[] PlainKinds = [(3, true), (4, false)];
+
     readonly Material plain = new();
-    int frames;
+    int frames, plainKindsDrawn;
     bool done;
 
     /// <summary>Once a frame, inside the frame's drawing, after what the frame shows.</summary>
     public void DrawNext()
     {
         if (done || frames++ == 0) return;
-        if (shaders.CompileNext() is not { } program)
+        if (shaders.CompileNext() is { } program)
         {
-            done = true;
-            DrawMipmapped();
-            return;
+            if (shaders.IsCloth(program)) DrawAsGarment(program);
+            else DrawPixel(textures.White, program, plain);
         }
-        if (shaders.IsCloth(program)) DrawAsGarment(program);
-        else DrawPixel(textures.White, program, plain);
+        else if (plainKindsDrawn < PlainKinds.Length) DrawPlain(PlainKinds[plainKindsDrawn++]);
+        else done = true;
     }
 
     void DrawPixel(GpuTexture texture, ShaderProgram? program, Material? material)
@@ -34,14 +42,9 @@ internal sealed class ShaderWarmup(GeometryBatch batch, ShaderRegistry shaders, 
         batch.Flush();
     }
 
-    /// <summary>
-    /// Draws a transparent mipmapped texture of an odd size once, as a mesh's or a tiling material's picture
-    /// is drawn: the driver builds its code for such sampling on the first draw too, which cost the first
-    /// scene that drew one (the loading scene's bar, when it was squeezed from a texture of its own) about 100 ms.
-    /// </summary>
-    void DrawMipmapped()
+    void DrawPlain((int Side, bool Mipmaps) kind)
     {
-        var texture = Transparent(3, 3, mipmaps: true);
+        var texture = Transparent(kind.Side, kind.Side, kind.Mipmaps);
         DrawPixel(texture, null, null);
         texture.Unload();
     }
