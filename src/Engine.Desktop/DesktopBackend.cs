@@ -61,7 +61,7 @@ public sealed class DesktopBackend : IBackend
         batch = new GeometryBatch(textures);
         world = new WorldDrawer(batch, textures, shaders, texts);
         screen = new ScreenDrawer(batch, textures, texts);
-        shaderWarmup = new ShaderWarmup(batch, shaders, textures);
+        shaderWarmup = new ShaderWarmup(batch, shaders);
         audio = audioReady.GetAwaiter().GetResult();
         TextLayout.Measurer = texts.Measure;
         afterFirstFrame = options.AfterFirstFrame;

@@ -44,17 +44,6 @@ internal sealed class ShaderRegistry : IDisposable
         return program;
     }
 
-    /// <summary>The next program not compiled yet, compiled now; none once all are (see <see cref="ShaderWarmup"/>).</summary>
-    public ShaderProgram? CompileNext()
-    {
-        if (layered is null && !layeredFailed) return LayeredProgram() ?? CompileNext();
-        if (cloth is null && !clothFailed) return ClothProgram() ?? CompileNext();
-        return null;
-    }
-
-    /// <summary>Whether it is the garments' program (warmed with textures like theirs, see <see cref="ShaderWarmup"/>).</summary>
-    public bool IsCloth(ShaderProgram program) => program == cloth;
-
     ShaderProgram? LayeredProgram()
     {
         if (layered is not null || layeredFailed) return layered;

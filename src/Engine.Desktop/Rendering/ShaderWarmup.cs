@@ -1,75 +1,73 @@
 namespace Sudsy.Engine.Desktop;
 
 /// <summary>
-/// Compiles the registry's programs while the splash shows, one a frame after the first, and draws each
-/// once with a transparent pixel: a software driver builds a program's code on its first draw, which took
-/// the ironing room's first frame hundreds of milliseconds when the cloth shader was first drawn there.
-/// It builds that code for the kinds of texture the draw samples, so each program is drawn with the kinds
-/// its draws in play use (see <see cref="DrawAsGarment"/>, <see cref="PlainKinds"/>), one draw a frame.
+/// Draws each program once, unseen, with each kind of texture its draws in play sample, one draw a frame
+/// while the splash shows (after its first frame): a software driver builds a program's code on the first
+/// draw with each kind of texture on each unit it samples (sides powers of two or not, mipmaps, wrap), which
+/// cost the first scene that met a kind 35–150 ms while the driver's shader cache did not hold it (the
+/// ironing room's first garment and one of odd-sized fabric, the dressing room's first sparkles, the sink's
+/// steam). Programs are named in <see cref="Draws"/>, so each is compiled by its first draw here.
 /// </summary>
-internal sealed class ShaderWarmup(GeometryBatch batch, ShaderRegistry shaders, TextureStore textures)
+internal sealed class ShaderWarmup(GeometryBatch batch, ShaderRegistry shaders)
 {
-    /// <summary>
-    /// The kinds of texture the plain batch draws besides the atlas pages' (which the white texture shares),
-    /// by side and mipmaps: a mesh's or a tiling material's picture, mipmapped, of odd size (unwarmed, it cost
-    /// the first scene that drew one, the loading scene's bar when it was squeezed from a texture of its own,
-    /// about 100 ms); and a code-made picture whose sides are powers of two, as the particles' dot (unwarmed,
-    /// 35–75 ms in the dressing room's first sparkles while the driver's shader cache did not hold it).
-    /// </summary>
-    static readonly (int Side, bool Mipmaps)[] PlainKinds = [(3, true), (4, false)];
+    /// <summary>A kind of texture as the driver tells them apart: odd or power-of-two sides, mipmaps, tiling.</summary>
+    readonly record struct Kind(int Side, bool Mipmaps, bool Repeat);
 
-    readonly Material plain = new();
-    int frames, plainKindsDrawn;
-    bool done;
+    /// <summary>Atlas pages, the white texture, code-made pictures of odd size (a garment's cut).</summary>
+    static readonly Kind Page = new(3, Mipmaps: false, Repeat: false);
+    /// <summary>Art with a texture of its own (meshes, shaders, tiling materials), mipmapped.</summary>
+    static readonly Kind OwnArt = new(3, Mipmaps: true, Repeat: false);
+    /// <summary>A garment's fabric, mipmapped and tiled: 128 pixels a side, or of odd size.</summary>
+    static readonly Kind Fabric = new(4, Mipmaps: true, Repeat: true);
+    static readonly Kind OddFabric = new(3, Mipmaps: true, Repeat: true);
+    /// <summary>Code-made pictures whose sides are powers of two (the particles' dot), and one tiled (the sink's steam mask).</summary>
+    static readonly Kind CodeMade = new(4, Mipmaps: false, Repeat: false);
+    static readonly Kind CodeTiled = new(4, Mipmaps: false, Repeat: true);
+
+    /// <summary>The draws in play by program (none for the plain batch) with their main texture and layers; the plain batch's atlas kind the splash itself draws.</summary>
+    static readonly (string? Shader, Kind Main, (string Property, Kind Kind)[] Layers)[] Draws =
+    [
+        (ShaderRegistry.Layered, OwnArt, []),
+        (ShaderRegistry.Layered, OwnArt, [(ShaderProgram.AlphaTexture, CodeTiled)]),
+        (ShaderRegistry.Cloth, Fabric, [(ShaderProgram.ShapeTexture, Page)]),
+        (ShaderRegistry.Cloth, OddFabric, [(ShaderProgram.ShapeTexture, Page)]),
+        (null, OwnArt, []),
+        (null, CodeMade, []),
+        (null, CodeTiled, []),
+    ];
+
+    int frames;
 
     /// <summary>Once a frame, inside the frame's drawing, after what the frame shows.</summary>
     public void DrawNext()
     {
-        if (done || frames++ == 0) return;
-        if (shaders.CompileNext() is { } program)
+        if (frames >= Draws.Length + 1 || frames++ == 0) return;
+        var (shader, main, layers) = Draws[frames - 2];
+        var made = new List<GpuTexture> { Transparent(main) };
+        Material? look = null;
+        if (shader is not null)
         {
-            if (shaders.IsCloth(program)) DrawAsGarment(program);
-            else DrawPixel(textures.White, program, plain);
+            // Scaled, as a garment's fabric is, so that the program tiles its main texture.
+            look = new Material(shader) { MainTextureScale = main.Repeat ? new Vector2(2f, 2f) : Vector2.One };
+            foreach (var (property, kind) in layers)
+            {
+                var layer = Transparent(kind);
+                made.Add(layer);
+                look.SetTexture(property, new Texture2D("warm-up layer", kind.Side, kind.Side) { BackendHandle = layer });
+            }
         }
-        else if (plainKindsDrawn < PlainKinds.Length) DrawPlain(PlainKinds[plainKindsDrawn++]);
-        else done = true;
-    }
-
-    void DrawPixel(GpuTexture texture, ShaderProgram? program, Material? material)
-    {
-        batch.Use(texture, program, material);
+        batch.Use(made[0], shaders.For(look), look);
         batch.Rect(0f, 0f, 1f, 1f, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), default);
         batch.Flush();
+        foreach (var texture in made) texture.Unload();
     }
 
-    void DrawPlain((int Side, bool Mipmaps) kind)
+    static unsafe GpuTexture Transparent(Kind kind)
     {
-        var texture = Transparent(kind.Side, kind.Side, kind.Mipmaps);
-        DrawPixel(texture, null, null);
-        texture.Unload();
-    }
-
-    /// <summary>
-    /// Draws the cloth program as a garment samples: its fabric tiled from a mipmapped texture whose sides are
-    /// powers of two, inside its cut, a code-made layer of odd size without mipmaps. Warmed with the white
-    /// texture alone, the program's code for those samplers was still built on the ironing room's first
-    /// frame (about 100 ms while the driver's shader cache did not hold it).
-    /// </summary>
-    void DrawAsGarment(ShaderProgram program)
-    {
-        var fabric = Transparent(4, 4, mipmaps: true);
-        fabric.UseRepeat();
-        var cut = Transparent(3, 3, mipmaps: false);
-        var look = new Material(ShaderRegistry.Cloth) { MainTextureScale = new Vector2(2f, 2f) };
-        look.SetTexture(ShaderProgram.ShapeTexture, new Texture2D("warm-up cut", 3, 3) { BackendHandle = cut });
-        DrawPixel(fabric, program, look);
-        fabric.Unload();
-        cut.Unload();
-    }
-
-    static unsafe GpuTexture Transparent(int width, int height, bool mipmaps)
-    {
-        var pixels = new byte[width * height * 4];
-        fixed (byte* p = pixels) return TextureUpload.Create(p, width, height, mipmaps);
+        var pixels = new byte[kind.Side * kind.Side * 4];
+        GpuTexture texture;
+        fixed (byte* p = pixels) texture = TextureUpload.Create(p, kind.Side, kind.Side, kind.Mipmaps);
+        if (kind.Repeat) texture.UseRepeat();
+        return texture;
     }
 }
