@@ -47,6 +47,7 @@ internal sealed unsafe class TextureStore : IDisposable
     /// <summary>Needs no window yet (so that the first scene's art can be made while it opens); GPU textures come with the first draw.</summary>
     public TextureStore(string cacheFolder)
     {
+        NativeMemory.MapLargeBlocks();
         cache = new RasterCache(Path.Combine(cacheFolder, "rasters"));
         workers.Run("raster cache tidying", _ => cache.Tidy());
         workers.Run("SVG parser warm-up", _ => SvgSource.Warm());
