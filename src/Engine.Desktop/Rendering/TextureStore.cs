@@ -328,12 +328,13 @@ internal sealed unsafe class TextureStore : IDisposable
         }
         pictures.RemoveRange(kept, pictures.Count - kept);
         // Handing memory back costs the frames around it a little: worth it only once whole pages emptied (a
-        // care scene's art, not the splash's), kept or freed. The collection runs in the background, so no frame waits.
+        // care scene's art, not the splash's), kept or freed. The collection runs in the background, so no frame waits;
+        // it is forced, as the collector left to judge often kept the rasters read for the scene (tens of MB) uncollected.
         bool pagesEmptied = atlas.EmptyPages - emptyBefore >= PagesWorthTrimming;
         atlas.ReleaseEmptyPages();
         if (!pagesEmptied) return;
         workers.Run("native memory trim", _ => NativeMemory.Trim());
-        GC.Collect(2, GCCollectionMode.Optimized, blocking: false);
+        GC.Collect(2, GCCollectionMode.Forced, blocking: false);
     }
 
     /// <summary>Copies a render target's pixels into its engine texture (straight alpha, bottom row first).</summary>
