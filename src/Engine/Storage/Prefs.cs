@@ -77,12 +77,28 @@ public static class Prefs
         // ArgumentException: a key given twice.
         catch (Exception e) when (e is JsonException or IOException or InvalidOperationException or FormatException or NullReferenceException or ArgumentException or UnauthorizedAccessException or System.Text.DecoderFallbackException)
         {
-            EngineLog.Warning($"Preferences could not be read ({e.Message}); kept aside as {FileName}.corrupt, starting with defaults.");
-            try { File.Move(path, path + ".corrupt", overwrite: true); }
-            catch (Exception io) when (io is IOException or UnauthorizedAccessException) { EngineLog.Warning($"Could not keep the unreadable preferences aside: {io.Message}"); }
+            KeepAside(path, e.Message);
             return new Store(path);
         }
         return s;
+    }
+
+    /// <summary>
+    /// Moves the unreadable thing out of the way, so the next save can write the file; a folder of that name is
+    /// moved whole, and never over an earlier one kept aside.
+    /// </summary>
+    static void KeepAside(string path, string reason)
+    {
+        try
+        {
+            if (Directory.Exists(path)) Directory.Move(path, path + ".corrupt");
+            else File.Move(path, path + ".corrupt", overwrite: true);
+            EngineLog.Warning($"Preferences could not be read ({reason}); kept aside as {FileName}.corrupt, starting with defaults.");
+        }
+        catch (Exception io) when (io is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning($"Preferences could not be read ({reason}) nor kept aside ({io.Message}); starting with defaults.");
+        }
     }
 
     // JSON has no NaN or infinity: one in the store would make every later save fail.

@@ -56,7 +56,7 @@ public sealed class PrefsTests : IDisposable
     }
 
     public static IEnumerable<object[]> UnreadableFiles
-        => SpecialFiles.Kinds.Append(["larger than the cap"]);
+        => SpecialFiles.Kinds.Append(["larger than the cap"]).Append(["a folder"]);
 
     [Theory]
     [MemberData(nameof(UnreadableFiles))]
@@ -64,6 +64,7 @@ public sealed class PrefsTests : IDisposable
     {
         var path = Path.Combine(folder, Prefs.FileName);
         if (kind == "larger than the cap") File.WriteAllText(path, "{\"int\":{\"a\":1}}" + new string(' ', Prefs.MaxFileBytes));
+        else if (kind == "a folder") Directory.CreateDirectory(path);
         else SpecialFiles.Make(path, kind);
         Prefs.Reload();
         using var log = new LogCapture();

@@ -221,10 +221,7 @@ public class AudioPlayerTests
         var player = StartedPlayer(stage);
         player.sfxPlayer.Volume = 0.7f;
         player.sfxPlayer2.Volume = 0.9f;
-        var toggle = KitStage.Touchable<SoundDisabler>("toggle", Vector3.Zero);
-        toggle.GameObject.AddComponent<SpriteRenderer>();
-        toggle.soundEnabled = DragFixture.Square(1f);
-        toggle.soundDisabled = DragFixture.Square(1f);
+        var toggle = Toggle();
         stage.Run.Frame();
 
         stage.Press(Vector3.Zero);
@@ -240,5 +237,38 @@ public class AudioPlayerTests
         Assert.Equal(1f, player.GetMusicVolume());
         Assert.Equal(0.7f, player.sfxPlayer.Volume);
         Assert.Same(toggle.soundEnabled, toggle.spriteRenderer!.Sprite);
+    }
+
+    /// <summary>The sound toggle at the middle of the screen.</summary>
+    static SoundDisabler Toggle()
+    {
+        var toggle = KitStage.Touchable<SoundDisabler>("toggle", Vector3.Zero);
+        toggle.GameObject.AddComponent<SpriteRenderer>();
+        toggle.soundEnabled = DragFixture.Square(1f);
+        toggle.soundDisabled = DragFixture.Square(1f);
+        return toggle;
+    }
+
+    /// <summary>The slider, moved after the toggle came in, says how loud the music is once the sound is back.</summary>
+    [Fact]
+    public void The_sound_toggle_gives_the_music_back_at_the_volume_the_slider_shows()
+    {
+        using var stage = new KitStage();
+        var player = StartedPlayer(stage);
+        Toggle();
+        var knob = Slider();
+        stage.Run.Frame();
+        stage.Press(knob.Transform.Position);
+        stage.MoveTo(new Vector3(-2.5f, -4f, 0f));
+        stage.Release();
+        Assert.Equal(0.25f, player.GetMusicVolume(), 4);
+
+        for (int press = 0; press < 2; press++)
+        {
+            stage.Press(Vector3.Zero);
+            stage.Release();
+        }
+        Assert.Equal(0.25f, player.GetMusicVolume(), 4);
+        Assert.Equal(-2.5f, knob.Transform.Position.X, 4);
     }
 }

@@ -124,6 +124,7 @@ internal static class GarmentTemplates
         mover.onTableScaleAfterBending = new Vector3(OnTableScale * cut.FoldedScale, OnTableScale * cut.FoldedScale, 1f);
         mover.inAirScaleAfterBending = mover.onTableScaleAfterBending;
         mover.inDresserScale = new Vector3(InDrawerScale, InDrawerScale, 1f);
+        mover.foldedMiddle = cut.FoldedMiddle;
         mover.xOffsetAfterIroning = 0f;
         mover.yOffsetAfterIroning = 0.5f;
         mover.takeClotheSound = AudioClips.Load("scenes/ironing/clothes_pick_up");

@@ -1,7 +1,7 @@
 /// <summary>
 /// The sound on/off toggle: a press silences the music, voice, first effects and both loop channels, the
-/// next press gives them back the volumes they had on the toggle's first frame. Its picture follows the
-/// music volume. Nothing is stored.
+/// next press gives them back the volumes they had on the toggle's first frame, the music the one its slider
+/// last stored (so the knob and what is heard agree). Its picture follows the music volume. Nothing is stored.
 /// </summary>
 public class SoundDisabler : Component, TouchableInterface
 {
@@ -43,7 +43,7 @@ public class SoundDisabler : Component, TouchableInterface
     public void MouseDown(Vector3 InputPosition)
     {
         bool turnOn = !enabledObj;
-        SetVolume(musicAudioSource, turnOn ? startMusicVolume : 0f);
+        SetVolume(musicAudioSource, turnOn ? MusicVolumePreference.Read(startMusicVolume) : 0f);
         SetVolume(sfxAudioSource, turnOn ? startSfxVolume : 0f);
         SetVolume(sfxLoopAudioSource, turnOn ? startSfxLoopVolume : 0f);
         SetVolume(voiceAudioSource, turnOn ? startVoiceVolume : 0f);

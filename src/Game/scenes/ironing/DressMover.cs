@@ -54,6 +54,8 @@ public class DressMover : AdvancedComponent, TouchableInterface
     public Vector3 onTableScale = Vector3.One;
     public Vector3 onTableScaleAfterBending = Vector3.One;
     public Vector3 inDresserScale = new(0.8f, 0.8f, 1f);
+    /// <summary>The middle of the folded look from the garment's middle, in its own units; it comes to rest in the middle of its drawer.</summary>
+    public Vector2 foldedMiddle;
     public bool isScalingOnPressNRelease = true;
     /// <summary>Scale change per second.</summary>
     public float scaleSpeed = 5f;
@@ -185,15 +187,15 @@ public class DressMover : AdvancedComponent, TouchableInterface
         }
         else if (needToScaleToDresserScale)
         {
-            if (Near(shuffle ? shuffle!.GameObject : null) && ScaleToward(inDresserScale)) { needToScaleToDresserScale = false; needToScaleToInAirScale = false; }
+            if (shuffle && Near(shuffle!.Transform.Position - FoldedMiddleInDrawer) && ScaleToward(inDresserScale)) { needToScaleToDresserScale = false; needToScaleToInAirScale = false; }
         }
     }
 
-    bool Near(GameObject? place)
+    bool Near(GameObject? place) => place && Near(place!.Transform.Position);
+
+    bool Near(Vector3 b)
     {
-        if (!place) return false;
         var a = scalableObject!.Transform.Position;
-        var b = place!.Transform.Position;
         return Vector2.Distance(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y)) < distanceToStartScalingThenNeeded;
     }
 
@@ -327,7 +329,7 @@ public class DressMover : AdvancedComponent, TouchableInterface
     void ComeToDresser()
     {
         timerToCome += Time.DeltaTime;
-        var drawer = shuffle ? shuffle!.Transform.Position : Transform.Position;
+        var drawer = shuffle ? shuffle!.Transform.Position - FoldedMiddleInDrawer : Transform.Position;
         float dropZ = drawer.Z - InFrontOfDrawer;
         var over = new Vector3(drawer.X, drawer.Y + OverDrawer, dropZ);
         if (timerToCome <= timeToCome)
@@ -358,6 +360,9 @@ public class DressMover : AdvancedComponent, TouchableInterface
         isInDresser = true;
         if (touchObject) touchObject!.SetActive(false);
     }
+
+    /// <summary>Where the folded look's middle lies from the garment's once it stands turned and shrunk in its drawer.</summary>
+    Vector3 FoldedMiddleInDrawer => new(-foldedMiddle.Y * inDresserScale.Y, foldedMiddle.X * inDresserScale.X, 0f);
 
     /// <summary>A travel ends once its timer has passed its length; one of length 0 ends in its first frame.</summary>
     static bool TravelOver(float timer, float length) => timer > length || length <= 0f;

@@ -161,4 +161,27 @@ public class IroningEdgeCaseTests
         Assert.Equal(intoDrawer, garment.isInDresser);
         Assert.Equal(!intoDrawer, Vector3.Distance(garment.Transform.Position, garment.table!.Transform.Position with { Z = garment.onTableZOrder }) < 0.01f);
     }
+
+    /// <summary>
+    /// A shut drawer hides the garment put into it: what lies uppermost of the folded garment (its fold parts;
+    /// the body's folded-away parts are not drawn) stays inside its drawer's front, whichever cut it is.
+    /// </summary>
+    [Fact]
+    public void Every_garment_of_a_batch_lies_wholly_behind_its_shut_drawer()
+    {
+        using var scene = new IroningPlayer();
+        for (int i = 0; i < 5; i++)
+        {
+            var garment = scene.PlayOne();
+            scene.Seconds(1f);
+            var front = garment.shuffle!.shuffleObj!.GetComponent<SpriteRenderer>()!.Bounds;
+            foreach (var piece in garment.GetComponentsInChildren<MeshRenderer>())
+            {
+                if (!piece.IsActiveAndEnabled || piece.Name == "Body") continue;
+                var b = piece.Bounds;
+                Assert.True(b.Min.X >= front.Min.X && b.Max.X <= front.Max.X && b.Min.Y >= front.Min.Y && b.Max.Y <= front.Max.Y,
+                    $"{garment.Name}: {piece.Name} spans {b.Min}..{b.Max}, outside its drawer's front {front.Min}..{front.Max}");
+            }
+        }
+    }
 }
