@@ -21,6 +21,12 @@ internal sealed unsafe class TextureStore : IDisposable
     /// <summary>Frames a scene draws before the art it has not drawn (nor had made ahead) is freed.</summary>
     public const int ReleaseAfterFrames = 30;
 
+    /// <summary>
+    /// Frames after art was freed before the garbage collection that hands its memory back: past a scene's
+    /// first 60 frames, whose every frame counts towards coming in smoothly, as the collection takes cores from them.
+    /// </summary>
+    const int CollectAfterFrames = 45;
+
     readonly List<SvgPicture> pictures = new(128);
     readonly Dictionary<string, SvgPicture> byArt = new(128, StringComparer.Ordinal);
     readonly HashSet<string> reported = new(StringComparer.Ordinal);
@@ -41,6 +47,7 @@ internal sealed unsafe class TextureStore : IDisposable
     string? lastPrefetched;
     int scenesCameIn;
     int releaseCountdown;
+    int collectCountdown;
     Color32[] scratch = [];
     GpuTexture? white, placeholder;
 
@@ -303,6 +310,8 @@ internal sealed unsafe class TextureStore : IDisposable
             shrinks.Clear();
         }
         if (releaseCountdown > 0 && --releaseCountdown == 0) ReleaseUnused();
+        // Forced: left to judge, the collector often kept the rasters read for the last scene (tens of MB) uncollected.
+        if (collectCountdown > 0 && --collectCountdown == 0) GC.Collect(2, GCCollectionMode.Forced, blocking: false);
     }
 
     /// <summary>
@@ -328,13 +337,12 @@ internal sealed unsafe class TextureStore : IDisposable
         }
         pictures.RemoveRange(kept, pictures.Count - kept);
         // Handing memory back costs the frames around it a little: worth it only once whole pages emptied (a
-        // care scene's art, not the splash's), kept or freed. The collection runs in the background, so no frame waits;
-        // it is forced, as the collector left to judge often kept the rasters read for the scene (tens of MB) uncollected.
+        // care scene's art, not the splash's), kept or freed. The collection runs in the background, so no frame waits.
         bool pagesEmptied = atlas.EmptyPages - emptyBefore >= PagesWorthTrimming;
         atlas.ReleaseEmptyPages();
         if (!pagesEmptied) return;
         workers.Run("native memory trim", _ => NativeMemory.Trim());
-        GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+        collectCountdown = CollectAfterFrames;
     }
 
     /// <summary>Copies a render target's pixels into its engine texture (straight alpha, bottom row first).</summary>
