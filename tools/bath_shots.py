@@ -11,12 +11,15 @@ it, the wand blows bubbles; it saves "play_" screenshots.
 """
 import argparse
 import os
+import random
 import sys
 import time
 
-from shots_common import EXIT_BUTTON, ROOT, ended, running_game, shot, through_menu
+sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
+from shots_common import EXIT_BUTTON, ROOT, ended, running_game, shot, through_menu  # noqa: E402
 
-DISPLAY = ":78"
+# A display of its own, so that plays running side by side do not share one.
+DISPLAY = f":{random.randint(200, 599)}"
 
 
 def main():

@@ -27,6 +27,8 @@ internal sealed class PeerProgram(string assembly)
 
     public sealed class Run(Process process) : IDisposable
     {
+        public int ProcessId => process.Id;
+
         /// <summary>Milliseconds per frame of a run of this many frames.</summary>
         public double Time(int frames)
         {

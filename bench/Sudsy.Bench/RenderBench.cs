@@ -9,7 +9,9 @@ namespace Sudsy.Bench;
 /// Frame cost of textured sprites drawn through the engine's renderer, with bare Raylib calls and with a peer
 /// engine's sprite batch (<see cref="PeerProgram"/>), in windows of the same size side by side, unthrottled,
 /// at the loads of <see cref="SpriteLoad"/>; then frames per second of the first scene. The three take turns
-/// in each round, and the verdicts read the median of the rounds' paired ratios. Needs a display wide enough
+/// in each round, and the verdicts read the median of the rounds' paired ratios; the CPU time the software
+/// driver's threads took in each run is reported beside, as the fill work done, which machine load disturbs
+/// far less than the frame time. Needs a display wide enough
 /// for both windows: xvfb-run -a -s "-screen 0 1920x1080x24" … -- render
 /// </summary>
 internal static class RenderBench
@@ -58,6 +60,10 @@ internal static class RenderBench
         var engineMs = new double[rounds];
         var bareMs = new double[rounds];
         var peerMs = new double[rounds];
+        var engineCpu = new double[rounds];
+        var bareCpu = new double[rounds];
+        var peerCpu = new double[rounds];
+        int self = Environment.ProcessId;
         using (var runtime = Runtime.Startup(backend))
         {
             BuildSprites(texture, count, size);
@@ -71,15 +77,16 @@ internal static class RenderBench
                 for (int turn = 0; turn < 3; turn++)
                     switch ((round + turn) % 3)
                     {
-                        case 0: engineMs[round] = Time(engine, SpriteLoad.RoundFrames); break;
-                        case 1: bareMs[round] = Time(bare.Frame, SpriteLoad.RoundFrames); break;
-                        default: peerMs[round] = peerRun?.Time(SpriteLoad.RoundFrames) ?? double.NaN; break;
+                        case 0: (engineMs[round], engineCpu[round]) = Timed(self, () => Time(engine, SpriteLoad.RoundFrames)); break;
+                        case 1: (bareMs[round], bareCpu[round]) = Timed(self, () => Time(bare.Frame, SpriteLoad.RoundFrames)); break;
+                        default: (peerMs[round], peerCpu[round]) = peerRun is null ? (double.NaN, double.NaN) : Timed(peerRun.ProcessId, () => peerRun.Time(SpriteLoad.RoundFrames)); break;
                     }
         }
         var toBare = engineMs.Zip(bareMs, (e, b) => e / b).ToArray();
         Console.WriteLine($"{count,6} sprites of {size} unit ({backend.DrawCalls} draw calls), ms/frame min / median / max of {rounds} rounds: engine {Spread.Of(engineMs, "F3")}, bare Raylib {Spread.Of(bareMs, "F3")}" +
                           (peer is null ? "" : $", peer {Spread.Of(peerMs, "F3")}"));
         Console.WriteLine($"       engine / bare Raylib {Spread.Of(toBare)}" + (count >= BareJudgedFrom ? Verdict(toBare, BareTarget) : " (reported)"));
+        Console.WriteLine($"       driver threads' CPU ms/frame: engine {Spread.Of(engineCpu, "F1")}, bare Raylib {Spread.Of(bareCpu, "F1")}" + (peer is null ? "" : $", peer {Spread.Of(peerCpu, "F1")}"));
         if (peer is null) return;
         var toPeer = engineMs.Zip(peerMs, (e, p) => e / p).ToArray();
         Console.WriteLine($"       engine / peer {Spread.Of(toPeer)}{Verdict(toPeer, PeerTarget)}; peer / bare Raylib {Spread.Of(peerMs.Zip(bareMs, (p, b) => p / b))}");
@@ -89,6 +96,14 @@ internal static class RenderBench
     {
         bool met = Spread.Median(ratios) <= target;
         return $" (median target ≤ {target:F2}) — {(met ? "met" : "NOT met")}";
+    }
+
+    /// <summary>A run's milliseconds per frame, with the CPU milliseconds per frame that the process's driver threads took meanwhile.</summary>
+    static (double Ms, double DriverMs) Timed(int processId, Func<double> run)
+    {
+        double before = DriverThreads.CpuMilliseconds(processId);
+        double ms = run();
+        return (ms, (DriverThreads.CpuMilliseconds(processId) - before) / SpriteLoad.RoundFrames);
     }
 
     static double Time(Action frame, int frames)

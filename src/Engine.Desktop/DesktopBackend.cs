@@ -154,7 +154,7 @@ public sealed class DesktopBackend : IBackend
         Rlgl.Scissor(view.X, h - bottom, view.Width, view.Height);
         var ground = GeometryBatch.Premultiply(EmptyView);
         Rlgl.ClearColor(ground.R, ground.G, ground.B, ground.A);
-        Rlgl.ClearScreenBuffers();
+        GlCalls.ClearColor();
         Rlgl.DisableScissorTest();
     }
 

@@ -154,5 +154,6 @@ internal static class MenuParts
         knob.maxSound = max;
         track.slider = knob.GameObject;
         track.volumeSlider = knob;
+        toggle.volumeSlider = knob;
     }
 }

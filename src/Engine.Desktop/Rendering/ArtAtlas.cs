@@ -64,7 +64,9 @@ internal sealed unsafe class ArtAtlas : IDisposable
         page.Live++;
         Bordered(raster);
         fixed (byte* p = scratch) Raylib.UpdateTextureRec(page.Texture.Texture, new Rectangle(x, y, pw, ph), p);
-        return GpuTexture.Region(page, (x, y, pw, ph), Border);
+        var region = GpuTexture.Region(page, (x, y, pw, ph), Border);
+        region.Outline = SpriteOutline.Of(raster.Data, w, h);
+        return region;
     }
 
     /// <summary>

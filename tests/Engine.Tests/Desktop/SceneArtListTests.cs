@@ -63,4 +63,23 @@ public sealed class SceneArtListTests : IDisposable
         Assert.Equal([("card.svg", 64, 32, -1)], list.Read("Start", art));
         Assert.Empty(new SceneArtList(own, Path.Combine(root, "nowhere")).Read("Menu", art));
     }
+
+    /// <summary>
+    /// A shipped list names every picture at the size its art has now: a picture made ahead at a size the scene no
+    /// longer draws is made for nothing, and the scene's first frame makes it again.
+    /// </summary>
+    [Fact]
+    public void The_shipped_lists_name_each_picture_at_the_size_of_its_art()
+    {
+        var stale = new List<string>();
+        foreach (var list in Directory.EnumerateFiles(Path.Combine(AssetPaths.Root, "artlists"), "*.txt"))
+            foreach (var line in File.ReadLines(list))
+            {
+                var parts = line.Split('\t');
+                var texture = parts[0].EndsWith(".svg", StringComparison.Ordinal) ? Art.Texture(parts[0][..^4]) : null;
+                if (parts.Length != 4 || texture?.ArtPath is null || $"{texture.Width}\t{texture.Height}" != $"{parts[1]}\t{parts[2]}")
+                    stale.Add($"{Path.GetFileName(list)}: {line} (the art is {texture?.Width}x{texture?.Height})");
+            }
+        Assert.True(stale.Count == 0, string.Join("\n", stale));
+    }
 }

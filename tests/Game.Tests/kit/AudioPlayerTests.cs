@@ -271,4 +271,40 @@ public class AudioPlayerTests
         Assert.Equal(0.25f, player.GetMusicVolume(), 4);
         Assert.Equal(-2.5f, knob.Transform.Position.X, 4);
     }
+
+    /// <summary>
+    /// With the slider at silence the speaker shows "off"; pressing it brings the music back audibly (the menu's
+    /// opening volume, or the default when the menu opened silent), with the knob and the stored volume, read
+    /// again from disk as a restart does, agreeing with the "on" picture.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, false, 1f, 5f)]
+    [InlineData(0.5f, true, 0.5f, 0f)]
+    public void Unmuting_over_a_silent_slider_brings_back_music_that_the_picture_and_a_restart_agree_with(float opened, bool slidToSilence, float heard, float knobX)
+    {
+        using var stage = new KitStage();
+        MusicVolumePreference.Store(opened);
+        var player = StartedPlayer(stage);
+        var toggle = Toggle();
+        var knob = Slider();
+        toggle.volumeSlider = knob;
+        stage.Run.Frame();
+        if (slidToSilence)
+        {
+            stage.Press(knob.Transform.Position);
+            stage.MoveTo(new Vector3(-6f, -4f, 0f));
+            stage.Release();
+        }
+        Assert.Equal(0f, player.GetMusicVolume());
+        Assert.Same(toggle.soundDisabled, toggle.spriteRenderer!.Sprite);
+
+        stage.Press(Vector3.Zero);
+        stage.Release();
+        stage.Run.Frames(3);
+        Assert.Same(toggle.soundEnabled, toggle.spriteRenderer!.Sprite);
+        Assert.Equal(heard, player.GetMusicVolume(), 4);
+        Assert.Equal(knobX, knob.Transform.Position.X, 4);
+        Prefs.Reload();
+        Assert.Equal(heard, MusicVolumePreference.Read(0f), 4);
+    }
 }

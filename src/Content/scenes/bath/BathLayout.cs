@@ -12,6 +12,11 @@ internal static class BathLayout
     public const int BackgroundSortingOrder = SortingBands.Background;
     public const int TubBackSortingOrder = SortingBands.Room + 50;
     public const int FoamSortingOrder = SortingBands.CharacterBase + 80;
+    /// <summary>
+    /// The shower's hose runs in front of the character and over the tub's back rim, but into the water: wherever the
+    /// shower hangs, the hose is seen reaching it.
+    /// </summary>
+    public const int HoseSortingOrder = FoamSortingOrder + 5;
     public const int WaterSortingOrder = SortingBands.CharacterBase + 100;
     public const int RippleSortingOrder = WaterSortingOrder + 2;
     /// <summary>Under the water, so a raised foot pokes out of it rather than floating in front.</summary>
@@ -81,14 +86,14 @@ internal static class BathLayout
     // Bath mode's tools wait on the floor in front of the tub.
     public static readonly Vector3 Sponge = new(-5.2f, -10.2f, 0f);
     public static readonly Vector3 Shampoo = new(5.4f, -9.8f, 0f);
-    /// <summary>The shower hangs on the wall at the tub's right end, its hose running down behind the tub.</summary>
+    /// <summary>The shower hangs on the wall at the tub's right end, its hose running down into the tub.</summary>
     public static readonly Vector3 ShowerHolder = new(5.5f, 4.8f, 0f);
     public static readonly Vector3 Shower = new(5.5f, 3.7f, 0f);
     /// <summary>The shower at rest lies nearer than the toys (the depth sorter puts them from z −2 on), so a press on it takes it.</summary>
     public const float ShowerRestingZ = -4f;
-    /// <summary>Where the shower's picture shows whole once let go: between the open curtains, under their rail, and with its handle above the tub's rim, so the hose that runs
-    /// behind the tub is seen reaching it.</summary>
-    public static readonly Bounds ShowerRestArea = Bounds.FromMinMax(new Vector3(-6.7f, -5.2f, 0f), new Vector3(6.7f, 11.1f, 0f));
+    /// <summary>Where the shower's picture shows whole once let go: between the open curtains, far enough under their rail that the hose is seen
+    /// rising into its handle, and with its handle above the water, so the hose is seen reaching it.</summary>
+    public static readonly Bounds ShowerRestArea = Bounds.FromMinMax(new Vector3(-6.7f, -5.2f, 0f), new Vector3(6.7f, 10.6f, 0f));
     /// <summary>Where the hose leaves the wall: the bracket's fitting.</summary>
     public static readonly Vector3 HoseStart = ShowerHolder + new Vector3(0.35f, -0.45f, 0f);
 

@@ -170,8 +170,8 @@ internal static class BathTools
     }
 
     /// <summary>
-    /// The hose, a ribbon through the wall fitting behind the tub and the shower's handle, with a steering point
-    /// beyond each end so it sags between them. The ribbon reads its points in its own space, so they are
+    /// The hose, a ribbon through the wall fitting and the shower's handle, with a steering point beyond each end
+    /// so it sags between them. The ribbon reads its points in its own space, so they are
     /// children of the hose at the origin, and the two at the handle follow markers on the shower.
     /// </summary>
     static void Hose(Transform parent, Shower shower)
@@ -182,8 +182,8 @@ internal static class BathTools
         var handle = Following("Hose Handle End", hose.Transform, shower.Transform, HoseHandleEnd);
         var steerEnd = Following("Hose Steer End", hose.Transform, shower.Transform, HoseHandleEnd + HoseEntersHandle);
         Transform[] points = [steerStart.Transform, fitting.Transform, handle.Transform, steerEnd.Transform];
-        HoseRibbon("Hose Outline", hose.Transform, points, HoseWidth + 0.12f, Color.FromHex("#4A2C3A"), BathLayout.TubBackSortingOrder - 2);
-        HoseRibbon("Hose", hose.Transform, points, HoseWidth, Color.FromHex("#C5BFD0"), BathLayout.TubBackSortingOrder - 1);
+        HoseRibbon("Hose Outline", hose.Transform, points, HoseWidth + 0.12f, Color.FromHex("#4A2C3A"), BathLayout.HoseSortingOrder);
+        HoseRibbon("Hose", hose.Transform, points, HoseWidth, Color.FromHex("#C5BFD0"), BathLayout.HoseSortingOrder + 1);
     }
 
     static GameObject Following(string name, Transform hose, Transform shower, Vector3 onShower)
@@ -197,10 +197,11 @@ internal static class BathTools
     const float HoseWidth = 0.34f;
     /// <summary>
     /// Steering points, from the fitting and from the handle: the hose leaves the bracket downwards and hangs in
-    /// a loop below it before it rises into the handle.
+    /// a loop below it before it rises into the handle, so to a shower let go beside the character it sags under
+    /// the face, across the shoulders, rather than across it.
     /// </summary>
-    static readonly Vector3 HoseLeavesFitting = new(-1f, 9f, 0f);
-    static readonly Vector3 HoseEntersHandle = new(1f, 9f, 0f);
+    static readonly Vector3 HoseLeavesFitting = new(-1f, 24f, 0f);
+    static readonly Vector3 HoseEntersHandle = new(1f, 24f, 0f);
     /// <summary>The handle's end on the shower, which hangs face down: the top of the picture.</summary>
     static readonly Vector3 HoseHandleEnd = new(0f, 1.9f, 0f);
 

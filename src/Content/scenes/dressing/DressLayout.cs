@@ -25,6 +25,11 @@ internal static class DressLayout
     public const int GarmentOutLayer = 21;
 
     /// <summary>The soles stand on the rug; the character is a quarter bigger than in the tub.</summary>
+    /// <summary>
+    /// World units a second a garment let go away from the character flies back to its hanger: from the room's far
+    /// corner it is home in under two seconds, rather than crawling across the room over the character.
+    /// </summary>
+    public const float GarmentReturnSpeed = 14f;
     public static readonly Vector3 CharacterFeet = new(0f, -9.3f, 0f);
     public const float CharacterScale = 1.4f;
 

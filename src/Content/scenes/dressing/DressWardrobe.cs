@@ -231,6 +231,7 @@ internal static class DressWardrobe
         garment.isScalingOnPressNRelease = true;
         garment.inAirScale = new Vector3(GarmentScale * 1.3f, GarmentScale * 1.3f, 1f);
         garment.scaleSpeed = 2f;
+        garment.comeBackSpeed = DressLayout.GarmentReturnSpeed;
         garment.characterCenterAcctual = character.Creator.characterCenter!.GameObject;
         garment.pickUpDressSound = AudioClips.Load("scenes/dressing/clothes_rustle_02");
         garment.PutDownDressSound = AudioClips.Load(g.Socks || g.Boots ? "scenes/dressing/velcro" : "scenes/dressing/zip");

@@ -83,7 +83,6 @@ internal static class SinkAnimations
         var layer = controller.AddLayer("Base");
         layer.AddState(closed.Name, closed, loop: true).To(open.Name).WhenEquals(RecycleBin.StateParameter, 1);
         var opening = layer.AddState(open.Name, open);
-        opening.ExitTo(open.Name).WhenEquals(RecycleBin.StateParameter, 1);
         opening.To(close.Name).WhenEquals(RecycleBin.StateParameter, 0);
         var closing = layer.AddState(close.Name, close);
         closing.ExitTo(closed.Name);

@@ -49,7 +49,7 @@ internal static class SinkBinTools
     {
         var body = KitParts.Touchable<RecycleBin>("Bin", Art.Sprite("sink/bin"), SinkLayout.Bin, SinkLayout.ShelfThingsSortingOrder + 6);
         var size = Art.Sprite("sink/bin").WorldSize;
-        var lid = ScenePieces.Picture("Bin Lid", "sink/bin_lid", Vector3.Zero, SinkLayout.ShelfThingsSortingOrder + 7, body.Transform);
+        var lid = ScenePieces.Picture("Bin Lid", "sink/bin_lid", Vector3.Zero, SinkLayout.BinLidSortingOrder, body.Transform);
         lid.Sprite = Art.SpriteWithPivotPixels("sink/bin_lid", 3f, 38f);
         lid.Transform.LocalPosition = new Vector3(-1.375f, 1.68f, 0f);
         var animator = lid.GameObject.AddComponent<Animator>();

@@ -82,6 +82,8 @@ internal static class SinkLayout
     public const int ShelfSortingOrder = CounterSortingOrder + 2;
     /// <summary>Things on the shelf stand in front of the vanity; the bin's lid over its body.</summary>
     public const int ShelfThingsSortingOrder = CounterSortingOrder + 20;
+    /// <summary>The bin stands nearer than the counter, so its lid, swung open, goes over the comb and scissors waiting there.</summary>
+    public const int BinLidSortingOrder = SortingBands.Tools + 5;
     /// <summary>
     /// Tissues and pads lie in front of whatever stands on the counter and the shelf, tools waiting there
     /// included, so one let go anywhere stays in sight (a held tool still goes over them).

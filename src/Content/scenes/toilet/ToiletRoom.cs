@@ -136,7 +136,7 @@ internal static class ToiletRoom
         drawn.handle = handle.GetComponent<SpriteRenderer>();
     }
 
-    /// <summary>The two sprays; one let go over the other or over a sheet comes down beside it.</summary>
+    /// <summary>The two sprays; one let go over the other or over a sheet, or a sheet let go over one, comes down beside it.</summary>
     static void Sprays(Transform root, GameObject shelf, GameObject keepOut, RoomBorders borders, ToiletPaperRoll roll)
     {
         var main = Spray("Lilac Spray", "toilet/air_spray_lilac", ToiletLayout.MainSpray, root, shelf, keepOut, borders);
@@ -147,6 +147,7 @@ internal static class ToiletRoom
         main.otherBottles = [second];
         second.otherBottles = [main];
         main.paperRoll = second.paperRoll = roll;
+        roll.sprays = [main, second];
     }
 
     /// <summary>

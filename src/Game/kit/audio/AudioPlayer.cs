@@ -38,7 +38,7 @@ public class AudioPlayer : AdvancedComponent
         }
         InstanceStart(ref instance);
         KeepAlive(GameObject);
-        musicPlayer.Volume = MusicVolumePreference.Read(1f);
+        musicPlayer.Volume = MusicVolumePreference.Read(MusicVolumePreference.DefaultVolume);
     }
 
     protected override void OnStarted()

@@ -2,6 +2,8 @@
 public static class MusicVolumePreference
 {
     public const string Key = "AudioLevel";
+    /// <summary>The music volume when none is stored.</summary>
+    public const float DefaultVolume = 1f;
 
     /// <summary>The stored volume; a stored value outside 0 to 1 (an edited or damaged file) is logged and
     /// brought into range, one that is not a number gives the default, so the slider knob stays on its track.</summary>

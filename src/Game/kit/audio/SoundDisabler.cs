@@ -1,7 +1,9 @@
 /// <summary>
 /// The sound on/off toggle: a press silences the music, voice, first effects and both loop channels, the
 /// next press gives them back the volumes they had on the toggle's first frame, the music the one its slider
-/// last stored (so the knob and what is heard agree). Its picture follows the music volume. Nothing is stored.
+/// last stored (so the knob and what is heard agree). Its picture follows the music volume. Muting is not
+/// stored; unmuting while the slider stands at silence gives the music an audible volume, stored and shown
+/// on the slider, so the "on" picture never stands over silent music, now or after a restart.
 /// </summary>
 public class SoundDisabler : Component, TouchableInterface
 {
@@ -18,6 +20,8 @@ public class SoundDisabler : Component, TouchableInterface
     public Sprite? soundEnabled;
     public Sprite? soundDisabled;
     public SpriteRenderer? spriteRenderer;
+    /// <summary>The music volume slider beside the toggle, whose knob shows a volume the toggle gives back.</summary>
+    public VolumeSlider? volumeSlider;
     public bool enabledObj = true;
 
     protected override void OnStarted()
@@ -43,7 +47,7 @@ public class SoundDisabler : Component, TouchableInterface
     public void MouseDown(Vector3 InputPosition)
     {
         bool turnOn = !enabledObj;
-        SetVolume(musicAudioSource, turnOn ? MusicVolumePreference.Read(startMusicVolume) : 0f);
+        SetVolume(musicAudioSource, turnOn ? AudibleMusicVolume() : 0f);
         SetVolume(sfxAudioSource, turnOn ? startSfxVolume : 0f);
         SetVolume(sfxLoopAudioSource, turnOn ? startSfxLoopVolume : 0f);
         SetVolume(voiceAudioSource, turnOn ? startVoiceVolume : 0f);
@@ -56,6 +60,20 @@ public class SoundDisabler : Component, TouchableInterface
     public void MouseUp(Vector3 InputPosition) { }
     public void MouseOver(Vector3 InputPosition) { }
     public void MouseExit(Vector3 InputPosition) { }
+
+    /// <summary>
+    /// The slider's stored volume; when that is silence, the music volume of the toggle's first frame (the
+    /// default when that was silent too), stored and shown on the slider as if the knob had been moved there.
+    /// </summary>
+    float AudibleMusicVolume()
+    {
+        float stored = MusicVolumePreference.Read(startMusicVolume);
+        if (stored > 0f) return stored;
+        float audible = startMusicVolume > 0f ? startMusicVolume : MusicVolumePreference.DefaultVolume;
+        MusicVolumePreference.Store(audible);
+        if (volumeSlider) volumeSlider!.ShowVolume(audible);
+        return audible;
+    }
 
     /// <summary>The second effects channel (the applause) is not the toggle's: its fifth channel is the second loop.</summary>
     void FillChannelsFromAudioPlayer()

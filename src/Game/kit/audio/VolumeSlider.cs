@@ -19,9 +19,11 @@ public class VolumeSlider : Component, TouchableInterface
     {
         TouchableSetup.Check(this);
         if (!musicAudioSource && AudioPlayer.instance) musicAudioSource = AudioPlayer.instance!.musicPlayer;
-        float volume = MusicVolumePreference.Read(1f);
-        Transform.Position = Transform.Position with { X = MinX + volume * (MaxX - MinX) };
+        ShowVolume(MusicVolumePreference.Read(MusicVolumePreference.DefaultVolume));
     }
+
+    /// <summary>Places the knob where the volume (0 to 1) stands on the track.</summary>
+    public void ShowVolume(float volume) => Transform.Position = Transform.Position with { X = MinX + volume * (MaxX - MinX) };
 
     public void MouseDown(Vector3 InputPosition) => PositionChange(InputPosition);
     public void MouseDrag(Vector3 InputPosition) => PositionChange(InputPosition);

@@ -21,4 +21,19 @@ public static class FingerPoint
     /// <summary>The point clamped between the screen's world corners, its depth unchanged.</summary>
     public static Vector3 KeptOnScreen(Vector3 point, Vector3 min, Vector2 max)
         => new(Mathf.Clamp(point.X, min.X, max.X), Mathf.Clamp(point.Y, min.Y, max.Y), point.Z);
+
+    /// <summary>
+    /// Moves a carried piece to its new point. A piece that glides to the finger after a press keeps the point as
+    /// the glide's target (<paramref name="glideTarget"/>, with <paramref name="glidePending"/> set); while that
+    /// glide runs (<paramref name="gliding"/>) the piece itself stays where the glide has it.
+    /// </summary>
+    public static void MoveTo(Transform piece, Vector3 point, bool glides, bool gliding, ref Vector3 glideTarget, ref bool glidePending)
+    {
+        if (glides)
+        {
+            glideTarget = point;
+            glidePending = true;
+        }
+        if (!gliding) piece.Position = point;
+    }
 }

@@ -340,14 +340,7 @@ public class MovableObject2D : AdvancedComponent, TouchableInterface
 
     /// <summary>During the pick-up glide a new position only moves the glide's target.</summary>
     public void SetPositionChangeSmooth(Vector3 tmpPosition)
-    {
-        if (isLerpingOnPositionChange)
-        {
-            LastPositionOnHandToComeSmoothly = tmpPosition;
-            needToSmoothPositionChange = true;
-        }
-        if (!needToFollowSmoothly) Transform.Position = tmpPosition;
-    }
+        => FingerPoint.MoveTo(Transform, tmpPosition, isLerpingOnPositionChange, needToFollowSmoothly, ref LastPositionOnHandToComeSmoothly, ref needToSmoothPositionChange);
 
     public void SetScaleUp()
     {

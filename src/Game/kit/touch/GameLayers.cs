@@ -17,6 +17,8 @@ public static class GameLayers
     public const int FoamHeap = 11;
     /// <summary>A foam blob on the body.</summary>
     public const int FoamOnBody = 12;
+    /// <summary>A tool falling in front of the tools on a shelf and the shelf itself, down to the floor below.</summary>
+    public const int PassingInFront = 13;
     /// <summary>A washed-off foam blob falling away: it meets everything but the other blobs and the touch proxies.</summary>
     public const int FallingFoam = 14;
     /// <summary>A bath toy floating in the water.</summary>
@@ -37,5 +39,6 @@ public static class GameLayers
         Layers.SetName(Objects3D, "3D Objects");
         Layers.SetName(FoamOnBody, "Foam On Body");
         Layers.SetName(FallingFoam, "Falling Foam");
+        Layers.SetName(PassingInFront, "Passing In Front");
     }
 }

@@ -1,6 +1,6 @@
 /// <summary>
 /// A toy that floats by physics. It rests on a shelf until picked up, is carried above the finger, and let
-/// go it lands on a shelf below it or drops into the water, where a push down above the water line and a
+/// go it lands on a shelf below it or drops into the water (whole between the open curtains), where a push down above the water line and a
 /// push up below it keep it bobbing; the pushes act along the toy's own up axis at an offset point, so a
 /// point beside that axis turns the toy at every push.
 /// Once in the water it stays there and takes no more touches.
@@ -121,18 +121,21 @@ public class Bath3DToy : AdvancedComponent, TouchableInterface
         {
             landingY = EngineRandom.Range(minLandingY, maxLandingY);
             headingForWater = true;
-            MoveOffWaitingToy();
+            FloatInView();
         }
         else GameObject.Layer = GameLayers.Resting;
         PlaceOnGround();
     }
 
-    /// <summary>The toy waiting at the spawn point is drawn in front: dropped over its place, the boat floats beside it.</summary>
-    void MoveOffWaitingToy()
+    /// <summary>
+    /// The boat floats whole between the open curtains, and beside the waiting toy's place rather than over it:
+    /// the toy waiting at the spawn point is drawn in front.
+    /// </summary>
+    void FloatInView()
     {
         var follow = ToyFollow.instance;
         if (!follow || GetComponent<SpriteRenderer>() is null) return;
-        float aside = follow!.AsideOfWaitingToy(FloatingBounds, GameObject);
+        float aside = follow!.FloatingShift(FloatingBounds, GameObject);
         if (aside != 0f) Transform.Position += new Vector3(aside, 0f, 0f);
     }
 

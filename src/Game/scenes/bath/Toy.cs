@@ -2,7 +2,8 @@ using System.Collections;
 
 /// <summary>
 /// A rubber bath toy. It pops up at the spawn point, is carried with its particles and sound, and let go
-/// falls to where it floats: where it was let go, or with a splash when it was lifted above the water line.
+/// falls to where it floats: where it was let go (whole between the open curtains), or with a splash when it was
+/// lifted above the water line.
 /// Floating, it bobs; the shower's water pushes it under (<see cref="WaterForce"/>), and one pushed deep
 /// enough, or the oldest when a sixth toy arrives, sinks and goes. Let go below the tub it drops out.
 /// </summary>
@@ -145,7 +146,7 @@ public class Toy : Gravity2DObject, SortingOrderLowestPos
         if (InAirChecker.instance) InAirChecker.instance!.isSomethingInAirNow = false;
         newToy = false;
         CalculateFallInWaterY(Transform.Position.Y);
-        if (needToFallInWater) MoveOffWaitingToy();
+        if (needToFallInWater) FloatInView();
         if (toyParticles) toyParticles!.EmissionEnabled = false;
         if (toyAnimation) SetAnimationWrap(WrapMode.Once);
         var follow = ToyFollow.instance;
@@ -184,12 +185,15 @@ public class Toy : Gravity2DObject, SortingOrderLowestPos
         }
     }
 
-    /// <summary>The waiting toy is drawn in front: a toy that would float over its place floats beside it.</summary>
-    void MoveOffWaitingToy()
+    /// <summary>
+    /// A toy floats whole between the open curtains, and beside the waiting toy's place rather than over it: the
+    /// waiting toy is drawn in front.
+    /// </summary>
+    void FloatInView()
     {
         var follow = ToyFollow.instance;
         if (!follow || toySpriteRenderers.Length == 0 || !toySpriteRenderers[0]) return;
-        float aside = follow!.AsideOfWaitingToy(FloatingBounds, GameObject);
+        float aside = follow!.FloatingShift(FloatingBounds, GameObject);
         if (aside != 0f) Transform.Position += new Vector3(aside, 0f, 0f);
     }
 

@@ -30,7 +30,7 @@ public class ToyFollow : FirstFrameSingleton<ToyFollow>
     public GameObject[] toyTemplates = [];
     public GameObject? spawnPosition;
     public int whichToCreate;
-    /// <summary>The water's left and right ends: a toy moved off the waiting toy's place stays between them.</summary>
+    /// <summary>The water's left and right ends, between the open curtains: a toy let go floats between them.</summary>
     public float tubMinX = float.NegativeInfinity;
     public float tubMaxX = float.PositiveInfinity;
 
@@ -91,6 +91,16 @@ public class ToyFollow : FirstFrameSingleton<ToyFollow>
         var place = new Bounds(centre with { Z = 0f }, picture.Size with { Z = 0f });
         if (waitingPlace.Size == Vector3.Zero) waitingPlace = place;
         else waitingPlace = Bounds.FromMinMax(Vector3.Min(waitingPlace.Min, place.Min), Vector3.Max(waitingPlace.Max, place.Max));
+    }
+
+    /// <summary>
+    /// How far along x a thing let go that will come to lie over <paramref name="landing"/> on the water must move
+    /// to float whole in the tub, between the open curtains, and off the waiting toy's place.
+    /// </summary>
+    public float FloatingShift(Bounds landing, GameObject self)
+    {
+        float inside = landing.Min.X < tubMinX ? tubMinX - landing.Min.X : landing.Max.X > tubMaxX ? tubMaxX - landing.Max.X : 0f;
+        return inside + AsideOfWaitingToy(landing with { Center = landing.Center + new Vector3(inside, 0f, 0f) }, self);
     }
 
     /// <summary>

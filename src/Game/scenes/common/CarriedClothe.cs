@@ -87,14 +87,7 @@ public abstract class CarriedClothe : AdvancedComponent, TouchableInterface
 
     /// <summary>During the catch-up a new position only moves its target.</summary>
     public void SetPositionChangeSmooth(Vector3 target)
-    {
-        if (isLerpingOnPositionChange)
-        {
-            LastPositionOnHandToComeSmoothly = target;
-            needToSmoothPositionChange = true;
-        }
-        if (!needToFollowSmoothly) Transform.Position = target;
-    }
+        => FingerPoint.MoveTo(Transform, target, isLerpingOnPositionChange, needToFollowSmoothly, ref LastPositionOnHandToComeSmoothly, ref needToSmoothPositionChange);
 
     /// <summary>Starts the catch-up at the press.</summary>
     protected void BeginCarry()

@@ -144,15 +144,9 @@ public class DressMover : AdvancedComponent, TouchableInterface
         SetPositionChangeSmooth(tmpPosition);
     }
 
+    /// <summary>During the glide to the finger a new position only moves the glide's target.</summary>
     public void SetPositionChangeSmooth(Vector3 tmpPosition)
-    {
-        if (isLerpingOnPositionChange)
-        {
-            LastPositionOnHandToComeSmoothly = tmpPosition;
-            needToSmoothPositionChange = true;
-        }
-        if (!needToFollowSmoothly) Transform.Position = tmpPosition;
-    }
+        => FingerPoint.MoveTo(Transform, tmpPosition, isLerpingOnPositionChange, needToFollowSmoothly, ref LastPositionOnHandToComeSmoothly, ref needToSmoothPositionChange);
 
     /// <summary>After each pick-up the garment glides to the finger within the glide time, then sits on it.</summary>
     public void PositionScaleSmoothly()

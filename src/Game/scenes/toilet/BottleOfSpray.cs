@@ -173,11 +173,8 @@ public class BottleOfSpray : Gravity2DObject
 
     void MoveBeside(MovableObject2D? other, ref Bounds mine)
     {
-        if (!RestingBeside.Resting(other, GameObject, out var theirs)) return;
-        float shift = RestingBeside.Shift(mine, theirs, roomBorders);
-        if (shift == 0f) return;
-        Transform.Position = OnSinkZone(Transform.Position + new Vector3(shift, 0f, 0f));
-        mine = mine with { Center = mine.Center + new Vector3(shift, 0f, 0f) };
+        float shift = RestingBeside.ShiftBeside(other, GameObject, ref mine, roomBorders);
+        if (shift != 0f) Transform.Position = OnSinkZone(Transform.Position + new Vector3(shift, 0f, 0f));
     }
 
     /// <summary>The cloud stops coming and goes once its last particles have lived out.</summary>

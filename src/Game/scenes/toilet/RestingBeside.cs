@@ -1,6 +1,6 @@
 /// <summary>
-/// A spray let go over the other spray or a paper sheet would stand on it: it is moved aside to fall beside it,
-/// onto the shelf or the floor.
+/// A spray or a paper sheet let go over a spray or a sheet would stand or lie on it: it is moved aside to fall
+/// beside it, onto the shelf or the floor.
 /// </summary>
 public static class RestingBeside
 {
@@ -27,6 +27,18 @@ public static class RestingBeside
         var held = box.Bounds;
         float ratio = thing.LocalScale.X > 0f ? restingScale.X / thing.LocalScale.X : 1f;
         return held with { Size = held.Size with { X = held.Size.X * ratio } };
+    }
+
+    /// <summary>
+    /// How far along x the thing whose box at rest is <paramref name="mine"/> must move to come down beside
+    /// <paramref name="other"/> when that one rests under it; <paramref name="mine"/> moves with it.
+    /// </summary>
+    public static float ShiftBeside(MovableObject2D? other, GameObject self, ref Bounds mine, RoomBorders? borders)
+    {
+        if (!Resting(other, self, out var theirs)) return 0f;
+        float shift = Shift(mine, theirs, borders);
+        mine = mine with { Center = mine.Center + new Vector3(shift, 0f, 0f) };
+        return shift;
     }
 
     /// <summary>The resting one's box, unless it is held, gone, or the thing itself.</summary>

@@ -6,7 +6,8 @@ using System.Collections;
 /// Rubbing the character's bottom makes it laugh and, once rubbed long enough, crumples the sheet into a
 /// used ball (once). Over the toilet opening it is locked (no longer draggable) and falls into the bowl;
 /// at the bowl's bottom it disappears, and a used sheet counts for the roll once the toilet was used.
-/// It never enters the sink zone and falls through the shelf while it still overlaps it.
+/// It never enters the sink zone, falls through the shelf while it still overlaps it, and comes down beside a
+/// spray it is let go over rather than on its cap.
 /// </summary>
 public class SheetOfPaper : Gravity2DObject
 {
@@ -28,6 +29,8 @@ public class SheetOfPaper : Gravity2DObject
     public GameObject? sinkCenterObj;
     public RoomBorders? roomBorders;
     public GameObject? shelf;
+    /// <summary>The sprays the sheet, let go over one, comes down beside rather than on.</summary>
+    public BottleOfSpray[] sprays = [];
     public int startingSortingOrder = -1;
     /// <summary>Radius of the sink zone the sheet may not enter, world units.</summary>
     public float sinkDiameter = 3f;
@@ -52,6 +55,8 @@ public class SheetOfPaper : Gravity2DObject
 
     readonly List<RaycastHit2D> hits = new(8);
     bool pointingPending;
+    /// <summary>Falling in front of the sprays on the shelf, with no room beside them there.</summary>
+    bool passingInFront;
 
     Rigidbody2D? Body => (objectWithRigidbody ? objectWithRigidbody! : GameObject).GetComponent<Rigidbody2D>();
 
@@ -233,6 +238,7 @@ public class SheetOfPaper : Gravity2DObject
         needToFollowSmoothly = false;
         if (SortDragableObjects.instance) SortDragableObjects.instance!.Reorder(GameObject);
         SetScaleDown();
+        FallBesideSprays();
         if (Body is { } body) body.IsKinematic = false;
         PlaceOnGround(GameObject, collidableLayerNumbers);
         CheckIfStillOnShelf(GameObject, shelf, inAirLayerNumber, onGroundLayerNumber);
@@ -241,11 +247,58 @@ public class SheetOfPaper : Gravity2DObject
         timerToSmoothFollow = 0f;
     }
 
-    /// <summary>A sheet let go over the shelf keeps its in-air layer, so it falls through until it is clear of it.</summary>
+    /// <summary>
+    /// Let go over a spray, the sheet moves aside to come down beside it. Where the spray stands on the shelf and
+    /// there is no room beside it there, the sheet falls in front of it and the shelf to the floor instead.
+    /// </summary>
+    void FallBesideSprays()
+    {
+        passingInFront = false;
+        if (!isEnabledControl || GetComponent<BoxCollider2D>() is not { Enabled: true } own) return;
+        var mine = RestingBeside.AtRest(own, Transform, onGroundScale);
+        float moved = 0f;
+        bool overShelf = false, stillOver = true;
+        // A move beside one spray may bring the sheet over the other: a pass for each, until it is over none.
+        for (int pass = 0; pass <= sprays.Length && stillOver; pass++)
+        {
+            stillOver = false;
+            for (int i = 0; i < sprays.Length; i++)
+            {
+                float step = RestingBeside.ShiftBeside(sprays[i], GameObject, ref mine, roomBorders);
+                if (step == 0f) continue;
+                stillOver = true;
+                overShelf |= StandsOnShelf(sprays[i]);
+                moved += step;
+            }
+        }
+        if (moved == 0f && !stillOver) return;
+        bool room = !stillOver && (!overShelf || OnShelfWithMargin(mine));
+        if (room || !overShelf) Transform.Position = OnSinkZone(Transform.Position + new Vector3(moved, 0f, 0f));
+        else passingInFront = true;
+    }
+
+    /// <summary>Whether a sheet at rest there lies on the shelf far enough from its ends that it does not tip off.</summary>
+    bool OnShelfWithMargin(Bounds mine)
+    {
+        if (!shelf || shelf!.GetComponent<Renderer>() is not { } board) return false;
+        float margin = mine.Extents.X;
+        return board.Bounds.Min.X + margin <= mine.Min.X && mine.Max.X <= board.Bounds.Max.X - margin;
+    }
+
+    bool StandsOnShelf(BottleOfSpray spray) =>
+        shelf && shelf!.GetComponent<Renderer>() is { } board && spray.GetComponent<BoxCollider2D>() is { } box && box.Bounds.Min.Y >= board.Bounds.Min.Y;
+
+    /// <summary>
+    /// A sheet let go over the shelf keeps its in-air layer, so it falls through until it is clear of it; one falling
+    /// in front of the sprays passes them too, until its top is below the shelf's, clear of what stands there.
+    /// </summary>
     public void CheckIfStillOnShelf(GameObject checkingObject, GameObject? target, int inAirLayer, int onGroundLayer)
     {
         inAirOnCollisionIgnore = SinkZone.Overlaps(checkingObject, target);
-        ChangeLayer(checkingObject, inAirOnCollisionIgnore ? inAirLayer : onGroundLayer);
+        passingInFront &= target && target!.GetComponent<Renderer>() is { } board && checkingObject.GetComponent<Renderer>() is { } own
+            && own.Bounds.Max.Y > board.Bounds.Max.Y;
+        ChangeLayer(checkingObject, passingInFront ? GameLayers.PassingInFront : inAirOnCollisionIgnore ? inAirLayer : onGroundLayer);
+        inAirOnCollisionIgnore |= passingInFront;
     }
 
     public override void CheckWipeAction(GameObject targetObject)

@@ -24,6 +24,8 @@ public class ToiletPaperRoll : AdvancedComponent, TouchableInterface
     public GameObject? sinkCenterObj;
     public RoomBorders? roomBorders;
     public GameObject? shelf;
+    /// <summary>The sprays a sheet let go over one comes down beside.</summary>
+    public BottleOfSpray[] sprays = [];
     public Animator? animator;
     public List<GameObject> paperSheetList = new();
     public GameObject? paperSheet;
@@ -76,6 +78,7 @@ public class ToiletPaperRoll : AdvancedComponent, TouchableInterface
             sheet.roomBorders = roomBorders;
             sheet.startingSortingOrder = paperSheetStartSortingOrder;
             sheet.shelf = shelf;
+            sheet.sprays = sprays;
         }
         paperSheetList.Add(paperSheet);
         if (SortDragableObjects.instance) SortDragableObjects.instance!.AddToReorderList(paperSheet);

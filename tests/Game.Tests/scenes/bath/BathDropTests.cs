@@ -21,4 +21,46 @@ public class BathDropTests
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
+
+    /// <summary>
+    /// Wherever the shower comes to rest, the hose is seen reaching its handle: along the hose's last stretch into
+    /// the handle nothing but the shower (or, at home, its bracket) is drawn over it: not the tub's rims, the water
+    /// or the character.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(true, 2)]
+    [InlineData(false, 3)]
+    [InlineData(true, 4)]
+    public void The_hose_is_seen_reaching_the_shower_wherever_it_rests(bool bathMode, int character)
+    {
+        using var bath = new BathPlayer(character, bathMode);
+        var shower = ScenePlayer.Named<Shower>("Shower");
+        var hose = ScenePlayer.Named<MeshRenderer>("Hose");
+        var end = ScenePlayer.Find("Hose Handle End").Transform;
+        var faults = new List<string>();
+        foreach (var drop in DropReach.Points())
+        {
+            DropReach.Drop(bath, shower.GameObject, drop);
+            // The hose enters the handle from straight above.
+            foreach (float up in new[] { 0.15f, 0.3f })
+                if (DrawnOver(bath, hose, shower.Transform, end.Position + new Vector3(0f, up, 0f)) is { } cover)
+                    faults.Add($"let go at {drop}, the shower rests at {shower.Transform.Position}: {cover} hides the hose {up} above the handle");
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>The picture of the room or the character drawn over the hose at the point, if any; a tool or toy lying in front of it may.</summary>
+    static string? DrawnOver(BathPlayer bath, Renderer hose, Transform shower, Vector3 at)
+    {
+        foreach (var root in bath.Run.Runtime.Scenes.ActiveScene.GetRootObjects())
+            foreach (var picture in root.GetComponentsInChildren<SpriteRenderer>())
+            {
+                if (!picture.IsVisible || picture.Sprite is null || picture.Color.A < 0.5f || picture.SortingOrder <= hose.SortingOrder || picture.Transform.IsChildOf(shower) || picture.Name == "Shower Holder"
+                    || picture.GetComponentInParent<MovableObject2D>() is not null || picture.GetComponentInParent<Bath3DToy>() is not null) continue;
+                var box = picture.Bounds;
+                if (at.X >= box.Min.X && at.X <= box.Max.X && at.Y >= box.Min.Y && at.Y <= box.Max.Y) return picture.GameObject.Name;
+            }
+        return null;
+    }
 }

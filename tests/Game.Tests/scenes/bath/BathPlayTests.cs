@@ -131,6 +131,40 @@ public class BathPlayTests
     }
 
     /// <summary>
+    /// A toy or the boat let go at the screen's side, over the water or high above it, comes down whole in the tub
+    /// between the open curtains, not hidden behind one (the boat, once afloat, can never be taken again).
+    /// </summary>
+    [Theory]
+    [InlineData(false, 7.9f, 0f, 1)]
+    [InlineData(false, -7.9f, 8f, 2)]
+    [InlineData(true, 7.9f, 11.9f, 3)]
+    [InlineData(true, -7.9f, 2f, 4)]
+    public void A_toy_let_go_at_the_side_floats_between_the_curtains(bool boat, float x, float y, int character)
+    {
+        using var bath = new BathPlayer(character, bathMode: true);
+        var at = new Vector3(x, y, 0f);
+        GameObject dropped;
+        if (boat)
+        {
+            var floating = ScenePlayer.Named<Bath3DToy>("Floating Boat");
+            bath.Press(floating.Transform.Position);
+            bath.DragAlong(12, floating.Transform.Position, at);
+            bath.Lift();
+            Assert.True(bath.Run.Until(() => floating.inWater, 6f), "the boat came down into the water");
+            dropped = floating.GameObject;
+        }
+        else dropped = PlayWithToy(bath, WaitingToy().Transform.Position, at).GameObject;
+        bath.Run.Seconds(2f);
+        var picture = dropped.GetComponentInChildren<SpriteRenderer>()!.Bounds;
+        foreach (var side in new[] { "Left Curtain", "Right Curtain" })
+        {
+            var curtain = ScenePlayer.Named<SpriteRenderer>(side).Bounds;
+            float hidden = MathF.Min(picture.Max.X, curtain.Max.X) - MathF.Max(picture.Min.X, curtain.Min.X);
+            Assert.True(hidden <= 0.05f, $"{dropped.Name} let go at {at} floats at {picture.Min.X:0.00}..{picture.Max.X:0.00}, {hidden:0.00} of it behind the {side} ({curtain.Min.X:0.00}..{curtain.Max.X:0.00})");
+        }
+    }
+
+    /// <summary>
     /// Toys and the boat let go one after another on the waiting toy's place each float beside it at a place of
     /// their own while there is room: none hides the waiting toy or a toy already floating there, and all stay in
     /// the tub (the toys are wide: beside the waiting one the water holds two of them, or one and the boat).

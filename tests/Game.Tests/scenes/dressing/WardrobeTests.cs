@@ -210,11 +210,35 @@ public class WardrobeTests
         AssertOnItsHanger(garment);
     }
 
+    /// <summary>
+    /// A garment let go far from the character, in a corner of the room or over the home button, is back on its
+    /// hanger in a moment instead of crawling across the room for half a minute, hanging in the air over the
+    /// character and the shut wardrobe.
+    /// </summary>
+    [Theory]
+    [InlineData("tshirt_coral", 7.8f, -11.5f, 1)]
+    [InlineData("boots_coral", 6.5f, 10.5f, 2)]
+    [InlineData("pyjama_mint", -7.8f, -11.5f, 3)]
+    [InlineData("shorts_sky", 7.9f, 0f, 4)]
+    public void A_garment_let_go_far_from_the_character_is_soon_back_on_its_hanger(string name, float x, float y, int character)
+    {
+        using var room = OpenRoom(character);
+        var garment = DressPlayer.Garment(name);
+        room.ScrollIntoView(garment);
+        room.Press(garment.Transform.Position);
+        room.Hold(1.1f);
+        room.DragAlong(10, garment.Transform.Position, new Vector3(x, y, 0f));
+        room.Lift();
+        Assert.True(room.Run.Until(() => garment.IsHanging, 2f), $"{name} let go at ({x}, {y}) is at {garment.Transform.Position} 2 s later");
+    }
+
     [Fact]
     public void A_garment_on_its_way_back_cannot_be_taken_out_again()
     {
         using var room = OpenRoom(3);
         var garment = DressPlayer.Garment("tshirt_coral");
+        // Slowed, so that it is still on its way when the finger has rested long enough to be handed a garment.
+        garment.comeBackSpeed = 0.5f;
         LetGoOffTheCharacter(room, garment);
         room.Run.Frames(2);
         Assert.True(garment.needToComeBackToCupboard, "let go away from the character, it flies back");

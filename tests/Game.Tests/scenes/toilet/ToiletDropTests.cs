@@ -84,6 +84,37 @@ public class ToiletDropTests
         AssertBeside(toilet, spray, sheet, above);
     }
 
+    /// <summary>
+    /// A sheet let go over a spray, on the shelf or on the floor, comes down beside it, not lying on its cap where
+    /// moving the spray would drop the sheet into the toilet.
+    /// </summary>
+    [Theory]
+    [InlineData("Lilac Spray", false, 1)]
+    [InlineData("Mint Spray", false, 2)]
+    [InlineData("Lilac Spray", true, 3)]
+    [InlineData("Mint Spray", true, 4)]
+    public void A_sheet_let_go_over_a_spray_comes_down_beside_it(string name, bool sprayOnFloor, int character)
+    {
+        using var toilet = new ToiletPlayer(character);
+        var spray = ScenePlayer.Named<BottleOfSpray>(name);
+        if (sprayOnFloor) DropReach.Drop(toilet, spray.GameObject, new Vector3(2f, -11f, 0f));
+        // Just over its cap, high over it, and over the gap between the two; high over a spray on the floor is over
+        // the toilet, which takes the sheet.
+        foreach (var over in new[] { new Vector3(0f, 3f, 0f), new Vector3(0f, 9f, 0f), new Vector3(0.8f, 5f, 0f) })
+        {
+            if (sprayOnFloor && over.Y > 5f) continue;
+            toilet.Tap("Paper Roll");
+            Assert.True(toilet.Run.Until(() => ToiletPlayer.WaitingSheet() is not null, 4f), "a sheet came out of the roll");
+            var sheet = ToiletPlayer.WaitingSheet()!;
+            var above = spray.Transform.Position + over - new Vector3(sheet.xOffsetOnMouseDrag, sheet.yOffsetOnMouseDrag, 0f);
+            DropReach.Drop(toilet, sheet.GameObject, above);
+            Assert.True(sheet && sheet.isEnabledControl, $"the sheet let go at {above} over {name} at {spray.Transform.Position} went into the toilet");
+            foreach (var bottle in new[] { "Lilac Spray", "Mint Spray" }) AssertBeside(toilet, sheet, ScenePlayer.Named<BottleOfSpray>(bottle), above);
+            EngineObject.Destroy(sheet.GameObject);
+            toilet.Run.Frame();
+        }
+    }
+
     static void AssertBeside(ToiletPlayer toilet, MovableObject2D dropped, MovableObject2D under, Vector3 above)
     {
         Bounds mine = dropped.GetComponent<BoxCollider2D>()!.Bounds, theirs = under.GetComponent<BoxCollider2D>()!.Bounds;
