@@ -32,23 +32,42 @@ if (AssetPaths.Problem is { } problem)
 }
 
 // What the last start compiled is compiled again in the background, and the content registers on a
-// worker, while the window opens.
-Task? registered = null;
+// worker, while the window opens; what only later frames need is readied once the first one is shown.
+Task? registered = null, compileListStarted = null;
 void StartWorkersAhead()
 {
-    JitProfile.Start(DesktopOptions.UserCacheFolder());
+    // On a worker too: reading the list and starting its playback kept the main thread from the window some 25 ms.
+    compileListStarted = Task.Run(() => JitProfile.Start(DesktopOptions.UserCacheFolder()));
     registered = StartAhead.Begin();
+}
+void FirstFrameShown()
+{
+    StartAhead.ReadyTheMenu(registered!);
+    // On a worker: the first list is written out there.
+    compileListStarted!.ContinueWith(static _ => JitProfile.FirstFrameShown(), TaskScheduler.Default);
 }
 var scene = options.Scene ?? ContentCatalog.FirstScene;
 IBackend backend;
 if (options.Headless)
 {
     StartWorkersAhead();
-    backend = new HeadlessBackend();
+    var headless = new HeadlessBackend();
+    void Shown(Runtime _)
+    {
+        headless.Presented -= Shown;
+        FirstFrameShown();
+    }
+    headless.Presented += Shown;
+    backend = headless;
 }
 else
 {
-    var desktop = new DesktopBackend(new DesktopOptions { FirstScene = scene, BeforeWindowOpens = StartWorkersAhead });
+    var desktop = new DesktopBackend(new DesktopOptions
+    {
+        FirstScene = scene,
+        BeforeWindowOpens = StartWorkersAhead,
+        AfterFirstFrame = FirstFrameShown,
+    });
     if (options.Screenshot is not null) desktop.CaptureOnFrame(options.Frames!.Value, options.Screenshot);
     backend = desktop;
 }

@@ -7,10 +7,11 @@ namespace Sudsy.App;
 
 /// <summary>
 /// Start-up work that needs no window, done on worker threads while the main thread opens the window:
-/// registering the content, reading the art sizes and readying the language tables' reader; then, while
-/// the first scene builds and plays, what the menu's first build would otherwise do itself (the character
-/// rig, which hooks each component class has, and compiling the game's code that the published build
-/// could not compile ahead, such as generic code over the game's own types).
+/// registering the content, reading the art sizes and readying the language tables' reader; then, once
+/// the first frame is shown and while the splash plays, what the menu's first build would otherwise do
+/// itself (the character rig, which hooks each component class has, and compiling the game's code that
+/// the published build could not compile ahead, such as generic code over the game's own types). Done
+/// while the first scene built and drew, that compiling took cores and the runtime's type locks from it.
 /// </summary>
 internal static class StartAhead
 {
@@ -25,6 +26,12 @@ internal static class StartAhead
             try { LanguageManager.ReadAhead(); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
         });
+        return registered;
+    }
+
+    /// <summary>Readies what the menu's first build needs, once the content is registered; a failed registration readies nothing.</summary>
+    public static void ReadyTheMenu(Task registered)
+    {
         registered.ContinueWith(static _ =>
         {
             // Only a head start: whatever fails here is done, and reported, when it is first needed.
@@ -43,7 +50,6 @@ internal static class StartAhead
             }
             catch (Exception e) { EngineLog.Info($"Start-up work ahead stopped: {e.Message}"); }
         }, TaskContinuationOptions.OnlyOnRanToCompletion);
-        return registered;
     }
 
     const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;

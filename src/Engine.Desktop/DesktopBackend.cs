@@ -26,6 +26,7 @@ public sealed class DesktopBackend : IBackend
     readonly ShaderWarmup shaderWarmup;
     readonly DesktopAudio audio;
     readonly Func<string, bool> sceneArtReady;
+    Action? afterFirstFrame;
     Runtime? runtimeSeen;
     Scene? sceneDrawn;
     bool firstFrame = true;
@@ -36,14 +37,21 @@ public sealed class DesktopBackend : IBackend
     public DesktopBackend(DesktopOptions? options = null)
     {
         options ??= new DesktopOptions();
-        // Opening the window keeps the main thread waiting on the driver: the first scene's art, the
-        // fonts and the sound device get ready on workers meanwhile.
-        textures = new TextureStore(options.CacheFolder);
-        if (options.FirstScene is { } first) textures.Prefetch(first);
+        // Opening the window keeps the main thread waiting on the driver: the texture store (asking for
+        // the first scene's art first), the fonts and the sound device get ready on workers meanwhile. The
+        // store belongs to this thread, which takes it once the window is open.
+        int windowThread = Environment.CurrentManagedThreadId;
+        var texturesReady = Task.Run(() => ThreadOwner.StandIn(windowThread, () =>
+        {
+            var store = new TextureStore(options.CacheFolder);
+            if (options.FirstScene is { } first) store.Prefetch(first);
+            return store;
+        }));
         var shaperReady = Task.Run(TextShaper.Warmed);
         var audioReady = Task.Run(() => new DesktopAudio(options.Audio));
         options.BeforeWindowOpens?.Invoke();
         window = new DesktopWindow(options);
+        textures = texturesReady.GetAwaiter().GetResult();
         input = new DesktopInput(window);
         sceneArtReady = textures.PrefetchDone;
         shaders = new ShaderRegistry();
@@ -56,6 +64,7 @@ public sealed class DesktopBackend : IBackend
         shaderWarmup = new ShaderWarmup(batch, shaders, textures);
         audio = audioReady.GetAwaiter().GetResult();
         TextLayout.Measurer = texts.Measure;
+        afterFirstFrame = options.AfterFirstFrame;
     }
 
     public string Name => "desktop";
@@ -112,6 +121,12 @@ public sealed class DesktopBackend : IBackend
         texts.EndFrame();
         if (Time.FrameCount == screenshotFrame && screenshotPath is not null) SaveScreenshot(screenshotPath);
         Raylib.EndDrawing();
+        if (sceneIsNew) textures.SceneShown();
+        if (afterFirstFrame is { } shown)
+        {
+            afterFirstFrame = null;
+            shown();
+        }
         PrefetchLoadingScenes(runtime);
         audio.Update(runtime);
         window.Update();

@@ -20,11 +20,17 @@ public sealed record DesktopOptions
     public string? FirstScene { get; init; }
 
     /// <summary>
-    /// Started right before the window opens, once the first scene's art is asked for: work for workers
-    /// while the main thread waits on the driver. Started before the main thread's own part, it made that
-    /// part slower (the workers load assemblies and compile at the same time) and the window opened later.
+    /// Started right before the window opens, once the workers that make the texture store (asking for the
+    /// first scene's art), warm the text shaper and open the sound device are started: work for workers
+    /// while the main thread waits on the driver.
     /// </summary>
     public Action? BeforeWindowOpens { get; init; }
+
+    /// <summary>
+    /// Called once the first frame is shown: work that can wait until then, so that it takes no cores or
+    /// runtime locks from the first scene's build and draw.
+    /// </summary>
+    public Action? AfterFirstFrame { get; init; }
 
     /// <summary>Where rasters of the art are kept between runs.</summary>
     public string CacheFolder { get; init; } = UserCacheFolder();

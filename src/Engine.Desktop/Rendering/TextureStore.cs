@@ -46,6 +46,7 @@ internal sealed unsafe class TextureStore : IDisposable
     readonly ThreadOwner main = new();
     string? lastPrefetched;
     int scenesCameIn;
+    bool shownOnce, parserWarmed;
     int releaseCountdown;
     int collectCountdown;
     Color32[] scratch = [];
@@ -55,9 +56,12 @@ internal sealed unsafe class TextureStore : IDisposable
     public TextureStore(string cacheFolder)
     {
         NativeMemory.MapLargeBlocks();
-        cache = new RasterCache(Path.Combine(cacheFolder, "rasters"));
-        workers.Run("raster cache tidying", _ => cache.Tidy());
-        workers.Run("SVG parser warm-up", _ => SvgSource.Warm());
+        var rasters = Path.Combine(cacheFolder, "rasters");
+        bool firstStart = !Directory.Exists(rasters);
+        cache = new RasterCache(rasters);
+        // With no cache yet the first scene's art is made from its SVG: the parser's first use is made at
+        // once, beside the loaders. Otherwise it can wait for the first frame (SceneShown).
+        if (firstStart) WarmParser();
         writer = new RasterWriter(cache, workers);
         prefetch = new ArtPrefetch(workers);
         sceneArt = new SceneArtList(cache.IsUsable ? Path.Combine(cacheFolder, "scenes") : null, Path.Combine(AssetPaths.Root, "artlists"), workers);
@@ -165,7 +169,28 @@ internal sealed unsafe class TextureStore : IDisposable
         scenesCameIn++;
         // What the last scene left behind goes once this one has drawn a while, so that what it draws is known.
         releaseCountdown = ReleaseAfterFrames;
-        // The first scene has its art: what the other scenes will draw goes into the cache meanwhile.
+    }
+
+    void WarmParser()
+    {
+        if (parserWarmed) return;
+        parserWarmed = true;
+        workers.Run("SVG parser warm-up", _ => SvgSource.Warm());
+    }
+
+    /// <summary>
+    /// A scene's first frame is on screen. Once the first one is, the cache is tidied, the SVG parser warmed
+    /// (unless a first start did so at once) and what the other scenes will draw goes into the cache
+    /// meanwhile. Started sooner, that work took cores from the window's opening and from the driver
+    /// drawing the first frame.
+    /// </summary>
+    public void SceneShown()
+    {
+        main.Check();
+        if (shownOnce) return;
+        shownOnce = true;
+        workers.Run("raster cache tidying", _ => cache.Tidy());
+        WarmParser();
         var art = AssetPaths.Art;
         filler.Start(() => sceneArt.Shipped(art), art);
     }
