@@ -39,11 +39,17 @@ internal static class ExitParts
     }
 
     /// <summary>
-    /// A shower of confetti over the scene, until the first hand has clapped, and three pairs of clapping hands
-    /// of the character in a row at the height given, the pairs this far apart (a scene whose tools wait along the
-    /// bottom keeps them up on its bare wall); an animal claps with the backs of its paws.
+    /// The applause with its three pairs of clapping hands in a row at the height given, the pairs this far apart
+    /// (a scene whose tools wait along the bottom keeps them up on its bare wall).
     /// </summary>
     public static Applause Applause(CharacterKind character, float handsY = HandsAtBottom, float handsApart = 5f)
+        => Applause(character, [new(-handsApart, handsY), new(0f, handsY), new(handsApart, handsY)]);
+
+    /// <summary>
+    /// A shower of confetti over the scene, until the first hand has clapped, and a pair of clapping hands of the
+    /// character centred on each point given; an animal claps with the backs of its paws.
+    /// </summary>
+    public static Applause Applause(CharacterKind character, Vector2[] pairs)
     {
         string handArt = "characters/" + character.Art;
         var go = new GameObject("Applause");
@@ -63,14 +69,14 @@ internal static class ExitParts
         var applause = go.AddComponent<Applause>();
         applause.applauseParticles = confetti;
         var clap = ClapController();
-        applause.leftHandAnimators = new Animator[3];
-        applause.rightHandAnimators = new Animator[3];
-        for (int i = 0; i < 3; i++)
+        applause.leftHandAnimators = new Animator[pairs.Length];
+        applause.rightHandAnimators = new Animator[pairs.Length];
+        for (int i = 0; i < pairs.Length; i++)
         {
-            float x = handsApart * (i - 1);
+            var (x, y) = (pairs[i].X, pairs[i].Y);
             // The first left hand's last clap ends the shower; the confetti already falling rains out.
-            applause.leftHandAnimators[i] = Hand(handArt + "/hand_L", new Vector3(x - 0.6f, handsY, -2f), clap, confetti, mirror: false, endsConfetti: i == 0);
-            applause.rightHandAnimators[i] = Hand(handArt + "/hand_R", new Vector3(x + 0.6f, handsY, -2f), clap, confetti, mirror: true, endsConfetti: false);
+            applause.leftHandAnimators[i] = Hand(handArt + "/hand_L", new Vector3(x - 0.6f, y, -2f), clap, confetti, mirror: false, endsConfetti: i == 0);
+            applause.rightHandAnimators[i] = Hand(handArt + "/hand_R", new Vector3(x + 0.6f, y, -2f), clap, confetti, mirror: true, endsConfetti: false);
         }
         ClappingPaws.ForAnimals(applause, character);
         return applause;

@@ -11,6 +11,11 @@ internal static class ToolPresets
     /// <summary>Scale change a second while growing or shrinking.</summary>
     const float ScaleSpeed = 2f;
     const float ShadowFadeInSeconds = 0.3f;
+    /// <summary>
+    /// World units a second, on average, a tool let go flies home at: from the far corner of the view it is back in
+    /// about a second.
+    /// </summary>
+    public const float HomePace = 25f;
 
     /// <summary>A dragged tool at the world position, parented (keeping the position) when a parent is given.</summary>
     public static T Tool<T>(string name, Sprite sprite, Vector3 position, Transform? parent = null,
@@ -30,6 +35,7 @@ internal static class ToolPresets
     {
         var tool = Tool<T>(name, sprite, position, parent, sortingOrder, pressScale);
         tool.isReturnableWithLerp = true;
+        tool.returnMultiplyer = HomePace;
         return tool;
     }
 

@@ -31,7 +31,7 @@ internal sealed class GpuTexture(Raylib_cs.Texture2D texture)
     /// <summary>A picture placed on a page at <paramref name="place"/>, with a frame <paramref name="border"/> pixels wide around it.</summary>
     public static GpuTexture Region(AtlasPage page, (int X, int Y, int Width, int Height) place, int border)
     {
-        float k = 1f / page.Shelves.Size;
+        float k = 1f / page.Packer.Size;
         return new(page.Texture.Texture)
         {
             IsRegion = true, UvOffset = new Vector2((place.X + border) * k, (place.Y + border) * k),

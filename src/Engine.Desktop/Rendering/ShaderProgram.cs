@@ -58,12 +58,15 @@ internal sealed class ShaderProgram : IDisposable
         if (samplerLocation >= 0) Raylib.SetShaderValue(Shader, samplerLocation, unit, ShaderUniformDataType.Int);
     }
 
-    /// <summary>Binds the layer textures the last <see cref="Apply"/> chose to their units.</summary>
+    /// <summary>
+    /// Binds the layer textures the last <see cref="Apply"/> chose to their units, and none to the units it
+    /// left empty: a software driver builds a program's code for the kinds of texture on every unit it
+    /// samples, so a texture an earlier draw left bound would make a garment's code depend on what was drawn before it.
+    /// </summary>
     public void BindLayers()
     {
         for (int i = 0; i < layerTextures.Length; i++)
         {
-            if (layerTextures[i] == 0) continue;
             Rlgl.ActiveTextureSlot(1 + i);
             Rlgl.EnableTexture(layerTextures[i]);
         }

@@ -52,6 +52,9 @@ internal sealed class ShaderRegistry : IDisposable
         return null;
     }
 
+    /// <summary>Whether it is the garments' program (warmed with textures like theirs, see <see cref="ShaderWarmup"/>).</summary>
+    public bool IsCloth(ShaderProgram program) => program == cloth;
+
     ShaderProgram? LayeredProgram()
     {
         if (layered is not null || layeredFailed) return layered;

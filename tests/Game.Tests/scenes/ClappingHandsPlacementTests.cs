@@ -12,7 +12,8 @@ public class ClappingHandsPlacementTests
     public static TheoryData<string, int> Rooms() => AnyScene.WithEveryCharacter(CareScenes.Dressing, CareScenes.Ironing);
 
     /// <summary>
-    /// The finale's clapping hands, at rest and mid-clap, are on the screen and cover nothing in the room as the
+    /// The finale's clapping hands, at rest and mid-clap, are whole on the screen, up in its top half as in every
+    /// other scene (along the bottom they read as hands rising out of the floor), and cover nothing in the room as the
     /// finale finds it: in the dressing room the dressed character (its feet and boots), the drying tools and the
     /// rest (the rail's garments are drawn only inside the wardrobe); in the ironing room the board, the basket,
     /// the window, the dresser and the home button. The characters' hands differ in size, so each is checked.
@@ -30,7 +31,8 @@ public class ClappingHandsPlacementTests
             float inward = animator.Transform.LocalScale.X > 0f ? 1f : -1f;
             hands.Add(b);
             hands.Add(new Bounds(b.Center + ClapSwing with { X = ClapSwing.X * inward }, b.Size));
-            Assert.True(b.Min.Y >= -12f && b.Max.Y + ClapSwing.Y <= 12f, $"a hand at {b.Min}..{b.Max} leaves the screen");
+            Assert.True(b.Min.Y >= -12f && b.Max.Y + ClapSwing.Y <= 12f && b.Min.X >= -8f && b.Max.X <= 8f, $"a hand at {b.Min}..{b.Max} leaves the screen");
+            Assert.True(b.Min.Y > 0f, $"a hand at {b.Min}..{b.Max} claps low, where it reads as a hand rising out of the floor");
         }
         var covered = new List<string>();
         foreach (var piece in room.Run.Runtime.Scenes.ActiveScene.GetRootObjects().SelectMany(root => root.GetComponentsInChildren<SpriteRenderer>()))

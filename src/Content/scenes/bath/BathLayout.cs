@@ -94,8 +94,8 @@ internal static class BathLayout
     /// <summary>Where the shower's picture shows whole once let go: between the open curtains, far enough under their rail that the hose is seen
     /// rising into its handle, and with its handle above the water, so the hose is seen reaching it.</summary>
     public static readonly Bounds ShowerRestArea = Bounds.FromMinMax(new Vector3(-6.7f, -5.2f, 0f), new Vector3(6.7f, 10.6f, 0f));
-    /// <summary>Where the hose leaves the wall: the bracket's fitting.</summary>
-    public static readonly Vector3 HoseStart = ShowerHolder + new Vector3(0.35f, -0.45f, 0f);
+    /// <summary>Where the hose leaves the wall: the fitting under the bracket's cup, straight below the hung handle's top, so the hung hose runs behind the handle.</summary>
+    public static readonly Vector3 HoseStart = ShowerHolder + new Vector3(0f, -0.45f, 0f);
 
     /// <summary>The end's clapping hands stand on the bare wall above the head, clear of every tool.</summary>
     public const float ApplauseHandsY = 8.4f;

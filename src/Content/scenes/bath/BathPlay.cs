@@ -38,6 +38,8 @@ internal static class BathPlay
         wand.carriedStickOrder = BathLayout.HeldToolSortingOrder;
         wand.inAirScale = new Vector3(1.15f, 1.15f, 1f);
         wand.maxCreateTime = 1.6f;
+        wand.partialyReturnMultiplyer = ToolPresets.HomePace;
+        // The last short dip into the bottle is slower, so it is seen going in.
         wand.returnMultiplyer = 2f;
         wand.partialyBackPos = wand.Transform.LocalPosition + new Vector3(0f, 0.8f, 0f);
         wand.targetDirection = new Vector3(0f, 0f, 25f);

@@ -171,41 +171,56 @@ internal static class BathTools
 
     /// <summary>
     /// The hose, a ribbon through the wall fitting and the shower's handle, with a steering point beyond each end
-    /// so it sags between them. The ribbon reads its points in its own space, so they are
-    /// children of the hose at the origin, and the two at the handle follow markers on the shower.
+    /// that <see cref="HoseSlack"/> lays out from how far the shower is from home. The ribbon reads its points in
+    /// its own space, so they are children of the hose at the origin.
     /// </summary>
     static void Hose(Transform parent, Shower shower)
     {
         var hose = new GameObject("Shower Hose", parent);
         var fitting = ScenePieces.Child("Hose Fitting", hose.Transform, BathLayout.HoseStart);
-        var steerStart = ScenePieces.Child("Hose Steer Start", hose.Transform, BathLayout.HoseStart + HoseLeavesFitting);
-        var handle = Following("Hose Handle End", hose.Transform, shower.Transform, HoseHandleEnd);
-        var steerEnd = Following("Hose Steer End", hose.Transform, shower.Transform, HoseHandleEnd + HoseEntersHandle);
+        var steerStart = ScenePieces.Child("Hose Steer Start", hose.Transform, BathLayout.HoseStart);
+        var handle = ScenePieces.Child("Hose Handle End", hose.Transform, shower.Transform.Position + HoseHandleEnd);
+        var steerEnd = ScenePieces.Child("Hose Steer End", hose.Transform, handle.Transform.Position);
+        var slack = hose.AddComponent<HoseSlack>();
+        slack.fitting = fitting.Transform;
+        slack.handleMarker = ScenePieces.Child("Hose Handle End Marker", shower.Transform, HoseHandleEnd).Transform;
+        slack.handle = handle.Transform;
+        slack.steerStart = steerStart.Transform;
+        slack.steerEnd = steerEnd.Transform;
+        slack.leavesFitting = HoseLeavesFitting;
+        slack.entersHandle = HoseEntersHandle;
+        slack.straightDistance = HoseStraightReach;
+        slack.fullSlackDistance = HoseFullSlackReach;
+        slack.sideSpread = HoseSideSpread;
+        slack.spreadFade = HoseSpreadFade;
         Transform[] points = [steerStart.Transform, fitting.Transform, handle.Transform, steerEnd.Transform];
-        HoseRibbon("Hose Outline", hose.Transform, points, HoseWidth + 0.12f, Color.FromHex("#4A2C3A"), BathLayout.HoseSortingOrder);
-        HoseRibbon("Hose", hose.Transform, points, HoseWidth, Color.FromHex("#C5BFD0"), BathLayout.HoseSortingOrder + 1);
+        HoseRibbon("Hose Outline", hose.Transform, points, HoseHalfWidth + HoseOutline, Color.FromHex("#4A2C3A"), BathLayout.HoseSortingOrder);
+        HoseRibbon("Hose", hose.Transform, points, HoseHalfWidth, Color.FromHex("#C5BFD0"), BathLayout.HoseSortingOrder + 1);
     }
 
-    static GameObject Following(string name, Transform hose, Transform shower, Vector3 onShower)
-    {
-        var marker = ScenePieces.Child(name + " Marker", shower, onShower);
-        var point = ScenePieces.Child(name, hose, shower.Position + onShower);
-        point.AddComponent<FollowPosition>().targetObject = marker;
-        return point;
-    }
-
-    const float HoseWidth = 0.34f;
+    /// <summary>With its outline, as wide as the art's outline, the hose is a little narrower than the handle, which hides it on the holder.</summary>
+    const float HoseHalfWidth = 0.19f;
+    const float HoseOutline = 0.06f;
     /// <summary>
-    /// Steering points, from the fitting and from the handle: the hose leaves the bracket downwards and hangs in
-    /// a loop below it before it rises into the handle, so to a shower let go beside the character it sags under
-    /// the face, across the shoulders, rather than across it.
+    /// Steering offsets, from the fitting and from the handle, once the shower is well away from home: the hose
+    /// leaves the bracket downwards and hangs in a loop below it before it rises into the handle, so to a shower
+    /// let go beside the character it sags under the face, across the shoulders, rather than across it.
     /// </summary>
     static readonly Vector3 HoseLeavesFitting = new(-1f, 24f, 0f);
     static readonly Vector3 HoseEntersHandle = new(1f, 24f, 0f);
-    /// <summary>The handle's end on the shower, which hangs face down: the top of the picture.</summary>
-    static readonly Vector3 HoseHandleEnd = new(0f, 1.9f, 0f);
+    /// <summary>
+    /// Where the hose enters the shower, which hangs face down: just inside the handle's rounded top, so on the
+    /// holder the hose's cut end lies behind the handle.
+    /// </summary>
+    static readonly Vector3 HoseHandleEnd = new(0f, 1.65f, 0f);
+    /// <summary>On its holder the handle's end stands this far above the fitting, and the hose runs straight between them.</summary>
+    static readonly float HoseStraightReach = BathLayout.Shower.Y + HoseHandleEnd.Y - BathLayout.HoseStart.Y + 0.05f;
+    const float HoseFullSlackReach = 4f;
+    /// <summary>With the shower straight above the bracket the loop opens this much wider, until it is this far to one side or below.</summary>
+    const float HoseSideSpread = 15f;
+    const float HoseSpreadFade = 2.5f;
 
-    static void HoseRibbon(string name, Transform parent, Transform[] points, float width, Color colour, int sortingOrder)
+    static void HoseRibbon(string name, Transform parent, Transform[] points, float halfWidth, Color colour, int sortingOrder)
     {
         var go = new GameObject(name, parent);
         go.AddComponent<MeshFilter>();
@@ -215,7 +230,7 @@ internal static class BathTools
         line.m_UseInputTransformsList = true;
         line.m_InputTransforms = points;
         line.m_HermitePointsCount = 16;
-        line.m_Width = width;
+        line.m_Width = halfWidth;
         line.m_WidthSubdivisions = 1;
         line.m_Color = colour;
         line.m_UseLateUpdate = true;

@@ -24,12 +24,12 @@ internal static class DressLayout
     /// <summary>A garment out of the wardrobe is drawn by a camera of its own after the cupboard's, so it is never behind the rail.</summary>
     public const int GarmentOutLayer = 21;
 
-    /// <summary>The soles stand on the rug; the character is a quarter bigger than in the tub.</summary>
     /// <summary>
     /// World units a second a garment let go away from the character flies back to its hanger: from the room's far
     /// corner it is home in under two seconds, rather than crawling across the room over the character.
     /// </summary>
     public const float GarmentReturnSpeed = 14f;
+    /// <summary>The soles stand on the rug; the character is a quarter bigger than in the tub.</summary>
     public static readonly Vector3 CharacterFeet = new(0f, -9.3f, 0f);
     public const float CharacterScale = 1.4f;
 
@@ -73,6 +73,10 @@ internal static class DressLayout
     public static readonly Vector3 Comb = new(5.7f, 2.5f, 0f);
     public static readonly Vector3 Perfume = new(-6.2f, -1.7f, 0f);
     public static readonly Vector3 DyeBox = new(-5.3f, -10.5f, 0f);
-    /// <summary>The finale's hands clap low on the floor, under the soles, the boots and the dryer's foot (the dye box is gone by then).</summary>
-    public const float ApplauseHandsY = -11f;
+    /// <summary>
+    /// The finale's hands clap up on the bare wall right of the wardrobe, two pairs under the home button and one over
+    /// the comb's shelf, clear of the head: the wall there is too narrow for a row of three, and along the bottom they
+    /// read as hands rising out of the floor.
+    /// </summary>
+    public static readonly Vector2[] ApplauseHands = [new(1.6f, 7.5f), new(4.8f, 7.5f), new(6.1f, 4.8f)];
 }

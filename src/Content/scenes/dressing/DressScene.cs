@@ -34,7 +34,7 @@ internal static class DressScene
         new GameObject("Dress Progress").AddComponent<DressStates>();
         ExitParts.ExitButton();
         ExitParts.BackKeyToMenu();
-        ExitParts.Applause(CharacterPortrait.Chosen, DressLayout.ApplauseHandsY);
+        ExitParts.Applause(CharacterPortrait.Chosen, DressLayout.ApplauseHands);
     }
 
     /// <summary>The kit's bank with the room's own music.</summary>

@@ -32,7 +32,8 @@ internal static class ToiletLayout
     public static readonly Vector3 ToiletOpening = new(0f, -3.78f, 0f);
     public static readonly Vector2 ToiletOpeningSize = new(7.8f, 2.6f);
     public static readonly Vector3 BowlBottom = new(0f, -8.49f, 0f);
-    public static readonly Vector2 BowlBottomSize = new(6.5f, 1f);
+    /// <summary>As wide as the opening: a sheet held over it falls straight down, so it vanishes wherever it was taken.</summary>
+    public static readonly Vector2 BowlBottomSize = new(ToiletOpeningSize.X, 1f);
 
     public static readonly Vector3 PaperRoll = new(-6.2f, 0.6f, 0f);
     /// <summary>A sheet leaves the roll here, slides down, then swings out to wait.</summary>

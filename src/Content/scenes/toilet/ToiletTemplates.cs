@@ -75,6 +75,8 @@ internal static class ToiletTemplates
         sheet.afterInitialSpeed = 2.4f;
         sheet.rotationAngle = 0.5f;
         sheet.zPosition = -0.2f;
+        // A sheet let go tips over onto its side as it falls, in about a third of a second.
+        sheet.layDownRate = 4f;
         sheet.sinkDiameter = ToiletLayout.KeepOutRadius;
         sheet.brushingParticleEffect = Emitters.Cone("Paper Fluff", go.Transform, Vector3.Zero, Quat.Euler(-90f, 0f, 0f), Fluff);
         return go;

@@ -33,7 +33,11 @@ public class BubbleCreator : AdvancedComponent, TouchableInterface
     public float smoothMoveSpeed;
     public float comeBackTimer;
     public float comeBackPartialyTimer;
-    /// <summary>Speed factor of both return stages; below 1 a stage would end short of its goal, so it is held at 1 or more.</summary>
+    /// <summary>
+    /// Speed factors (world units a second, on average) of the flight from the finger to above the bottle and of the
+    /// dip into it; below 1 a stage would end short of its goal, so each is held at 1 or more.
+    /// </summary>
+    public float partialyReturnMultiplyer = 1f;
     public float returnMultiplyer = 1f;
     public Vector3 partialyBackPos;
     public bool isPartialyBack = true;
@@ -84,11 +88,15 @@ public class BubbleCreator : AdvancedComponent, TouchableInterface
         startRotation = Transform.Rotation;
         onGroundScale = Transform.LocalScale;
         if (stickSpriteRenderer) defaultStickSpriteOrder = stickSpriteRenderer!.SortingOrder;
-        if (returnMultiplyer < 1f)
-        {
-            EngineLog.Warning($"{Name}: returnMultiplyer {returnMultiplyer} would stop the return short; using 1.");
-            returnMultiplyer = 1f;
-        }
+        partialyReturnMultiplyer = AtLeastOne(partialyReturnMultiplyer, nameof(partialyReturnMultiplyer));
+        returnMultiplyer = AtLeastOne(returnMultiplyer, nameof(returnMultiplyer));
+    }
+
+    float AtLeastOne(float multiplyer, string field)
+    {
+        if (multiplyer >= 1f) return multiplyer;
+        EngineLog.Warning($"{Name}: {field} {multiplyer} would stop the return short; using 1.");
+        return 1f;
     }
 
     protected override void OnFrame()
@@ -242,9 +250,9 @@ public class BubbleCreator : AdvancedComponent, TouchableInterface
     }
 
     /// <summary>
-    /// Into the bottle in two stages: a dip to <see cref="partialyBackPos"/> (the cap closes), and from 0.5 s
-    /// after the release, home. Each stage eases over as many seconds as its length in world units, sped up
-    /// by <see cref="returnMultiplyer"/>, and ends exactly on its goal once its time is up.
+    /// Into the bottle in two stages: a flight to <see cref="partialyBackPos"/> above it (the cap closes), and from
+    /// 0.5 s after the release, the dip home. Each stage eases over as many seconds as its length in world units,
+    /// sped up by its own multiplyer, and ends exactly on its goal once its time is up.
     /// </summary>
     void ComeBack()
     {
@@ -252,7 +260,7 @@ public class BubbleCreator : AdvancedComponent, TouchableInterface
         if (!isPartialyBack)
         {
             comeBackPartialyTimer += Time.DeltaTime;
-            bool timeUp = EaseStage(lastPositionOnHand, partialyBackPos, comeBackPartialyTimer);
+            bool timeUp = EaseStage(lastPositionOnHand, partialyBackPos, comeBackPartialyTimer, partialyReturnMultiplyer);
             var at = Transform.LocalPosition;
             if (timeUp || (MathF.Abs(at.X - partialyBackPos.X) <= 0.01f && MathF.Abs(at.Y - partialyBackPos.Y) <= 0.01f))
             {
@@ -264,17 +272,17 @@ public class BubbleCreator : AdvancedComponent, TouchableInterface
         }
         if (!needToComeFromPartialNow) return;
         comeBackTimer += Time.DeltaTime;
-        if (!EaseStage(partialyBackPos, startPosition, comeBackTimer)) return;
+        if (!EaseStage(partialyBackPos, startPosition, comeBackTimer, returnMultiplyer)) return;
         Transform.LocalPosition = startPosition;
         needToComeBackNow = false;
     }
 
     /// <summary>Places the wand along one stage; true once the stage's time is up.</summary>
-    bool EaseStage(Vector3 from, Vector3 to, float timer)
+    bool EaseStage(Vector3 from, Vector3 to, float timer, float multiplyer)
     {
         float d = Vector2.Distance(new Vector2(from.X, from.Y), new Vector2(to.X, to.Y));
         if (timer > d) return true;
-        float t = Mathf.Clamp01(timer / d * returnMultiplyer * 0.5f + 0.5f);
+        float t = Mathf.Clamp01(timer / d * multiplyer * 0.5f + 0.5f);
         float s = t * t * (3f - 2f * t);
         float u = Mathf.Clamp01(2f * s - 1f);
         Transform.LocalPosition = Vector3.Lerp(from, to, u);

@@ -17,6 +17,11 @@ public class SheetOfPaper : Gravity2DObject
     const float FallRayLength = 10f;
     /// <summary>How long after the sheet leaves the bottom a laughing character points at it.</summary>
     const float PointToAssDelay = 1.5f;
+    /// <summary>
+    /// Degrees off lying within which a turning sheet is left to its contacts: it lands on a corner and tips flat, or
+    /// off an edge it hangs over, as paper does.
+    /// </summary>
+    const float TipsAlone = 25f;
 
     public AudioClip? firstPickUpSound;
     public AudioClip? toiletPaperUsedSound;
@@ -52,6 +57,15 @@ public class SheetOfPaper : Gravity2DObject
     public bool inAirOnCollisionIgnore;
     public Vector3 lastPosition;
     public int sortingOrderInToilet = -3;
+    /// <summary>Degrees either way from upright at which a sheet lies on its side.</summary>
+    public float lyingAngle = 90f;
+    /// <summary>
+    /// Share a second of the way left to lying that a sheet let go turns by as it falls, so it never comes to rest
+    /// standing on its end against a wall or leaning on another sheet; 0 leaves its angle to the contacts.
+    /// </summary>
+    public float layDownRate;
+    /// <summary>The sheet was turned toward lying at the last physics step.</summary>
+    bool turning;
 
     readonly List<RaycastHit2D> hits = new(8);
     bool pointingPending;
@@ -101,6 +115,34 @@ public class SheetOfPaper : Gravity2DObject
         if (!SameXY(Transform.Position, startAfterPartialComplete)) return;
         initialCompleted = true;
         SetWorldZ(zPosition);
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        base.OnPhysicsStep();
+        LieDown();
+    }
+
+    /// <summary>
+    /// Turns a sheet that is not held toward the nearer side it lies on, whenever it is far from lying (let go, or
+    /// pushed up by a wall or another sheet); nearly lying, the turn stops and the contacts finish it, so it never
+    /// holds itself flat over an edge. A crumpled ball rolls as it likes.
+    /// </summary>
+    void LieDown()
+    {
+        if (layDownRate <= 0f || isDraggingNow || Body is not { IsKinematic: false } body || GetComponent<BoxCollider2D>() is not { Enabled: true }) return;
+        float angle = body.Rotation;
+        float toLeft = Mathf.DeltaAngle(angle, lyingAngle), toRight = Mathf.DeltaAngle(angle, -lyingAngle);
+        float off = MathF.Abs(toLeft) <= MathF.Abs(toRight) ? toLeft : toRight;
+        if (MathF.Abs(off) > TipsAlone)
+        {
+            body.AngularVelocity = off * layDownRate;
+            turning = true;
+            return;
+        }
+        // The turn ends here rather than carrying the sheet on past lying.
+        if (turning) body.AngularVelocity = 0f;
+        turning = false;
     }
 
     static bool SameXY(Vector3 a, Vector3 b) => MathF.Abs(a.X - b.X) <= SameSpot && MathF.Abs(a.Y - b.Y) <= SameSpot;
@@ -239,6 +281,7 @@ public class SheetOfPaper : Gravity2DObject
         if (SortDragableObjects.instance) SortDragableObjects.instance!.Reorder(GameObject);
         SetScaleDown();
         FallBesideSprays();
+        KeepRoomToLie();
         if (Body is { } body) body.IsKinematic = false;
         PlaceOnGround(GameObject, collidableLayerNumbers);
         CheckIfStillOnShelf(GameObject, shelf, inAirLayerNumber, onGroundLayerNumber);
@@ -275,6 +318,20 @@ public class SheetOfPaper : Gravity2DObject
         bool room = !stillOver && (!overShelf || OnShelfWithMargin(mine));
         if (room || !overShelf) Transform.Position = OnSinkZone(Transform.Position + new Vector3(moved, 0f, 0f));
         else passingInFront = true;
+    }
+
+    /// <summary>
+    /// A sheet that will lie down is let go at least half its length inside the walls: turning over in one it would
+    /// be pushed out through it.
+    /// </summary>
+    void KeepRoomToLie()
+    {
+        if (layDownRate <= 0f || !roomBorders || !roomBorders!.leftBorder || !roomBorders.rightBorder || GetComponent<BoxCollider2D>() is not { } own
+            || roomBorders.leftBorder!.GetComponent<Collider2D>() is not { } left || roomBorders.rightBorder!.GetComponent<Collider2D>() is not { } right) return;
+        float half = own.Size.Y * onGroundScale.Y * 0.5f;
+        var at = Transform.Position;
+        float x = Mathf.Clamp(at.X, left.Bounds.Max.X + half, right.Bounds.Min.X - half);
+        if (x != at.X) Transform.Position = at with { X = x };
     }
 
     /// <summary>Whether a sheet at rest there lies on the shelf far enough from its ends that it does not tip off.</summary>

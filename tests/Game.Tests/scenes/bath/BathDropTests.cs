@@ -1,3 +1,5 @@
+using Mirravel.Services.Utils;
+
 namespace Sudsy.Game.Tests.Scenes.Bath;
 
 /// <summary>
@@ -48,6 +50,33 @@ public class BathDropTests
                     faults.Add($"let go at {drop}, the shower rests at {shower.Transform.Position}: {cover} hides the hose {up} above the handle");
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>
+    /// On entering the room the shower hangs on its holder and its hose lies wholly behind the handle: no stretch
+    /// of it, nor its outline, shows beside the handle or above its rounded top.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 2)]
+    public void On_its_holder_the_hose_lies_hidden_behind_the_handle(bool bathMode, int character)
+    {
+        using var bath = new BathPlayer(character, bathMode);
+        var picture = ScenePlayer.Named<SpriteRenderer>("Shower");
+        var hose = ScenePlayer.Named<LineOnTransformsEx>("Hose Outline");
+        // The handle, in the shower's 156 art px wide picture: 38.5 px wide with its outline, centred 77.25 px in,
+        // its rounded top 1.5 px under the picture's top (the picture hangs face down).
+        float artPx = picture.Sprite!.WorldSize.X / 156f, half = 19.25f * artPx;
+        var box = picture.Bounds;
+        float centre = box.Min.X + 77.25f * artPx, capCentre = box.Max.Y - 1.5f * artPx - half;
+        float width = hose.m_Width, capEdge = capCentre + MathF.Sqrt(half * half - width * width);
+        var faults = new List<string>();
+        foreach (var local in hose.HermitePoints)
+        {
+            var p = hose.Transform.TransformPoint(local);
+            if (MathF.Abs(p.X - centre) + width > half || p.Y > capEdge) faults.Add($"the hose at {p} shows beside or above the handle");
+        }
+        Assert.True(hose.HermitePoints.Length > 0 && faults.Count == 0, string.Join("\n", faults));
     }
 
     /// <summary>The picture of the room or the character drawn over the hose at the point, if any; a tool or toy lying in front of it may.</summary>

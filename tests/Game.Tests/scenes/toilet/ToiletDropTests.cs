@@ -28,6 +28,55 @@ public class ToiletDropTests
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    /// <summary>
+    /// A sheet let go over the toilet's opening, out to its sides, goes down the toilet: it is not held there, to come
+    /// down beside the bowl onto the floor where no press could take it again.
+    /// </summary>
+    [Theory]
+    [InlineData(-3.5f, 6f)]
+    [InlineData(-3.5f, 0f)]
+    [InlineData(3.5f, 0f)]
+    [InlineData(3.7f, 3f)]
+    public void A_sheet_let_go_over_the_side_of_the_toilet_goes_down_it(float x, float y)
+    {
+        using var toilet = new ToiletPlayer(1);
+        toilet.Tap("Paper Roll");
+        Assert.True(toilet.Run.Until(() => ToiletPlayer.WaitingSheet() is not null, 4f), "a sheet came out of the roll");
+        var sheet = ToiletPlayer.WaitingSheet()!;
+        DropReach.Drop(toilet, sheet.GameObject, new Vector3(x, y, 0f));
+        Assert.True(!sheet || sheet.isEnabledControl, $"the sheet let go at ({x}, {y}) was held by the toilet and lies at {sheet.Transform.Position}, out of reach");
+    }
+
+    /// <summary>
+    /// A sheet comes to rest lying as paper lies, flat or at a small angle: not standing on its end against a wall,
+    /// nor leaning on a sheet already on the floor. Each sheet is left lying where it fell, so later ones land on it.
+    /// </summary>
+    [Theory]
+    [InlineData(-7.8f, 2f)]
+    [InlineData(7.8f, 6f)]
+    [InlineData(-7.8f, -5f)]
+    [InlineData(7.6f, -11f)]
+    [InlineData(-3.5f, 6f)]
+    public void A_dropped_sheet_comes_to_rest_lying(float x, float y)
+    {
+        using var toilet = new ToiletPlayer(1);
+        var sheets = new List<SheetOfPaper>();
+        foreach (var drop in new[] { new Vector3(x, y, 0f), new Vector3(x, y, 0f), new Vector3(x * 0.8f, -11f, 0f) })
+        {
+            toilet.Tap("Paper Roll");
+            Assert.True(toilet.Run.Until(() => ToiletPlayer.WaitingSheet() is not null, 4f), "a sheet came out of the roll");
+            var sheet = ToiletPlayer.WaitingSheet()!;
+            DropReach.Drop(toilet, sheet.GameObject, drop);
+            sheets.Add(sheet);
+        }
+        toilet.Seconds(2f);
+        foreach (var sheet in sheets.Where(s => s && s.isEnabledControl))
+        {
+            float fromLying = 90f - MathF.Abs(Mathf.DeltaAngle(sheet.Transform.EulerAngles.Z, 0f));
+            Assert.True(MathF.Abs(fromLying) <= 30f, $"a sheet let go about ({x}, {y}) rests at {sheet.Transform.Position}, {fromLying:0}° from lying");
+        }
+    }
+
     [Theory]
     [InlineData("Lilac Spray", 2)]
     [InlineData("Mint Spray", 4)]
