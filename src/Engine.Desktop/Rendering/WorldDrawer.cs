@@ -188,9 +188,9 @@ internal sealed class WorldDrawer(GeometryBatch batch, TextureStore textures, Sh
     /// </summary>
     SpriteOutline? Outline(GpuTexture gpu, ShaderProgram? program, Vector2 uvMin, Vector2 uvMax, in Vector3 p00, in Vector3 p10, in Vector3 p01)
     {
-        if (gpu.Outline is not { } outline || program is not null) return null;
+        if (gpu.Outline is not { } outline || program is not null || uvMin != gpu.Map(Vector2.Zero) || uvMax != gpu.Map(Vector2.One)) return null;
         var area = Vector3.Cross(p10 - p00, p01 - p00).Length() * pixelsPerUnit * pixelsPerUnit;
-        return area >= OutlinedFromPixels && uvMin == gpu.Map(Vector2.Zero) && uvMax == gpu.Map(Vector2.One) ? outline : null;
+        return area >= OutlinedFromPixels ? outline : null;
     }
 
     /// <summary>
