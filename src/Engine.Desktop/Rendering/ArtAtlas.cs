@@ -64,9 +64,7 @@ internal sealed unsafe class ArtAtlas : IDisposable
         page.Live++;
         Bordered(raster);
         fixed (byte* p = scratch) Raylib.UpdateTextureRec(page.Texture.Texture, new Rectangle(x, y, pw, ph), p);
-        var region = GpuTexture.Region(page, (x, y, pw, ph), Border);
-        region.Outline = SpriteOutline.Of(raster.Data, w, h);
-        return region;
+        return GpuTexture.Region(page, (x, y, pw, ph), Border);
     }
 
     /// <summary>

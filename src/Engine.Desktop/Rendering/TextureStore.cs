@@ -287,8 +287,6 @@ internal sealed unsafe class TextureStore : IDisposable
         EnsureScratch(pixels.Length);
         TextureUpload.Premultiply(pixels, scratch);
         fixed (Color32* p = scratch) Raylib_cs.Raylib.UpdateTexture(code.Gpu.Texture, p);
-        // Pixels that change (a wiped mask) are drawn whole rather than outlined again at each change.
-        code.Gpu.Outline = null;
     }
 
     GpuTexture FromPixels(Color32[] pixels, int width, int height)
