@@ -50,7 +50,7 @@ internal sealed unsafe class ArtAtlas : IDisposable
         if (w > MaxSide || h > MaxSide) return null;
         int pw = w + 2 * Border, ph = h + 2 * Border;
         int x = 0, y = 0;
-        var page = pages.Find(p => p.Group == Group && p.Shelves.TryPlace(pw, ph, out x, out y));
+        var page = pages.Find(p => p.Group == Group && p.Packer.TryPlace(pw, ph, out x, out y));
         if (page is null)
         {
             // A free page, else a new one, else the page of the oldest group (its pictures are made again when drawn).
@@ -59,14 +59,12 @@ internal sealed unsafe class ArtAtlas : IDisposable
             page ??= pages.Where(p => p.Group != Group).MinBy(p => p.Group);
             if (page is null) return null;
             page.Reuse(Group);
-            page.Shelves.TryPlace(pw, ph, out x, out y);
+            page.Packer.TryPlace(pw, ph, out x, out y);
         }
         page.Live++;
         Bordered(raster);
         fixed (byte* p = scratch) Raylib.UpdateTextureRec(page.Texture.Texture, new Rectangle(x, y, pw, ph), p);
-        var region = GpuTexture.Region(page, (x, y, pw, ph), Border);
-        region.Outline = SpriteOutline.Of(raster.Data, w, h);
-        return region;
+        return GpuTexture.Region(page, (x, y, pw, ph), Border);
     }
 
     /// <summary>
@@ -146,7 +144,7 @@ internal sealed unsafe class ArtAtlas : IDisposable
     {
         if (region is not { AtlasPage: { } page, IsStale: false }) return;
         var (x, y, w, h) = region.AtlasPlace;
-        page.Shelves.Free(x, y, w, h);
+        page.Packer.Free(x, y, w, h);
     }
 
     /// <summary>

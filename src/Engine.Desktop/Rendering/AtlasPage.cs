@@ -11,7 +11,7 @@ internal sealed class AtlasPage
     public const int PlainSide = 4;
 
     public readonly GpuTexture Texture;
-    public AtlasShelves Shelves;
+    public AtlasPacker Packer;
     public int Group;
     public int Live;
 
@@ -21,7 +21,7 @@ internal sealed class AtlasPage
     public AtlasPage(GpuTexture texture)
     {
         Texture = texture;
-        Shelves = FreshShelves(out var x, out var y);
+        Packer = FreshPacker(out var x, out var y);
         PlainUv = new Vector2(x + PlainSide * 0.5f, y + PlainSide * 0.5f) / ArtAtlas.PageSize;
         PlainPlace = (x, y);
     }
@@ -34,15 +34,15 @@ internal sealed class AtlasPage
     public void Reuse(int group)
     {
         Group = group;
-        Shelves = FreshShelves(out _, out _);
+        Packer = FreshPacker(out _, out _);
         Live = 0;
         Epoch++;
     }
 
-    static AtlasShelves FreshShelves(out int x, out int y)
+    static AtlasPacker FreshPacker(out int x, out int y)
     {
-        var shelves = new AtlasShelves(ArtAtlas.PageSize);
-        shelves.TryPlace(PlainSide, PlainSide, out x, out y);
-        return shelves;
+        var packer = new AtlasPacker(ArtAtlas.PageSize);
+        packer.TryPlace(PlainSide, PlainSide, out x, out y);
+        return packer;
     }
 }

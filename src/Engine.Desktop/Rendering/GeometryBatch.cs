@@ -104,36 +104,6 @@ internal sealed unsafe class GeometryBatch(TextureStore textures) : IDisposable
         draws[drawCount - 1].IndexCount += 6;
     }
 
-    /// <summary>
-    /// A convex part of a quad as a fan of triangles, its corners given in order as fractions of the quad,
-    /// which spans from <paramref name="p00"/> along <paramref name="p10"/> and <paramref name="p01"/> and maps
-    /// its texture from <paramref name="uvMin"/> to <paramref name="uvMax"/> as <see cref="Quad"/> does.
-    /// </summary>
-    public void QuadPart(ReadOnlySpan<Vector2> corners, in Vector3 p00, in Vector3 p10, in Vector3 p01, Vector2 uvMin, Vector2 uvMax, Color32 premultiplied)
-    {
-        triangleVertices = 0;
-        int n = corners.Length, fan = 3 * (n - 2);
-        int first = Reserve(n, fan);
-        Vector3 across = p10 - p00, up = p01 - p00;
-        var uvSpan = uvMax - uvMin;
-        var v = vertices.AsSpan(vertexCount, n);
-        for (int k = 0; k < n; k++)
-        {
-            var c = corners[k];
-            v[k] = new BatchVertex(p00 + c.X * across + c.Y * up, uvMin + c * uvSpan, premultiplied);
-        }
-        var i = indices.AsSpan(indexCount, fan);
-        for (int k = 0; k < n - 2; k++)
-        {
-            i[3 * k] = (ushort)first;
-            i[3 * k + 1] = (ushort)(first + k + 1);
-            i[3 * k + 2] = (ushort)(first + k + 2);
-        }
-        vertexCount += n;
-        indexCount += fan;
-        draws[drawCount - 1].IndexCount += fan;
-    }
-
     /// <summary>An axis-aligned quad in the pass's plane (screen space).</summary>
     public void Rect(float x0, float y0, float x1, float y1, Vector2 uvMin, Vector2 uvMax, Color32 premultiplied)
         => Quad(new Vector3(x0, y0, 0f), new Vector3(x1, y0, 0f), new Vector3(x1, y1, 0f), new Vector3(x0, y1, 0f), uvMin, uvMax, premultiplied);

@@ -16,9 +16,6 @@ internal sealed class GpuTexture(Raylib_cs.Texture2D texture)
     public Vector2 UvOffset { get; private init; }
     public Vector2 UvScale { get; private init; } = Vector2.One;
 
-    /// <summary>What of the picture drawing can change, when that is well short of its whole quad (textures sampled without mipmaps only).</summary>
-    public SpriteOutline? Outline { get; set; }
-
     /// <summary>For a region: the atlas page it is on, the page's group and epoch when it was placed, and its place on the page with its border.</summary>
     public AtlasPage? AtlasPage { get; private init; }
     public int AtlasGroup { get; private init; }
@@ -31,7 +28,7 @@ internal sealed class GpuTexture(Raylib_cs.Texture2D texture)
     /// <summary>A picture placed on a page at <paramref name="place"/>, with a frame <paramref name="border"/> pixels wide around it.</summary>
     public static GpuTexture Region(AtlasPage page, (int X, int Y, int Width, int Height) place, int border)
     {
-        float k = 1f / page.Shelves.Size;
+        float k = 1f / page.Packer.Size;
         return new(page.Texture.Texture)
         {
             IsRegion = true, UvOffset = new Vector2((place.X + border) * k, (place.Y + border) * k),

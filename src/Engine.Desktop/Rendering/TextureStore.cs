@@ -21,6 +21,12 @@ internal sealed unsafe class TextureStore : IDisposable
     /// <summary>Frames a scene draws before the art it has not drawn (nor had made ahead) is freed.</summary>
     public const int ReleaseAfterFrames = 30;
 
+    /// <summary>
+    /// Frames after art was freed before the garbage collection that hands its memory back: past a scene's
+    /// first 60 frames, whose every frame counts towards coming in smoothly, as the collection takes cores from them.
+    /// </summary>
+    const int CollectAfterFrames = 45;
+
     readonly List<SvgPicture> pictures = new(128);
     readonly Dictionary<string, SvgPicture> byArt = new(128, StringComparer.Ordinal);
     readonly HashSet<string> reported = new(StringComparer.Ordinal);
@@ -42,12 +48,14 @@ internal sealed unsafe class TextureStore : IDisposable
     int scenesCameIn;
     bool shownOnce, parserWarmed;
     int releaseCountdown;
+    int collectCountdown;
     Color32[] scratch = [];
     GpuTexture? white, placeholder;
 
     /// <summary>Needs no window yet (so that the first scene's art can be made while it opens); GPU textures come with the first draw.</summary>
     public TextureStore(string cacheFolder)
     {
+        NativeMemory.MapLargeBlocks();
         var rasters = Path.Combine(cacheFolder, "rasters");
         bool firstStart = !Directory.Exists(rasters);
         cache = new RasterCache(rasters);
@@ -279,8 +287,6 @@ internal sealed unsafe class TextureStore : IDisposable
         EnsureScratch(pixels.Length);
         TextureUpload.Premultiply(pixels, scratch);
         fixed (Color32* p = scratch) Raylib_cs.Raylib.UpdateTexture(code.Gpu.Texture, p);
-        // Pixels that change (a wiped mask) are drawn whole rather than outlined again at each change.
-        code.Gpu.Outline = null;
     }
 
     GpuTexture FromPixels(Color32[] pixels, int width, int height)
@@ -329,6 +335,8 @@ internal sealed unsafe class TextureStore : IDisposable
             shrinks.Clear();
         }
         if (releaseCountdown > 0 && --releaseCountdown == 0) ReleaseUnused();
+        // Forced: left to judge, the collector often kept the rasters read for the last scene (tens of MB) uncollected.
+        if (collectCountdown > 0 && --collectCountdown == 0) GC.Collect(2, GCCollectionMode.Forced, blocking: false);
     }
 
     /// <summary>
@@ -359,7 +367,7 @@ internal sealed unsafe class TextureStore : IDisposable
         atlas.ReleaseEmptyPages();
         if (!pagesEmptied) return;
         workers.Run("native memory trim", _ => NativeMemory.Trim());
-        GC.Collect(2, GCCollectionMode.Optimized, blocking: false);
+        collectCountdown = CollectAfterFrames;
     }
 
     /// <summary>Copies a render target's pixels into its engine texture (straight alpha, bottom row first).</summary>

@@ -8,7 +8,7 @@ internal static unsafe class TextureUpload
     /// <summary>
     /// A texture of the pixels (none gives storage only). Mipmaps are made here rather than by the driver:
     /// a software driver takes about 100 ms for each texture's mipmaps, where averaging the levels takes
-    /// well under a millisecond for a garment's fabric. Without mipmaps the texture gets the pixels' outline.
+    /// well under a millisecond for a garment's fabric.
     /// </summary>
     public static GpuTexture Create(void* pixels, int width, int height, bool mipmaps)
     {
@@ -27,7 +27,7 @@ internal static unsafe class TextureUpload
             Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         }
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        return new GpuTexture(texture) { Outline = mipmaps || pixels is null ? null : SpriteOutline.Of(new ReadOnlySpan<byte>(pixels, width * height * 4), width, height) };
+        return new GpuTexture(texture);
     }
 
     /// <summary>

@@ -13,9 +13,6 @@ internal sealed class WorldDrawer(GeometryBatch batch, TextureStore textures, Sh
     readonly ClothShading clothShading = new();
     float pixelsPerUnit;
 
-    /// <summary>Screen pixels a sprite's quad covers from which it draws its picture's outline instead (about 48 × 48).</summary>
-    const float OutlinedFromPixels = 48 * 48;
-
     /// <summary>Draws the world; with <paramref name="sceneIsNew"/> the pictures it shows are rasterised together first, on several threads.</summary>
     public void Draw(RenderWorld world, PixelRect view, int framebufferHeight, bool sceneIsNew)
     {
@@ -173,24 +170,8 @@ internal sealed class WorldDrawer(GeometryBatch batch, TextureStore textures, Sh
         var tint = renderer.Color;
         if (material is not null) tint *= material.Color;
         batch.Use(gpu, program, material);
-        var p00 = Vector3.Transform(new Vector3(x0, y0, 0f), m);
-        var p10 = Vector3.Transform(new Vector3(x1, y0, 0f), m);
-        var p01 = Vector3.Transform(new Vector3(x0, y1, 0f), m);
-        var color = GeometryBatch.Premultiply(tint);
-        if (Outline(gpu, program, uvMin, uvMax, p00, p10, p01) is { } outline) batch.QuadPart(outline.Points, p00, p10, p01, uvMin, uvMax, color);
-        else batch.Quad(p00, p10, Vector3.Transform(new Vector3(x1, y1, 0f), m), p01, uvMin, uvMax, color);
-    }
-
-    /// <summary>
-    /// The outline a sprite draws instead of its quad: only for the plain program (a shader may draw where
-    /// the picture is clear), the whole picture as it is stored, and quads large enough on screen for the
-    /// fill saved to outweigh the extra triangles.
-    /// </summary>
-    SpriteOutline? Outline(GpuTexture gpu, ShaderProgram? program, Vector2 uvMin, Vector2 uvMax, in Vector3 p00, in Vector3 p10, in Vector3 p01)
-    {
-        if (gpu.Outline is not { } outline || program is not null) return null;
-        var area = Vector3.Cross(p10 - p00, p01 - p00).Length() * pixelsPerUnit * pixelsPerUnit;
-        return area >= OutlinedFromPixels && uvMin == gpu.Map(Vector2.Zero) && uvMax == gpu.Map(Vector2.One) ? outline : null;
+        batch.Quad(Vector3.Transform(new Vector3(x0, y0, 0f), m), Vector3.Transform(new Vector3(x1, y0, 0f), m),
+            Vector3.Transform(new Vector3(x1, y1, 0f), m), Vector3.Transform(new Vector3(x0, y1, 0f), m), uvMin, uvMax, GeometryBatch.Premultiply(tint));
     }
 
     /// <summary>

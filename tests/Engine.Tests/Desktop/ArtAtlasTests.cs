@@ -82,7 +82,7 @@ public class ArtAtlasTests
     /// <summary>A place on the page as the atlas gives it (its upload aside): none when the page is full.</summary>
     static GpuTexture? Place(AtlasPage page, int w, int h)
     {
-        if (!page.Shelves.TryPlace(w + 2, h + 2, out var x, out var y)) return null;
+        if (!page.Packer.TryPlace(w + 2, h + 2, out var x, out var y)) return null;
         page.Live++;
         return GpuTexture.Region(page, (x, y, w + 2, h + 2), 1);
     }
