@@ -23,6 +23,21 @@ public static class FingerPoint
         => new(Mathf.Clamp(point.X, min.X, max.X), Mathf.Clamp(point.Y, min.Y, max.Y), point.Z);
 
     /// <summary>
+    /// The point moved the least way that keeps a picture carried there whole between the screen's world corners:
+    /// <paramref name="picture"/> is its box now, with the piece at <paramref name="at"/>. A picture larger than
+    /// the screen is centred on it. The depth is unchanged.
+    /// </summary>
+    public static Vector3 KeptWhole(Vector3 point, Bounds picture, Vector3 at, Vector3 min, Vector2 max)
+    {
+        var offset = picture.Center - at;
+        var half = picture.Extents;
+        return new Vector3(Within(point.X + offset.X, min.X + half.X, max.X - half.X) - offset.X,
+            Within(point.Y + offset.Y, min.Y + half.Y, max.Y - half.Y) - offset.Y, point.Z);
+    }
+
+    static float Within(float value, float low, float high) => low > high ? (low + high) / 2f : Mathf.Clamp(value, low, high);
+
+    /// <summary>
     /// Moves a carried piece to its new point. A piece that glides to the finger after a press keeps the point as
     /// the glide's target (<paramref name="glideTarget"/>, with <paramref name="glidePending"/> set); while that
     /// glide runs (<paramref name="gliding"/>) the piece itself stays where the glide has it.

@@ -288,6 +288,20 @@ public class DressClothes : CarriedClothe
         ReleasedMouse(false);
     }
 
-    /// <summary>The finger's world point plus the drag offsets, at <see cref="zOffset"/>, kept on screen.</summary>
+    /// <summary>The finger's world point plus the drag offsets, at <see cref="zOffset"/>, the garment whole on screen.</summary>
     public void PositionChange(Vector3 p) => PositionChange(p, zOffset);
+
+    protected override Vector3 KeptOnScreen(Vector3 point)
+        => spriteRenderer is null ? base.KeptOnScreen(point) : FingerPoint.KeptWhole(point, CarriedPicture(spriteRenderer), Transform.Position, minXYZ, maxXYZ);
+
+    /// <summary>The picture's box at the size it is growing to, so that it stays whole on screen as it grows.</summary>
+    Bounds CarriedPicture(SpriteRenderer picture)
+    {
+        var box = picture.Bounds;
+        var scale = Transform.LocalScale;
+        if (!needToScaleUp || scale.X == 0f || scale.Y == 0f) return box;
+        var grow = new Vector3(MathF.Max(1f, inAirScale.X / scale.X), MathF.Max(1f, inAirScale.Y / scale.Y), 1f);
+        var at = Transform.Position;
+        return new Bounds(at + (box.Center - at) * grow, box.Size * grow);
+    }
 }

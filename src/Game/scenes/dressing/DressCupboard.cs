@@ -176,7 +176,7 @@ public class DressCupboard : FirstFrameSingleton<DressCupboard>, TouchableInterf
             if (selectedDragOut)
             {
                 if (!selectedClothe) SelectClothe();
-                DragOut();
+                DragOut(inputPosition);
             }
             else if (selectedScroll) Scroll();
         }
@@ -260,11 +260,10 @@ public class DressCupboard : FirstFrameSingleton<DressCupboard>, TouchableInterf
         if (AudioPlayer.instance && pickUpDressSound is not null) AudioPlayer.instance!.PlayOneShot(pickUpDressSound, 0f, 1f);
     }
 
-    void DragOut()
+    /// <summary>The garment taken out rides the finger as a worn one taken off does, whole on screen.</summary>
+    void DragOut(Vector3 inputPosition)
     {
-        if (!selectedClothe) return;
-        var garment = selectedClothe!.GetComponent<DressClothes>()!;
-        selectedClothe.Transform.Position = new Vector3(mousePosition.X + garment.xOffset, mousePosition.Y + garment.yOffset, garment.zOffset);
+        if (selectedClothe) selectedClothe!.GetComponent<DressClothes>()!.PositionChange(inputPosition);
     }
 
     /// <summary>An event without movement (the finger resting, or the frame it lifts) keeps the last direction, so a swipe still flings.</summary>
