@@ -13,6 +13,35 @@ public class WardrobeTests
         return room;
     }
 
+    /// <summary>
+    /// Shut doors hide the rail: where a hanging garment lies in the view into the wardrobe, it lies under the doors'
+    /// pictures (inside their one-pixel margin), from the start, as the wardrobe drives in, and once it is in place.
+    /// </summary>
+    [Fact]
+    public void Shut_doors_hide_every_hanging_garment_as_the_wardrobe_drives_in_and_after()
+    {
+        using var room = new DressPlayer(2);
+        room.DryEverything();
+        room.Lift();
+        const float Margin = 0.02f;
+        var view = DressPlayer.Cupboard.boundsOfCupboard!.GetComponent<Renderer>()!;
+        var doors = new[] { "Left Door", "Right Door" }.Select(name => ScenePlayer.Find(name).GetComponent<Renderer>()!).ToList();
+        for (int frame = 0; frame < 300; frame++)
+        {
+            room.Run.Frame();
+            var shut = Bounds.FromMinMax(doors[0].Bounds.Min + new Vector3(Margin, Margin, 0f), doors[1].Bounds.Max - new Vector3(Margin, Margin, 0f));
+            foreach (var garment in DressPlayer.Cupboard.clothes)
+            {
+                var picture = garment.GetComponent<Renderer>()!.Bounds;
+                if (!picture.Overlaps2D(view.Bounds)) continue;
+                var seen = Bounds.FromMinMax(Vector3.Max(picture.Min, view.Bounds.Min), Vector3.Min(picture.Max, view.Bounds.Max));
+                Assert.True(seen.Min.Y >= shut.Min.Y && seen.Max.Y <= shut.Max.Y && seen.Min.X >= shut.Min.X && seen.Max.X <= shut.Max.X,
+                    $"frame {frame}: {garment.Name} shows over {seen.Min}..{seen.Max}, the shut doors cover {shut.Min}..{shut.Max}");
+            }
+        }
+        Assert.False(DressPlayer.Doors.isOpened);
+    }
+
     [Fact]
     public void Doors_pressed_again_while_they_close_end_open_with_the_open_collider()
     {
