@@ -74,22 +74,29 @@ public class WardrobeTests
         Assert.Equal(cupboard.clothes.Count, cupboard.placesForClothes.Count);
     }
 
-    /// <summary>A child's sideways drag that starts near the top or the bottom of a hanging garment's picture still takes it.</summary>
+    /// <summary>
+    /// A child's sideways drag that starts near the top or the bottom of a hanging garment's picture still takes that
+    /// garment, also a quick pull toward the character that has brought the finger nearer the next column before
+    /// the wardrobe decides.
+    /// </summary>
     [Theory]
-    [InlineData(0.9f)]
-    [InlineData(-0.9f)]
-    [InlineData(1.4f)]
-    [InlineData(-1.4f)]
-    public void A_sideways_drag_anywhere_on_a_hanging_garment_takes_it_and_does_not_scroll(float offPictureCentre)
+    [InlineData("tshirt_coral", 0.9f, 6)]
+    [InlineData("tshirt_coral", -0.9f, 6)]
+    [InlineData("tshirt_coral", 1.4f, 6)]
+    [InlineData("tshirt_coral", -1.4f, 6)]
+    [InlineData("tshirt_coral", 1.0f, 2)]
+    [InlineData("pyjama_mint", -1.2f, 2)]
+    [InlineData("shorts_sky", 0.8f, 2)]
+    public void A_sideways_drag_anywhere_on_a_hanging_garment_takes_it_and_does_not_scroll(string name, float offPictureCentre, int pullFrames)
     {
         using var room = OpenRoom();
-        var garment = DressPlayer.Garment("tshirt_coral");
+        var garment = DressPlayer.Garment(name);
         room.ScrollIntoView(garment);
         var rail = DressPlayer.Cupboard.placesForClothes[0].Transform.Position;
         var from = garment.Transform.Position + new Vector3(0f, offPictureCentre, 0f);
         room.Press(from);
-        room.DragAlong(6, from, from + new Vector3(1.2f, 0.2f, 0f));
-        Assert.True(DressPlayer.Cupboard.selectedClothe is not null, "the drag took a garment");
+        room.DragAlong(pullFrames, from, from + new Vector3(2f, 0.2f, 0f));
+        Assert.True(garment.GameObject == DressPlayer.Cupboard.selectedClothe, $"the drag took {DressPlayer.Cupboard.selectedClothe?.Name}");
         Assert.Equal(rail, DressPlayer.Cupboard.placesForClothes[0].Transform.Position);
         room.Lift();
     }
