@@ -35,6 +35,17 @@ public static class FingerPoint
             Within(point.Y + offset.Y, min.Y + half.Y, max.Y - half.Y) - offset.Y, point.Z);
     }
 
+    /// <summary>
+    /// The box of a picture hung on a piece at <paramref name="at"/> once the piece has grown from its local
+    /// <paramref name="scale"/> to <paramref name="grownScale"/>; a piece that shrinks keeps its box.
+    /// </summary>
+    public static Bounds Grown(Bounds picture, Vector3 at, Vector3 scale, Vector3 grownScale)
+    {
+        if (scale.X == 0f || scale.Y == 0f) return picture;
+        var grow = new Vector3(MathF.Max(1f, grownScale.X / scale.X), MathF.Max(1f, grownScale.Y / scale.Y), 1f);
+        return new Bounds(at + (picture.Center - at) * grow, picture.Size * grow);
+    }
+
     static float Within(float value, float low, float high) => low > high ? (low + high) / 2f : Mathf.Clamp(value, low, high);
 
     /// <summary>

@@ -291,17 +291,11 @@ public class DressClothes : CarriedClothe
     /// <summary>The finger's world point plus the drag offsets, at <see cref="zOffset"/>, the garment whole on screen.</summary>
     public void PositionChange(Vector3 p) => PositionChange(p, zOffset);
 
+    /// <summary>Whole at the size it is growing to, so that it stays whole as it grows.</summary>
     protected override Vector3 KeptOnScreen(Vector3 point)
-        => spriteRenderer is null ? base.KeptOnScreen(point) : FingerPoint.KeptWhole(point, CarriedPicture(spriteRenderer), Transform.Position, minXYZ, maxXYZ);
-
-    /// <summary>The picture's box at the size it is growing to, so that it stays whole on screen as it grows.</summary>
-    Bounds CarriedPicture(SpriteRenderer picture)
     {
-        var box = picture.Bounds;
-        var scale = Transform.LocalScale;
-        if (!needToScaleUp || scale.X == 0f || scale.Y == 0f) return box;
-        var grow = new Vector3(MathF.Max(1f, inAirScale.X / scale.X), MathF.Max(1f, inAirScale.Y / scale.Y), 1f);
-        var at = Transform.Position;
-        return new Bounds(at + (box.Center - at) * grow, box.Size * grow);
+        if (spriteRenderer is null) return base.KeptOnScreen(point);
+        var picture = needToScaleUp ? FingerPoint.Grown(spriteRenderer.Bounds, Transform.Position, Transform.LocalScale, inAirScale) : spriteRenderer.Bounds;
+        return FingerPoint.KeptWhole(point, picture, Transform.Position, minXYZ, maxXYZ);
     }
 }

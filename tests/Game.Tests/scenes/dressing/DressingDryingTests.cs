@@ -97,6 +97,53 @@ public class DressingDryingTests
         Assert.All(parts, part => Assert.True(part.messy!.Enabled && part.messy.Color == Color.White, $"{part.Name} ends dry"));
     }
 
+    public static TheoryData<string, string?> HeldTools => new()
+    {
+        { "Towel", null },
+        { "Hair Dryer", null },
+        { "Comb", null },
+        { "Perfume", "Perfume Pump" },
+        { "Dye Ball", null },
+    };
+
+    /// <summary>A tool a finger carries into every corner and edge of the screen stays whole on screen: the perfume with its pump head, the dye ball as it spins.</summary>
+    [Theory]
+    [MemberData(nameof(HeldTools))]
+    public void A_tool_carried_into_the_screens_corners_and_edges_stays_whole_on_screen(string name, string? alsoDrawn)
+    {
+        using var room = new DressPlayer(3);
+        room.DryEverything();
+        room.Lift();
+        room.Run.Seconds(2f);
+        SpriteRenderer held;
+        Func<Bounds> drawn;
+        if (name == "Dye Ball")
+        {
+            Assert.True(room.Run.Until(() => DressPlayer.DyeBox.touchObj!.ActiveSelf && !Tween.IsTweening(DressPlayer.DyeBox.GameObject), 6f), "the dye box came");
+            room.Press(DressPlayer.DyeBox.Transform.Position);
+            room.Hold(0.1f);
+            held = DressPlayer.DyeBox.dyeBallInstance!.GetComponent<SpriteRenderer>()!;
+            // The ball is round: its spin turns the picture's square, not what is seen.
+            drawn = () => new Bounds(held.Transform.Position, new Vector3(held.Sprite!.WorldSize * held.Transform.LocalScale.X, 0f));
+        }
+        else
+        {
+            var tool = ScenePlayer.Named<MovableObject2D>(name);
+            if (tool is DroppingInTool dropping) room.TakeDroppedIn(dropping);
+            else room.PickUp(name);
+            held = tool.GetComponent<SpriteRenderer>()!;
+            var extra = alsoDrawn is null ? null : ScenePlayer.Find(alsoDrawn).GetComponent<Renderer>()!;
+            drawn = () =>
+            {
+                var box = held.Bounds;
+                if (extra is not null) box.Encapsulate(extra.Bounds);
+                return box;
+            };
+        }
+        room.CarryIntoEveryCornerAndEdge(held.Transform.Position, drawn, name);
+        room.Lift();
+    }
+
     [Fact]
     public void A_comb_that_appears_while_the_hair_is_still_wet_angers_and_combs_nothing()
     {

@@ -286,42 +286,21 @@ public class WardrobeTests
     {
         using var room = OpenRoom(offTheCharacter ? 4 : 2);
         var garment = DressPlayer.Garment(name);
+        Vector3 finger;
         if (offTheCharacter)
         {
             room.Dress(name);
             room.Run.Seconds(1f);
-            room.Press(garment.touchObj!.Transform.Position);
+            room.Press(finger = garment.touchObj!.Transform.Position);
         }
         else
         {
             room.ScrollIntoView(garment);
-            room.Press(garment.Transform.Position);
+            room.Press(finger = garment.Transform.Position);
             room.Hold(1.1f);
             Assert.True(garment.GameObject == DressPlayer.Cupboard.selectedClothe, "the wardrobe handed the garment over");
         }
-        var cam = Camera.Main!;
-        var low = cam.ScreenToWorldPoint(Vector3.Zero);
-        var high = cam.ScreenToWorldPoint(new Vector3(Screen.Width, Screen.Height, 0f));
-        var corners = new[] { new Vector3(low.X, high.Y, 0f), new Vector3(0f, high.Y, 0f), new Vector3(high.X, high.Y, 0f), new Vector3(high.X, 0f, 0f),
-            new Vector3(high.X, low.Y, 0f), new Vector3(0f, low.Y, 0f), new Vector3(low.X, low.Y, 0f), new Vector3(low.X, 0f, 0f) };
-        const float Pixel = 0.02f;
-        var finger = garment.Transform.Position;
-        foreach (var edge in corners)
-        {
-            // Along the way, then held still at the edge.
-            for (int f = 1; f <= 50; f++)
-            {
-                room.MoveTo(Vector3.Lerp(finger, edge, MathF.Min(1f, f / 20f)));
-                var picture = garment.spriteRenderer!.Bounds;
-                Assert.True(picture.Min.X >= low.X - Pixel && picture.Max.X <= high.X + Pixel && picture.Min.Y >= low.Y - Pixel && picture.Max.Y <= high.Y + Pixel,
-                    $"carried toward {edge}, {name} is drawn over {picture.Min}..{picture.Max}, past the screen's {low}..{high}");
-            }
-            finger = edge;
-            var rested = garment.spriteRenderer!.Bounds;
-            float gapX = edge.X == 0f ? 0f : MathF.Min(MathF.Abs(rested.Min.X - low.X), MathF.Abs(rested.Max.X - high.X));
-            float gapY = edge.Y == 0f ? 0f : MathF.Min(MathF.Abs(rested.Min.Y - low.Y), MathF.Abs(rested.Max.Y - high.Y));
-            Assert.True(gapX < Pixel && gapY < Pixel, $"held at {edge}, {name} over {rested.Min}..{rested.Max} reaches the edge");
-        }
+        room.CarryIntoEveryCornerAndEdge(finger, () => garment.spriteRenderer!.Bounds, name);
         room.Lift();
     }
 
