@@ -13,6 +13,61 @@ public class IroningEdgeCaseTests
         return garment;
     }
 
+    public static TheoryData<string, int> CarriedToTheEdges => new()
+    {
+        { "iron", 1 },
+        { "out of the basket", 2 },
+        { "folded", 3 },
+        { "out of the basket", 4 },
+    };
+
+    /// <summary>
+    /// What a finger carries into every corner and edge of the screen stays whole on screen: the iron, a garment taken
+    /// out of the basket, and a finished garment lifted off the table.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(CarriedToTheEdges))]
+    public void What_a_finger_carries_into_the_screens_corners_and_edges_stays_whole_on_screen(string what, int character)
+    {
+        using var scene = new IroningPlayer(character);
+        Func<Bounds> drawn;
+        Vector3 finger;
+        if (what == "iron")
+        {
+            scene.PickUpIron();
+            var iron = IroningPlayer.Iron.GetComponent<SpriteRenderer>()!;
+            finger = iron.Transform.Position;
+            drawn = () => iron.Bounds;
+        }
+        else
+        {
+            DressMover garment;
+            if (what == "folded")
+            {
+                garment = ReadyToFold(scene);
+                scene.FoldAll(garment);
+                Assert.True(scene.Run.Until(() => garment.isIroned, 4f), "the garment is finished");
+                scene.Press(finger = garment.Transform.Position);
+            }
+            else
+            {
+                Assert.True(scene.Run.Until(() => IroningPlayer.Basket.CanBeDraggedOut() && IroningPlayer.BasketIsIn, 12f), "the basket offers a garment");
+                garment = IroningPlayer.Next;
+                scene.Press(finger = IroningPlayer.Basket.Transform.Position);
+            }
+            var cloth = garment.GetComponentsInChildren<MeshRenderer>();
+            drawn = () =>
+            {
+                var box = new Bounds(garment.Transform.Position, Vector3.Zero);
+                foreach (var piece in cloth) if (piece.IsVisible) box.Encapsulate(piece.Bounds);
+                return box;
+            };
+        }
+        // A garment from the basket rides well to the left of the finger.
+        scene.CarryIntoEveryCornerAndEdge(finger, drawn, what, ridesBeside: what == "out of the basket");
+        scene.Lift();
+    }
+
     [Fact]
     public void A_fold_decided_on_release_still_completes_when_a_hint_or_the_bob_sends_it_back_meanwhile()
     {
