@@ -55,7 +55,7 @@ internal static class IroningFixtures
         ScenePieces.Picture("Basket Back", "ironing/basket_back", Vector3.Zero, IroningLayout.BasketBackSortingOrder, go.Transform).Transform.LocalPosition = new Vector3(0f, 0.9f, 0f);
         Laundry(go.Transform);
         var front = ScenePieces.Picture("Basket Front", "ironing/basket_front", Vector3.Zero, IroningLayout.BasketFrontSortingOrder, go.Transform);
-        front.Transform.LocalPosition = Vector3.Zero;
+        front.Transform.LocalPosition = new Vector3(0f, 0f, IroningLayout.BasketFrontZ);
         go.AddComponent<BoxCollider2D>().Size = front.Sprite!.WorldSize + new Vector2(0f, 1.5f);
         go.AddComponent<Touch>();
         var basket = go.AddComponent<BinForIrroning>();
