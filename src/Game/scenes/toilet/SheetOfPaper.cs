@@ -66,13 +66,18 @@ public class SheetOfPaper : Gravity2DObject
     public float layDownRate;
     /// <summary>The sheet was turned toward lying at the last physics step.</summary>
     bool turning;
+    /// <summary>The sheet's world rotation once out of the roll: the pose it wipes in, whenever it is taken.</summary>
+    Quaternion wipingPose = Quaternion.Identity;
+    /// <summary>The physics body, once the first take has given it one.</summary>
+    Rigidbody2D? body;
+    BoxCollider2D? box;
 
     readonly List<RaycastHit2D> hits = new(8);
     bool pointingPending;
     /// <summary>Falling in front of the sprays on the shelf, with no room beside them there.</summary>
     bool passingInFront;
 
-    Rigidbody2D? Body => (objectWithRigidbody ? objectWithRigidbody! : GameObject).GetComponent<Rigidbody2D>();
+    GameObject BodyObject => objectWithRigidbody ? objectWithRigidbody! : GameObject;
 
     protected override void OnStarted()
     {
@@ -80,6 +85,7 @@ public class SheetOfPaper : Gravity2DObject
         if (brushingParticleEffect) brushingParticleEffect!.EmissionEnabled = false;
         if (firstPickUpSound is null && pickUpItemSound is not null) firstPickUpSound = pickUpItemSound;
         animator = GetComponent<Animator>();
+        box = GetComponent<BoxCollider2D>();
         float z = Transform.Position.Z;
         startAfterInitialPosition.Z = z;
         startAfterPartialComplete.Z = z;
@@ -114,6 +120,7 @@ public class SheetOfPaper : Gravity2DObject
         Transform.RotateAround(Transform.Position, -Vector3.UnitZ, rotationAngle);
         if (!SameXY(Transform.Position, startAfterPartialComplete)) return;
         initialCompleted = true;
+        wipingPose = Transform.Rotation;
         SetWorldZ(zPosition);
     }
 
@@ -130,7 +137,7 @@ public class SheetOfPaper : Gravity2DObject
     /// </summary>
     void LieDown()
     {
-        if (layDownRate <= 0f || isDraggingNow || Body is not { IsKinematic: false } body || GetComponent<BoxCollider2D>() is not { Enabled: true }) return;
+        if (layDownRate <= 0f || isDraggingNow || !body || body!.IsKinematic || box is not { Enabled: true }) return;
         float angle = body.Rotation;
         float toLeft = Mathf.DeltaAngle(angle, lyingAngle), toRight = Mathf.DeltaAngle(angle, -lyingAngle);
         float off = MathF.Abs(toLeft) <= MathF.Abs(toRight) ? toLeft : toRight;
@@ -151,7 +158,7 @@ public class SheetOfPaper : Gravity2DObject
     void RollAsBall()
     {
         animator!.Enabled = false;
-        if (GetComponent<BoxCollider2D>() is { } box) box.Enabled = false;
+        if (box) box!.Enabled = false;
         if (GetComponent<CircleCollider2D>() is { } circle) circle.Enabled = true;
     }
 
@@ -206,16 +213,18 @@ public class SheetOfPaper : Gravity2DObject
         needToFollowSmoothly = true;
         firstTake = true;
         SetScaleUp();
-        var body = Body;
-        if (body is null)
+        if (!body) body = BodyObject.GetComponent<Rigidbody2D>();
+        if (!body)
         {
-            body = (objectWithRigidbody ? objectWithRigidbody! : GameObject).AddComponent<Rigidbody2D>();
+            body = BodyObject.AddComponent<Rigidbody2D>();
             body.GravityScale = gravityScale;
         }
         if (isEnabledControl)
         {
             isDraggingNow = true;
-            body.IsKinematic = true;
+            body!.IsKinematic = true;
+            // Taken again after lying down, it is back in the hand the way it wipes.
+            Transform.Rotation = wipingPose;
             if (spriteRenderer) spriteRenderer!.SortingOrder = inAirSortingOrder;
         }
         StartRoutine(MakeLeanForwardAfter(0.1f));
@@ -239,7 +248,7 @@ public class SheetOfPaper : Gravity2DObject
     {
         this.inputPosition = inputPosition;
         var emotions = ScenePeers.Emotions;
-        if (initialCompleted && Body is not null && isEnabledControl)
+        if (initialCompleted && body && isEnabledControl)
         {
             PositionChange2(inputPosition);
             if (emotions is not null && !emotions.IsLeanForward() && !emotions.IsPointingToAssLOOP() && !emotions.IsLaughtingLOOP()
@@ -282,7 +291,7 @@ public class SheetOfPaper : Gravity2DObject
         SetScaleDown();
         FallBesideSprays();
         KeepRoomToLie();
-        if (Body is { } body) body.IsKinematic = false;
+        if (body) body!.IsKinematic = false;
         PlaceOnGround(GameObject, collidableLayerNumbers);
         CheckIfStillOnShelf(GameObject, shelf, inAirLayerNumber, onGroundLayerNumber);
         if (isEnabledControl) isDraggingNow = false;
@@ -297,7 +306,7 @@ public class SheetOfPaper : Gravity2DObject
     void FallBesideSprays()
     {
         passingInFront = false;
-        if (!isEnabledControl || GetComponent<BoxCollider2D>() is not { Enabled: true } own) return;
+        if (!isEnabledControl || box is not { Enabled: true } own) return;
         var mine = RestingBeside.AtRest(own, Transform, onGroundScale);
         float moved = 0f;
         bool overShelf = false, stillOver = true;
@@ -326,7 +335,7 @@ public class SheetOfPaper : Gravity2DObject
     /// </summary>
     void KeepRoomToLie()
     {
-        if (layDownRate <= 0f || !roomBorders || !roomBorders!.leftBorder || !roomBorders.rightBorder || GetComponent<BoxCollider2D>() is not { } own
+        if (layDownRate <= 0f || !roomBorders || !roomBorders!.leftBorder || !roomBorders.rightBorder || box is not { } own
             || roomBorders.leftBorder!.GetComponent<Collider2D>() is not { } left || roomBorders.rightBorder!.GetComponent<Collider2D>() is not { } right) return;
         float half = own.Size.Y * onGroundScale.Y * 0.5f;
         var at = Transform.Position;

@@ -77,6 +77,42 @@ public class ToiletDropTests
         }
     }
 
+    /// <summary>
+    /// A sheet lying where it fell, taken again, is back in the pose it came out of the roll in for as long as the
+    /// finger holds it, and lies down again once let go.
+    /// </summary>
+    [Theory]
+    [InlineData(-5f, -11f)]
+    [InlineData(3.5f, -11f)]
+    [InlineData(-7.8f, 2f)]
+    public void A_lying_sheet_taken_again_is_held_as_it_came_out_of_the_roll(float x, float y)
+    {
+        using var toilet = new ToiletPlayer(1);
+        toilet.Tap("Paper Roll");
+        Assert.True(toilet.Run.Until(() => ToiletPlayer.WaitingSheet() is not null, 4f), "a sheet came out of the roll");
+        var sheet = ToiletPlayer.WaitingSheet()!;
+        float pose = sheet.Transform.EulerAngles.Z;
+        DropReach.Drop(toilet, sheet.GameObject, new Vector3(x, y, 0f));
+        Assert.True(FromLying(sheet) <= 30f, $"the sheet let go about ({x}, {y}) lies, {FromLying(sheet):0}° from lying");
+
+        var at = sheet.Transform.Position;
+        toilet.Press(at);
+        Assert.True(sheet.isDraggingNow, $"a press where the sheet lies at {at} takes it again");
+        var bottom = ToiletPlayer.Find("Bottom To Wipe").Transform.Position;
+        for (int i = 1; i <= 30; i++)
+        {
+            toilet.MoveTo(Vector3.Lerp(at, bottom, i / 30f));
+            float off = MathF.Abs(Mathf.DeltaAngle(sheet.Transform.EulerAngles.Z, pose));
+            Assert.True(off <= 1f, $"held {i} frames after taking it from ({x}, {y}), the sheet is {off:0}° off the pose it came out in");
+        }
+        toilet.DragAlong(8, bottom, at);
+        toilet.Lift();
+        toilet.Seconds(2f);
+        Assert.True(FromLying(sheet) <= 30f, $"let go again about ({x}, {y}), the sheet lies, {FromLying(sheet):0}° from lying");
+    }
+
+    static float FromLying(SheetOfPaper sheet) => MathF.Abs(90f - MathF.Abs(Mathf.DeltaAngle(sheet.Transform.EulerAngles.Z, 0f)));
+
     [Theory]
     [InlineData("Lilac Spray", 2)]
     [InlineData("Mint Spray", 4)]
