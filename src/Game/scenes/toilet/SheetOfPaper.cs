@@ -71,6 +71,7 @@ public class SheetOfPaper : Gravity2DObject
     /// <summary>The physics body, once the first take has given it one.</summary>
     Rigidbody2D? body;
     BoxCollider2D? box;
+    CircleCollider2D? ball;
 
     readonly List<RaycastHit2D> hits = new(8);
     bool pointingPending;
@@ -86,6 +87,7 @@ public class SheetOfPaper : Gravity2DObject
         if (firstPickUpSound is null && pickUpItemSound is not null) firstPickUpSound = pickUpItemSound;
         animator = GetComponent<Animator>();
         box = GetComponent<BoxCollider2D>();
+        ball = GetComponent<CircleCollider2D>();
         float z = Transform.Position.Z;
         startAfterInitialPosition.Z = z;
         startAfterPartialComplete.Z = z;
@@ -159,7 +161,7 @@ public class SheetOfPaper : Gravity2DObject
     {
         animator!.Enabled = false;
         if (box) box!.Enabled = false;
-        if (GetComponent<CircleCollider2D>() is { } circle) circle.Enabled = true;
+        if (ball) ball!.Enabled = true;
     }
 
     /// <summary>Locks the sheet over the toilet opening and removes it at the bowl's bottom; true once it is gone.</summary>
@@ -223,6 +225,7 @@ public class SheetOfPaper : Gravity2DObject
         {
             isDraggingNow = true;
             body!.IsKinematic = true;
+            PassThrough(true);
             // Taken again after lying down, it is back in the hand the way it wipes.
             Transform.Rotation = wipingPose;
             if (spriteRenderer) spriteRenderer!.SortingOrder = inAirSortingOrder;
@@ -291,6 +294,7 @@ public class SheetOfPaper : Gravity2DObject
         SetScaleDown();
         FallBesideSprays();
         KeepRoomToLie();
+        PassThrough(false);
         if (body) body!.IsKinematic = false;
         PlaceOnGround(GameObject, collidableLayerNumbers);
         CheckIfStillOnShelf(GameObject, shelf, inAirLayerNumber, onGroundLayerNumber);
@@ -300,13 +304,29 @@ public class SheetOfPaper : Gravity2DObject
     }
 
     /// <summary>
+    /// Paper in the finger shoves nothing: held, the sheet passes through the sprays and the other sheets instead of
+    /// pushing them off the shelf, and no contact takes it out of its held draw order.
+    /// </summary>
+    void PassThrough(bool held)
+    {
+        if (box) box!.IsTrigger = held;
+        if (ball) ball!.IsTrigger = held;
+    }
+
+    /// <summary>
     /// Let go over a spray, the sheet moves aside to come down beside it. Where the spray stands on the shelf and
-    /// there is no room beside it there, the sheet falls in front of it and the shelf to the floor instead.
+    /// there is no room beside it there, the sheet falls in front of it and the shelf to the floor instead, as it
+    /// does when let go in front of a spray on the shelf, which it would otherwise shove off.
     /// </summary>
     void FallBesideSprays()
     {
         passingInFront = false;
         if (!isEnabledControl || box is not { Enabled: true } own) return;
+        if (InFrontOfSprayOnShelf(own.Bounds))
+        {
+            passingInFront = true;
+            return;
+        }
         var mine = RestingBeside.AtRest(own, Transform, onGroundScale);
         float moved = 0f;
         bool overShelf = false, stillOver = true;
@@ -349,6 +369,13 @@ public class SheetOfPaper : Gravity2DObject
         if (!shelf || shelf!.GetComponent<Renderer>() is not { } board) return false;
         float margin = mine.Extents.X;
         return board.Bounds.Min.X + margin <= mine.Min.X && mine.Max.X <= board.Bounds.Max.X - margin;
+    }
+
+    bool InFrontOfSprayOnShelf(Bounds mine)
+    {
+        for (int i = 0; i < sprays.Length; i++)
+            if (RestingBeside.Resting(sprays[i], GameObject, out var theirs) && mine.Overlaps2D(theirs) && StandsOnShelf(sprays[i])) return true;
+        return false;
     }
 
     bool StandsOnShelf(BottleOfSpray spray) =>

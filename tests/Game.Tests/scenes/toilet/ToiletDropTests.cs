@@ -111,6 +111,34 @@ public class ToiletDropTests
         Assert.True(FromLying(sheet) <= 30f, $"let go again about ({x}, {y}), the sheet lies, {FromLying(sheet):0}° from lying");
     }
 
+    /// <summary>
+    /// A sheet in the finger is paper: carried through the sprays on the shelf it shoves neither of them off, and it
+    /// stays drawn in front of them while held; let go there or elsewhere, the sprays still stand where they stood.
+    /// </summary>
+    [Theory]
+    [InlineData(-5f, -11f)]
+    [InlineData(6.1f, -0.8f)]
+    [InlineData(5.3f, 0.7f)]
+    public void A_held_sheet_carried_through_the_sprays_leaves_them_standing(float x, float y)
+    {
+        using var toilet = new ToiletPlayer(2);
+        var sprays = new[] { ScenePlayer.Named<BottleOfSpray>("Lilac Spray"), ScenePlayer.Named<BottleOfSpray>("Mint Spray") };
+        toilet.Tap("Paper Roll");
+        Assert.True(toilet.Run.Until(() => ToiletPlayer.WaitingSheet() is not null, 4f), "a sheet came out of the roll");
+        var sheet = ToiletPlayer.WaitingSheet()!;
+        var stood = sprays.Select(s => s.Transform.Position).ToArray();
+        var from = sheet.Transform.Position;
+        toilet.Press(from);
+        toilet.Seconds(0.15f);
+        toilet.DragAlong(8, from, stood[0] + new Vector3(0f, -0.4f, 0f), stood[1] + new Vector3(0f, -0.8f, 0f), stood[0], new Vector3(x, y, 0f));
+        Assert.True(sheet.spriteRenderer!.SortingOrder == sheet.inAirSortingOrder, $"carried through the sprays, the held sheet draws at {sheet.spriteRenderer.SortingOrder}, behind them");
+        toilet.Lift();
+        toilet.Seconds(2f);
+        for (int i = 0; i < sprays.Length; i++)
+            Assert.True(Vector3.Distance(sprays[i].Transform.Position, stood[i]) < 0.1f,
+                $"a sheet carried through the sprays and let go at ({x}, {y}) moved the {sprays[i].GameObject.Name} from {stood[i]} to {sprays[i].Transform.Position}");
+    }
+
     static float FromLying(SheetOfPaper sheet) => MathF.Abs(90f - MathF.Abs(Mathf.DeltaAngle(sheet.Transform.EulerAngles.Z, 0f)));
 
     [Theory]
