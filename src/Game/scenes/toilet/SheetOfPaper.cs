@@ -336,7 +336,7 @@ public class SheetOfPaper : Gravity2DObject
             stillOver = false;
             for (int i = 0; i < sprays.Length; i++)
             {
-                float step = RestingBeside.ShiftBeside(sprays[i], GameObject, ref mine, roomBorders);
+                float step = RestingBeside.ShiftBeside(sprays[i], GameObject, ref mine, roomBorders, shelf);
                 if (step == 0f) continue;
                 stillOver = true;
                 overShelf |= StandsOnShelf(sprays[i]);

@@ -198,6 +198,32 @@ public class ToiletDropTests
     }
 
     /// <summary>
+    /// A spray let go high over the shelf comes down on the shelf where it was let go: a sheet lying on the floor
+    /// under the shelf is not in its way, so it is not moved aside onto the shelf's end or past it.
+    /// </summary>
+    [Theory]
+    [InlineData("Lilac Spray", 3)]
+    [InlineData("Mint Spray", 2)]
+    public void A_spray_let_go_over_the_shelf_is_not_moved_aside_for_a_sheet_below_it(string name, int character)
+    {
+        using var toilet = new ToiletPlayer(character);
+        var spray = ScenePlayer.Named<BottleOfSpray>(name);
+        toilet.Tap("Paper Roll");
+        Assert.True(toilet.Run.Until(() => ToiletPlayer.WaitingSheet() is not null, 4f), "a sheet came out of the roll");
+        DropReach.Drop(toilet, ToiletPlayer.WaitingSheet()!.GameObject, new Vector3(6f, -11f, 0f));
+        var home = spray.Transform.Position;
+        toilet.Press(home);
+        toilet.Seconds(0.15f);
+        toilet.DragAlong(8, home, new Vector3(home.X, 10.5f, 0f));
+        float letGo = spray.Transform.Position.X;
+        toilet.Lift();
+        toilet.Seconds(3f);
+        var at = spray.Transform.Position;
+        Assert.True(MathF.Abs(at.X - letGo) < 0.1f && MathF.Abs(at.Y - home.Y) < 0.1f,
+            $"the {name} let go high over the shelf at x {letGo} came down at {at}, not on the shelf at {home.Y}");
+    }
+
+    /// <summary>
     /// A sheet let go over a spray, on the shelf or on the floor, comes down beside it, not lying on its cap where
     /// moving the spray would drop the sheet into the toilet.
     /// </summary>
