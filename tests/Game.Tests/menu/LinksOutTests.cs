@@ -56,6 +56,28 @@ public class LinksOutTests
         Assert.Equal("https://store.example/review", Assert.Single(stage.Run.Backend.OpenedUrls).ToString());
     }
 
+    /// <summary>With no review address (no parents' list downloaded), the answered gate leads to one plain line and nothing opened.</summary>
+    [Fact]
+    public void The_rate_button_without_a_review_address_says_so_once_and_opens_nothing()
+    {
+        using var stage = OnMoreApps();
+        var gate = KidLock.Instance!;
+        stage.Tap("ToParentsPage");
+        stage.Run.Seconds(1f);
+        Answer(stage, gate);
+        Assert.True(stage.Until(() => SceneDivider.whichScreen == MenuScreens.GrownUps, 3f));
+        stage.Settle();
+
+        using var log = new LogCapture(LogLevel.Debug);
+        stage.Tap("Rate");
+        stage.Run.Seconds(1f);
+        Answer(stage, gate);
+        Assert.Empty(stage.Run.Backend.OpenedUrls);
+        Assert.DoesNotContain(log.Messages, string.IsNullOrWhiteSpace);
+        Assert.Empty(log.At(LogLevel.Warning));
+        Assert.Single(log.Messages, m => m.Contains("Rate has no address", StringComparison.Ordinal));
+    }
+
     /// <summary>Lays out covers named "cover0", "cover1"… as if they had been downloaded.</summary>
     internal static void AddCovers(MenuStage stage, int count)
     {
