@@ -1,0 +1,37 @@
+namespace Sudsy.Game.Tests.Scenes.Ironing;
+
+/// <summary>A batch ends once its fifth garment lies in its drawer and no finger holds a tool, whichever character irons.</summary>
+public class IroningGoalTests
+{
+    public static TheoryData<int> Characters => new() { 1, 2, 3, 4 };
+
+    [Theory]
+    [MemberData(nameof(Characters))]
+    public void Four_garments_put_away_leave_the_batch_open_and_the_fifth_ends_it_once_the_iron_is_let_go(int character)
+    {
+        using var scene = new IroningPlayer(character);
+        var exit = ExitButton.instance!;
+        for (int i = 0; i < 4; i++)
+        {
+            scene.PlayOne();
+            Assert.False(IroningPlayer.States.allClothesIroned, $"{i + 1} of five garments put away");
+        }
+        scene.Seconds(2f);
+        Assert.False(exit.readyForExit);
+
+        var last = scene.TakeFromBasket();
+        scene.IronSmooth(last);
+        scene.Lift();
+        scene.FoldAll(last);
+        scene.PutAway(last);
+        scene.PickUpIron();
+        Assert.True(scene.Run.Until(() => last.isInDresser, 3f), "the fifth garment lands in its drawer");
+        scene.Hold(2f);
+        Assert.True(IroningPlayer.States.allClothesIroned);
+        Assert.False(exit.readyForExit, "the end waits for the iron to be let go");
+
+        scene.Lift();
+        SceneEnd.ExpectExit(scene, 1.5f);
+        SceneEnd.ExpectHomeOnTap(scene);
+    }
+}
