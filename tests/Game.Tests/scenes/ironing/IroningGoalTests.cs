@@ -34,4 +34,22 @@ public class IroningGoalTests
         SceneEnd.ExpectExit(scene, 1.5f);
         SceneEnd.ExpectHomeOnTap(scene);
     }
+
+    /// <summary>Only a finished garment can be lifted off the table: a wrinkled one swept up to the dresser stays there and does not count.</summary>
+    [Fact]
+    public void A_garment_not_yet_ironed_and_folded_stays_on_the_table_when_swept_up_to_the_dresser()
+    {
+        using var scene = new IroningPlayer();
+        var garment = scene.TakeFromBasket();
+        var onTable = garment.Transform.Position;
+
+        scene.Press(onTable);
+        scene.DragAlong(6, onTable, onTable with { Y = 3f });
+        scene.Lift();
+        scene.Seconds(3f);
+        Assert.False(garment.isIroned);
+        Assert.False(garment.isInDresser, "an unfinished garment does not go into its drawer");
+        Assert.Equal(onTable, garment.Transform.Position);
+        Assert.False(IroningPlayer.States.allClothesIroned);
+    }
 }
