@@ -81,9 +81,7 @@ sealed class SceneEnd(float delay, params SceneEnd.Goal[] goals)
         var bank = CharacterSounds.instance!;
         var lines = CharacterCreator.instance!.isSitting ? bank.smile : bank.wellDone;
         var effects = AudioPlayer.instance!.sfxPlayer;
-        bool said = false;
-        for (int i = 0; i < effects.OneShotCount; i++) said |= lines.Contains(effects.GetOneShot(i).clip);
-        Assert.True(said, $"the character says its end line (sitting: {CharacterCreator.instance.isSitting})");
+        Assert.True(lines.Any(line => Kit.ChannelShots.Count(effects, line) > 0), $"the character says its end line (sitting: {CharacterCreator.instance.isSitting})");
     }
 
     /// <summary>A tap on the exit button takes the child back to the menu's scene selection.</summary>

@@ -3,10 +3,8 @@ namespace Sudsy.Game.Tests.Scenes.Bath;
 /// <summary>The bath's goals met out of the shortest order, each half-done first: only the whole of each ends the bath.</summary>
 public class BathGoalTests
 {
-    public static TheoryData<int> Characters => new() { 1, 2, 3, 4 };
-
     [Theory]
-    [MemberData(nameof(Characters))]
+    [MemberData(nameof(ScenePlayer.EveryCharacter), MemberType = typeof(ScenePlayer))]
     public void One_foot_and_hair_wetted_before_its_shampoo_leave_the_bath_open_until_the_other_foot_is_washed(int character)
     {
         using var bath = new BathPlayer(character);

@@ -3,10 +3,8 @@ namespace Sudsy.Game.Tests.Scenes.Dressing;
 /// <summary>The dressing room's goals met with the clothes first: a garment that takes another's place can undo a goal, and the room waits for it.</summary>
 public class DressingGoalTests
 {
-    public static TheoryData<int> Characters => new() { 1, 2, 3, 4 };
-
     [Theory]
-    [MemberData(nameof(Characters))]
+    [MemberData(nameof(ScenePlayer.EveryCharacter), MemberType = typeof(ScenePlayer))]
     public void A_top_put_on_over_the_pyjama_leaves_the_room_open_after_combing_and_perfume_until_a_bottom_is_on(int character)
     {
         using var room = new DressPlayer(character);

@@ -3,10 +3,8 @@ namespace Sudsy.Game.Tests.Scenes.Ironing;
 /// <summary>A batch ends once its fifth garment lies in its drawer and no finger holds a tool, whichever character irons.</summary>
 public class IroningGoalTests
 {
-    public static TheoryData<int> Characters => new() { 1, 2, 3, 4 };
-
     [Theory]
-    [MemberData(nameof(Characters))]
+    [MemberData(nameof(ScenePlayer.EveryCharacter), MemberType = typeof(ScenePlayer))]
     public void Four_garments_put_away_leave_the_batch_open_and_the_fifth_ends_it_once_the_iron_is_let_go(int character)
     {
         using var scene = new IroningPlayer(character);

@@ -3,10 +3,8 @@ namespace Sudsy.Game.Tests.Scenes.Sink;
 /// <summary>The sink played through with one nail left long: every other goal met leaves it open, and that nail ends it.</summary>
 public class SinkGoalTests
 {
-    public static TheoryData<int> Characters => new() { 1, 2, 3, 4 };
-
     [Theory]
-    [MemberData(nameof(Characters))]
+    [MemberData(nameof(ScenePlayer.EveryCharacter), MemberType = typeof(ScenePlayer))]
     public void One_nail_left_uncut_keeps_the_sink_open_until_the_scissors_cut_it(int character)
     {
         using var sink = new SinkPlayer(character);

@@ -3,10 +3,8 @@ namespace Sudsy.Game.Tests.Scenes.Toilet;
 /// <summary>The toilet's goals met with the hands first and the toilet room's tools last: the spray let go ends the visit.</summary>
 public class ToiletGoalTests
 {
-    public static TheoryData<int> Characters => new() { 1, 2, 3, 4 };
-
     [Theory]
-    [MemberData(nameof(Characters))]
+    [MemberData(nameof(ScenePlayer.EveryCharacter), MemberType = typeof(ScenePlayer))]
     public void Hands_done_first_leave_the_visit_open_through_paper_and_flush_until_the_spray_is_let_go(int character)
     {
         using var toilet = new ToiletPlayer(character);

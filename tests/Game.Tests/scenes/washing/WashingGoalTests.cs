@@ -3,10 +3,8 @@ namespace Sudsy.Game.Tests.Scenes.Washing;
 /// <summary>The wash played with the powder box in place of the bottle: each step waits for the one before, and the robe ends it.</summary>
 public class WashingGoalTests
 {
-    public static TheoryData<int> Characters => new() { 1, 2, 3, 4 };
-
     [Theory]
-    [MemberData(nameof(Characters))]
+    [MemberData(nameof(ScenePlayer.EveryCharacter), MemberType = typeof(ScenePlayer))]
     public void A_wash_with_the_powder_box_stays_open_until_the_robe_is_on_and_then_leads_home(int character)
     {
         using var wash = new WashingPlayer(character);
