@@ -15,9 +15,7 @@ public class ToiletDropTests
         var faults = new List<string>();
         foreach (var drop in DropReach.Points())
         {
-            toilet.Tap("Paper Roll");
-            Assert.True(toilet.Run.Until(() => ToiletPlayer.WaitingSheet() is not null, 4f), "a sheet came out of the roll");
-            var sheet = ToiletPlayer.WaitingSheet()!;
+            var sheet = toilet.UnrollSheet();
             DropReach.Drop(toilet, sheet.GameObject, drop);
             // A sheet dropped over the toilet goes down it: the toilet takes it.
             if (!sheet || !sheet.isEnabledControl) continue;
@@ -40,9 +38,7 @@ public class ToiletDropTests
     public void A_sheet_let_go_over_the_side_of_the_toilet_goes_down_it(float x, float y)
     {
         using var toilet = new ToiletPlayer(1);
-        toilet.Tap("Paper Roll");
-        Assert.True(toilet.Run.Until(() => ToiletPlayer.WaitingSheet() is not null, 4f), "a sheet came out of the roll");
-        var sheet = ToiletPlayer.WaitingSheet()!;
+        var sheet = toilet.UnrollSheet();
         DropReach.Drop(toilet, sheet.GameObject, new Vector3(x, y, 0f));
         Assert.True(!sheet || sheet.isEnabledControl, $"the sheet let go at ({x}, {y}) was held by the toilet and lies at {sheet.Transform.Position}, out of reach");
     }
@@ -63,9 +59,7 @@ public class ToiletDropTests
         var sheets = new List<SheetOfPaper>();
         foreach (var drop in new[] { new Vector3(x, y, 0f), new Vector3(x, y, 0f), new Vector3(x * 0.8f, -11f, 0f) })
         {
-            toilet.Tap("Paper Roll");
-            Assert.True(toilet.Run.Until(() => ToiletPlayer.WaitingSheet() is not null, 4f), "a sheet came out of the roll");
-            var sheet = ToiletPlayer.WaitingSheet()!;
+            var sheet = toilet.UnrollSheet();
             DropReach.Drop(toilet, sheet.GameObject, drop);
             sheets.Add(sheet);
         }
@@ -88,9 +82,7 @@ public class ToiletDropTests
     public void A_lying_sheet_taken_again_is_held_as_it_came_out_of_the_roll(float x, float y)
     {
         using var toilet = new ToiletPlayer(1);
-        toilet.Tap("Paper Roll");
-        Assert.True(toilet.Run.Until(() => ToiletPlayer.WaitingSheet() is not null, 4f), "a sheet came out of the roll");
-        var sheet = ToiletPlayer.WaitingSheet()!;
+        var sheet = toilet.UnrollSheet();
         float pose = sheet.Transform.EulerAngles.Z;
         DropReach.Drop(toilet, sheet.GameObject, new Vector3(x, y, 0f));
         Assert.True(FromLying(sheet) <= 30f, $"the sheet let go about ({x}, {y}) lies, {FromLying(sheet):0}° from lying");
@@ -123,9 +115,7 @@ public class ToiletDropTests
     {
         using var toilet = new ToiletPlayer(2);
         var sprays = new[] { ScenePlayer.Named<BottleOfSpray>("Lilac Spray"), ScenePlayer.Named<BottleOfSpray>("Mint Spray") };
-        toilet.Tap("Paper Roll");
-        Assert.True(toilet.Run.Until(() => ToiletPlayer.WaitingSheet() is not null, 4f), "a sheet came out of the roll");
-        var sheet = ToiletPlayer.WaitingSheet()!;
+        var sheet = toilet.UnrollSheet();
         var stood = sprays.Select(s => s.Transform.Position).ToArray();
         var from = sheet.Transform.Position;
         toilet.Press(from);
@@ -188,9 +178,7 @@ public class ToiletDropTests
     {
         using var toilet = new ToiletPlayer(character);
         var spray = ScenePlayer.Named<BottleOfSpray>(name);
-        toilet.Tap("Paper Roll");
-        Assert.True(toilet.Run.Until(() => ToiletPlayer.WaitingSheet() is not null, 4f), "a sheet came out of the roll");
-        var sheet = ToiletPlayer.WaitingSheet()!;
+        var sheet = toilet.UnrollSheet();
         DropReach.Drop(toilet, sheet.GameObject, new Vector3(2.5f, -11f, 0f));
         var above = sheet.Transform.Position + new Vector3(-spray.xOffsetOnMouseDrag, 3.5f - spray.yOffsetOnMouseDrag, 0f);
         DropReach.Drop(toilet, spray.GameObject, above);
@@ -208,9 +196,7 @@ public class ToiletDropTests
     {
         using var toilet = new ToiletPlayer(character);
         var spray = ScenePlayer.Named<BottleOfSpray>(name);
-        toilet.Tap("Paper Roll");
-        Assert.True(toilet.Run.Until(() => ToiletPlayer.WaitingSheet() is not null, 4f), "a sheet came out of the roll");
-        DropReach.Drop(toilet, ToiletPlayer.WaitingSheet()!.GameObject, new Vector3(6f, -11f, 0f));
+        DropReach.Drop(toilet, toilet.UnrollSheet().GameObject, new Vector3(6f, -11f, 0f));
         var home = spray.Transform.Position;
         toilet.Press(home);
         toilet.Seconds(0.15f);
@@ -242,9 +228,7 @@ public class ToiletDropTests
         foreach (var over in new[] { new Vector3(0f, 3f, 0f), new Vector3(0f, 9f, 0f), new Vector3(0.8f, 5f, 0f) })
         {
             if (sprayOnFloor && over.Y > 5f) continue;
-            toilet.Tap("Paper Roll");
-            Assert.True(toilet.Run.Until(() => ToiletPlayer.WaitingSheet() is not null, 4f), "a sheet came out of the roll");
-            var sheet = ToiletPlayer.WaitingSheet()!;
+            var sheet = toilet.UnrollSheet();
             var above = spray.Transform.Position + over - new Vector3(sheet.xOffsetOnMouseDrag, sheet.yOffsetOnMouseDrag, 0f);
             DropReach.Drop(toilet, sheet.GameObject, above);
             Assert.True(sheet && sheet.isEnabledControl, $"the sheet let go at {above} over {name} at {spray.Transform.Position} went into the toilet");
