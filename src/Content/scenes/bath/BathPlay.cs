@@ -84,7 +84,7 @@ internal static class BathPlay
     static Foam Bottle(Transform playRoot, int i, BathHead head, GameObject water, GameObject pourArea)
     {
         var sprite = Art.Sprite(BottleArt[i]);
-        var bottle = ToolPresets.ReturningTool<Foam>("Foam Bottle " + (i + 1), sprite, BathLayout.FoamBottles[i], playRoot);
+        var bottle = BathTools.HeldOverCurtains(ToolPresets.ReturningTool<Foam>("Foam Bottle " + (i + 1), sprite, BathLayout.FoamBottles[i], playRoot));
         bottle.needToRotateOnMouseDown = true;
         bottle.rotationOnMouseDown = new Vector3(0f, 0f, 180f);
         bottle.needToRestoreRotationOnMouseUp = true;
@@ -170,6 +170,7 @@ internal static class BathPlay
         // would turn the boat at every push until it capsized and sank.
         boat.buoyancyCentreOffset = new Vector3(0f, -0.5f, 0f);
         boat.inAirScale = new Vector3(1.15f, 1.15f, 1f);
+        boat.inAirSortingOrder = BathLayout.HeldToolSortingOrder;
         boat.yOffset = 1f;
         boat.minLandingY = BathLayout.WaterLineY - 0.3f;
         boat.maxLandingY = BathLayout.WaterLineY + 0.2f;

@@ -36,6 +36,13 @@ internal static class BathTools
         return shower;
     }
 
+    /// <summary>The bath's tools draw over its curtains while held (<see cref="BathLayout.HeldToolSortingOrder"/>).</summary>
+    public static T HeldOverCurtains<T>(T tool) where T : MovableObject2D
+    {
+        tool.inAirSortingOrder = BathLayout.HeldToolSortingOrder;
+        return tool;
+    }
+
     static readonly EmitterLook SpongeBubbles = new(14f, new ParticleRange(0.6f, 1.1f), new ParticleRange(1f, 2.2f),
         new ParticleRange(0.2f, 0.45f), Color.FromHex("#FFFFFF"), Color.FromHex("#DFF3FF"), BathLayout.HeldToolSortingOrder + 2);
     static readonly EmitterLook ShampooStream = new(40f, new ParticleRange(0.25f, 0.4f), 3f, new ParticleRange(0.16f, 0.26f),
@@ -45,7 +52,7 @@ internal static class BathTools
 
     static BathSponge Sponge(Transform bathRoot)
     {
-        var sponge = ToolPresets.ReturningTool<BathSponge>("Sponge", Art.Sprite("bath/sponge"), BathLayout.Sponge, bathRoot);
+        var sponge = HeldOverCurtains(ToolPresets.ReturningTool<BathSponge>("Sponge", Art.Sprite("bath/sponge"), BathLayout.Sponge, bathRoot));
         sponge.entryObj = ScenePieces.Child("Sponge Rub Point", sponge.Transform, Vector3.Zero);
         sponge.needToCheckWipes = true;
         sponge.distanceToBeAccumulated = SpongeWipePixels;
@@ -116,7 +123,7 @@ internal static class BathTools
     /// <summary>The bottle turns upside down when picked up, so the spout pours below the finger.</summary>
     static void Shampoo(Transform bathRoot, BathHead head)
     {
-        var bottle = ToolPresets.ReturningTool<Shampoo>("Shampoo", Art.Sprite("bath/shampoo"), BathLayout.Shampoo, bathRoot);
+        var bottle = HeldOverCurtains(ToolPresets.ReturningTool<Shampoo>("Shampoo", Art.Sprite("bath/shampoo"), BathLayout.Shampoo, bathRoot));
         bottle.needToRotateOnMouseDown = true;
         bottle.rotationOnMouseDown = new Vector3(0f, 0f, 180f);
         bottle.needToRestoreRotationOnMouseUp = true;
@@ -138,7 +145,7 @@ internal static class BathTools
     /// <summary>The shower hangs face down on its holder, so its spray falls onto the head from above.</summary>
     static Shower Shower(Transform parent)
     {
-        var shower = ToolPresets.Tool<Shower>("Shower", Art.Sprite("bath/shower_head"), BathLayout.Shower, parent);
+        var shower = HeldOverCurtains(ToolPresets.Tool<Shower>("Shower", Art.Sprite("bath/shower_head"), BathLayout.Shower, parent));
         shower.GetComponent<SpriteRenderer>()!.FlipY = true;
         shower.showerRunning = AudioClips.Load("scenes/bath/shower_loop");
         shower.restArea = BathLayout.ShowerRestArea;

@@ -31,9 +31,13 @@ public class Bath3DToy : AdvancedComponent, TouchableInterface
     public float landingY;
     public Vector3 rayPosition;
     public float colliderYOffset = -1f;
+    /// <summary>Its picture's sorting order while held, over the room; let go, it takes its resting one again.</summary>
+    public int inAirSortingOrder;
 
     readonly List<RaycastHit2D> hits = new(8);
     Rigidbody? body;
+    SpriteRenderer? picture;
+    int restingSortingOrder;
     /// <summary>Let go over the water: it falls there and floats for good.</summary>
     bool headingForWater;
 
@@ -44,6 +48,8 @@ public class Bath3DToy : AdvancedComponent, TouchableInterface
         waterYLevel = waterObj ? waterObj!.Transform.Position.Y : 0f;
         startRotation = Transform.Rotation;
         onGroundScale = Transform.LocalScale;
+        picture = GetComponent<SpriteRenderer>();
+        if (picture is not null) restingSortingOrder = picture.SortingOrder;
         if (isOnMiddleOfTable && body is not null) body.IsKinematic = true;
     }
 
@@ -97,6 +103,7 @@ public class Bath3DToy : AdvancedComponent, TouchableInterface
         inAir = true;
         if (shadowObj) shadowObj!.SetActive(false);
         needToScaleUp = true;
+        if (picture is not null) picture.SortingOrder = inAirSortingOrder;
     }
 
     public void MouseDrag(Vector3 InputPosition)
@@ -117,6 +124,7 @@ public class Bath3DToy : AdvancedComponent, TouchableInterface
         needToScaleDown = true;
         if (body is not null) body.IsKinematic = false;
         inAir = false;
+        if (picture is not null) picture.SortingOrder = restingSortingOrder;
         if (Transform.Position.Y >= minLandingY)
         {
             landingY = EngineRandom.Range(minLandingY, maxLandingY);

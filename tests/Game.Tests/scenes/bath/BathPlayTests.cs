@@ -8,7 +8,7 @@ public class BathPlayTests
     static float WaterLine => BathLayout.WaterLineY;
     static ToyFollow Follow => ToyFollow.instance!;
 
-    static Toy WaitingToy() => Follow.toys.Select(t => t.GetComponent<Toy>()!).Single(t => t.newToy);
+    static Toy WaitingToy() => BathPlayer.WaitingToy();
 
     /// <summary>Takes the waiting toy, carries it through the points and lets it go at the last.</summary>
     static Toy PlayWithToy(BathPlayer bath, params Vector3[] path)
