@@ -1,5 +1,5 @@
 /// <summary>
-/// A toy that floats by physics. It rests on a shelf until picked up, is carried above the finger, and let
+/// A toy that floats by physics. It rests on a shelf until picked up, is carried above the finger (kept on screen), and let
 /// go it lands on a shelf below it or drops into the water (whole between the open curtains), where a push down above the water line and a
 /// push up below it keep it bobbing; the pushes act along the toy's own up axis at an offset point, so a
 /// point beside that axis turns the toy at every push.
@@ -114,8 +114,9 @@ public class Bath3DToy : AdvancedComponent, TouchableInterface
         x = InputPosition.X;
         y = InputPosition.Y;
         z = Transform.Position.Z - cam.Transform.Position.Z;
-        tmpPosition = cam.ScreenToWorldPoint(new Vector3(x, y, z));
-        Transform.Position = new Vector3(tmpPosition.X, tmpPosition.Y + yOffset, Transform.Position.Z);
+        // Kept on screen as every carried tool is: carried above the finger, it would leave the view at the top.
+        tmpPosition = FingerPoint.OnScreen(cam, new Vector3(x, y, z), 0f, yOffset, Transform.Position.Z, out _, out _);
+        Transform.Position = tmpPosition;
     }
 
     public void MouseUp(Vector3 InputPosition)

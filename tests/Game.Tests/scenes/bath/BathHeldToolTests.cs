@@ -25,14 +25,7 @@ public class BathHeldToolTests
     public void A_tool_held_at_the_edge_draws_in_front_of_the_curtains_and_tucks_behind_them_once_let_go(bool play, string name, int character, float edgeX)
     {
         using var bath = new BathPlayer(character, bathMode: play);
-        bath.Seconds(0.5f);
-        var thing = name == WaitingToy ? BathPlayer.WaitingToy().GameObject : ScenePlayer.Find(name);
-        var picture = thing.GetComponent<SpriteRenderer>() ?? thing.GetComponentInChildren<SpriteRenderer>()!;
-        var from = thing.Transform.Position;
-        bath.Press(from);
-        bath.Seconds(0.15f);
-        bath.DragAlong(10, from, new Vector3(edgeX, 1f, 0f));
-        bath.Hold(0.5f);
+        var (thing, picture) = Carry(bath, name, new Vector3(edgeX, 1f, 0f));
 
         var curtains = CurtainPictures();
         var behind = curtains.Where(c => Overlap(c.Bounds, picture.Bounds)).ToList();
@@ -42,6 +35,34 @@ public class BathHeldToolTests
         bath.Lift();
         bath.Seconds(3f);
         Assert.All(curtains, c => Assert.True(InFront(c, picture), $"{name} let go draws over {c.Name}"));
+    }
+
+    /// <summary>Carried above the finger or below it, a thing taken to a corner of the screen keeps its middle in view.</summary>
+    [Theory]
+    [InlineData("Floating Boat", 7.9f, 11.9f)]
+    [InlineData("Floating Boat", -7.9f, 11.9f)]
+    [InlineData("Bubble Wand", 0f, 11.9f)]
+    [InlineData(WaitingToy, -7.9f, 11.9f)]
+    [InlineData("Foam Bottle 1", 7.9f, -11.9f)]
+    public void A_thing_carried_to_a_corner_stays_in_view(string name, float x, float y)
+    {
+        using var bath = new BathPlayer(2, bathMode: true);
+        var (_, picture) = Carry(bath, name, new Vector3(x, y, 0f));
+        var middle = picture.Bounds.Center;
+        Assert.True(MathF.Abs(middle.X) <= 8f && MathF.Abs(middle.Y) <= 12f, $"{name} carried to ({x}, {y}) has its middle at {middle}, out of view");
+    }
+
+    /// <summary>Takes the named thing where it lies, carries it to the point and holds it there; gives it and its picture.</summary>
+    static (GameObject Thing, SpriteRenderer Picture) Carry(BathPlayer bath, string name, Vector3 to)
+    {
+        bath.Seconds(0.5f);
+        var thing = name == WaitingToy ? BathPlayer.WaitingToy().GameObject : ScenePlayer.Find(name);
+        var from = thing.Transform.Position;
+        bath.Press(from);
+        bath.Seconds(0.15f);
+        bath.DragAlong(10, from, to);
+        bath.Hold(0.5f);
+        return (thing, thing.GetComponent<SpriteRenderer>() ?? thing.GetComponentInChildren<SpriteRenderer>()!);
     }
 
     static List<SpriteRenderer> CurtainPictures()
