@@ -201,8 +201,13 @@ internal static class BathTools
         slack.sideSpread = HoseSideSpread;
         slack.spreadFade = HoseSpreadFade;
         Transform[] points = [steerStart.Transform, fitting.Transform, handle.Transform, steerEnd.Transform];
-        HoseRibbon("Hose Outline", hose.Transform, points, HoseHalfWidth + HoseOutline, Color.FromHex("#4A2C3A"), BathLayout.HoseSortingOrder);
-        HoseRibbon("Hose", hose.Transform, points, HoseHalfWidth, Color.FromHex("#C5BFD0"), BathLayout.HoseSortingOrder + 1);
+        slack.ribbons =
+        [
+            HoseRibbon("Hose Outline", hose.Transform, points, HoseHalfWidth + HoseOutline, Color.FromHex("#4A2C3A"), BathLayout.HoseSortingOrder),
+            HoseRibbon("Hose", hose.Transform, points, HoseHalfWidth, Color.FromHex("#C5BFD0"), BathLayout.HoseSortingOrder + 1),
+        ];
+        slack.waterLineY = BathLayout.WaterLineY;
+        slack.overRimOrderShift = BathLayout.TubFrontSortingOrder + 1 - BathLayout.HoseSortingOrder;
     }
 
     /// <summary>With its outline, as wide as the art's outline, the hose is a little narrower than the handle, which hides it on the holder.</summary>
@@ -227,11 +232,12 @@ internal static class BathTools
     const float HoseSideSpread = 15f;
     const float HoseSpreadFade = 2.5f;
 
-    static void HoseRibbon(string name, Transform parent, Transform[] points, float halfWidth, Color colour, int sortingOrder)
+    static MeshRenderer HoseRibbon(string name, Transform parent, Transform[] points, float halfWidth, Color colour, int sortingOrder)
     {
         var go = new GameObject(name, parent);
         go.AddComponent<MeshFilter>();
-        go.AddComponent<MeshRenderer>().SortingOrder = sortingOrder;
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.SortingOrder = sortingOrder;
         var line = go.AddComponent<LineOnTransformsEx>();
         line.m_Material = new Material();
         line.m_UseInputTransformsList = true;
@@ -242,6 +248,7 @@ internal static class BathTools
         line.m_Color = colour;
         line.m_UseLateUpdate = true;
         line.m_AutoRebuilding = [AutoRebuildType.InputVertexPositionsUpdate];
+        return renderer;
     }
 
     /// <summary>The bath water's surface among the 3D colliders, where missed drops land and make ripples.</summary>
