@@ -164,6 +164,10 @@ internal static class BathPlay
         boat.waterObj = ScenePieces.Child("Water Level", playRoot, new Vector3(0f, BathLayout.WaterLineY, 0f));
         boat.isOnMiddleOfTable = true;
         boat.force = 16f;
+        // Dropped from the top of the room it reaches the water in about the time a rubber toy takes, and the water
+        // brakes it to the pace the pushes alone would give.
+        boat.airFallAcceleration = 40f;
+        boat.waterEntrySpeed = 3.5f;
         boat.forceMultiplUp = 2f;
         boat.forceMultiplDown = 0.8f;
         // Under the hull on the boat's own up axis, along which the water pushes: a point beside that axis

@@ -1,6 +1,7 @@
 /// <summary>
 /// A toy that floats by physics. It rests on a shelf until picked up, is carried above the finger (kept on screen), and let
-/// go it lands on a shelf below it or drops into the water (whole between the open curtains), where a push down above the water line and a
+/// go it lands on a shelf below it or drops into the water (whole between the open curtains, falling through the air as
+/// a toy does until the water brakes it), where a push down above the water line and a
 /// push up below it keep it bobbing; the pushes act along the toy's own up axis at an offset point, so a
 /// point beside that axis turns the toy at every push.
 /// Once in the water it stays there and takes no more touches.
@@ -33,6 +34,13 @@ public class Bath3DToy : AdvancedComponent, TouchableInterface
     public float colliderYOffset = -1f;
     /// <summary>Its picture's sorting order while held, over the room; let go, it takes its resting one again.</summary>
     public int inAirSortingOrder;
+    /// <summary>
+    /// Let go over the water, it drops through the air at this acceleration (units a second squared, each physics
+    /// step), as the other toys fall: the water's pushes alone, once a frame against the body's drag, let it glide
+    /// down like a leaf. Reaching the water level, the water takes its speed down to <see cref="waterEntrySpeed"/>.
+    /// </summary>
+    public float airFallAcceleration;
+    public float waterEntrySpeed;
 
     readonly List<RaycastHit2D> hits = new(8);
     Rigidbody? body;
@@ -40,6 +48,8 @@ public class Bath3DToy : AdvancedComponent, TouchableInterface
     int restingSortingOrder;
     /// <summary>Let go over the water: it falls there and floats for good.</summary>
     bool headingForWater;
+    /// <summary>Let go over the water and still above its level: falling through the air.</summary>
+    bool fallingThroughAir;
 
     protected override void OnStarted()
     {
@@ -62,6 +72,19 @@ public class Bath3DToy : AdvancedComponent, TouchableInterface
             inWater = true;
             GameObject.Layer = GameLayers.Floating;
         }
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (!fallingThroughAir || body is null || body.IsKinematic) return;
+        var velocity = body.Velocity;
+        if (Transform.Position.Y > waterYLevel)
+        {
+            body.Velocity = velocity with { Y = velocity.Y - airFallAcceleration * Time.FixedDeltaTime };
+            return;
+        }
+        fallingThroughAir = false;
+        if (velocity.Y < -waterEntrySpeed) body.Velocity = velocity with { Y = -waterEntrySpeed };
     }
 
     /// <summary>The push the water gives at the toy's height: down above the level, up below it, none at it.</summary>
@@ -101,6 +124,7 @@ public class Bath3DToy : AdvancedComponent, TouchableInterface
         if (body is not null) body.IsKinematic = true;
         GameObject.Layer = GameLayers.InAir;
         inAir = true;
+        fallingThroughAir = false;
         if (shadowObj) shadowObj!.SetActive(false);
         needToScaleUp = true;
         if (picture is not null) picture.SortingOrder = inAirSortingOrder;
@@ -130,6 +154,7 @@ public class Bath3DToy : AdvancedComponent, TouchableInterface
         {
             landingY = EngineRandom.Range(minLandingY, maxLandingY);
             headingForWater = true;
+            fallingThroughAir = true;
             FloatInView();
         }
         else GameObject.Layer = GameLayers.Resting;
