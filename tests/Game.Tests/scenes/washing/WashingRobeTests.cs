@@ -67,7 +67,9 @@ public class WashingRobeTests
         wash.Lift();
         for (int frame = 0; frame < 120 && !WashingPlayer.States.childInChalat; frame++)
         {
-            Assert.False(ScenePlayer.Emotions.IsShakingLOOP(), "no shiver while the robe comes on");
+            // The shiver the robe stops fades out for a few frames; it is not asked for again.
+            Assert.False(WashingPlayer.Body.isFreezingNow, "no shiver while the robe comes on");
+            Assert.False(ScenePlayer.Emotions.IsShakingLOOP() && !ScenePlayer.Emotions.animator!.IsInTransition(0), "no shiver while the robe comes on");
             wash.Run.Frame();
         }
         Assert.True(WashingPlayer.States.childInChalat);
