@@ -187,7 +187,7 @@ public class BubbleCreator : AdvancedComponent, TouchableInterface
             currentBubble = Blow(new Vector3(ring.X, ring.Y, bubbleZ));
             currentBubble.Transform.LocalScale = new Vector3(minimumScale, minimumScale, 1f);
             currentBubble.Transform.SetParent(Transform, true);
-            if (stickSpriteRenderer) DrawBubbleAt(currentBubble, stickSpriteRenderer!.SortingOrder + 1);
+            DrawBubbleAt(currentBubble, carriedStickOrder + 1);
             return;
         }
         float s = minimumScale + Mathf.Clamp01(timer / maxTimer) * (maximumScale - minimumScale);
