@@ -34,23 +34,38 @@ public class MovableObjectTests
         Assert.False(tool.needToFollowSmoothly);
     }
 
+    /// <summary>The finger's screen point, the drag offsets, the screen corner reached (-1 or 1 in x and y), and whether the tool is kept whole.</summary>
+    public static TheoryData<float, float, float, float, int, int, bool> PastTheCorners()
+    {
+        var data = new TheoryData<float, float, float, float, int, int, bool>();
+        foreach (bool whole in new[] { false, true })
+        {
+            data.Add(0f, 0f, -3f, -3f, -1, -1, whole);
+            data.Add(640f, 960f, 3f, 3f, 1, 1, whole);
+            data.Add(600f, 20f, 5f, -2f, 1, -1, whole);
+        }
+        return data;
+    }
+
+    /// <summary>Pulled past a corner, a tool kept whole on screen has its picture's edges there; one that is not, its point.</summary>
     [Theory]
-    [InlineData(0f, 0f, -3f, -3f, -8f, -12f)]
-    [InlineData(640f, 960f, 3f, 3f, 8f, 12f)]
-    [InlineData(600f, 20f, 5f, -2f, 8f, -12f)]
-    public void The_tool_stays_inside_the_screens_world_rectangle(float screenX, float screenY, float offsetX, float offsetY, float expectX, float expectY)
+    [MemberData(nameof(PastTheCorners))]
+    public void The_tool_stays_inside_the_screens_world_rectangle(float screenX, float screenY, float offsetX, float offsetY, int sideX, int sideY, bool whole)
     {
         using var stage = new KitStage();
         var tool = DragFixture.Tool(Vector3.Zero);
         tool.xOffsetOnMouseDrag = offsetX;
         tool.yOffsetOnMouseDrag = offsetY;
+        tool.keptWholeOnScreen = whole;
         stage.Run.Frame();
         DragFixture.PickUp(stage, tool);
 
         stage.Run.Move(new Vector2(screenX, screenY));
         stage.Run.Frame();
 
-        Near(new Vector3(expectX, expectY, 0f), tool.Transform.Position);
+        var picture = tool.GetComponent<SpriteRenderer>()!.Bounds;
+        var kept = whole ? new Vector3(sideX < 0 ? picture.Min.X : picture.Max.X, sideY < 0 ? picture.Min.Y : picture.Max.Y, 0f) : tool.Transform.Position;
+        Near(new Vector3(8f * sideX, 12f * sideY, 0f), kept);
     }
 
     [Theory]

@@ -105,6 +105,20 @@ abstract class ScenePlayer : IDisposable
         }
     }
 
+    /// <summary>The box around every picture shown in the thing's hierarchy: what a child sees of it.</summary>
+    public static Bounds ShownPictures(GameObject thing)
+    {
+        Bounds? box = null;
+        foreach (var picture in thing.GetComponentsInChildren<SpriteRenderer>())
+        {
+            if (!picture.Enabled || picture.Sprite is null) continue;
+            var drawn = picture.Bounds;
+            if (box is { } sofar) drawn.Encapsulate(sofar);
+            box = drawn;
+        }
+        return box ?? throw new InvalidOperationException($"{thing.Name} shows no picture.");
+    }
+
     public void Lift() => Stage.Release();
 
     public void Seconds(float seconds) => Run.Seconds(seconds);

@@ -2,13 +2,9 @@
 public static class FingerPoint
 {
     /// <summary>
-    /// The finger's screen point (z = depth along the camera's forward axis) to a world point shifted by the offsets,
-    /// clamped to the screen's world corners (given back in <paramref name="min"/> and <paramref name="max"/>), at <paramref name="worldZ"/>.
+    /// The finger's screen point (z = depth along the camera's forward axis) to a world point shifted by the offsets, at
+    /// <paramref name="worldZ"/>, not yet kept on screen; the screen's world corners are given back in <paramref name="min"/> and <paramref name="max"/>.
     /// </summary>
-    public static Vector3 OnScreen(Camera cam, Vector3 screen, float xOffset, float yOffset, float worldZ, out Vector3 min, out Vector2 max)
-        => KeptOnScreen(InWorld(cam, screen, xOffset, yOffset, worldZ, out min, out max), min, max);
-
-    /// <summary>The same point before it is kept on screen, for a piece that may lean out of view at an edge.</summary>
     public static Vector3 InWorld(Camera cam, Vector3 screen, float xOffset, float yOffset, float worldZ, out Vector3 min, out Vector2 max)
     {
         var world = cam.ScreenToWorldPoint(screen);
@@ -33,6 +29,17 @@ public static class FingerPoint
         var half = picture.Extents;
         return new Vector3(Within(point.X + offset.X, min.X + half.X, max.X - half.X) - offset.X,
             Within(point.Y + offset.Y, min.Y + half.Y, max.Y - half.Y) - offset.Y, point.Z);
+    }
+
+    /// <summary>
+    /// As the other <see cref="KeptWhole(Vector3, Bounds, Vector3, Vector3, Vector2)"/>, for one picture of a piece, at the size
+    /// the piece grows to (<paramref name="grownScale"/>) while it <paramref name="grows"/>; without a shown picture, the point alone is kept on screen.
+    /// </summary>
+    public static Vector3 KeptWhole(Vector3 point, SpriteRenderer? picture, Transform piece, bool grows, Vector3 grownScale, Vector3 min, Vector2 max)
+    {
+        if (picture is not { Enabled: true, Sprite: not null }) return KeptOnScreen(point, min, max);
+        var box = grows ? Grown(picture.Bounds, piece.Position, piece.LocalScale, grownScale) : picture.Bounds;
+        return KeptWhole(point, box, piece.Position, min, max);
     }
 
     /// <summary>

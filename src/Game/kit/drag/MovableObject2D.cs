@@ -81,8 +81,12 @@ public class MovableObject2D : AdvancedComponent, TouchableInterface
     public Vector3 minXYZ;
     public Vector2 maxXYZ;
     public bool needToFollowSmoothly;
-    /// <summary>The tool's pictures that stay whole on screen while it is held (at the size it grows to); with none, only its point does.</summary>
-    public List<SpriteRenderer> wholeOnScreen = new();
+    /// <summary>
+    /// Held, the tool's shown pictures (its <see cref="spriteRenderer"/> and those in its hierarchy: a pump head, a cap,
+    /// a blade) stay whole on screen at the size it grows to; false keeps only its point on screen, for a tool whose
+    /// tether already keeps it in view.
+    /// </summary>
+    public bool keptWholeOnScreen = true;
     public int onGroundLayerNumber = 8;
     public int inAirLayerNumber = 10;
     public int[]? collidableLayerNumbers;
@@ -105,6 +109,7 @@ public class MovableObject2D : AdvancedComponent, TouchableInterface
     public float distanceToBeAccumulatedNew = 3f;
 
     readonly List<RaycastHit2D> wipeHits = new(HitRoom.Ray);
+    readonly List<SpriteRenderer> pictures = new(4);
     /// <summary>Game time at which the rubbing loop's pending stop falls due; NaN while none is pending.</summary>
     float brushingStopDue = float.NaN;
 
@@ -336,18 +341,24 @@ public class MovableObject2D : AdvancedComponent, TouchableInterface
     protected bool FingerPointOnScreen(Vector3 inputPosition)
     {
         if (!FingerWorldPoint(inputPosition)) return false;
-        tmpPosition = wholeOnScreen.Count > 0 ? FingerPoint.KeptWhole(tmpPosition, HeldPictures(), Transform.Position, minXYZ, maxXYZ)
+        tmpPosition = keptWholeOnScreen ? FingerPoint.KeptWhole(tmpPosition, HeldPictures(), Transform.Position, minXYZ, maxXYZ)
             : FingerPoint.KeptOnScreen(tmpPosition, minXYZ, maxXYZ);
         return true;
     }
 
-    /// <summary>The box around the pictures kept whole, grown to the held size while the tool grows.</summary>
+    /// <summary>The box around the tool's point and its shown pictures, grown to the held size while the tool grows.</summary>
     Bounds HeldPictures()
     {
         var box = new Bounds(Transform.Position, Vector3.Zero);
-        for (int i = 0; i < wholeOnScreen.Count; i++)
-            if (wholeOnScreen[i] is { } picture && picture.Enabled && picture.Sprite is not null) box.Encapsulate(picture.Bounds);
+        Encapsulate(ref box, spriteRenderer);
+        GetComponentsInChildren(false, pictures);
+        for (int i = 0; i < pictures.Count; i++) Encapsulate(ref box, pictures[i]);
         return isScalingOnPressNRelease && isDraggingNow ? FingerPoint.Grown(box, Transform.Position, Transform.LocalScale, inAirScale) : box;
+    }
+
+    static void Encapsulate(ref Bounds box, SpriteRenderer? picture)
+    {
+        if (picture is not null && picture.Enabled && picture.GameObject.ActiveInHierarchy && picture.Sprite is not null) box.Encapsulate(picture.Bounds);
     }
 
     /// <summary>During the pick-up glide a new position only moves the glide's target.</summary>
