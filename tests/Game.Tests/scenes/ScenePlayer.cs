@@ -75,9 +75,10 @@ abstract class ScenePlayer : IDisposable
     /// <summary>
     /// Moves the held finger from where it is into every corner and to the middle of every edge of the screen and rests there a
     /// moment; in every frame what it carries (<paramref name="picture"/>) is whole on screen, and at each rest it
-    /// reaches the edge (unless it <paramref name="ridesBeside"/> the finger, too far off to the side for that).
+    /// reaches the edge (unless it <paramref name="ridesBeside"/> the finger, too far off to the side for that, or is kept
+    /// from it). One that <paramref name="settles"/> comes to rest while the finger rests, whatever else keeps it in.
     /// </summary>
-    public void CarryIntoEveryCornerAndEdge(Vector3 from, Func<Bounds> picture, string what, bool ridesBeside = false)
+    public void CarryIntoEveryCornerAndEdge(Vector3 from, Func<Bounds> picture, string what, bool ridesBeside = false, bool settles = false)
     {
         var cam = Camera.Main!;
         var low = cam.ScreenToWorldPoint(Vector3.Zero);
@@ -86,6 +87,7 @@ abstract class ScenePlayer : IDisposable
             new Vector3(high.X, low.Y, 0f), new Vector3(0f, low.Y, 0f), new Vector3(low.X, low.Y, 0f), new Vector3(low.X, 0f, 0f) };
         const float Pixel = 0.02f;
         var finger = from;
+        var rest = picture();
         foreach (var edge in edges)
         {
             // Along the way, then held still at the edge.
@@ -95,6 +97,8 @@ abstract class ScenePlayer : IDisposable
                 var drawn = picture();
                 Assert.True(drawn.Min.X >= low.X - Pixel && drawn.Max.X <= high.X + Pixel && drawn.Min.Y >= low.Y - Pixel && drawn.Max.Y <= high.Y + Pixel,
                     $"carried toward {edge}, {what} is drawn over {drawn.Min}..{drawn.Max}, past the screen's {low}..{high}");
+                if (settles && f > 30) Assert.True(Vector3.Distance(drawn.Center, rest.Center) < 1e-3f, $"held still at {edge}, {what} moves from {rest.Center} to {drawn.Center}");
+                rest = drawn;
             }
             finger = edge;
             if (ridesBeside) continue;

@@ -341,9 +341,19 @@ public class MovableObject2D : AdvancedComponent, TouchableInterface
     protected bool FingerPointOnScreen(Vector3 inputPosition)
     {
         if (!FingerWorldPoint(inputPosition)) return false;
-        tmpPosition = keptWholeOnScreen ? FingerPoint.KeptWhole(tmpPosition, HeldPictures(), Transform.Position, minXYZ, maxXYZ)
-            : FingerPoint.KeptOnScreen(tmpPosition, minXYZ, maxXYZ);
+        HeldRange(out var low, out var high);
+        tmpPosition = FingerPoint.Within(tmpPosition, low, high);
         return true;
+    }
+
+    /// <summary>
+    /// Where the held tool's point may go, once <see cref="FingerWorldPoint"/> has found the screen's corners: where its
+    /// shown pictures are whole on screen, or with <see cref="keptWholeOnScreen"/> off, anywhere on screen.
+    /// </summary>
+    protected void HeldRange(out Vector2 low, out Vector2 high)
+    {
+        if (keptWholeOnScreen) FingerPoint.WholeRange(HeldPictures(), Transform.Position, minXYZ, maxXYZ, out low, out high);
+        else (low, high) = (new Vector2(minXYZ.X, minXYZ.Y), maxXYZ);
     }
 
     /// <summary>The box around the tool's point and its shown pictures, grown to the held size while the tool grows.</summary>
