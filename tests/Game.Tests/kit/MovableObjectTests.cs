@@ -34,29 +34,17 @@ public class MovableObjectTests
         Assert.False(tool.needToFollowSmoothly);
     }
 
-    /// <summary>The finger's screen point, the drag offsets, the screen corner reached (-1 or 1 in x and y), and whether the tool is kept whole.</summary>
-    public static TheoryData<float, float, float, float, int, int, bool> PastTheCorners()
-    {
-        var data = new TheoryData<float, float, float, float, int, int, bool>();
-        foreach (bool whole in new[] { false, true })
-        {
-            data.Add(0f, 0f, -3f, -3f, -1, -1, whole);
-            data.Add(640f, 960f, 3f, 3f, 1, 1, whole);
-            data.Add(600f, 20f, 5f, -2f, 1, -1, whole);
-        }
-        return data;
-    }
-
-    /// <summary>Pulled past a corner, a tool kept whole on screen has its picture's edges there; one that is not, its point.</summary>
+    /// <summary>Pulled past a corner (-1 or 1 in x and y), a tool stays whole on screen with its picture's edges there.</summary>
     [Theory]
-    [MemberData(nameof(PastTheCorners))]
-    public void The_tool_stays_inside_the_screens_world_rectangle(float screenX, float screenY, float offsetX, float offsetY, int sideX, int sideY, bool whole)
+    [InlineData(0f, 0f, -3f, -3f, -1, -1)]
+    [InlineData(640f, 960f, 3f, 3f, 1, 1)]
+    [InlineData(600f, 20f, 5f, -2f, 1, -1)]
+    public void The_tool_stays_inside_the_screens_world_rectangle(float screenX, float screenY, float offsetX, float offsetY, int sideX, int sideY)
     {
         using var stage = new KitStage();
         var tool = DragFixture.Tool(Vector3.Zero);
         tool.xOffsetOnMouseDrag = offsetX;
         tool.yOffsetOnMouseDrag = offsetY;
-        tool.keptWholeOnScreen = whole;
         stage.Run.Frame();
         DragFixture.PickUp(stage, tool);
 
@@ -64,8 +52,7 @@ public class MovableObjectTests
         stage.Run.Frame();
 
         var picture = tool.GetComponent<SpriteRenderer>()!.Bounds;
-        var kept = whole ? new Vector3(sideX < 0 ? picture.Min.X : picture.Max.X, sideY < 0 ? picture.Min.Y : picture.Max.Y, 0f) : tool.Transform.Position;
-        Near(new Vector3(8f * sideX, 12f * sideY, 0f), kept);
+        Near(new Vector3(8f * sideX, 12f * sideY, 0f), new Vector3(sideX < 0 ? picture.Min.X : picture.Max.X, sideY < 0 ? picture.Min.Y : picture.Max.Y, 0f));
     }
 
     [Theory]

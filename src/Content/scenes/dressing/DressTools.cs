@@ -72,11 +72,11 @@ internal static class DressTools
         var comb = DroppingIn<CombDress>("Comb", "dressing/comb", DressLayout.Comb, CombAppears);
         comb.entryObj = ScenePieces.Child("Comb Teeth", comb.Transform, new Vector3(0.4f, -0.5f, 0f));
         comb.needToPlayBrushingSound = true;
-        comb.brushingSound = AudioClips.Load("scenes/dressing/comb_stroke_01");
+        comb.brushingSound = AudioClips.Load("scenes/dressing/comb_strokes_loop");
         return comb;
     }
 
-    /// <summary>The pump head sits on the bottle as its own picture, so that it can dip at each spray.</summary>
+    /// <summary>The pump head sits on the bottle as its own picture, so that it can dip at each spray; held, the bottle stays whole on screen with it.</summary>
     static DressPerfume Perfume(DressCharacter.Pieces character)
     {
         var bottle = DroppingIn<DressPerfume>("Perfume", "dressing/perfume", DressLayout.Perfume, PerfumeAppears);
@@ -84,13 +84,14 @@ internal static class DressTools
         pump.Transform.LocalPosition = new Vector3(0.15f, 1.35f, 0f);
         pump.Enabled = false;
         bottle.sprayEndObj = pump.GameObject;
+        bottle.wholeOnScreen.Add(pump);
         bottle.endLocPositionOfPerfumeEnd = new Vector3(0.15f, 1.12f, 0f);
         bottle.sprayEndObjActionScale = new Vector3(1.05f, 0.8f, 1f);
         bottle.timeToScaleSpayEndObj = 0.09f;
         bottle.perfumeEntry = ScenePieces.Child("Perfume Nozzle", bottle.Transform, new Vector3(0.75f, 1.4f, 0f));
         bottle.perfumeParticlesTemplate = Resources.Load<GameObject>(DressTemplates.PerfumeCloud);
         bottle.perfumePartSortingOrder = DressLayout.EffectSortingOrder;
-        bottle.perfume = AudioClips.Load("scenes/dressing/perfume_spray_01");
+        bottle.perfume = AudioClips.Load("scenes/dressing/perfume_mist_loop");
         bottle.brushingSound = AudioClips.Load("scenes/dressing/perfume_spray_02");
         bottle.face = character.Face;
         bottle.body = character.Body;

@@ -81,12 +81,8 @@ public class MovableObject2D : AdvancedComponent, TouchableInterface
     public Vector3 minXYZ;
     public Vector2 maxXYZ;
     public bool needToFollowSmoothly;
-    /// <summary>
-    /// Held, the tool's shown pictures (its <see cref="spriteRenderer"/> and those in its hierarchy: a pump head, a cap,
-    /// a blade) stay whole on screen at the size it grows to; false keeps only its point on screen, for a tool whose
-    /// tether already keeps it in view.
-    /// </summary>
-    public bool keptWholeOnScreen = true;
+    /// <summary>Pictures of the tool besides its own (a pump head, a cap, a blade) that stay whole on screen with it while it is held.</summary>
+    public List<SpriteRenderer> wholeOnScreen = new();
     public int onGroundLayerNumber = 8;
     public int inAirLayerNumber = 10;
     public int[]? collidableLayerNumbers;
@@ -109,7 +105,6 @@ public class MovableObject2D : AdvancedComponent, TouchableInterface
     public float distanceToBeAccumulatedNew = 3f;
 
     readonly List<RaycastHit2D> wipeHits = new(HitRoom.Ray);
-    readonly List<SpriteRenderer> pictures = new(4);
     /// <summary>Game time at which the rubbing loop's pending stop falls due; NaN while none is pending.</summary>
     float brushingStopDue = float.NaN;
 
@@ -315,7 +310,7 @@ public class MovableObject2D : AdvancedComponent, TouchableInterface
         else if (needToRestoreSortingOrderOnMouseUp) spriteRenderer!.SortingOrder = defaultSortingOrder;
     }
 
-    /// <summary>The finger's world point at the tool's depth, shifted by the drag offsets and kept on screen.</summary>
+    /// <summary>The finger's world point at the tool's depth, shifted by the drag offsets, the tool whole on screen.</summary>
     public virtual void PositionChange(Vector3 inputPosition)
     {
         if (FingerPointOnScreen(inputPosition)) SetPositionChangeSmooth(tmpPosition);
@@ -337,7 +332,7 @@ public class MovableObject2D : AdvancedComponent, TouchableInterface
         return true;
     }
 
-    /// <summary>As <see cref="FingerWorldPoint"/>, with <see cref="tmpPosition"/> kept on screen.</summary>
+    /// <summary>As <see cref="FingerWorldPoint"/>, with <see cref="tmpPosition"/> where the tool shows whole on screen.</summary>
     protected bool FingerPointOnScreen(Vector3 inputPosition)
     {
         if (!FingerWorldPoint(inputPosition)) return false;
@@ -348,21 +343,17 @@ public class MovableObject2D : AdvancedComponent, TouchableInterface
 
     /// <summary>
     /// Where the held tool's point may go, once <see cref="FingerWorldPoint"/> has found the screen's corners: where its
-    /// shown pictures are whole on screen, or with <see cref="keptWholeOnScreen"/> off, anywhere on screen.
+    /// shown pictures (its <see cref="spriteRenderer"/> and those in <see cref="wholeOnScreen"/>) are whole on screen
+    /// at the size it grows to. Its shadow and what it gives off (air, spray) may go past the edge.
     /// </summary>
-    protected void HeldRange(out Vector2 low, out Vector2 high)
-    {
-        if (keptWholeOnScreen) FingerPoint.WholeRange(HeldPictures(), Transform.Position, minXYZ, maxXYZ, out low, out high);
-        else (low, high) = (new Vector2(minXYZ.X, minXYZ.Y), maxXYZ);
-    }
+    protected void HeldRange(out Vector2 low, out Vector2 high) => FingerPoint.WholeRange(HeldPictures(), Transform.Position, minXYZ, maxXYZ, out low, out high);
 
     /// <summary>The box around the tool's point and its shown pictures, grown to the held size while the tool grows.</summary>
     Bounds HeldPictures()
     {
         var box = new Bounds(Transform.Position, Vector3.Zero);
         Encapsulate(ref box, spriteRenderer);
-        GetComponentsInChildren(false, pictures);
-        for (int i = 0; i < pictures.Count; i++) Encapsulate(ref box, pictures[i]);
+        for (int i = 0; i < wholeOnScreen.Count; i++) Encapsulate(ref box, wholeOnScreen[i]);
         return isScalingOnPressNRelease && isDraggingNow ? FingerPoint.Grown(box, Transform.Position, Transform.LocalScale, inAirScale) : box;
     }
 
