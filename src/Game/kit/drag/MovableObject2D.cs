@@ -261,7 +261,7 @@ public class MovableObject2D : AdvancedComponent, TouchableInterface
             else Transform.EulerAngles = rotationOnMouseDown;
         }
         PositionChange(inputPosition);
-        if (isScalingOnPressNRelease) needToScaleUp = true;
+        SetScaleUp();
         positionOnMouseDown = Transform.Position;
         lastPositionOnMouseDrag = Transform.Position;
         // Rubbing counts from the press: without this the first check would add the jump from wherever the
@@ -366,9 +366,12 @@ public class MovableObject2D : AdvancedComponent, TouchableInterface
     public void SetPositionChangeSmooth(Vector3 tmpPosition)
         => FingerPoint.MoveTo(Transform, tmpPosition, isLerpingOnPositionChange, needToFollowSmoothly, ref LastPositionOnHandToComeSmoothly, ref needToSmoothPositionChange);
 
+    /// <summary>Grows to the held size; a shrink still pending from a release just before is called off, or it would follow the grow in the hand.</summary>
     public void SetScaleUp()
     {
-        if (isScalingOnPressNRelease) needToScaleUp = true;
+        if (!isScalingOnPressNRelease) return;
+        needToScaleUp = true;
+        needToScaleDown = false;
     }
 
     public void SetScaleDown()
