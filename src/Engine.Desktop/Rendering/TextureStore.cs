@@ -234,7 +234,11 @@ internal sealed unsafe class TextureStore : IDisposable
             catch (Exception e) { EngineLog.Warning($"Art \"{picture.Art}\" could not be made ahead: {e.Message}"); }
         });
         for (int i = 0; i < wanted.Count; i++)
-            if (made[i] is { } pixels) wanted[i].Picture.Adopt(wanted[i].Step, pixels);
+            if (made[i] is { } pixels)
+            {
+                wanted[i].Picture.Adopt(wanted[i].Step, pixels);
+                pixels.Release();
+            }
         wanted.Clear();
         wantedPictures.Clear();
     }
@@ -366,6 +370,7 @@ internal sealed unsafe class TextureStore : IDisposable
         bool pagesEmptied = atlas.EmptyPages - emptyBefore >= PagesWorthTrimming;
         atlas.ReleaseEmptyPages();
         if (!pagesEmptied) return;
+        cache.Buffers.Drop();
         workers.Run("native memory trim", _ => NativeMemory.Trim());
         collectCountdown = CollectAfterFrames;
     }
