@@ -27,6 +27,13 @@ internal sealed unsafe class TextureStore : IDisposable
     /// </summary>
     const int CollectAfterFrames = 45;
 
+    /// <summary>
+    /// Frames after that collection before the C allocator's free pages are handed back: what the collection
+    /// lets go of (the finalized native parts of the art) is freed after it, and trimmed at once when art
+    /// was freed, some 12 MB of it stayed in an arena.
+    /// </summary>
+    const int TrimAfterFrames = 30;
+
     readonly List<SvgPicture> pictures = new(128);
     readonly Dictionary<string, SvgPicture> byArt = new(128, StringComparer.Ordinal);
     readonly HashSet<string> reported = new(StringComparer.Ordinal);
@@ -49,6 +56,7 @@ internal sealed unsafe class TextureStore : IDisposable
     bool shownOnce, parserWarmed;
     int releaseCountdown;
     int collectCountdown;
+    int trimCountdown;
     Color32[] scratch = [];
     GpuTexture? white, placeholder;
 
@@ -340,7 +348,12 @@ internal sealed unsafe class TextureStore : IDisposable
         }
         if (releaseCountdown > 0 && --releaseCountdown == 0) ReleaseUnused();
         // Forced: left to judge, the collector often kept the rasters read for the last scene (tens of MB) uncollected.
-        if (collectCountdown > 0 && --collectCountdown == 0) GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+        if (collectCountdown > 0 && --collectCountdown == 0)
+        {
+            GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+            trimCountdown = TrimAfterFrames;
+        }
+        if (trimCountdown > 0 && --trimCountdown == 0) workers.Run("native memory trim", _ => NativeMemory.Trim());
     }
 
     /// <summary>
@@ -371,7 +384,6 @@ internal sealed unsafe class TextureStore : IDisposable
         atlas.ReleaseEmptyPages();
         if (!pagesEmptied) return;
         cache.Buffers.Drop();
-        workers.Run("native memory trim", _ => NativeMemory.Trim());
         collectCountdown = CollectAfterFrames;
     }
 
