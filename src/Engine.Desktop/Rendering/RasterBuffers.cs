@@ -3,10 +3,11 @@ namespace Sudsy.Engine.Desktop;
 /// <summary>
 /// Pixel buffers for rasters on their way to the GPU, handed out by size class and taken back once the
 /// raster is up, so that reading and drawing a scene's art does not leave a large object behind for
-/// every raster: the collector does not compact those, and the free room between the few that live on
-/// kept a dozen scene visits' worth of rasters counted against the game. Buffers below the large object
-/// size are plain arrays (the collector compacts those). It keeps at most <see cref="CapBytes"/> of
-/// buffers; one given back beyond that is left to the collector. Safe to use from several threads.
+/// every raster: a background collection does not compact those, and the free room between the few that
+/// live on stayed counted against the game. Buffers below the large object size are plain arrays (the
+/// collector compacts those). It keeps at most <see cref="CapBytes"/> of buffers; one given back beyond
+/// that is left to the collector, and all are let go of once a scene's art is made (<see cref="Drop"/>).
+/// Safe to use from several threads.
 /// </summary>
 internal sealed class RasterBuffers(long capBytes)
 {
@@ -22,9 +23,7 @@ internal sealed class RasterBuffers(long capBytes)
     readonly Dictionary<int, Stack<byte[]>> free = [];
     long keptBytes;
 
-    public long CapBytes => capBytes;
-
-    /// <summary>What the kept buffers take (for the tests and the bench).</summary>
+    /// <summary>What the kept buffers take.</summary>
     public long KeptBytes
     {
         get { lock (gate) return keptBytes; }
