@@ -104,7 +104,9 @@ public class CharacterAnimationHandler : AdvancedComponent
         var checker = InAirChecker.instance;
         if (!checker || checker!.isTouchingSomethingNow || animator is null) return;
         var state = animator.GetCurrentStateInfo(0);
-        if (!state.IsName(CharacterAnimationManager.Idle))
+        // While the machine fades out of idle, idle still reads as current: a loop ending then must not
+        // choose a new idle over the emotion that was just asked for.
+        if (!state.IsName(CharacterAnimationManager.Idle) || animator.IsInTransition(0))
         {
             howManyIdle0InARow = 0;
             restoredAnimation = false;

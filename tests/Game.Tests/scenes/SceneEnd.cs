@@ -49,7 +49,9 @@ sealed class SceneEnd(float delay, params SceneEnd.Goal[] goals)
 
     /// <summary>
     /// From the last lift: the exit button is not readied before the scene's delay; just after it, it is
-    /// readied (or stays shut) and stays so, and the applause has played once (or never).
+    /// readied (or stays shut) and stays so, and the applause has played once (or never). A readied end
+    /// shows itself as the child meets it: the character thanks with its end line at once and is in its
+    /// smile loop a few seconds later, while the exit button pulses.
     /// </summary>
     public static void ExpectExit(ScenePlayer player, float delay, bool readied = true)
     {
@@ -61,8 +63,32 @@ sealed class SceneEnd(float delay, params SceneEnd.Goal[] goals)
         }
         player.Seconds(0.1f);
         Assert.Equal(readied, exit.readyForExit);
+        if (readied) ExpectThanksWithTheEndLine();
         player.Seconds(4f);
         Assert.Equal(readied ? 1 : 0, ScenePlayer.ApplauseCount);
         Assert.Equal(readied, exit.readyForExit);
+        if (!readied) return;
+        Assert.True(ScenePlayer.Emotions.IsSmilingLoop(), $"the character smiles a while after the end (shows {ScenePlayer.Emotions.animationState})");
+        var scale = exit.Transform.LocalScale;
+        player.Run.Frame();
+        Assert.NotEqual(scale, exit.Transform.LocalScale);
+    }
+
+    /// <summary>A seated character says one of its smile lines, a standing one a well-done line, on the first effects channel.</summary>
+    static void ExpectThanksWithTheEndLine()
+    {
+        Assert.True(ScenePlayer.Emotions.IsThanking(), "the character thanks at the end");
+        var bank = CharacterSounds.instance!;
+        var lines = CharacterCreator.instance!.isSitting ? bank.smile : bank.wellDone;
+        var effects = AudioPlayer.instance!.sfxPlayer;
+        Assert.True(lines.Any(line => Kit.ChannelShots.Count(effects, line) > 0), $"the character says its end line (sitting: {CharacterCreator.instance.isSitting})");
+    }
+
+    /// <summary>A tap on the exit button takes the child back to the menu's scene selection.</summary>
+    public static void ExpectHomeOnTap(ScenePlayer player)
+    {
+        player.Run.Tap(HeadlessRun.ScreenOf(ExitButton.instance!.Transform.Position));
+        Assert.True(player.Run.Until(() => player.Run.Runtime.Scenes.ActiveScene?.Name == Sudsy.Content.MenuParts.MenuScene, 3f), "the exit leads home");
+        Assert.Equal(MenuScreens.SceneSelect, SceneDivider.whichScreen);
     }
 }

@@ -15,6 +15,9 @@ abstract class ScenePlayer : IDisposable
     /// <summary>A wide window's screen (the headless default is a tall phone's), where the character is drawn larger.</summary>
     public static readonly (int Width, int Height) Wide = (1920, 1080);
 
+    /// <summary>The four characters, for a theory that plays a scene with each.</summary>
+    public static TheoryData<int> EveryCharacter => new() { 1, 2, 3, 4 };
+
     protected ScenePlayer(string scene, int character, (int Width, int Height)? screen = null)
     {
         NextLevelName.character = character;

@@ -22,13 +22,13 @@ sealed class BathPlayer : ScenePlayer
     public static Feet LeftFoot => Named<Feet>("Left Foot");
     public static Feet RightFoot => Named<Feet>("Right Foot");
 
-    /// <summary>Holds the sponge until both feet are up, then rubs each foot until its dirt is gone.</summary>
-    public void WashFeet()
+    /// <summary>Holds the sponge until both feet are up, then rubs each foot (or the left one only) until its dirt is gone.</summary>
+    public void WashFeet(bool leftOnly = false)
     {
         PickUp("Sponge");
         Assert.True(Run.Until(() => IsUp(LeftFoot) && IsUp(RightFoot), 3f), "the feet rise while the sponge is held");
         Rub(LeftFoot.Transform.Position, () => LeftFoot.clean);
-        Rub(RightFoot.Transform.Position, () => RightFoot.clean);
+        if (!leftOnly) Rub(RightFoot.Transform.Position, () => RightFoot.clean);
     }
 
     /// <summary>At the chosen character's own raised place (the tables differ per character).</summary>
@@ -77,11 +77,11 @@ sealed class BathPlayer : ScenePlayer
         if (assert) Assert.True(until(), $"the shower did its work in time (rinsed {WaterParticleCollisionHandler.instance!.howManyWashed}, foam left {FoamOnHead()}, hair {Hair.currHairState})");
     }
 
-    /// <summary>Rinses the foam off the whole head, then keeps the spray on the crown until the hair is wet.</summary>
-    public void Shower()
+    /// <summary>Rinses the foam off the whole head (unless there is none to rinse), then keeps the spray on the crown until the hair is wet.</summary>
+    public void Shower(bool rinse = true)
     {
         PickUp("Shower");
-        Spray(() => BathStates.instance!.hairClean, halfWidth: 2.4f);
+        if (rinse) Spray(() => BathStates.instance!.hairClean, halfWidth: 2.4f);
         Spray(() => Hair.currHairState == CharacterHairMorpher.HairState.Wet, halfWidth: 0.3f);
     }
 
@@ -121,6 +121,19 @@ sealed class BathPlayer : ScenePlayer
         Assert.True(Run.Until(() => Modes.bathMode != bathMode && CurtainsShow("Open"), 3f), "the curtains swapped the modes and opened again");
         Run.Seconds(0.6f);
     }
+
+    /// <summary>Takes the bubble wand and holds its ring at the blowing place, until a bubble grows on it.</summary>
+    public BubbleCreator HoldWandAtTheMouth()
+    {
+        PickUp("Bubble Wand");
+        var wand = Named<BubbleCreator>("Bubble Wand");
+        var ring = wand.entryObj!.Transform.Position - wand.Transform.Position;
+        for (int i = 0; i < 30; i++) MoveTo(wand.blowPlaceObj!.Transform.Position - ring - new Vector3(0f, wand.yOffset, 0f));
+        return wand;
+    }
+
+    /// <summary>The toy waiting at the spawn point in play mode.</summary>
+    public static Toy WaitingToy() => ToyFollow.instance!.toys.Select(t => t.GetComponent<Toy>()!).Single(t => t.newToy);
 
     public static BathTap Tap => BathTap.instance!;
     public void TapTheTap() => Run.Tap(HeadlessRun.ScreenOf(Tap.Transform.Position + new Vector3(-1.5f, 1f, 0f)));

@@ -72,12 +72,13 @@ sealed class SinkPlayer(int character, (int Width, int Height)? screen = null) :
         PressTap();
     }
 
-    /// <summary>Holds the blade still over each nail in turn, just past the time that cuts it.</summary>
-    public void CutNails()
+    /// <summary>Holds the blade still over each nail in turn (all but the last listed, when asked), just past the time that cuts it.</summary>
+    public void CutNails(bool leaveLast = false)
     {
         PickUp("Scissors");
         WaitUntilRaised();
-        foreach (var spot in Scissors.nails.ToArray())
+        var spots = Scissors.nails.ToArray();
+        foreach (var spot in leaveLast ? spots[..^1] : spots)
         {
             for (int f = 0; f < 40; f++) MoveTo(FingerForBladeOver(spot.Transform.Position));
         }
