@@ -59,15 +59,13 @@ internal sealed class RasterBuffers(long capBytes)
         }
     }
 
-    /// <summary>Lets go of the kept buffers (a scene's art is made: what the next one needs is allocated then), for the collector to hand back; what they took.</summary>
-    public long Drop()
+    /// <summary>Lets go of the kept buffers (a scene's art is made: what the next one needs is allocated then), for the collector to hand back.</summary>
+    public void Drop()
     {
         lock (gate)
         {
-            long dropped = keptBytes;
             free.Clear();
             keptBytes = 0;
-            return dropped;
         }
     }
 

@@ -18,9 +18,6 @@ internal sealed unsafe class TextureStore : IDisposable
     /// <summary>Atlas pages (16 MB each) a scene change must empty before the freed memory is handed back.</summary>
     const int PagesWorthTrimming = 2;
 
-    /// <summary>What the pixel buffers let go of at a scene change must take (an atlas page's worth) to be handed back even when no pages emptied.</summary>
-    const long BuffersWorthCollecting = 16L << 20;
-
     /// <summary>Frames a scene draws before the art it has not drawn (nor had made ahead) is freed.</summary>
     public const int ReleaseAfterFrames = 30;
 
@@ -382,12 +379,11 @@ internal sealed unsafe class TextureStore : IDisposable
         }
         pictures.RemoveRange(kept, pictures.Count - kept);
         // Handing memory back costs the frames around it a little: worth it only once whole pages emptied (a
-        // care scene's art, not the splash's), kept or freed, or the kept pixel buffers let go of (at every
-        // change) take a page's worth, as the menu's art leaves them when it comes back. The collection runs
-        // in the background, so no frame waits.
+        // care scene's art, not the splash's), kept or freed. The collection runs in the background, so no frame waits.
         bool pagesEmptied = atlas.EmptyPages - emptyBefore >= PagesWorthTrimming;
         atlas.ReleaseEmptyPages();
-        if (cache.Buffers.Drop() < BuffersWorthCollecting && !pagesEmptied) return;
+        if (!pagesEmptied) return;
+        cache.Buffers.Drop();
         collectCountdown = CollectAfterFrames;
     }
 
