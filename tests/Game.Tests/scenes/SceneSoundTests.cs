@@ -105,6 +105,24 @@ public class SceneSoundTests
         Assert.DoesNotContain(ear.Started.Skip(beforeHome), key => LoopClips.Value.Contains(key) && !key.StartsWith("music/"));
     }
 
+    /// <summary>Every voice bank an emotion plays holds lines for every character, each from its own folder; the dog pants and the cat miaows only as themselves.</summary>
+    [Theory]
+    [MemberData(nameof(ScenePlayer.EveryCharacter), MemberType = typeof(ScenePlayer))]
+    public void Each_character_has_its_own_line_in_every_voice_bank(int character)
+    {
+        var kind = CharacterKind.All[character - 1];
+        using var stage = new KitStage();
+        var bank = new GameObject("Voices").AddComponent<CharacterSounds>();
+        CharacterVoices.Fill(bank, kind);
+        foreach (var field in typeof(CharacterSounds).GetFields().Where(f => f.FieldType == typeof(AudioClip[])))
+        {
+            var lines = (AudioClip[])field.GetValue(bank)!;
+            bool own = field.Name switch { "dogTongue" => kind == CharacterKind.Dog, "miau" => kind == CharacterKind.Cat, _ => true };
+            Assert.True(own == lines.Length > 0, $"{kind.Art} has {lines.Length} {field.Name} lines");
+            Assert.All(lines, line => Assert.StartsWith($"voice/{kind.Art}/", SoundEar.KeyOf(line)));
+        }
+    }
+
     static ScenePlayer Start(string scene, int character) => scene switch
     {
         "bath" => new BathPlayer(character),
