@@ -29,6 +29,9 @@ public class SceneSoundTests
             new("sponge on the feet", "scenes/bath/sponge_scrub_loop"), new("shampoo foam", "kit/bubble_pop"),
             new("shower held", "scenes/bath/shower_loop"), new("tap opened", "scenes/bath/tap_water_loop"),
             new("thanks", "voice/thank_you"), new("end line", "voice/smile"), new("applause", "kit/applause_cheer"),
+            new("curtains to play", "scenes/bath/curtain_slide"), new("toy picked up", "scenes/bath/toy_squeak"), new("toy carried in the water", "scenes/bath/toy_swish_loop"),
+            new("toy splashes", "scenes/bath/water_splash"), new("bubbles blown", "voice/blow_bubbles"), new("bubble let go", "scenes/bath/bubble_wand_release"),
+            new("colour drops", "scenes/bath/water_drop"),
         ],
         ["sink"] =
         [
@@ -145,7 +148,8 @@ public class SceneSoundTests
                 LetGo(bath);
                 bath.Shower();
                 LetGo(bath);
-                bath.TapTheTap();
+                Assert.True(bath.Run.Until(() => ExitButton.instance!.readyForExit, 4f));
+                PlayInTheWater(bath);
                 break;
             case SinkPlayer sink:
                 sink.PressTap();
@@ -209,6 +213,34 @@ public class SceneSoundTests
                 foreach (var garment in new[] { "tshirt_coral", "shorts_sky", "socks_coral" }) room.Dress(garment);
                 break;
         }
+    }
+
+    /// <summary>After the wash: the curtains to play, the tap left running, a toy carried and dropped in, bubbles blown and the water coloured.</summary>
+    static void PlayInTheWater(BathPlayer bath)
+    {
+        bath.SwitchMode();
+        bath.TapTheTap();
+        var water = BathLayout.WaterLineY;
+        var toy = ToyFollow.instance!.toys.Select(t => t.GetComponent<Toy>()!).Single(t => t.newToy);
+        bath.Press(toy.Transform.Position);
+        bath.Run.Seconds(0.2f);
+        bath.DragAlong(8, toy.Transform.Position, new Vector3(-1f, water + 3f, 0f), new Vector3(1f, water + 3f, 0f));
+        bath.Hold(0.5f);
+        bath.Lift();
+        bath.Seconds(1f);
+
+        var wand = ScenePlayer.Named<BubbleCreator>("Bubble Wand");
+        bath.PickUp("Bubble Wand");
+        var ring = wand.entryObj!.Transform.Position - wand.Transform.Position;
+        var mouth = wand.blowPlaceObj!.Transform.Position - ring - new Vector3(0f, wand.yOffset, 0f);
+        for (int i = 0; i < 30; i++) bath.MoveTo(mouth);
+        bath.Seconds(wand.maxCreateTime * 1.2f);
+        LetGo(bath);
+
+        bath.PickUp("Foam Bottle 1");
+        bath.DragAlong(10, ScenePlayer.Find("Foam Bottle 1").Transform.Position, new Vector3(-3f, water + 2.4f, 0f));
+        bath.Hold(2f);
+        LetGo(bath);
     }
 
     static void LetGo(ScenePlayer player)
