@@ -7,12 +7,17 @@ namespace Sudsy.Game.Tests.Kit;
 /// </summary>
 sealed class SoundEar : Component
 {
-    readonly Dictionary<AudioSource, (int version, int shots)> seen = new();
+    readonly Dictionary<AudioSource, (int version, int shots, AudioClip? looping)> seen = new();
 
     public List<string> Started { get; } = new();
 
+    /// <summary>Loops started again from their beginning while they were sounding, or sounding from two sources at once.</summary>
+    public HashSet<string> Stuttered { get; } = new();
+
     /// <summary>Each clip heard with the loop flag on, but for the voice channel, whose lines loop by design.</summary>
     public HashSet<string> Looped { get; } = new();
+
+    readonly HashSet<AudioClip> loopsNow = new();
 
     public static SoundEar On(AudioPlayer player) => player.GameObject.AddComponent<SoundEar>();
 
@@ -36,14 +41,25 @@ sealed class SoundEar : Component
 
     protected override void OnLateFrame()
     {
-        foreach (var source in AudioWorld.Of(Runtime.Current!).Active)
+        loopsNow.Clear();
+        var active = AudioWorld.Of(Runtime.Current!).Active;
+        // A source that fell silent since the last frame left the list: it loops no more.
+        foreach (var gone in seen.Keys.Where(s => !active.Contains(s)).ToList()) seen[gone] = seen[gone] with { looping = null };
+        foreach (var source in active)
         {
             seen.TryGetValue(source, out var before);
-            if (source.IsPlaying && source.PlayVersion != before.version && source.Clip is { } clip) Started.Add(KeyOf(clip));
+            var looping = source.IsPlaying && source.Loop ? source.Clip : null;
+            if (source.IsPlaying && source.PlayVersion != before.version && source.Clip is { } clip)
+            {
+                Started.Add(KeyOf(clip));
+                if (looping is not null && looping == before.looping) Stuttered.Add(KeyOf(looping));
+            }
             int fresh = Math.Min(source.OneShotsStarted - before.shots, source.OneShotCount);
             for (int i = source.OneShotCount - fresh; i < source.OneShotCount; i++) Started.Add(KeyOf(source.GetOneShot(i).clip));
-            seen[source] = (source.PlayVersion, source.OneShotsStarted);
-            if (source.IsPlaying && source.Loop && source.Clip is { } looped && source != AudioPlayer.instance?.voicePlayer) Looped.Add(KeyOf(looped));
+            seen[source] = (source.PlayVersion, source.OneShotsStarted, looping);
+            if (looping is null || source == AudioPlayer.instance?.voicePlayer) continue;
+            Looped.Add(KeyOf(looping));
+            if (!loopsNow.Add(looping)) Stuttered.Add(KeyOf(looping));
         }
     }
 

@@ -100,6 +100,7 @@ public class SceneSoundTests
         Assert.True(!missed.Any(), $"not heard: {string.Join(", ", missed)}; heard: {string.Join(" ", ear.Started.Distinct())}");
         Assert.All(ear.Started.Where(k => k.StartsWith("voice/")), k => Assert.StartsWith(voice, k));
         Assert.Empty(ear.Looped.Except(LoopClips.Value));
+        Assert.Empty(ear.Stuttered);
 
         int beforeHome = ear.Started.Count;
         SceneEnd.ExpectHomeOnTap(player);
