@@ -102,6 +102,35 @@ public class SceneSoundTests
         Assert.Empty(ear.Looped.Except(LoopClips.Value));
         Assert.Empty(ear.Stuttered);
 
+        ExpectNoLoopOnTheWayHome(player, ear);
+    }
+
+    /// <summary>A child may leave while the machine runs a step by itself: its loop ends with the tap on the exit and does not come back.</summary>
+    [Theory]
+    [InlineData("Water Button")]
+    [InlineData("Wash Button")]
+    [InlineData("Dry Button")]
+    public void The_washing_machine_left_in_the_middle_of_a_step_is_not_heard_on_the_way_home(string step)
+    {
+        using var wash = new WashingPlayer(1);
+        var ear = SoundEar.On(AudioPlayer.instance!);
+        wash.UndressIntoMachine();
+        wash.PourDetergent();
+        var states = WashingPlayer.States;
+        foreach (var (button, done) in new (string, Func<bool>)[] { ("Water Button", () => states.mashineFullOfWater), ("Wash Button", () => states.mashineWashed), ("Dry Button", () => states.mashineDried) })
+        {
+            wash.Tap(button);
+            if (button == step) break;
+            Assert.True(wash.Run.Until(done, 20f), $"{button} did its step");
+        }
+        wash.Seconds(1f);
+        Assert.True(AudioPlayer.instance!.sfxLoopingPlayer.IsPlaying, "the step's loop runs");
+        ExpectNoLoopOnTheWayHome(wash, ear);
+    }
+
+    /// <summary>A tap on the exit leads home; from then on no loop but the music sounds or starts.</summary>
+    static void ExpectNoLoopOnTheWayHome(ScenePlayer player, SoundEar ear)
+    {
         int beforeHome = ear.Started.Count;
         SceneEnd.ExpectHomeOnTap(player);
         player.Seconds(1f);

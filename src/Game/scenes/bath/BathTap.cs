@@ -56,8 +56,7 @@ public class BathTap : WaterTap
         }
         if (waterAnimationObj && !waterAnimationObj!.ActiveInHierarchy) waterAnimationObj.SetActive(true);
         if (RippleDue()) ripples.Spread(rippleTemplate!, ripplePlace!.Transform.Position, ripplePlace.Transform.Rotation);
-        // The exit stops every loop before the next scene loads; the water must not come back meanwhile.
-        if (Loop2() is { } channel && !channel.IsPlaying && !SceneLoads.Leaving) StartWaterSound();
+        if (Loop2() is { } channel && !channel.IsPlaying) StartWaterSound();
     }
 
     protected override void OnDeactivated()

@@ -37,7 +37,7 @@ public abstract class BasinTap : WaterTap
         var player = AudioPlayer.instance ? AudioPlayer.instance : null;
         if (player is null || waterRunning is null) return;
         var loop = player.sfxLoopingPlayer2;
-        if (opened && loop.Clip != waterRunning && !SceneLoads.Leaving) player.PlaySfxLoop2(waterRunning, 0f);
+        if (opened && loop.Clip != waterRunning) player.PlaySfxLoop2(waterRunning, 0f);
         else if (!opened && loop.Clip == waterRunning) SilenceWater(player);
     }
 
