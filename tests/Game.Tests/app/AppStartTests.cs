@@ -79,16 +79,34 @@ public sealed class AppStartTests : IDisposable
         if (found != "a cache folder that is a file") Assert.True(new FileInfo(list).Length > 100, "the start wrote no compile list for the next one");
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData(":65123")]
+    public void Without_a_display_the_window_start_ends_with_one_clear_line_and_an_error_code(string? display)
+    {
+        var dataDir = Path.Combine(folder, "data");
+
+        var (exitCode, errors) = RunGame(dataDir, [("DISPLAY", display)], "--frames", "10");
+
+        Assert.Equal(1, exitCode);
+        var line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains(display is null ? "DISPLAY is not set" : $"the display {display} cannot be reached", line);
+        Assert.Contains(line.Replace("[Error] ", ""), File.ReadAllText(Path.Combine(dataDir, "sudsy.log")));
+    }
+
     static (int ExitCode, string Errors) RunGame(string dataDir, params string[] args) => RunGame(dataDir, [], args);
 
-    static (int ExitCode, string Errors) RunGame(string dataDir, (string Name, string Value)[] environment, params string[] args)
+    /// <summary>Runs the game; a variable given no value is left out of its environment.</summary>
+    static (int ExitCode, string Errors) RunGame(string dataDir, (string Name, string? Value)[] environment, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
         start.ArgumentList.Add(GameAssembly());
         foreach (var a in args) start.ArgumentList.Add(a);
         start.Environment["SUDSY_DATA_DIR"] = dataDir;
         start.Environment.Remove("SUDSY_SERVER_URL");
-        foreach (var (name, value) in environment) start.Environment[name] = value;
+        foreach (var (name, value) in environment)
+            if (value is null) start.Environment.Remove(name);
+            else start.Environment[name] = value;
         using var game = Process.Start(start)!;
         var errors = game.StandardError.ReadToEndAsync();
         _ = game.StandardOutput.ReadToEndAsync();
