@@ -94,12 +94,31 @@ public sealed class AppStartTests : IDisposable
         Assert.Contains(line.Replace("[Error] ", ""), File.ReadAllText(Path.Combine(dataDir, "sudsy.log")));
     }
 
-    static (int ExitCode, string Errors) RunGame(string dataDir, params string[] args) => RunGame(dataDir, [], args);
-
-    /// <summary>Runs the game; a variable given no value is left out of its environment.</summary>
-    static (int ExitCode, string Errors) RunGame(string dataDir, (string Name, string? Value)[] environment, params string[] args)
+    [Theory]
+    [InlineData("a home folder not made yet", null)]
+    [InlineData("relative base folders", "relative/base")]
+    public void The_data_and_cache_folders_lie_in_the_home_folder_never_where_the_game_was_started_from(string _, string? xdgValue)
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
+        var home = Path.Combine(folder, "home");
+
+        var (exitCode, errors) = RunGame(Path.Combine(folder, "unused"),
+            [("SUDSY_DATA_DIR", null), ("HOME", home), ("XDG_DATA_HOME", xdgValue), ("XDG_CACHE_HOME", xdgValue)], "--headless", "--frames", "30");
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}:\n{errors}");
+        Assert.Empty(Directory.EnumerateFileSystemEntries(StartedFrom));
+        Assert.Contains("Stopped after 30 frames", File.ReadAllText(Path.Combine(home, ".local", "share", "sudsy", "sudsy.log")));
+        Assert.True(File.Exists(Path.Combine(home, ".cache", "sudsy", "jit", "start.jitprofile")), "no compile list in the home's cache folder");
+    }
+
+    string StartedFrom => Path.Combine(folder, "started-here");
+
+    (int ExitCode, string Errors) RunGame(string dataDir, params string[] args) => RunGame(dataDir, [], args);
+
+    /// <summary>Runs the game from a working folder of its own; a variable given no value is left out of its environment.</summary>
+    (int ExitCode, string Errors) RunGame(string dataDir, (string Name, string? Value)[] environment, params string[] args)
+    {
+        Directory.CreateDirectory(StartedFrom);
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, WorkingDirectory = StartedFrom };
         start.ArgumentList.Add(GameAssembly());
         foreach (var a in args) start.ArgumentList.Add(a);
         start.Environment["SUDSY_DATA_DIR"] = dataDir;
