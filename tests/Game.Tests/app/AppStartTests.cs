@@ -8,6 +8,7 @@ public sealed class AppStartTests : IDisposable
 {
     static readonly TimeSpan RunLimit = TimeSpan.FromSeconds(60);
     readonly string folder = Directory.CreateTempSubdirectory("sudsy-start-").FullName;
+    string gameAssembly = GameAssembly();
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
@@ -110,6 +111,28 @@ public sealed class AppStartTests : IDisposable
         Assert.True(File.Exists(Path.Combine(home, ".cache", "sudsy", "jit", "start.jitprofile")), "no compile list in the home's cache folder");
     }
 
+    [Fact]
+    public void A_first_start_from_a_read_only_install_takes_its_compile_lists_into_files_it_can_write_over()
+    {
+        var install = Path.Combine(folder, "Spiele für Kinder", "Sudsy");
+        Directory.CreateDirectory(install);
+        foreach (var file in Directory.EnumerateFiles(Path.GetDirectoryName(gameAssembly)!)) File.Copy(file, Path.Combine(install, Path.GetFileName(file)));
+        foreach (var list in (string[])["start.jitprofile", "later.jitprofile"])
+        {
+            var shipped = Path.Combine(install, list);
+            File.WriteAllBytes(shipped, [1, 2, 3, 4, 5, 6, 7, 8, 9]);
+            File.SetUnixFileMode(shipped, UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        }
+        gameAssembly = Path.Combine(install, "Sudsy.dll");
+        var cacheHome = Path.Combine(folder, "cache");
+
+        var (exitCode, errors) = RunGame(Path.Combine(folder, "data"), [("XDG_CACHE_HOME", cacheHome), ("SUDSY_ASSETS", AssetPaths.Root)], "--headless", "--frames", "30");
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}:\n{errors}");
+        foreach (var list in (string[])["start.jitprofile", "later.jitprofile"])
+            Assert.True(File.GetUnixFileMode(Path.Combine(cacheHome, "sudsy", "jit", list)).HasFlag(UnixFileMode.UserWrite), $"the cache's {list} cannot be written over");
+    }
+
     string StartedFrom => Path.Combine(folder, "started-here");
 
     (int ExitCode, string Errors) RunGame(string dataDir, params string[] args) => RunGame(dataDir, [], args);
@@ -119,7 +142,7 @@ public sealed class AppStartTests : IDisposable
     {
         Directory.CreateDirectory(StartedFrom);
         var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, WorkingDirectory = StartedFrom };
-        start.ArgumentList.Add(GameAssembly());
+        start.ArgumentList.Add(gameAssembly);
         foreach (var a in args) start.ArgumentList.Add(a);
         start.Environment["SUDSY_DATA_DIR"] = dataDir;
         start.Environment.Remove("SUDSY_SERVER_URL");
