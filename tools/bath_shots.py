@@ -7,7 +7,8 @@ the menu, picks the character and presses the bath card, as a child would; --dir
 and checks that the scene selection comes back. --steps saves extra screenshots along the way. The
 screenshots are cropped to the game window and shrunk to keep them small. --play opens the bath, draws
 the curtains into play mode and plays there: a colour bottle tints the water, the tap runs, toys go into
-it, the wand blows bubbles; it saves "play_" screenshots.
+it, the wand blows bubbles; it saves "play_" screenshots. --edges holds every tool of both modes at the room's
+left and right edges, over the gathered curtains, and saves "edge_" screenshots.
 """
 import argparse
 import os
@@ -30,8 +31,9 @@ def main():
     ap.add_argument("--direct", action="store_true", help="open the bath directly, not through the menu")
     ap.add_argument("--steps", action="store_true", help="save extra screenshots along the way")
     ap.add_argument("--play", action="store_true", help="play in the bath's play mode")
+    ap.add_argument("--edges", action="store_true", help="hold every tool at both edges of the room")
     args = ap.parse_args()
-    if args.play:
+    if args.play or args.edges:
         args.direct = True
     os.makedirs(args.out, exist_ok=True)
 
@@ -44,6 +46,9 @@ def main():
         shot(win, out("start"))
         if args.play:
             play(win, mouse, out)
+            return 0
+        if args.edges:
+            edges(win, mouse, out)
             return 0
 
         # Sponge: hold it and the feet rise; scrub each foot.
@@ -118,6 +123,37 @@ def play(win, mouse, out):
     shot(win, out("play"))
 
 
+def edges(win, mouse, out):
+    """Each tool held at the left and the right edge of the room, where the curtains gather; bath mode, then play mode."""
+    def hold_at_edges(name, at, y=0.0):
+        for side, x in (("left", -7.8), ("right", 7.8)):
+            mouse.press(*at)
+            time.sleep(0.3)
+            mouse.glide(x, y, 0.5)
+            time.sleep(0.4)
+            shot(win, out(f"edge_{name}_{side}"))
+            # The shower hangs where it is let go: it is let go in the middle, where it is taken again.
+            mouse.glide(0.0, 3.0, 0.3)
+            mouse.release()
+            time.sleep(1.5)
+            at = (0.0, 3.0) if name == "shower" else at
+
+    for name, at in (("sponge", SPONGE), ("shampoo", SHAMPOO), ("shower", SHOWER)):
+        hold_at_edges(name, at, 3.0 if name == "shower" else 0.0)
+    mouse.click(*TASSEL)
+    time.sleep(2.5)
+    for name, at in (("bottle", BOTTLES[1]), ("wand", WAND), ("toy", TOY_SPAWN)):
+        hold_at_edges(name, at)
+    # The boat floats for good once let go: held at one edge, then the other.
+    mouse.press(*BOAT)
+    time.sleep(0.3)
+    for side, x in (("left", -7.8), ("right", 7.8)):
+        mouse.glide(x, 4.0, 0.5)
+        time.sleep(0.4)
+        shot(win, out(f"edge_boat_{side}"))
+    mouse.release()
+
+
 # World positions of what the script presses.
 BATH_CARD = (-5.1, 6.1)
 SPONGE = (-5.2, -10.2)
@@ -137,6 +173,7 @@ TOY_SPAWN = (-2.6, -1.9)
 BOTTLES = [(-5.6, -9.9), (-3.9, -10.3), (-2.2, -9.9)]
 NOZZLE_BELOW_FINGER = 1.8
 WAND = (5.3, -8.3)
+BOAT = (-5.4, 5.0)
 MOUTH = (0.0, 0.0)
 WAND_RING_ABOVE_FINGER = 2.5
 

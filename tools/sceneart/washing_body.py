@@ -1,6 +1,6 @@
 """Washing scene pictures made from the characters' own garments: each character's outfit, shorts, socks
 and boots as carried (clean and muddy) and tumbled in the drum, the girl's extra top, and the bathrobe as
-worn by each character (the outfit's cut in robe colours, on the same box and pivot as the outfit)."""
+worn by each character (the outfit's cut drawn as the robe, on the same box and pivot as the outfit)."""
 import os, re
 from kit import *
 import clothes
@@ -11,11 +11,6 @@ G = 'Washing scene'
 PARTS = {'top': ['topNBottom'], 'bottom': ['bottom'], 'socks': ['socks_L', 'socks_R'], 'boots': ['boots_L', 'boots_R']}
 # the girl's second top: her outfit's cut in butter yellow with white dots
 TOP2 = {'#FFB8CB': '#FFE08A', '#FFE3EA': '#FFF3C4'}
-# the robe as worn: lilac with white trim
-ROBE = {'boy': {'#9ED2F0': '#E0D0F4', '#D8EDF9': '#F1E9FB', '#FFE08A': '#FFFFFF'},
-        'girl': {'#FFB8CB': '#E0D0F4', '#FFE3EA': '#F1E9FB'},
-        'cat': {'#A8E6CF': '#E0D0F4', '#DCF5EC': '#F1E9FB'},
-        'dog': {'#FFE38A': '#E0D0F4', '#FFF4D0': '#F1E9FB', '#F5B95A': '#FFFFFF'}}
 
 
 def part_svg(kind, part, recolour=None):
@@ -70,12 +65,28 @@ def on_body(kind, name, recolour, purpose, part='topNBottom', dirty=False):
     write(G, f'washing/{kind}_{name}.svg', inner + (muddy(w, h) if dirty else ''), purpose, fit=False, size=(w, h))
 
 
+def robe_worn(kind):
+    """The bathrobe as worn: the outfit's outline in the robe's lilac, with the hanging robe's white collar, sash and
+    pocket, so the child sees on the character the robe it carried there."""
+    w, h, inner = part_svg(kind, 'topNBottom')
+    outline = re.findall(r'<path d="([^"]+)" fill="none" stroke="#4A2C3A" stroke-width="6"', inner)[-1]
+    robe = clip(f'{kind}-robe-worn', path(outline, WHITE, 0),
+                path(outline, LILAC, 0),
+                path('M60,4 L96,86 L132,4 L114,6 L96,52 L78,6 Z', WHITE, SW),
+                line('M96,86 Q92,140 78,198', SW),
+                rect(-4, 112, 200, 18, 8, WHITE, SW),
+                path('M96,126 L82,162 L96,153 L108,164 Z', WHITE, SW_SMALL),
+                rect(124, 142, 32, 30, 9, 'none', SW_SMALL))
+    write(G, f'washing/{kind}_robe_on_body.svg', robe + line(outline, 6),
+          f'{kind}: the bathrobe as worn (its collar, sash and pocket), on the outfit\'s box and pivot.', fit=False, size=(w, h))
+
+
 def make():
     for kind in KINDS:
         for name, parts in PARTS.items():
             carried(kind, name, parts)
         on_body(kind, 'top_worn', None, f'{kind}: the muddy outfit as worn, on its own box and pivot.', dirty=True)
         on_body(kind, 'bottom_worn', None, f'{kind}: the muddy shorts as worn, on their own box and pivot.', part='bottom', dirty=True)
-        on_body(kind, 'robe_on_body', ROBE[kind], f'{kind}: the bathrobe as worn, on the outfit\'s box and pivot.')
+        robe_worn(kind)
     carried('girl', 'top2', PARTS['top'], TOP2, ' (her second top)')
     on_body('girl', 'top2_on_body', TOP2, dirty=True, purpose='girl: her second top, muddy, as worn, on the outfit\'s box and pivot.')

@@ -15,6 +15,8 @@ internal static class MenuPages
     const float WindowBottom = -6.9f;
     const float WindowHalfWidth = 6.6f;
     const float ParentsTextWidth = 11.5f;
+    const float RateNoteY = -6.2f;
+    const float RateNoteSize = 0.6f;
 
     public sealed record Pages(ImagePlacer Covers, GrownUpsManager Parents, Button BackFromApps, Button BackFromParents, PageMessage[] Notes);
 
@@ -95,9 +97,11 @@ internal static class MenuPages
         var shows = body.AddComponent<ParentsPageText>();
         shows.page = page;
         shows.text = text;
+        // A line's room above the rate note's middle, so the longest text still ends above it.
+        shows.maxHeight = WindowTop - (RateNoteY + RateNoteSize);
         notes = PageNotes(frame);
 
-        MenuParts.Localised(MenuParts.Words("RateNote", frame.Transform, "Menu_RateNote", 0.6f, new Vector3(0f, -6.2f, -0.2f), PageOrder + 2)).OutlineColor = Color.Clear;
+        MenuParts.Localised(MenuParts.Words("RateNote", frame.Transform, "Menu_RateNote", RateNoteSize, new Vector3(0f, RateNoteY, -0.2f), PageOrder + 2)).OutlineColor = Color.Clear;
         var rateButton = PageButton<WebLinkButton>("Rate", "ui/button_yes", screen, new Vector3(0f, -7.2f, 0f));
         var link = rateButton.GameObject.AddComponent<GoToWebPage>();
         link.genericForAllPlatform = false;

@@ -23,6 +23,7 @@ public sealed class UISystem : EngineSystem
     readonly List<int> endedFingers = new(4);
     readonly List<UIScrollView> scrollViews = new(4);
     readonly List<Rect> covers = new(2);
+    bool wheelOnUI;
 
     struct Entry
     {
@@ -59,6 +60,9 @@ public sealed class UISystem : EngineSystem
     public static bool IsFingerOnUI(int fingerId)
         => Runtime.Current?.GetSystem<UISystem>() is { } ui && ui.fingers.ContainsKey(fingerId);
 
+    /// <summary>Whether this frame's wheel turn went to the UI (a ray-cast target or what the overlay covers), not to the world beneath.</summary>
+    public static bool IsWheelOnUI => Runtime.Current?.GetSystem<UISystem>() is { } ui && ui.wheelOnUI;
+
     /// <summary>Whether a screen point lies over a ray-cast target of an active canvas.</summary>
     public static bool IsPointOverUI(Vector2 screen)
         => Runtime.Current?.GetSystem<UISystem>() is { } ui && ui.HitTest(screen).rect is not null;
@@ -74,6 +78,7 @@ public sealed class UISystem : EngineSystem
 
     public override void EarlyStep(float dt)
     {
+        wheelOnUI = false;
         if (canvases.Count == 0 && fingers.Count == 0 && covers.Count == 0) return;
         LayoutAll();
         HandleTouches();
@@ -256,8 +261,10 @@ public sealed class UISystem : EngineSystem
     /// <summary>The wheel scrolls the scroll view under the pointer, unless something that takes touches covers it there.</summary>
     void Wheel(float notches, Vector2 at)
     {
+        wheelOnUI = true;
         if (IsCovered(at)) return;
         var (hit, interactable) = HitTest(at);
+        wheelOnUI = hit is not null;
         if (interactable && FindUp(hit, drag: true) is UIScrollView scroll) scroll.Wheel(notches);
     }
 

@@ -1,7 +1,7 @@
 /// <summary>
 /// The link of a web button: one address for every platform, or the store's own (Amazon when the stored
 /// "amazon" is 1, else Android). The link leaves the app, so it opens only once a grown-up has answered the
-/// parental gate; only absolute http or https addresses open.
+/// parental gate; only absolute http or https addresses open, and a link without an address says so once.
 /// </summary>
 public class GoToWebPage : Component
 {
@@ -16,18 +16,12 @@ public class GoToWebPage : Component
 
     void Open()
     {
-        if (genericForAllPlatform)
+        string address = genericForAllPlatform ? url : AmazonStoreChecker.IsAmazonBuild ? urlAmazon : urlAndroid;
+        if (string.IsNullOrWhiteSpace(address))
         {
-            Application.OpenUrl(url);
+            EngineLog.Info($"The link {Name} has no address set; nothing opens.");
+            return;
         }
-        else if (AmazonStoreChecker.IsAmazonBuild)
-        {
-            Application.OpenUrl(urlAmazon);
-        }
-        else
-        {
-            EngineLog.Info(urlAndroid);
-            Application.OpenUrl(urlAndroid);
-        }
+        Application.OpenUrl(address);
     }
 }

@@ -1,5 +1,6 @@
 /// <summary>
-/// Lets the finger drag a download page's content up and down inside the page's window. World drawing has
+/// Lets the finger drag a download page's content up and down inside the page's window, and the mouse wheel
+/// turn it there (unless a dialog lies over the pointer). World drawing has
 /// no clipping, so what leaves the window fades out over a short band and takes no touches there. A touch
 /// that dragged the content opens no cover when it is released.
 /// </summary>
@@ -7,6 +8,9 @@ public class PageScroll : Component
 {
     /// <summary>World units the finger moves before a touch counts as a drag rather than a tap.</summary>
     const float DragStartDistance = 0.3f;
+
+    /// <summary>World units the content moves for one notch of the mouse wheel.</summary>
+    const float WheelStep = 1.5f;
 
     /// <summary>World units of overflow over which an item fades from opaque to gone.</summary>
     const float FadeBand = 0.6f;
@@ -45,7 +49,11 @@ public class PageScroll : Component
     protected override void OnFrame()
     {
         if (!viewport) return;
-        if (SceneDivider.whichScreen == whichScreen) FollowFinger();
+        if (SceneDivider.whichScreen == whichScreen)
+        {
+            FollowFinger();
+            FollowWheel();
+        }
         else holding = false;
         var local = Transform.LocalPosition;
         Transform.LocalPosition = local with { Y = viewportTop - contentTop + offset };
@@ -71,7 +79,7 @@ public class PageScroll : Component
         {
             holding = true;
             dragged = false;
-            dragging = MathF.Abs(point.X) <= viewportHalfWidth && point.Y <= viewportTop && point.Y >= viewportBottom;
+            dragging = InsideWindow(point);
             pressY = point.Y;
             pressOffset = offset;
             return;
@@ -81,6 +89,17 @@ public class PageScroll : Component
         if (MathF.Abs(moved) > DragStartDistance) dragged = true;
         if (dragged) offset = Math.Clamp(pressOffset + moved, 0f, scrollRange);
     }
+
+    /// <summary>A turn towards the top of the page shows what lies above.</summary>
+    void FollowWheel()
+    {
+        var cam = Camera.Main;
+        if (Input.WheelNotches == 0f || cam is null || UISystem.IsWheelOnUI) return;
+        if (!InsideWindow(cam.ScreenToWorldPoint(Input.WheelPosition) - viewport!.Position)) return;
+        offset = Math.Clamp(offset - Input.WheelNotches * WheelStep, 0f, scrollRange);
+    }
+
+    bool InsideWindow(Vector3 point) => MathF.Abs(point.X) <= viewportHalfWidth && point.Y <= viewportTop && point.Y >= viewportBottom;
 
     void FadeOutside(float frameY)
     {

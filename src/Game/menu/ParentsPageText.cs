@@ -1,19 +1,61 @@
 /// <summary>
 /// Shows the parents' page text whenever the page takes a new one, with an empty line between paragraphs
-/// so that grown-ups can read it at a glance.
+/// so that grown-ups can read it at a glance. The text comes from the server, so it may be of any length:
+/// one taller than <see cref="maxHeight"/> is set smaller, down to <see cref="SmallestShrink"/> of its
+/// line height, and what still does not fit is cut at a word with an ellipsis, so it never runs over the
+/// rate note and button below it or out of the frame.
 /// </summary>
 public class ParentsPageText : Component
 {
+    /// <summary>The smallest the lines get, as a share of the line height the page was built with: still readable.</summary>
+    public const float SmallestShrink = 0.6f;
+    const float ShrinkStep = 0.95f;
+    const string Ellipsis = "…";
+
     public GrownUpsManager? page;
     public TextRenderer? text;
+    /// <summary>The tallest the text may stand, in its own units; 0 leaves it as long as it is.</summary>
+    public float maxHeight;
     string shownContent = "";
+    float builtLineHeight;
 
     protected override void OnFrame()
     {
         if (!page || !text || shownContent == page!.content) return;
         shownContent = page.content;
-        text!.Text = Spaced(shownContent);
+        Fit(Spaced(shownContent));
     }
 
     public static string Spaced(string content) => content.Trim('\n').Replace("\n", "\n\n", StringComparison.Ordinal);
+
+    void Fit(string spaced)
+    {
+        if (builtLineHeight == 0f) builtLineHeight = text!.LineHeight;
+        float lineHeight = builtLineHeight, smallest = builtLineHeight * SmallestShrink;
+        if (maxHeight > 0f)
+            while (!Fits(spaced, lineHeight) && lineHeight > smallest) lineHeight = MathF.Max(smallest, lineHeight * ShrinkStep);
+        text!.LineHeight = lineHeight;
+        text.Text = maxHeight <= 0f || Fits(spaced, lineHeight) ? spaced : Cut(spaced, lineHeight);
+    }
+
+    bool Fits(string shown, float lineHeight) => TextLayout.Measure(shown, lineHeight, text!.WrapWidth).Y <= maxHeight;
+
+    /// <summary>The longest beginning, ended at a word, that fits with its ellipsis.</summary>
+    string Cut(string spaced, float lineHeight)
+    {
+        int fits = 0, tooLong = spaced.Length;
+        while (tooLong - fits > 1)
+        {
+            int middle = (fits + tooLong) / 2;
+            if (Fits(Shortened(spaced, middle), lineHeight)) fits = middle;
+            else tooLong = middle;
+        }
+        return Shortened(spaced, fits);
+    }
+
+    static string Shortened(string spaced, int length)
+    {
+        int end = spaced.LastIndexOfAny([' ', '\n'], Math.Max(0, length - 1)) is > 0 and var space ? space : length;
+        return spaced[..end].TrimEnd() + Ellipsis;
+    }
 }

@@ -1,3 +1,4 @@
+using Mirravel.Services.DevConsole;
 using Sudsy.Content;
 
 namespace Sudsy.Game.Tests.Menu;
@@ -54,6 +55,62 @@ public class LinksOutTests
         stage.Run.Seconds(1f);
         Answer(stage, gate);
         Assert.Equal("https://store.example/review", Assert.Single(stage.Run.Backend.OpenedUrls).ToString());
+    }
+
+    /// <summary>With no review address (no parents' list downloaded), the answered gate leads to one plain line and nothing opened.</summary>
+    [Fact]
+    public void The_rate_button_without_a_review_address_says_so_once_and_opens_nothing()
+    {
+        using var stage = OnMoreApps();
+        var gate = KidLock.Instance!;
+        stage.Tap("ToParentsPage");
+        stage.Run.Seconds(1f);
+        Answer(stage, gate);
+        Assert.True(stage.Until(() => SceneDivider.whichScreen == MenuScreens.GrownUps, 3f));
+        stage.Settle();
+
+        using var log = new LogCapture(LogLevel.Debug);
+        stage.Tap("Rate");
+        stage.Run.Seconds(1f);
+        Answer(stage, gate);
+        Assert.Empty(stage.Run.Backend.OpenedUrls);
+        Assert.DoesNotContain(log.Messages, string.IsNullOrWhiteSpace);
+        Assert.Empty(log.At(LogLevel.Warning));
+        Assert.Single(log.Messages, m => m.Contains("Rate has no address", StringComparison.Ordinal));
+    }
+
+    /// <summary>The wheel turns the covers under the pointer as a drag does, within the page's ends, and never under a dialog.</summary>
+    [Fact]
+    public void The_mouse_wheel_scrolls_the_more_apps_page_but_not_under_the_gate_or_the_console()
+    {
+        using var stage = OnMoreApps();
+        AddCovers(stage, 12);
+        var content = EngineObject.FindObjectOfType<PageScroll>()!.Transform;
+        var middle = HeadlessRun.ScreenOf(MenuStage.Find("cover1"));
+        float top = content.LocalPosition.Y;
+        float Turned(float notches)
+        {
+            stage.Run.TurnWheel(middle, notches);
+            stage.Run.Frames(2);
+            return content.LocalPosition.Y;
+        }
+        Assert.True(Turned(-2f) > top, "a turn towards the bottom shows the covers below");
+        float bottom = Turned(-1000f);
+        Assert.Equal(bottom, Turned(-1f));
+        Assert.Equal(top, Turned(1000f));
+
+        stage.Tap("ToParentsPage");
+        stage.Run.Seconds(1f);
+        Assert.True(KidLock.Instance!.IsShown);
+        Assert.Equal(top, Turned(-2f));
+        KidLock.Instance.OnBack();
+        stage.Run.Seconds(0.5f);
+        DevConsole.Instance.Console.ShowPanel(true);
+        stage.Run.Frames(2);
+        Assert.Equal(top, Turned(-2f));
+        DevConsole.Instance.Console.ShowPanel(false);
+        stage.Run.Frames(2);
+        Assert.True(Turned(-2f) > top);
     }
 
     /// <summary>Lays out covers named "cover0", "cover1"… as if they had been downloaded.</summary>

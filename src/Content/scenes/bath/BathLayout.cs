@@ -27,9 +27,13 @@ internal static class BathLayout
     public const int WaitingToySortingOrder = FloatingToySortingOrder + 1;
     public const int TubFrontSortingOrder = WaterSortingOrder + 10;
     public const int ToolSortingOrder = SortingBands.Tools;
-    public const int HeldToolSortingOrder = SortingBands.HeldTool;
-    /// <summary>The curtains cover the whole room, tools and effects included, but not the buttons.</summary>
+    /// <summary>The curtains cover the whole room, resting tools and effects included, but not the buttons or the held tool.</summary>
     public const int CurtainSortingOrder = SortingBands.Effects + 50;
+    /// <summary>
+    /// A tool or toy in the finger draws over the curtains (and their rail and tassel), so a child who pulls it to the
+    /// room's edge still sees it; let go, it tucks behind them again.
+    /// </summary>
+    public const int HeldToolSortingOrder = CurtainSortingOrder + 10;
 
     /// <summary>The character and the tub are drawn this much larger than their art.</summary>
     public const float Scale = 1.3f;

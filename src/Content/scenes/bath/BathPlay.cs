@@ -84,7 +84,7 @@ internal static class BathPlay
     static Foam Bottle(Transform playRoot, int i, BathHead head, GameObject water, GameObject pourArea)
     {
         var sprite = Art.Sprite(BottleArt[i]);
-        var bottle = ToolPresets.ReturningTool<Foam>("Foam Bottle " + (i + 1), sprite, BathLayout.FoamBottles[i], playRoot);
+        var bottle = BathTools.HeldOverCurtains(ToolPresets.ReturningTool<Foam>("Foam Bottle " + (i + 1), sprite, BathLayout.FoamBottles[i], playRoot));
         bottle.needToRotateOnMouseDown = true;
         bottle.rotationOnMouseDown = new Vector3(0f, 0f, 180f);
         bottle.needToRestoreRotationOnMouseUp = true;
@@ -164,12 +164,17 @@ internal static class BathPlay
         boat.waterObj = ScenePieces.Child("Water Level", playRoot, new Vector3(0f, BathLayout.WaterLineY, 0f));
         boat.isOnMiddleOfTable = true;
         boat.force = 16f;
+        // Dropped from the top of the room it reaches the water in about the time a rubber toy takes, and the water
+        // brakes it to the pace the pushes alone would give.
+        boat.airFallAcceleration = 40f;
+        boat.waterEntrySpeed = 3.5f;
         boat.forceMultiplUp = 2f;
         boat.forceMultiplDown = 0.8f;
         // Under the hull on the boat's own up axis, along which the water pushes: a point beside that axis
         // would turn the boat at every push until it capsized and sank.
         boat.buoyancyCentreOffset = new Vector3(0f, -0.5f, 0f);
         boat.inAirScale = new Vector3(1.15f, 1.15f, 1f);
+        boat.inAirSortingOrder = BathLayout.HeldToolSortingOrder;
         boat.yOffset = 1f;
         boat.minLandingY = BathLayout.WaterLineY - 0.3f;
         boat.maxLandingY = BathLayout.WaterLineY + 0.2f;

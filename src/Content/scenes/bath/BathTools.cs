@@ -36,6 +36,13 @@ internal static class BathTools
         return shower;
     }
 
+    /// <summary>The bath's tools draw over its curtains while held (<see cref="BathLayout.HeldToolSortingOrder"/>).</summary>
+    public static T HeldOverCurtains<T>(T tool) where T : MovableObject2D
+    {
+        tool.inAirSortingOrder = BathLayout.HeldToolSortingOrder;
+        return tool;
+    }
+
     static readonly EmitterLook SpongeBubbles = new(14f, new ParticleRange(0.6f, 1.1f), new ParticleRange(1f, 2.2f),
         new ParticleRange(0.2f, 0.45f), Color.FromHex("#FFFFFF"), Color.FromHex("#DFF3FF"), BathLayout.HeldToolSortingOrder + 2);
     static readonly EmitterLook ShampooStream = new(40f, new ParticleRange(0.25f, 0.4f), 3f, new ParticleRange(0.16f, 0.26f),
@@ -45,7 +52,7 @@ internal static class BathTools
 
     static BathSponge Sponge(Transform bathRoot)
     {
-        var sponge = ToolPresets.ReturningTool<BathSponge>("Sponge", Art.Sprite("bath/sponge"), BathLayout.Sponge, bathRoot);
+        var sponge = HeldOverCurtains(ToolPresets.ReturningTool<BathSponge>("Sponge", Art.Sprite("bath/sponge"), BathLayout.Sponge, bathRoot));
         sponge.entryObj = ScenePieces.Child("Sponge Rub Point", sponge.Transform, Vector3.Zero);
         sponge.needToCheckWipes = true;
         sponge.distanceToBeAccumulated = SpongeWipePixels;
@@ -116,7 +123,7 @@ internal static class BathTools
     /// <summary>The bottle turns upside down when picked up, so the spout pours below the finger.</summary>
     static void Shampoo(Transform bathRoot, BathHead head)
     {
-        var bottle = ToolPresets.ReturningTool<Shampoo>("Shampoo", Art.Sprite("bath/shampoo"), BathLayout.Shampoo, bathRoot);
+        var bottle = HeldOverCurtains(ToolPresets.ReturningTool<Shampoo>("Shampoo", Art.Sprite("bath/shampoo"), BathLayout.Shampoo, bathRoot));
         bottle.needToRotateOnMouseDown = true;
         bottle.rotationOnMouseDown = new Vector3(0f, 0f, 180f);
         bottle.needToRestoreRotationOnMouseUp = true;
@@ -138,7 +145,7 @@ internal static class BathTools
     /// <summary>The shower hangs face down on its holder, so its spray falls onto the head from above.</summary>
     static Shower Shower(Transform parent)
     {
-        var shower = ToolPresets.Tool<Shower>("Shower", Art.Sprite("bath/shower_head"), BathLayout.Shower, parent);
+        var shower = HeldOverCurtains(ToolPresets.Tool<Shower>("Shower", Art.Sprite("bath/shower_head"), BathLayout.Shower, parent));
         shower.GetComponent<SpriteRenderer>()!.FlipY = true;
         shower.showerRunning = AudioClips.Load("scenes/bath/shower_loop");
         shower.restArea = BathLayout.ShowerRestArea;
@@ -194,8 +201,13 @@ internal static class BathTools
         slack.sideSpread = HoseSideSpread;
         slack.spreadFade = HoseSpreadFade;
         Transform[] points = [steerStart.Transform, fitting.Transform, handle.Transform, steerEnd.Transform];
-        HoseRibbon("Hose Outline", hose.Transform, points, HoseHalfWidth + HoseOutline, Color.FromHex("#4A2C3A"), BathLayout.HoseSortingOrder);
-        HoseRibbon("Hose", hose.Transform, points, HoseHalfWidth, Color.FromHex("#C5BFD0"), BathLayout.HoseSortingOrder + 1);
+        slack.ribbons =
+        [
+            HoseRibbon("Hose Outline", hose.Transform, points, HoseHalfWidth + HoseOutline, Color.FromHex("#4A2C3A"), BathLayout.HoseSortingOrder),
+            HoseRibbon("Hose", hose.Transform, points, HoseHalfWidth, Color.FromHex("#C5BFD0"), BathLayout.HoseSortingOrder + 1),
+        ];
+        slack.waterLineY = BathLayout.WaterLineY;
+        slack.overRimOrderShift = BathLayout.TubFrontSortingOrder + 1 - BathLayout.HoseSortingOrder;
     }
 
     /// <summary>With its outline, as wide as the art's outline, the hose is a little narrower than the handle, which hides it on the holder.</summary>
@@ -220,11 +232,12 @@ internal static class BathTools
     const float HoseSideSpread = 15f;
     const float HoseSpreadFade = 2.5f;
 
-    static void HoseRibbon(string name, Transform parent, Transform[] points, float halfWidth, Color colour, int sortingOrder)
+    static MeshRenderer HoseRibbon(string name, Transform parent, Transform[] points, float halfWidth, Color colour, int sortingOrder)
     {
         var go = new GameObject(name, parent);
         go.AddComponent<MeshFilter>();
-        go.AddComponent<MeshRenderer>().SortingOrder = sortingOrder;
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.SortingOrder = sortingOrder;
         var line = go.AddComponent<LineOnTransformsEx>();
         line.m_Material = new Material();
         line.m_UseInputTransformsList = true;
@@ -235,6 +248,7 @@ internal static class BathTools
         line.m_Color = colour;
         line.m_UseLateUpdate = true;
         line.m_AutoRebuilding = [AutoRebuildType.InputVertexPositionsUpdate];
+        return renderer;
     }
 
     /// <summary>The bath water's surface among the 3D colliders, where missed drops land and make ripples.</summary>

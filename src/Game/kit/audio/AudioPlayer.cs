@@ -25,6 +25,9 @@ public class AudioPlayer : AdvancedComponent
     public AudioClip? defaultMusic;
     public float primaryMusicVolume = 1f;
     public bool needToAutoPlayMusic = true;
+    /// <summary>While a sound toggle has the sound off: the volumes it gives back. The player outlives the menu, so
+    /// the toggle of the next menu starts off and gives back these, not the silence it finds on the channels.</summary>
+    public ToggledVolumes? volumesWhileOff;
 
     bool duplicate;
 

@@ -1,6 +1,7 @@
 /// <summary>
-/// A toy that floats by physics. It rests on a shelf until picked up, is carried above the finger, and let
-/// go it lands on a shelf below it or drops into the water (whole between the open curtains), where a push down above the water line and a
+/// A toy that floats by physics. It rests on a shelf until picked up, is carried above the finger (kept on screen), and let
+/// go it lands on a shelf below it or drops into the water (whole between the open curtains, falling through the air as
+/// a toy does until the water brakes it), where a push down above the water line and a
 /// push up below it keep it bobbing; the pushes act along the toy's own up axis at an offset point, so a
 /// point beside that axis turns the toy at every push.
 /// Once in the water it stays there and takes no more touches.
@@ -31,11 +32,24 @@ public class Bath3DToy : AdvancedComponent, TouchableInterface
     public float landingY;
     public Vector3 rayPosition;
     public float colliderYOffset = -1f;
+    /// <summary>Its picture's sorting order while held, over the room; let go, it takes its resting one again.</summary>
+    public int inAirSortingOrder;
+    /// <summary>
+    /// Let go over the water, it drops through the air at this acceleration (units a second squared, each physics
+    /// step), as the other toys fall: the water's pushes alone, once a frame against the body's drag, let it glide
+    /// down like a leaf. Reaching the water level, the water takes its speed down to <see cref="waterEntrySpeed"/>.
+    /// </summary>
+    public float airFallAcceleration;
+    public float waterEntrySpeed;
 
     readonly List<RaycastHit2D> hits = new(8);
     Rigidbody? body;
+    SpriteRenderer? picture;
+    int restingSortingOrder;
     /// <summary>Let go over the water: it falls there and floats for good.</summary>
     bool headingForWater;
+    /// <summary>Let go over the water and still above its level: falling through the air.</summary>
+    bool fallingThroughAir;
 
     protected override void OnStarted()
     {
@@ -44,6 +58,8 @@ public class Bath3DToy : AdvancedComponent, TouchableInterface
         waterYLevel = waterObj ? waterObj!.Transform.Position.Y : 0f;
         startRotation = Transform.Rotation;
         onGroundScale = Transform.LocalScale;
+        picture = GetComponent<SpriteRenderer>();
+        if (picture is not null) restingSortingOrder = picture.SortingOrder;
         if (isOnMiddleOfTable && body is not null) body.IsKinematic = true;
     }
 
@@ -56,6 +72,19 @@ public class Bath3DToy : AdvancedComponent, TouchableInterface
             inWater = true;
             GameObject.Layer = GameLayers.Floating;
         }
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (!fallingThroughAir || body is null || body.IsKinematic) return;
+        var velocity = body.Velocity;
+        if (Transform.Position.Y > waterYLevel)
+        {
+            body.Velocity = velocity with { Y = velocity.Y - airFallAcceleration * Time.FixedDeltaTime };
+            return;
+        }
+        fallingThroughAir = false;
+        if (velocity.Y < -waterEntrySpeed) body.Velocity = velocity with { Y = -waterEntrySpeed };
     }
 
     /// <summary>The push the water gives at the toy's height: down above the level, up below it, none at it.</summary>
@@ -95,8 +124,10 @@ public class Bath3DToy : AdvancedComponent, TouchableInterface
         if (body is not null) body.IsKinematic = true;
         GameObject.Layer = GameLayers.InAir;
         inAir = true;
+        fallingThroughAir = false;
         if (shadowObj) shadowObj!.SetActive(false);
         needToScaleUp = true;
+        if (picture is not null) picture.SortingOrder = inAirSortingOrder;
     }
 
     public void MouseDrag(Vector3 InputPosition)
@@ -107,8 +138,9 @@ public class Bath3DToy : AdvancedComponent, TouchableInterface
         x = InputPosition.X;
         y = InputPosition.Y;
         z = Transform.Position.Z - cam.Transform.Position.Z;
-        tmpPosition = cam.ScreenToWorldPoint(new Vector3(x, y, z));
-        Transform.Position = new Vector3(tmpPosition.X, tmpPosition.Y + yOffset, Transform.Position.Z);
+        // Kept on screen as every carried tool is: carried above the finger, it would leave the view at the top.
+        tmpPosition = FingerPoint.OnScreen(cam, new Vector3(x, y, z), 0f, yOffset, Transform.Position.Z, out _, out _);
+        Transform.Position = tmpPosition;
     }
 
     public void MouseUp(Vector3 InputPosition)
@@ -117,10 +149,12 @@ public class Bath3DToy : AdvancedComponent, TouchableInterface
         needToScaleDown = true;
         if (body is not null) body.IsKinematic = false;
         inAir = false;
+        if (picture is not null) picture.SortingOrder = restingSortingOrder;
         if (Transform.Position.Y >= minLandingY)
         {
             landingY = EngineRandom.Range(minLandingY, maxLandingY);
             headingForWater = true;
+            fallingThroughAir = true;
             FloatInView();
         }
         else GameObject.Layer = GameLayers.Resting;

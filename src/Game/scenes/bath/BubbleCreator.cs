@@ -187,10 +187,20 @@ public class BubbleCreator : AdvancedComponent, TouchableInterface
             currentBubble = Blow(new Vector3(ring.X, ring.Y, bubbleZ));
             currentBubble.Transform.LocalScale = new Vector3(minimumScale, minimumScale, 1f);
             currentBubble.Transform.SetParent(Transform, true);
+            DrawBubbleAt(currentBubble, carriedStickOrder + 1);
             return;
         }
         float s = minimumScale + Mathf.Clamp01(timer / maxTimer) * (maximumScale - minimumScale);
         currentBubble!.Transform.LocalScale = new Vector3(s, s, 1f);
+    }
+
+    /// <summary>
+    /// A bubble growing on the ring bulges toward the child, in front of the stick, however high the carried stick
+    /// draws; once it flies it draws as its template does.
+    /// </summary>
+    static void DrawBubbleAt(GameObject bubble, int sortingOrder)
+    {
+        if (bubble.GetComponent<SpriteRenderer>() is { } look) look.SortingOrder = sortingOrder;
     }
 
     /// <summary>A new bubble on the ring: a parked one when there is one.</summary>
@@ -216,6 +226,7 @@ public class BubbleCreator : AdvancedComponent, TouchableInterface
         var bubble = currentBubble!;
         currentBubble = null;
         bubble.Transform.SetParent(createdBubbles ? createdBubbles!.Transform : null, true);
+        if (bubbleTemplate?.GetComponent<SpriteRenderer>() is { } model) DrawBubbleAt(bubble, model.SortingOrder);
         var soap = bubble.GetComponent<SoapBubble>();
         if (soap is null) Destroy(bubble);
         else if (bubble.Transform.LocalScale.X >= minimumScaleToLetGo) soap.LetGo();

@@ -5,6 +5,8 @@
 /// from the fitting into the handle, hidden behind it, instead of folding into a tight loop. With the handle
 /// nearly straight above the fitting the offsets lean apart sideways, so the loop hanging under the bracket
 /// opens rather than lying on itself in a pointed fold (straight below, that fold lies behind the shower).
+/// While the handle hangs below the water line (the shower held in front of the tub) the hose draws over the water
+/// and the tub's front, so it is seen coming over the rim to the shower rather than ending in the water.
 /// </summary>
 public class HoseSlack : AdvancedComponent
 {
@@ -26,6 +28,13 @@ public class HoseSlack : AdvancedComponent
     /// </summary>
     public float sideSpread;
     public float spreadFade;
+    /// <summary>The hose's pictures (its outline and its body), drawn behind the water while the handle is above <see cref="waterLineY"/>.</summary>
+    public Renderer[] ribbons = [];
+    public float waterLineY;
+    /// <summary>How much higher the ribbons sort while the handle hangs below the water line, over the tub's front.</summary>
+    public int overRimOrderShift;
+
+    bool overRim;
 
     protected override void OnFrame()
     {
@@ -37,5 +46,15 @@ public class HoseSlack : AdvancedComponent
         handle!.Position = end;
         steerStart!.Position = start + (leavesFitting - spread) * slack;
         steerEnd!.Position = end + (entersHandle + spread) * slack;
+        DrawOverRimWhileBelow(end.Y < waterLineY);
+    }
+
+    void DrawOverRimWhileBelow(bool below)
+    {
+        if (below == overRim) return;
+        overRim = below;
+        int shift = below ? overRimOrderShift : -overRimOrderShift;
+        for (int i = 0; i < ribbons.Length; i++)
+            if (ribbons[i]) ribbons[i].SortingOrder += shift;
     }
 }

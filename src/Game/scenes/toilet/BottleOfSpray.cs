@@ -173,7 +173,7 @@ public class BottleOfSpray : Gravity2DObject
 
     void MoveBeside(MovableObject2D? other, ref Bounds mine)
     {
-        float shift = RestingBeside.ShiftBeside(other, GameObject, ref mine, roomBorders);
+        float shift = RestingBeside.ShiftBeside(other, GameObject, ref mine, roomBorders, shelf);
         if (shift != 0f) Transform.Position = OnSinkZone(Transform.Position + new Vector3(shift, 0f, 0f));
     }
 

@@ -31,14 +31,23 @@ public static class RestingBeside
 
     /// <summary>
     /// How far along x the thing whose box at rest is <paramref name="mine"/> must move to come down beside
-    /// <paramref name="other"/> when that one rests under it; <paramref name="mine"/> moves with it.
+    /// <paramref name="other"/> when that one rests under it; <paramref name="mine"/> moves with it. One under the
+    /// shelf the thing comes down on first is not in its way.
     /// </summary>
-    public static float ShiftBeside(MovableObject2D? other, GameObject self, ref Bounds mine, RoomBorders? borders)
+    public static float ShiftBeside(MovableObject2D? other, GameObject self, ref Bounds mine, RoomBorders? borders, GameObject? shelf)
     {
-        if (!Resting(other, self, out var theirs)) return 0f;
+        if (!Resting(other, self, out var theirs) || ShelfBetween(mine, theirs, shelf)) return 0f;
         float shift = Shift(mine, theirs, borders);
         mine = mine with { Center = mine.Center + new Vector3(shift, 0f, 0f) };
         return shift;
+    }
+
+    /// <summary>Whether the shelf lies under the thing, over it and above the one resting below.</summary>
+    static bool ShelfBetween(Bounds mine, Bounds theirs, GameObject? shelf)
+    {
+        if (!shelf || shelf!.GetComponent<Renderer>() is not { } board) return false;
+        var b = board.Bounds;
+        return mine.Max.X > b.Min.X && mine.Min.X < b.Max.X && mine.Min.Y >= b.Max.Y - Gap && theirs.Max.Y <= b.Min.Y + Gap;
     }
 
     /// <summary>The resting one's box, unless it is held, gone, or the thing itself.</summary>

@@ -66,13 +66,19 @@ public class SheetOfPaper : Gravity2DObject
     public float layDownRate;
     /// <summary>The sheet was turned toward lying at the last physics step.</summary>
     bool turning;
+    /// <summary>The sheet's world rotation once out of the roll: the pose it wipes in, whenever it is taken.</summary>
+    Quaternion wipingPose = Quaternion.Identity;
+    /// <summary>The physics body, once the first take has given it one.</summary>
+    Rigidbody2D? body;
+    BoxCollider2D? box;
+    CircleCollider2D? ball;
 
     readonly List<RaycastHit2D> hits = new(8);
     bool pointingPending;
     /// <summary>Falling in front of the sprays on the shelf, with no room beside them there.</summary>
     bool passingInFront;
 
-    Rigidbody2D? Body => (objectWithRigidbody ? objectWithRigidbody! : GameObject).GetComponent<Rigidbody2D>();
+    GameObject BodyObject => objectWithRigidbody ? objectWithRigidbody! : GameObject;
 
     protected override void OnStarted()
     {
@@ -80,6 +86,8 @@ public class SheetOfPaper : Gravity2DObject
         if (brushingParticleEffect) brushingParticleEffect!.EmissionEnabled = false;
         if (firstPickUpSound is null && pickUpItemSound is not null) firstPickUpSound = pickUpItemSound;
         animator = GetComponent<Animator>();
+        box = GetComponent<BoxCollider2D>();
+        ball = GetComponent<CircleCollider2D>();
         float z = Transform.Position.Z;
         startAfterInitialPosition.Z = z;
         startAfterPartialComplete.Z = z;
@@ -114,6 +122,7 @@ public class SheetOfPaper : Gravity2DObject
         Transform.RotateAround(Transform.Position, -Vector3.UnitZ, rotationAngle);
         if (!SameXY(Transform.Position, startAfterPartialComplete)) return;
         initialCompleted = true;
+        wipingPose = Transform.Rotation;
         SetWorldZ(zPosition);
     }
 
@@ -130,7 +139,7 @@ public class SheetOfPaper : Gravity2DObject
     /// </summary>
     void LieDown()
     {
-        if (layDownRate <= 0f || isDraggingNow || Body is not { IsKinematic: false } body || GetComponent<BoxCollider2D>() is not { Enabled: true }) return;
+        if (layDownRate <= 0f || isDraggingNow || !body || body!.IsKinematic || box is not { Enabled: true }) return;
         float angle = body.Rotation;
         float toLeft = Mathf.DeltaAngle(angle, lyingAngle), toRight = Mathf.DeltaAngle(angle, -lyingAngle);
         float off = MathF.Abs(toLeft) <= MathF.Abs(toRight) ? toLeft : toRight;
@@ -151,8 +160,8 @@ public class SheetOfPaper : Gravity2DObject
     void RollAsBall()
     {
         animator!.Enabled = false;
-        if (GetComponent<BoxCollider2D>() is { } box) box.Enabled = false;
-        if (GetComponent<CircleCollider2D>() is { } circle) circle.Enabled = true;
+        if (box) box!.Enabled = false;
+        if (ball) ball!.Enabled = true;
     }
 
     /// <summary>Locks the sheet over the toilet opening and removes it at the bowl's bottom; true once it is gone.</summary>
@@ -206,16 +215,19 @@ public class SheetOfPaper : Gravity2DObject
         needToFollowSmoothly = true;
         firstTake = true;
         SetScaleUp();
-        var body = Body;
-        if (body is null)
+        if (!body) body = BodyObject.GetComponent<Rigidbody2D>();
+        if (!body)
         {
-            body = (objectWithRigidbody ? objectWithRigidbody! : GameObject).AddComponent<Rigidbody2D>();
+            body = BodyObject.AddComponent<Rigidbody2D>();
             body.GravityScale = gravityScale;
         }
         if (isEnabledControl)
         {
             isDraggingNow = true;
-            body.IsKinematic = true;
+            body!.IsKinematic = true;
+            PassThrough(true);
+            // Taken again after lying down, it is back in the hand the way it wipes.
+            Transform.Rotation = wipingPose;
             if (spriteRenderer) spriteRenderer!.SortingOrder = inAirSortingOrder;
         }
         StartRoutine(MakeLeanForwardAfter(0.1f));
@@ -239,7 +251,7 @@ public class SheetOfPaper : Gravity2DObject
     {
         this.inputPosition = inputPosition;
         var emotions = ScenePeers.Emotions;
-        if (initialCompleted && Body is not null && isEnabledControl)
+        if (initialCompleted && body && isEnabledControl)
         {
             PositionChange2(inputPosition);
             if (emotions is not null && !emotions.IsLeanForward() && !emotions.IsPointingToAssLOOP() && !emotions.IsLaughtingLOOP()
@@ -282,7 +294,8 @@ public class SheetOfPaper : Gravity2DObject
         SetScaleDown();
         FallBesideSprays();
         KeepRoomToLie();
-        if (Body is { } body) body.IsKinematic = false;
+        PassThrough(false);
+        if (body) body!.IsKinematic = false;
         PlaceOnGround(GameObject, collidableLayerNumbers);
         CheckIfStillOnShelf(GameObject, shelf, inAirLayerNumber, onGroundLayerNumber);
         if (isEnabledControl) isDraggingNow = false;
@@ -291,13 +304,29 @@ public class SheetOfPaper : Gravity2DObject
     }
 
     /// <summary>
+    /// Paper in the finger shoves nothing: held, the sheet passes through the sprays and the other sheets instead of
+    /// pushing them off the shelf, and no contact takes it out of its held draw order.
+    /// </summary>
+    void PassThrough(bool held)
+    {
+        if (box) box!.IsTrigger = held;
+        if (ball) ball!.IsTrigger = held;
+    }
+
+    /// <summary>
     /// Let go over a spray, the sheet moves aside to come down beside it. Where the spray stands on the shelf and
-    /// there is no room beside it there, the sheet falls in front of it and the shelf to the floor instead.
+    /// there is no room beside it there, the sheet falls in front of it and the shelf to the floor instead, as it
+    /// does when let go in front of a spray on the shelf, which it would otherwise shove off.
     /// </summary>
     void FallBesideSprays()
     {
         passingInFront = false;
-        if (!isEnabledControl || GetComponent<BoxCollider2D>() is not { Enabled: true } own) return;
+        if (!isEnabledControl || box is not { Enabled: true } own) return;
+        if (InFrontOfSprayOnShelf(own.Bounds))
+        {
+            passingInFront = true;
+            return;
+        }
         var mine = RestingBeside.AtRest(own, Transform, onGroundScale);
         float moved = 0f;
         bool overShelf = false, stillOver = true;
@@ -307,7 +336,7 @@ public class SheetOfPaper : Gravity2DObject
             stillOver = false;
             for (int i = 0; i < sprays.Length; i++)
             {
-                float step = RestingBeside.ShiftBeside(sprays[i], GameObject, ref mine, roomBorders);
+                float step = RestingBeside.ShiftBeside(sprays[i], GameObject, ref mine, roomBorders, shelf);
                 if (step == 0f) continue;
                 stillOver = true;
                 overShelf |= StandsOnShelf(sprays[i]);
@@ -326,7 +355,7 @@ public class SheetOfPaper : Gravity2DObject
     /// </summary>
     void KeepRoomToLie()
     {
-        if (layDownRate <= 0f || !roomBorders || !roomBorders!.leftBorder || !roomBorders.rightBorder || GetComponent<BoxCollider2D>() is not { } own
+        if (layDownRate <= 0f || !roomBorders || !roomBorders!.leftBorder || !roomBorders.rightBorder || box is not { } own
             || roomBorders.leftBorder!.GetComponent<Collider2D>() is not { } left || roomBorders.rightBorder!.GetComponent<Collider2D>() is not { } right) return;
         float half = own.Size.Y * onGroundScale.Y * 0.5f;
         var at = Transform.Position;
@@ -340,6 +369,13 @@ public class SheetOfPaper : Gravity2DObject
         if (!shelf || shelf!.GetComponent<Renderer>() is not { } board) return false;
         float margin = mine.Extents.X;
         return board.Bounds.Min.X + margin <= mine.Min.X && mine.Max.X <= board.Bounds.Max.X - margin;
+    }
+
+    bool InFrontOfSprayOnShelf(Bounds mine)
+    {
+        for (int i = 0; i < sprays.Length; i++)
+            if (RestingBeside.Resting(sprays[i], GameObject, out var theirs) && mine.Overlaps2D(theirs) && StandsOnShelf(sprays[i])) return true;
+        return false;
     }
 
     bool StandsOnShelf(BottleOfSpray spray) =>

@@ -1,6 +1,6 @@
 /// <summary>
 /// The flush rope's handle, hanging from the cistern on a spring: held, it follows the finger within a
-/// circle around its centre, and pulled far enough it flushes (once a hold); let go, it swings back. The
+/// circle around its centre and never higher than a rope's length under the cistern, and pulled far enough it flushes (once a hold); let go, it swings back. The
 /// first release after the toilet was used counts as the flush, however short the pull; before that a pull
 /// only amazes the character. Between the paper being done and the flush the rope jerks every few seconds
 /// as a reminder. The handle always turns to point at where the rope enters the cistern.
@@ -97,11 +97,18 @@ public class ToiletRope : Gravity2DObject
         var fromCentre = target - centre;
         if (fromCentre.Length() >= ropeReachRadius)
             target = centre + ropeReachRadius * (fromCentre.Length() < ShortVector ? Vector2.Zero : Vector2.Normalize(fromCentre));
+        target.Y = MathF.Min(target.Y, Highest());
         Transform.Position = new Vector3(target.X, target.Y, Transform.Position.Z);
         if (playerSoundOnThisDrag || Vector2.Distance(target, centre) < distanceToPlaySound) return;
         playerSoundOnThisDrag = true;
         ScenePeers.PlayOneShot(toiletFlushSound);
     }
+
+    /// <summary>
+    /// Held, the handle stays a rope's length under where the rope enters the cistern: pushed up to the entry, the
+    /// spring would fling it about over it.
+    /// </summary>
+    float Highest() => ropeEntry ? ropeEntry!.Transform.Position.Y - ropeDistance : float.PositiveInfinity;
 
     public override void MouseUp(Vector3 inputPosition)
     {

@@ -53,6 +53,34 @@ public class BathDropTests
     }
 
     /// <summary>
+    /// Held in front of the tub, low over the floor or beside the tub, the shower is still seen on its hose: the hose
+    /// comes over the rim into the handle, not drawn under the water or the tub's front; let go, it hangs behind the
+    /// water again.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 1, -4f, -6.5f)]
+    [InlineData(false, 2, 3f, -9f)]
+    [InlineData(true, 4, 5.5f, -6f)]
+    public void Held_in_front_of_the_tub_the_shower_is_seen_on_its_hose(bool bathMode, int character, float x, float y)
+    {
+        using var bath = new BathPlayer(character, bathMode);
+        var shower = ScenePlayer.Named<Shower>("Shower");
+        var hose = ScenePlayer.Named<MeshRenderer>("Hose");
+        int resting = hose.SortingOrder;
+        var end = ScenePlayer.Find("Hose Handle End").Transform;
+        bath.Press(shower.Transform.Position);
+        bath.Seconds(0.15f);
+        bath.DragAlong(10, shower.Transform.Position, new Vector3(x, y, 0f));
+        bath.Hold(0.3f);
+        foreach (float up in new[] { 0.15f, 0.3f, 0.6f })
+            if (DrawnOver(bath, hose, shower.Transform, end.Position + new Vector3(0f, up, 0f)) is { } cover)
+                Assert.Fail($"held at {shower.Transform.Position}, {cover} hides the hose {up} above the handle");
+        bath.Lift();
+        bath.Seconds(2f);
+        Assert.Equal(resting, hose.SortingOrder);
+    }
+
+    /// <summary>
     /// On entering the room the shower hangs on its holder and its hose lies wholly behind the handle: no stretch
     /// of it, nor its outline, shows beside the handle or above its rounded top.
     /// </summary>

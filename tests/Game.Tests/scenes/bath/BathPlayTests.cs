@@ -8,7 +8,7 @@ public class BathPlayTests
     static float WaterLine => BathLayout.WaterLineY;
     static ToyFollow Follow => ToyFollow.instance!;
 
-    static Toy WaitingToy() => Follow.toys.Select(t => t.GetComponent<Toy>()!).Single(t => t.newToy);
+    static Toy WaitingToy() => BathPlayer.WaitingToy();
 
     /// <summary>Takes the waiting toy, carries it through the points and lets it go at the last.</summary>
     static Toy PlayWithToy(BathPlayer bath, params Vector3[] path)
@@ -240,6 +240,34 @@ public class BathPlayTests
         }
         Assert.True(deepest < 0.6f, $"the boat's centre strayed {deepest:0.00} units from the water line");
         Assert.True(tilt < 45f, $"the boat tipped {tilt:0} degrees");
+    }
+
+    /// <summary>
+    /// Let go high over the tub, the boat drops through the air as a toy does, not gliding down like a leaf, on a
+    /// steady and on a slow frame rate; the water brakes it, so it dips under by less than half its height.
+    /// </summary>
+    [Theory]
+    [InlineData(11.5f, 60)]
+    [InlineData(11.5f, 20)]
+    [InlineData(5f, 30)]
+    public void The_boat_let_go_high_drops_to_the_water_and_the_water_brakes_it(float fromY, int framesPerSecond)
+    {
+        using var bath = new BathPlayer(4, bathMode: true);
+        var boat = ScenePlayer.Named<Bath3DToy>("Floating Boat");
+        var shelf = boat.Transform.Position;
+        bath.Press(shelf);
+        bath.DragAlong(12, shelf, new Vector3(1f, fromY - boat.yOffset, 0f));
+        bath.Lift();
+        float seconds = 0f, deepest = 0f;
+        for (; !boat.inWater && seconds < 5f; seconds += 1f / framesPerSecond) bath.Run.Runtime.Step(1f / framesPerSecond);
+        for (int i = 0; i < 3 * framesPerSecond; i++)
+        {
+            bath.Run.Runtime.Step(1f / framesPerSecond);
+            deepest = MathF.Max(deepest, WaterLine - boat.Transform.Position.Y);
+        }
+        Assert.True(seconds < 1.8f, $"the boat took {seconds:0.00} s to fall from {fromY} to the water");
+        float half = boat.GetComponent<SpriteRenderer>()!.Sprite!.WorldSize.Y / 2f;
+        Assert.True(deepest < half, $"the boat dipped {deepest:0.00} under the water line, more than half its height {half:0.00}");
     }
 
     [Fact]

@@ -122,6 +122,19 @@ sealed class BathPlayer : ScenePlayer
         Run.Seconds(0.6f);
     }
 
+    /// <summary>Takes the bubble wand and holds its ring at the blowing place, until a bubble grows on it.</summary>
+    public BubbleCreator HoldWandAtTheMouth()
+    {
+        PickUp("Bubble Wand");
+        var wand = Named<BubbleCreator>("Bubble Wand");
+        var ring = wand.entryObj!.Transform.Position - wand.Transform.Position;
+        for (int i = 0; i < 30; i++) MoveTo(wand.blowPlaceObj!.Transform.Position - ring - new Vector3(0f, wand.yOffset, 0f));
+        return wand;
+    }
+
+    /// <summary>The toy waiting at the spawn point in play mode.</summary>
+    public static Toy WaitingToy() => ToyFollow.instance!.toys.Select(t => t.GetComponent<Toy>()!).Single(t => t.newToy);
+
     public static BathTap Tap => BathTap.instance!;
     public void TapTheTap() => Run.Tap(HeadlessRun.ScreenOf(Tap.Transform.Position + new Vector3(-1.5f, 1f, 0f)));
 

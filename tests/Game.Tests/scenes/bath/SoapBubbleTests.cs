@@ -59,10 +59,7 @@ public class SoapBubbleTests
     public void A_popped_bubble_is_blown_again_held_on_the_ring_and_flies_once_let_go()
     {
         using var bath = new BathPlayer(1, bathMode: true);
-        bath.PickUp("Bubble Wand");
-        var wand = ScenePlayer.Named<BubbleCreator>("Bubble Wand");
-        var ring = wand.entryObj!.Transform.Position - wand.Transform.Position;
-        for (int i = 0; i < 30; i++) bath.MoveTo(wand.blowPlaceObj!.Transform.Position - ring - new Vector3(0f, wand.yOffset, 0f));
+        var wand = bath.HoldWandAtTheMouth();
         var first = wand.currentBubble!;
         var soap = first.GetComponent<SoapBubble>()!;
         Assert.True(bath.Run.Until(() => soap.letGo, 2f), "the first bubble flies off");

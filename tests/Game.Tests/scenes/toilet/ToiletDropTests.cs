@@ -15,9 +15,7 @@ public class ToiletDropTests
         var faults = new List<string>();
         foreach (var drop in DropReach.Points())
         {
-            toilet.Tap("Paper Roll");
-            Assert.True(toilet.Run.Until(() => ToiletPlayer.WaitingSheet() is not null, 4f), "a sheet came out of the roll");
-            var sheet = ToiletPlayer.WaitingSheet()!;
+            var sheet = toilet.UnrollSheet();
             DropReach.Drop(toilet, sheet.GameObject, drop);
             // A sheet dropped over the toilet goes down it: the toilet takes it.
             if (!sheet || !sheet.isEnabledControl) continue;
@@ -40,9 +38,7 @@ public class ToiletDropTests
     public void A_sheet_let_go_over_the_side_of_the_toilet_goes_down_it(float x, float y)
     {
         using var toilet = new ToiletPlayer(1);
-        toilet.Tap("Paper Roll");
-        Assert.True(toilet.Run.Until(() => ToiletPlayer.WaitingSheet() is not null, 4f), "a sheet came out of the roll");
-        var sheet = ToiletPlayer.WaitingSheet()!;
+        var sheet = toilet.UnrollSheet();
         DropReach.Drop(toilet, sheet.GameObject, new Vector3(x, y, 0f));
         Assert.True(!sheet || sheet.isEnabledControl, $"the sheet let go at ({x}, {y}) was held by the toilet and lies at {sheet.Transform.Position}, out of reach");
     }
@@ -63,9 +59,7 @@ public class ToiletDropTests
         var sheets = new List<SheetOfPaper>();
         foreach (var drop in new[] { new Vector3(x, y, 0f), new Vector3(x, y, 0f), new Vector3(x * 0.8f, -11f, 0f) })
         {
-            toilet.Tap("Paper Roll");
-            Assert.True(toilet.Run.Until(() => ToiletPlayer.WaitingSheet() is not null, 4f), "a sheet came out of the roll");
-            var sheet = ToiletPlayer.WaitingSheet()!;
+            var sheet = toilet.UnrollSheet();
             DropReach.Drop(toilet, sheet.GameObject, drop);
             sheets.Add(sheet);
         }
@@ -76,6 +70,66 @@ public class ToiletDropTests
             Assert.True(MathF.Abs(fromLying) <= 30f, $"a sheet let go about ({x}, {y}) rests at {sheet.Transform.Position}, {fromLying:0}° from lying");
         }
     }
+
+    /// <summary>
+    /// A sheet lying where it fell, taken again, is back in the pose it came out of the roll in for as long as the
+    /// finger holds it, and lies down again once let go.
+    /// </summary>
+    [Theory]
+    [InlineData(-5f, -11f)]
+    [InlineData(3.5f, -11f)]
+    [InlineData(-7.8f, 2f)]
+    public void A_lying_sheet_taken_again_is_held_as_it_came_out_of_the_roll(float x, float y)
+    {
+        using var toilet = new ToiletPlayer(1);
+        var sheet = toilet.UnrollSheet();
+        float pose = sheet.Transform.EulerAngles.Z;
+        DropReach.Drop(toilet, sheet.GameObject, new Vector3(x, y, 0f));
+        Assert.True(FromLying(sheet) <= 30f, $"the sheet let go about ({x}, {y}) lies, {FromLying(sheet):0}° from lying");
+
+        var at = sheet.Transform.Position;
+        toilet.Press(at);
+        Assert.True(sheet.isDraggingNow, $"a press where the sheet lies at {at} takes it again");
+        var bottom = ToiletPlayer.Find("Bottom To Wipe").Transform.Position;
+        for (int i = 1; i <= 30; i++)
+        {
+            toilet.MoveTo(Vector3.Lerp(at, bottom, i / 30f));
+            float off = MathF.Abs(Mathf.DeltaAngle(sheet.Transform.EulerAngles.Z, pose));
+            Assert.True(off <= 1f, $"held {i} frames after taking it from ({x}, {y}), the sheet is {off:0}° off the pose it came out in");
+        }
+        toilet.DragAlong(8, bottom, at);
+        toilet.Lift();
+        toilet.Seconds(2f);
+        Assert.True(FromLying(sheet) <= 30f, $"let go again about ({x}, {y}), the sheet lies, {FromLying(sheet):0}° from lying");
+    }
+
+    /// <summary>
+    /// A sheet in the finger is paper: carried through the sprays on the shelf it shoves neither of them off, and it
+    /// stays drawn in front of them while held; let go there or elsewhere, the sprays still stand where they stood.
+    /// </summary>
+    [Theory]
+    [InlineData(-5f, -11f)]
+    [InlineData(6.1f, -0.8f)]
+    [InlineData(5.3f, 0.7f)]
+    public void A_held_sheet_carried_through_the_sprays_leaves_them_standing(float x, float y)
+    {
+        using var toilet = new ToiletPlayer(2);
+        var sprays = new[] { ScenePlayer.Named<BottleOfSpray>("Lilac Spray"), ScenePlayer.Named<BottleOfSpray>("Mint Spray") };
+        var sheet = toilet.UnrollSheet();
+        var stood = sprays.Select(s => s.Transform.Position).ToArray();
+        var from = sheet.Transform.Position;
+        toilet.Press(from);
+        toilet.Seconds(0.15f);
+        toilet.DragAlong(8, from, stood[0] + new Vector3(0f, -0.4f, 0f), stood[1] + new Vector3(0f, -0.8f, 0f), stood[0], new Vector3(x, y, 0f));
+        Assert.True(sheet.spriteRenderer!.SortingOrder == sheet.inAirSortingOrder, $"carried through the sprays, the held sheet draws at {sheet.spriteRenderer.SortingOrder}, behind them");
+        toilet.Lift();
+        toilet.Seconds(2f);
+        for (int i = 0; i < sprays.Length; i++)
+            Assert.True(Vector3.Distance(sprays[i].Transform.Position, stood[i]) < 0.1f,
+                $"a sheet carried through the sprays and let go at ({x}, {y}) moved the {sprays[i].GameObject.Name} from {stood[i]} to {sprays[i].Transform.Position}");
+    }
+
+    static float FromLying(SheetOfPaper sheet) => MathF.Abs(90f - MathF.Abs(Mathf.DeltaAngle(sheet.Transform.EulerAngles.Z, 0f)));
 
     [Theory]
     [InlineData("Lilac Spray", 2)]
@@ -124,13 +178,35 @@ public class ToiletDropTests
     {
         using var toilet = new ToiletPlayer(character);
         var spray = ScenePlayer.Named<BottleOfSpray>(name);
-        toilet.Tap("Paper Roll");
-        Assert.True(toilet.Run.Until(() => ToiletPlayer.WaitingSheet() is not null, 4f), "a sheet came out of the roll");
-        var sheet = ToiletPlayer.WaitingSheet()!;
+        var sheet = toilet.UnrollSheet();
         DropReach.Drop(toilet, sheet.GameObject, new Vector3(2.5f, -11f, 0f));
         var above = sheet.Transform.Position + new Vector3(-spray.xOffsetOnMouseDrag, 3.5f - spray.yOffsetOnMouseDrag, 0f);
         DropReach.Drop(toilet, spray.GameObject, above);
         AssertBeside(toilet, spray, sheet, above);
+    }
+
+    /// <summary>
+    /// A spray let go high over the shelf comes down on the shelf where it was let go: a sheet lying on the floor
+    /// under the shelf is not in its way, so it is not moved aside onto the shelf's end or past it.
+    /// </summary>
+    [Theory]
+    [InlineData("Lilac Spray", 3)]
+    [InlineData("Mint Spray", 2)]
+    public void A_spray_let_go_over_the_shelf_is_not_moved_aside_for_a_sheet_below_it(string name, int character)
+    {
+        using var toilet = new ToiletPlayer(character);
+        var spray = ScenePlayer.Named<BottleOfSpray>(name);
+        DropReach.Drop(toilet, toilet.UnrollSheet().GameObject, new Vector3(6f, -11f, 0f));
+        var home = spray.Transform.Position;
+        toilet.Press(home);
+        toilet.Seconds(0.15f);
+        toilet.DragAlong(8, home, new Vector3(home.X, 10.5f, 0f));
+        float letGo = spray.Transform.Position.X;
+        toilet.Lift();
+        toilet.Seconds(3f);
+        var at = spray.Transform.Position;
+        Assert.True(MathF.Abs(at.X - letGo) < 0.1f && MathF.Abs(at.Y - home.Y) < 0.1f,
+            $"the {name} let go high over the shelf at x {letGo} came down at {at}, not on the shelf at {home.Y}");
     }
 
     /// <summary>
@@ -152,9 +228,7 @@ public class ToiletDropTests
         foreach (var over in new[] { new Vector3(0f, 3f, 0f), new Vector3(0f, 9f, 0f), new Vector3(0.8f, 5f, 0f) })
         {
             if (sprayOnFloor && over.Y > 5f) continue;
-            toilet.Tap("Paper Roll");
-            Assert.True(toilet.Run.Until(() => ToiletPlayer.WaitingSheet() is not null, 4f), "a sheet came out of the roll");
-            var sheet = ToiletPlayer.WaitingSheet()!;
+            var sheet = toilet.UnrollSheet();
             var above = spray.Transform.Position + over - new Vector3(sheet.xOffsetOnMouseDrag, sheet.yOffsetOnMouseDrag, 0f);
             DropReach.Drop(toilet, sheet.GameObject, above);
             Assert.True(sheet && sheet.isEnabledControl, $"the sheet let go at {above} over {name} at {spray.Transform.Position} went into the toilet");

@@ -114,6 +114,14 @@ sealed class ToiletPlayer : ScenePlayer
         }
     }
 
+    /// <summary>Taps the roll and waits for the sheet it hands out to finish coming out.</summary>
+    public SheetOfPaper UnrollSheet()
+    {
+        Tap("Paper Roll");
+        Assert.True(Run.Until(() => WaitingSheet() is not null, 4f), "a sheet came out of the roll");
+        return WaitingSheet()!;
+    }
+
     /// <summary>The roll's newest sheet once it has finished coming out and has not been taken.</summary>
     public static SheetOfPaper? WaitingSheet()
     {

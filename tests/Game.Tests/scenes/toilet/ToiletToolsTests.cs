@@ -83,6 +83,33 @@ public class ToiletToolsTests
         Assert.True(ToiletPlayer.Progress.toiletFlush, "a mere tap flushes once the toilet was used");
     }
 
+    /// <summary>
+    /// The handle pushed up toward the cistern, straight or to a side, and let go hangs again under the rope's entry
+    /// where it was: it is never lifted to or past the entry, where the spring would fling it about above the rope.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 8f)]
+    [InlineData(2.1f, 8.3f)]
+    [InlineData(-1.5f, 3f)]
+    public void The_handle_pushed_up_and_let_go_hangs_again_under_the_rope(float x, float up)
+    {
+        using var toilet = new ToiletPlayer(1);
+        var rope = ScenePlayer.Named<ToiletRope>("Flush Handle");
+        var hangs = rope.Transform.Position;
+        float entry = rope.ropeEntry!.Transform.Position.Y;
+        toilet.PickUp("Flush Handle");
+        toilet.DragAlong(6, hangs, hangs + new Vector3(x, up, 0f));
+        float highest = rope.Transform.Position.Y;
+        toilet.Lift();
+        for (int frame = 0; frame < 240; frame++)
+        {
+            toilet.Run.Frame();
+            highest = MathF.Max(highest, rope.Transform.Position.Y);
+        }
+        Assert.True(highest < entry, $"pushed up by ({x}, {up}), the handle rose to {highest:0.00}, at or over the rope's entry at {entry:0.00}");
+        Assert.True(Vector3.Distance(rope.Transform.Position, hangs) < 0.3f, $"let go, the handle hangs at {rope.Transform.Position}, not back at {hangs}");
+    }
+
     public static TheoryData<int, float, float> PullsByCharacter()
     {
         var data = new TheoryData<int, float, float>();

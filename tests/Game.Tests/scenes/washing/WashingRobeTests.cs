@@ -1,17 +1,42 @@
+using System.Text.RegularExpressions;
+
 namespace Sudsy.Game.Tests.Scenes.Washing;
 
 /// <summary>The robe's last step, reached by meeting the earlier goals at once; the spin's goal waits, so the scene does not end under the test.</summary>
 public class WashingRobeTests
 {
-    static WashingPlayer AtTheRobe()
+    static WashingPlayer AtTheRobe(int character = 3)
     {
-        var wash = new WashingPlayer(3);
+        var wash = new WashingPlayer(character);
         WashingPlayer.Meet(nameof(WashingSceneStates.clothesInMashine), nameof(WashingSceneStates.powderFull), nameof(WashingSceneStates.mashineFullOfWater),
             nameof(WashingSceneStates.mashineWashed), nameof(WashingSceneStates.allClothesInBin));
         return wash;
     }
 
     static Vector3 Centre => CharacterCreator.instance!.characterCenter!.Position;
+
+    /// <summary>
+    /// The robe put on looks like the robe the child carried there: the picture on the body paints only with the
+    /// hanging robe's colours (its cloth and white collar and sash), none of the outfit's patterns, buttons or trims.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void The_robe_put_on_is_drawn_as_the_robe_on_the_hanger(int character)
+    {
+        using var wash = AtTheRobe(character);
+        var hanging = Fills(WashingPlayer.Robe.GetComponent<SpriteRenderer>()!.Sprite!);
+        wash.PutRobeOn();
+        Assert.True(wash.Run.Until(() => WashingPlayer.States.childInChalat, 2f), "the robe went on");
+        var worn = Fills(CharacterCreator.instance!.top!.GetComponent<SpriteRenderer>()!.Sprite!);
+        Assert.True(worn.IsSubsetOf(hanging), $"the robe on the body paints with {string.Join(", ", worn.Except(hanging))}, which the robe on the hanger has not");
+    }
+
+    static HashSet<string> Fills(Sprite picture) =>
+        Regex.Matches(File.ReadAllText(Path.Combine(AssetPaths.Art, picture.Texture.ArtPath!)), "fill=\"(#[0-9A-Fa-f]{6})\"")
+            .Select(m => m.Groups[1].Value.ToLowerInvariant()).ToHashSet();
 
     [Fact]
     public void The_robe_taken_off_and_let_go_beside_the_hanger_goes_back_on_and_the_scene_still_ends()

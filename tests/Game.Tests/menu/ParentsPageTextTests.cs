@@ -1,0 +1,34 @@
+using Sudsy.Content;
+
+namespace Sudsy.Game.Tests.Menu;
+
+/// <summary>The parents' page of the real menu takes a downloaded text of any length and keeps it inside its frame, above the rate note.</summary>
+public class ParentsPageTextTests
+{
+    const string Paragraph = "<p>Every room has its own tools and its own little surprises to find, so play it together.</p>";
+
+    [Theory]
+    [InlineData(2, false, false)]
+    [InlineData(9, true, false)]
+    [InlineData(80, true, true)]
+    public void A_downloaded_text_of_any_length_ends_above_the_rate_note(int paragraphs, bool smaller, bool cut)
+    {
+        using var stage = new MenuStage(MenuParts.MenuScene);
+        stage.Settle(1f);
+        var page = EngineObject.FindObjectOfType<GrownUpsManager>()!;
+        var shows = EngineObject.FindObjectOfType<ParentsPageText>()!;
+        float built = shows.text!.LineHeight;
+        page.grownUpsContent = string.Concat(Enumerable.Repeat(Paragraph, paragraphs)) + "<p>The end.</p>";
+        page.LoadGrownUps();
+        stage.Run.Frames(2);
+
+        var text = shows.text!;
+        var note = MenuStage.Get<TextRenderer>("RateNote");
+        Assert.True(text.Bounds.Min.Y >= note.Bounds.Max.Y, $"the text ends at {text.Bounds.Min.Y}, over the rate note from {note.Bounds.Max.Y}");
+        Assert.Equal(smaller, text.LineHeight < built);
+        Assert.True(text.LineHeight >= built * ParentsPageText.SmallestShrink);
+        Assert.StartsWith("Every room", text.Text);
+        Assert.Equal(cut, text.Text.EndsWith('…'));
+        Assert.Equal(!cut, text.Text.EndsWith("The end.", StringComparison.Ordinal));
+    }
+}
