@@ -11,12 +11,15 @@ internal static class DressTools
     static readonly EmitterLook Fluff = new(26f, new ParticleRange(0.4f, 0.8f), new ParticleRange(0.6f, 1.6f),
         new ParticleRange(0.14f, 0.3f), Color.FromHex("#FFFFFF"), Color.FromHex("#C8F0DF"), DressLayout.HeldToolSortingOrder + 2);
 
+    /// <summary>Every tool stays whole on screen while held, as the garments do (the perfume with its pump head).</summary>
     public static void Build(DressCharacter.Pieces character)
     {
-        Towel(character.Creator);
-        Dryer();
-        DrawnOverWardrobe(Comb().Transform);
-        DrawnOverWardrobe(Perfume(character).Transform);
+        var comb = Comb();
+        var perfume = Perfume(character);
+        foreach (var tool in new MovableObject2D[] { Towel(character.Creator), Dryer(), comb, perfume }) tool.wholeOnScreen.Add(tool.GetComponent<SpriteRenderer>()!);
+        perfume.wholeOnScreen.Add(perfume.sprayEndObj!.GetComponent<SpriteRenderer>()!);
+        DrawnOverWardrobe(comb.Transform);
+        DrawnOverWardrobe(perfume.Transform);
     }
 
     /// <summary>
