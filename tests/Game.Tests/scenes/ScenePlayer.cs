@@ -72,6 +72,39 @@ abstract class ScenePlayer : IDisposable
     /// <summary>Keeps the finger still where it is for the time given.</summary>
     public void Hold(float seconds) => Run.Seconds(seconds);
 
+    /// <summary>
+    /// Moves the held finger from where it is into every corner and to the middle of every edge of the screen and rests there a
+    /// moment; in every frame what it carries (<paramref name="picture"/>) is whole on screen, and at each rest it
+    /// reaches the edge (unless it <paramref name="ridesBeside"/> the finger, too far off to the side for that).
+    /// </summary>
+    public void CarryIntoEveryCornerAndEdge(Vector3 from, Func<Bounds> picture, string what, bool ridesBeside = false)
+    {
+        var cam = Camera.Main!;
+        var low = cam.ScreenToWorldPoint(Vector3.Zero);
+        var high = cam.ScreenToWorldPoint(new Vector3(Screen.Width, Screen.Height, 0f));
+        var edges = new[] { new Vector3(low.X, high.Y, 0f), new Vector3(0f, high.Y, 0f), new Vector3(high.X, high.Y, 0f), new Vector3(high.X, 0f, 0f),
+            new Vector3(high.X, low.Y, 0f), new Vector3(0f, low.Y, 0f), new Vector3(low.X, low.Y, 0f), new Vector3(low.X, 0f, 0f) };
+        const float Pixel = 0.02f;
+        var finger = from;
+        foreach (var edge in edges)
+        {
+            // Along the way, then held still at the edge.
+            for (int f = 1; f <= 50; f++)
+            {
+                MoveTo(Vector3.Lerp(finger, edge, MathF.Min(1f, f / 20f)));
+                var drawn = picture();
+                Assert.True(drawn.Min.X >= low.X - Pixel && drawn.Max.X <= high.X + Pixel && drawn.Min.Y >= low.Y - Pixel && drawn.Max.Y <= high.Y + Pixel,
+                    $"carried toward {edge}, {what} is drawn over {drawn.Min}..{drawn.Max}, past the screen's {low}..{high}");
+            }
+            finger = edge;
+            if (ridesBeside) continue;
+            var rested = picture();
+            float gapX = edge.X == 0f ? 0f : MathF.Min(MathF.Abs(rested.Min.X - low.X), MathF.Abs(rested.Max.X - high.X));
+            float gapY = edge.Y == 0f ? 0f : MathF.Min(MathF.Abs(rested.Min.Y - low.Y), MathF.Abs(rested.Max.Y - high.Y));
+            Assert.True(gapX < Pixel && gapY < Pixel, $"held at {edge}, {what} over {rested.Min}..{rested.Max} reaches the edge");
+        }
+    }
+
     public void Lift() => Stage.Release();
 
     public void Seconds(float seconds) => Run.Seconds(seconds);

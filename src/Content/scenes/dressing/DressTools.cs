@@ -11,12 +11,15 @@ internal static class DressTools
     static readonly EmitterLook Fluff = new(26f, new ParticleRange(0.4f, 0.8f), new ParticleRange(0.6f, 1.6f),
         new ParticleRange(0.14f, 0.3f), Color.FromHex("#FFFFFF"), Color.FromHex("#C8F0DF"), DressLayout.HeldToolSortingOrder + 2);
 
+    /// <summary>Every tool stays whole on screen while held, as the garments do (the perfume with its pump head).</summary>
     public static void Build(DressCharacter.Pieces character)
     {
-        Towel(character.Creator);
-        Dryer();
-        DrawnOverWardrobe(Comb().Transform);
-        DrawnOverWardrobe(Perfume(character).Transform);
+        var comb = Comb();
+        var perfume = Perfume(character);
+        foreach (var tool in new MovableObject2D[] { Towel(character.Creator), Dryer(), comb, perfume }) tool.wholeOnScreen.Add(tool.GetComponent<SpriteRenderer>()!);
+        perfume.wholeOnScreen.Add(perfume.sprayEndObj!.GetComponent<SpriteRenderer>()!);
+        DrawnOverWardrobe(comb.Transform);
+        DrawnOverWardrobe(perfume.Transform);
     }
 
     /// <summary>
@@ -72,7 +75,7 @@ internal static class DressTools
         var comb = DroppingIn<CombDress>("Comb", "dressing/comb", DressLayout.Comb, CombAppears);
         comb.entryObj = ScenePieces.Child("Comb Teeth", comb.Transform, new Vector3(0.4f, -0.5f, 0f));
         comb.needToPlayBrushingSound = true;
-        comb.brushingSound = AudioClips.Load("scenes/dressing/comb_stroke_01");
+        comb.brushingSound = AudioClips.Load("scenes/dressing/comb_strokes_loop");
         return comb;
     }
 
@@ -90,7 +93,7 @@ internal static class DressTools
         bottle.perfumeEntry = ScenePieces.Child("Perfume Nozzle", bottle.Transform, new Vector3(0.75f, 1.4f, 0f));
         bottle.perfumeParticlesTemplate = Resources.Load<GameObject>(DressTemplates.PerfumeCloud);
         bottle.perfumePartSortingOrder = DressLayout.EffectSortingOrder;
-        bottle.perfume = AudioClips.Load("scenes/dressing/perfume_spray_01");
+        bottle.perfume = AudioClips.Load("scenes/dressing/perfume_mist_loop");
         bottle.brushingSound = AudioClips.Load("scenes/dressing/perfume_spray_02");
         bottle.face = character.Face;
         bottle.body = character.Body;

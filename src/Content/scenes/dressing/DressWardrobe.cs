@@ -24,8 +24,8 @@ internal static class DressWardrobe
     const float GarmentBottomOverView = 0.3f;
 
     static readonly Vector3 InsideCentre = new(0f, 0.2f, 0f);
-    static readonly Vector3 DoorsClosed = new(0f, -0.2f, -0.5f);
-    static readonly Vector3 DoorsOpened = new(7.6f, -0.2f, -0.5f);
+    static readonly Vector3 DoorsClosed = new(0f, -0.05f, -0.5f);
+    static readonly Vector3 DoorsOpened = new(7.6f, -0.05f, -0.5f);
     static readonly Vector3 LeftDoor = new(-1.86f, 0f, 0f);
     static readonly Vector3 RightDoor = new(1.86f, 0f, 0f);
     /// <summary>The cupboard sits a little low behind shut doors and settles up into place when they open.</summary>

@@ -55,7 +55,7 @@ internal static class IroningFixtures
         ScenePieces.Picture("Basket Back", "ironing/basket_back", Vector3.Zero, IroningLayout.BasketBackSortingOrder, go.Transform).Transform.LocalPosition = new Vector3(0f, 0.9f, 0f);
         Laundry(go.Transform);
         var front = ScenePieces.Picture("Basket Front", "ironing/basket_front", Vector3.Zero, IroningLayout.BasketFrontSortingOrder, go.Transform);
-        front.Transform.LocalPosition = Vector3.Zero;
+        front.Transform.LocalPosition = new Vector3(0f, 0f, IroningLayout.BasketFrontZ);
         go.AddComponent<BoxCollider2D>().Size = front.Sprite!.WorldSize + new Vector2(0f, 1.5f);
         go.AddComponent<Touch>();
         var basket = go.AddComponent<BinForIrroning>();
@@ -88,10 +88,11 @@ internal static class IroningFixtures
         }
     }
 
-    /// <summary>The iron rests on the board's narrow end, its tip at the front of the sole; it steams from there.</summary>
+    /// <summary>The iron rests on the board's narrow end, its tip at the front of the sole; it steams from there. Held, it stays whole on screen.</summary>
     public static Iron Iron()
     {
         var iron = ToolPresets.ReturningTool<Iron>("Iron", Art.Sprite("ironing/iron"), IroningLayout.IronRest, sortingOrder: SortingBands.Tools, pressScale: 1.1f);
+        iron.wholeOnScreen.Add(iron.GetComponent<SpriteRenderer>()!);
         iron.inAirSortingOrder = SortingBands.HeldTool;
         iron.entryObject = ScenePieces.Child("Iron Tip", iron.Transform, IroningLayout.IronTip);
         iron.gassSound = AudioClips.Load("scenes/ironing/iron_steam_loop");

@@ -15,7 +15,12 @@ internal static class IroningLayout
     public const int LaundrySortingOrder = SortingBands.CharacterBase + 46;
     /// <summary>Dresser, drawers and garments share one order and are drawn by depth.</summary>
     public const int FurnitureSortingOrder = SortingBands.CharacterBase + 50;
-    public const int BasketFrontSortingOrder = SortingBands.CharacterBase + 55;
+    /// <summary>
+    /// The basket's front is drawn by depth with the garments, at <see cref="BasketFrontZ"/>: in front of those lying in
+    /// the basket, behind one a finger has lifted out of it (carried nearer the viewer).
+    /// </summary>
+    public const int BasketFrontSortingOrder = FurnitureSortingOrder;
+    public const float BasketFrontZ = -3f;
     public const int HintSortingOrder = SortingBands.Effects + 10;
 
     public static readonly Vector3 CharacterSoles = new(0f, -8f, 0f);

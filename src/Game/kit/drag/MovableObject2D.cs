@@ -81,6 +81,8 @@ public class MovableObject2D : AdvancedComponent, TouchableInterface
     public Vector3 minXYZ;
     public Vector2 maxXYZ;
     public bool needToFollowSmoothly;
+    /// <summary>The tool's pictures that stay whole on screen while it is held (at the size it grows to); with none, only its point does.</summary>
+    public List<SpriteRenderer> wholeOnScreen = new();
     public int onGroundLayerNumber = 8;
     public int inAirLayerNumber = 10;
     public int[]? collidableLayerNumbers;
@@ -334,8 +336,18 @@ public class MovableObject2D : AdvancedComponent, TouchableInterface
     protected bool FingerPointOnScreen(Vector3 inputPosition)
     {
         if (!FingerWorldPoint(inputPosition)) return false;
-        tmpPosition = FingerPoint.KeptOnScreen(tmpPosition, minXYZ, maxXYZ);
+        tmpPosition = wholeOnScreen.Count > 0 ? FingerPoint.KeptWhole(tmpPosition, HeldPictures(), Transform.Position, minXYZ, maxXYZ)
+            : FingerPoint.KeptOnScreen(tmpPosition, minXYZ, maxXYZ);
         return true;
+    }
+
+    /// <summary>The box around the pictures kept whole, grown to the held size while the tool grows.</summary>
+    Bounds HeldPictures()
+    {
+        var box = new Bounds(Transform.Position, Vector3.Zero);
+        for (int i = 0; i < wholeOnScreen.Count; i++)
+            if (wholeOnScreen[i] is { } picture && picture.Enabled && picture.Sprite is not null) box.Encapsulate(picture.Bounds);
+        return isScalingOnPressNRelease && isDraggingNow ? FingerPoint.Grown(box, Transform.Position, Transform.LocalScale, inAirScale) : box;
     }
 
     /// <summary>During the pick-up glide a new position only moves the glide's target.</summary>

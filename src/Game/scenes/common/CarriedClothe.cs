@@ -73,7 +73,7 @@ public abstract class CarriedClothe : AdvancedComponent, TouchableInterface
         needToFollowSmoothly = false;
     }
 
-    /// <summary>The finger's world point plus the offsets, at the given depth, clamped to the screen.</summary>
+    /// <summary>The finger's world point plus the offsets, at the given depth, kept on screen.</summary>
     public void PositionChange(Vector3 inputPosition, float depth)
     {
         var cam = Camera.Main;
@@ -81,9 +81,12 @@ public abstract class CarriedClothe : AdvancedComponent, TouchableInterface
         x = inputPosition.X;
         y = inputPosition.Y;
         z = Transform.Position.Z - cam.Transform.Position.Z;
-        tmpPosition = FingerPoint.OnScreen(cam, new Vector3(x, y, z), xOffset, yOffset, depth, out minXYZ, out maxXYZ);
+        tmpPosition = KeptOnScreen(FingerPoint.InWorld(cam, new Vector3(x, y, z), xOffset, yOffset, depth, out minXYZ, out maxXYZ));
         SetPositionChangeSmooth(tmpPosition);
     }
+
+    /// <summary>The piece's point kept between the screen's corners (<see cref="minXYZ"/>, <see cref="maxXYZ"/>): its centre, unless a piece keeps more of itself in view.</summary>
+    protected virtual Vector3 KeptOnScreen(Vector3 point) => FingerPoint.KeptOnScreen(point, minXYZ, maxXYZ);
 
     /// <summary>During the catch-up a new position only moves its target.</summary>
     public void SetPositionChangeSmooth(Vector3 target)

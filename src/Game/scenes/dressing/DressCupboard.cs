@@ -1,6 +1,6 @@
 /// <summary>
 /// The wardrobe's inside: a vertical rail of hangers. A finger on the open cupboard scrolls the rail, or,
-/// held still for a second or pulled sideways near a garment, takes out the nearest hanging garment. A
+/// held still for a second or pulled sideways near a garment, takes out the hanging garment nearest to where it went down. A
 /// scroll let go runs on as a fling that slows each physics step. The rail stops with its first hanger's
 /// top 4 units under the view's top and its last hanger's bottom 1 unit over the view's bottom; where the
 /// rail is too short for both, the top one holds.
@@ -28,6 +28,8 @@ public class DressCupboard : FirstFrameSingleton<DressCupboard>, TouchableInterf
     public float x, y, z;
     public Vector3 mousePosition;
     public Vector3 oldMousePosition;
+    /// <summary>Where the touch went down: the garment taken out is the one nearest to it.</summary>
+    public Vector3 pressPosition;
     public bool firstFrame = true;
     public bool selectedIfScrollOrDrag;
     public bool selectedDragOut;
@@ -166,7 +168,7 @@ public class DressCupboard : FirstFrameSingleton<DressCupboard>, TouchableInterf
         mousePosition = FingerWorld(inputPosition);
         if (firstFrame)
         {
-            oldMousePosition = mousePosition;
+            oldMousePosition = pressPosition = mousePosition;
             firstFrame = false;
         }
         SelectDragOrScroll();
@@ -176,7 +178,7 @@ public class DressCupboard : FirstFrameSingleton<DressCupboard>, TouchableInterf
             if (selectedDragOut)
             {
                 if (!selectedClothe) SelectClothe();
-                DragOut();
+                DragOut(inputPosition);
             }
             else if (selectedScroll) Scroll();
         }
@@ -229,12 +231,15 @@ public class DressCupboard : FirstFrameSingleton<DressCupboard>, TouchableInterf
         return false;
     }
 
-    /// <summary>The nearest hanging garment, the first listed on a tie.</summary>
+    /// <summary>
+    /// The hanging garment nearest to where the finger went down, the first listed on a tie: the one the child
+    /// touched, even when a quick pull toward the character has already brought the finger nearer the next column.
+    /// </summary>
     void SelectClothe()
     {
         DressClothes? nearest = null;
         float best = FarthestGarment;
-        var finger = new Vector2(mousePosition.X, mousePosition.Y);
+        var finger = new Vector2(pressPosition.X, pressPosition.Y);
         foreach (var thing in clothes)
         {
             var garment = thing ? thing.GetComponent<DressClothes>() : null;
@@ -260,11 +265,10 @@ public class DressCupboard : FirstFrameSingleton<DressCupboard>, TouchableInterf
         if (AudioPlayer.instance && pickUpDressSound is not null) AudioPlayer.instance!.PlayOneShot(pickUpDressSound, 0f, 1f);
     }
 
-    void DragOut()
+    /// <summary>The garment taken out rides the finger as a worn one taken off does, whole on screen.</summary>
+    void DragOut(Vector3 inputPosition)
     {
-        if (!selectedClothe) return;
-        var garment = selectedClothe!.GetComponent<DressClothes>()!;
-        selectedClothe.Transform.Position = new Vector3(mousePosition.X + garment.xOffset, mousePosition.Y + garment.yOffset, garment.zOffset);
+        if (selectedClothe) selectedClothe!.GetComponent<DressClothes>()!.PositionChange(inputPosition);
     }
 
     /// <summary>An event without movement (the finger resting, or the frame it lifts) keeps the last direction, so a swipe still flings.</summary>

@@ -163,8 +163,12 @@ public class SkinDye : AdvancedComponent, TouchableInterface
         x = inputPosition.X;
         y = inputPosition.Y;
         z = Transform.Position.Z - cam.Transform.Position.Z;
-        tmpPosition = FingerPoint.OnScreen(cam, new Vector3(x, y, z), xOffsetOnMouseDrag, yOffsetOnMouseDrag, Transform.Position.Z, out minXYZ, out var max);
+        tmpPosition = FingerPoint.InWorld(cam, new Vector3(x, y, z), xOffsetOnMouseDrag, yOffsetOnMouseDrag, Transform.Position.Z, out minXYZ, out var max);
         maxXYZ = new Vector3(max, minXYZ.Z);
+        // The round ball whole on screen at its shown size (scale 1), however far it has grown in or turned.
+        var ball = spriteRenderer?.Sprite?.LocalBounds;
+        tmpPosition = ball is { } shown ? FingerPoint.KeptWhole(tmpPosition, shown with { Center = Transform.Position + shown.Center }, Transform.Position, minXYZ, max)
+            : FingerPoint.KeptOnScreen(tmpPosition, minXYZ, max);
     }
 
     public void Die()

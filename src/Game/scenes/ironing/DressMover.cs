@@ -97,6 +97,7 @@ public class DressMover : AdvancedComponent, TouchableInterface
 
     IroningItem? ironingItem;
     float bobTimer;
+    readonly List<MeshRenderer> cloth = new(8);
 
     IroningItem? Item => ironingItem ??= ironningItemRoot ? ironningItemRoot!.GetComponent<IroningItem>() : null;
 
@@ -139,9 +140,21 @@ public class DressMover : AdvancedComponent, TouchableInterface
         x = inputPosition.X;
         y = inputPosition.Y;
         z = cam.Transform.Position.Z - Transform.Position.Z;
-        tmpPosition = FingerPoint.OnScreen(cam, new Vector3(x, y, z), isIroned ? xOffsetAfterIroning : xOffset, isIroned ? yOffsetAfterIroning : yOffset,
+        tmpPosition = FingerPoint.InWorld(cam, new Vector3(x, y, z), isIroned ? xOffsetAfterIroning : xOffset, isIroned ? yOffsetAfterIroning : yOffset,
             onTableZOrderNow ? onTableZOrder : beforeTableZOrder, out minXYZ, out maxXYZ);
+        tmpPosition = FingerPoint.KeptWhole(tmpPosition, HeldCloth(), Transform.Position, minXYZ, maxXYZ);
         SetPositionChangeSmooth(tmpPosition);
+    }
+
+    /// <summary>The box around the garment's shown cloth pieces at the size it grows to while held, so that a carried garment stays whole on screen.</summary>
+    Bounds HeldCloth()
+    {
+        var box = new Bounds(Transform.Position, Vector3.Zero);
+        foreach (var piece in GetComponentsInChildren(false, cloth))
+            if (piece.IsVisible) box.Encapsulate(piece.Bounds);
+        if (!scalableObject || !needToScaleToInAirScale) return box;
+        var grows = scalableObject!.Transform;
+        return FingerPoint.Grown(box, grows.Position, grows.LocalScale, IsFolded ? inAirScaleAfterBending : inAirScale);
     }
 
     /// <summary>During the glide to the finger a new position only moves the glide's target.</summary>

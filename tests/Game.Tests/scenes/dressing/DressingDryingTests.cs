@@ -66,6 +66,84 @@ public class DressingDryingTests
             Assert.True(tool.touchObj!.ActiveSelf && tool.GetComponent<SpriteRenderer>()!.Enabled, $"{tool.Name} dropped in");
     }
 
+    /// <summary>
+    /// Hair under the dryer turns from wet to dry without ever showing two heads of hair: in every frame each hair
+    /// part draws one look, whole, and the dry look takes over while the hair is still damp (drawn darker), so the
+    /// child sees the drying happen.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Characters))]
+    public void Drying_hair_draws_one_whole_look_per_part_in_every_frame_and_turns_dry_while_still_damp(int character)
+    {
+        using var room = new DressPlayer(character);
+        room.RubBodyDry();
+        room.Lift();
+        room.PickUp("Hair Dryer");
+        var parts = ScenePlayer.Hair.hairParts.Select(p => p.GetComponent<HairLookLayers>()!).ToList();
+        bool turnedDryWhileDamp = false;
+        for (int frame = 0; frame < 600 && !ScenePlayer.Hair.isHairDry; frame++)
+        {
+            room.Aim(DressPlayer.Dryer, DressPlayer.Dryer.entryObject!, DressPlayer.HeadCentre);
+            foreach (var part in parts)
+            {
+                var drawn = new[] { part.messy!, part.tidy!, part.wet! }.Where(look => look.Enabled && look.Color.A > 0f).ToList();
+                Assert.True(drawn.Count == 1, $"frame {frame}: {part.Name} draws {string.Join(", ", drawn.Select(d => $"{d.Name} at {d.Color.A:0.00}"))}");
+                Assert.Equal(1f, drawn[0].Color.A);
+                turnedDryWhileDamp |= drawn[0] == part.messy && drawn[0].Color.R < 0.95f;
+            }
+        }
+        Assert.True(ScenePlayer.Hair.isHairDry, "the dryer dried the hair");
+        Assert.True(turnedDryWhileDamp, "the dry look came while the hair was still damp");
+        Assert.All(parts, part => Assert.True(part.messy!.Enabled && part.messy.Color == Color.White, $"{part.Name} ends dry"));
+    }
+
+    public static TheoryData<string, string?> HeldTools => new()
+    {
+        { "Towel", null },
+        { "Hair Dryer", null },
+        { "Comb", null },
+        { "Perfume", "Perfume Pump" },
+        { "Dye Ball", null },
+    };
+
+    /// <summary>A tool a finger carries into every corner and edge of the screen stays whole on screen: the perfume with its pump head, the dye ball as it spins.</summary>
+    [Theory]
+    [MemberData(nameof(HeldTools))]
+    public void A_tool_carried_into_the_screens_corners_and_edges_stays_whole_on_screen(string name, string? alsoDrawn)
+    {
+        using var room = new DressPlayer(3);
+        room.DryEverything();
+        room.Lift();
+        room.Run.Seconds(2f);
+        SpriteRenderer held;
+        Func<Bounds> drawn;
+        if (name == "Dye Ball")
+        {
+            Assert.True(room.Run.Until(() => DressPlayer.DyeBox.touchObj!.ActiveSelf && !Tween.IsTweening(DressPlayer.DyeBox.GameObject), 6f), "the dye box came");
+            room.Press(DressPlayer.DyeBox.Transform.Position);
+            room.Hold(0.1f);
+            held = DressPlayer.DyeBox.dyeBallInstance!.GetComponent<SpriteRenderer>()!;
+            // The ball is round: its spin turns the picture's square, not what is seen.
+            drawn = () => new Bounds(held.Transform.Position, new Vector3(held.Sprite!.WorldSize * held.Transform.LocalScale.X, 0f));
+        }
+        else
+        {
+            var tool = ScenePlayer.Named<MovableObject2D>(name);
+            if (tool is DroppingInTool dropping) room.TakeDroppedIn(dropping);
+            else room.PickUp(name);
+            held = tool.GetComponent<SpriteRenderer>()!;
+            var extra = alsoDrawn is null ? null : ScenePlayer.Find(alsoDrawn).GetComponent<Renderer>()!;
+            drawn = () =>
+            {
+                var box = held.Bounds;
+                if (extra is not null) box.Encapsulate(extra.Bounds);
+                return box;
+            };
+        }
+        room.CarryIntoEveryCornerAndEdge(held.Transform.Position, drawn, name);
+        room.Lift();
+    }
+
     [Fact]
     public void A_comb_that_appears_while_the_hair_is_still_wet_angers_and_combs_nothing()
     {

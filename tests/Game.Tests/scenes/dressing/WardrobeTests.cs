@@ -13,6 +13,35 @@ public class WardrobeTests
         return room;
     }
 
+    /// <summary>
+    /// Shut doors hide the rail: where a hanging garment lies in the view into the wardrobe, it lies under the doors'
+    /// pictures (inside their one-pixel margin), from the start, as the wardrobe drives in, and once it is in place.
+    /// </summary>
+    [Fact]
+    public void Shut_doors_hide_every_hanging_garment_as_the_wardrobe_drives_in_and_after()
+    {
+        using var room = new DressPlayer(2);
+        room.DryEverything();
+        room.Lift();
+        const float Margin = 0.02f;
+        var view = DressPlayer.Cupboard.boundsOfCupboard!.GetComponent<Renderer>()!;
+        var doors = new[] { "Left Door", "Right Door" }.Select(name => ScenePlayer.Find(name).GetComponent<Renderer>()!).ToList();
+        for (int frame = 0; frame < 300; frame++)
+        {
+            room.Run.Frame();
+            var shut = Bounds.FromMinMax(doors[0].Bounds.Min + new Vector3(Margin, Margin, 0f), doors[1].Bounds.Max - new Vector3(Margin, Margin, 0f));
+            foreach (var garment in DressPlayer.Cupboard.clothes)
+            {
+                var picture = garment.GetComponent<Renderer>()!.Bounds;
+                if (!picture.Overlaps2D(view.Bounds)) continue;
+                var seen = Bounds.FromMinMax(Vector3.Max(picture.Min, view.Bounds.Min), Vector3.Min(picture.Max, view.Bounds.Max));
+                Assert.True(seen.Min.Y >= shut.Min.Y && seen.Max.Y <= shut.Max.Y && seen.Min.X >= shut.Min.X && seen.Max.X <= shut.Max.X,
+                    $"frame {frame}: {garment.Name} shows over {seen.Min}..{seen.Max}, the shut doors cover {shut.Min}..{shut.Max}");
+            }
+        }
+        Assert.False(DressPlayer.Doors.isOpened);
+    }
+
     [Fact]
     public void Doors_pressed_again_while_they_close_end_open_with_the_open_collider()
     {
@@ -45,22 +74,29 @@ public class WardrobeTests
         Assert.Equal(cupboard.clothes.Count, cupboard.placesForClothes.Count);
     }
 
-    /// <summary>A child's sideways drag that starts near the top or the bottom of a hanging garment's picture still takes it.</summary>
+    /// <summary>
+    /// A child's sideways drag that starts near the top or the bottom of a hanging garment's picture still takes that
+    /// garment, also a quick pull toward the character that has brought the finger nearer the next column before
+    /// the wardrobe decides.
+    /// </summary>
     [Theory]
-    [InlineData(0.9f)]
-    [InlineData(-0.9f)]
-    [InlineData(1.4f)]
-    [InlineData(-1.4f)]
-    public void A_sideways_drag_anywhere_on_a_hanging_garment_takes_it_and_does_not_scroll(float offPictureCentre)
+    [InlineData("tshirt_coral", 0.9f, 6)]
+    [InlineData("tshirt_coral", -0.9f, 6)]
+    [InlineData("tshirt_coral", 1.4f, 6)]
+    [InlineData("tshirt_coral", -1.4f, 6)]
+    [InlineData("tshirt_coral", 1.0f, 2)]
+    [InlineData("pyjama_mint", -1.2f, 2)]
+    [InlineData("shorts_sky", 0.8f, 2)]
+    public void A_sideways_drag_anywhere_on_a_hanging_garment_takes_it_and_does_not_scroll(string name, float offPictureCentre, int pullFrames)
     {
         using var room = OpenRoom();
-        var garment = DressPlayer.Garment("tshirt_coral");
+        var garment = DressPlayer.Garment(name);
         room.ScrollIntoView(garment);
         var rail = DressPlayer.Cupboard.placesForClothes[0].Transform.Position;
         var from = garment.Transform.Position + new Vector3(0f, offPictureCentre, 0f);
         room.Press(from);
-        room.DragAlong(6, from, from + new Vector3(1.2f, 0.2f, 0f));
-        Assert.True(DressPlayer.Cupboard.selectedClothe is not null, "the drag took a garment");
+        room.DragAlong(pullFrames, from, from + new Vector3(2f, 0.2f, 0f));
+        Assert.True(garment.GameObject == DressPlayer.Cupboard.selectedClothe, $"the drag took {DressPlayer.Cupboard.selectedClothe?.Name}");
         Assert.Equal(rail, DressPlayer.Cupboard.placesForClothes[0].Transform.Position);
         room.Lift();
     }
@@ -230,6 +266,42 @@ public class WardrobeTests
         room.DragAlong(10, garment.Transform.Position, new Vector3(x, y, 0f));
         room.Lift();
         Assert.True(room.Run.Until(() => garment.IsHanging, 2f), $"{name} let go at ({x}, {y}) is at {garment.Transform.Position} 2 s later");
+    }
+
+    public static TheoryData<string, bool> CarriedToTheEdges => new()
+    {
+        { "tshirt_coral", false },
+        { "pyjama_mint", false },
+        { "boots_coral", true },
+        { "dress_pink", true },
+    };
+
+    /// <summary>
+    /// A garment a finger carries into every corner and along every edge of the screen, out of the wardrobe or
+    /// taken off the character, stays whole on screen in every frame and still goes as far as the edge.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(CarriedToTheEdges))]
+    public void A_garment_carried_into_the_screens_corners_and_edges_stays_whole_on_screen(string name, bool offTheCharacter)
+    {
+        using var room = OpenRoom(offTheCharacter ? 4 : 2);
+        var garment = DressPlayer.Garment(name);
+        Vector3 finger;
+        if (offTheCharacter)
+        {
+            room.Dress(name);
+            room.Run.Seconds(1f);
+            room.Press(finger = garment.touchObj!.Transform.Position);
+        }
+        else
+        {
+            room.ScrollIntoView(garment);
+            room.Press(finger = garment.Transform.Position);
+            room.Hold(1.1f);
+            Assert.True(garment.GameObject == DressPlayer.Cupboard.selectedClothe, "the wardrobe handed the garment over");
+        }
+        room.CarryIntoEveryCornerAndEdge(finger, () => garment.spriteRenderer!.Bounds, name);
+        room.Lift();
     }
 
     [Fact]

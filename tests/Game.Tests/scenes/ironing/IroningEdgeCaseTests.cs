@@ -13,6 +13,88 @@ public class IroningEdgeCaseTests
         return garment;
     }
 
+    public static TheoryData<string, int> CarriedToTheEdges => new()
+    {
+        { "iron", 1 },
+        { "out of the basket", 2 },
+        { "folded", 3 },
+        { "out of the basket", 4 },
+    };
+
+    /// <summary>
+    /// What a finger carries into every corner and edge of the screen stays whole on screen: the iron, a garment taken
+    /// out of the basket, and a finished garment lifted off the table.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(CarriedToTheEdges))]
+    public void What_a_finger_carries_into_the_screens_corners_and_edges_stays_whole_on_screen(string what, int character)
+    {
+        using var scene = new IroningPlayer(character);
+        Func<Bounds> drawn;
+        Vector3 finger;
+        if (what == "iron")
+        {
+            scene.PickUpIron();
+            var iron = IroningPlayer.Iron.GetComponent<SpriteRenderer>()!;
+            finger = iron.Transform.Position;
+            drawn = () => iron.Bounds;
+        }
+        else
+        {
+            DressMover garment;
+            if (what == "folded")
+            {
+                garment = ReadyToFold(scene);
+                scene.FoldAll(garment);
+                Assert.True(scene.Run.Until(() => garment.isIroned, 4f), "the garment is finished");
+                scene.Press(finger = garment.Transform.Position);
+            }
+            else
+            {
+                Assert.True(scene.Run.Until(() => IroningPlayer.Basket.CanBeDraggedOut() && IroningPlayer.BasketIsIn, 12f), "the basket offers a garment");
+                garment = IroningPlayer.Next;
+                scene.Press(finger = IroningPlayer.Basket.Transform.Position);
+            }
+            var cloth = garment.GetComponentsInChildren<MeshRenderer>();
+            drawn = () =>
+            {
+                var box = new Bounds(garment.Transform.Position, Vector3.Zero);
+                foreach (var piece in cloth) if (piece.IsVisible) box.Encapsulate(piece.Bounds);
+                return box;
+            };
+        }
+        // A garment from the basket rides well to the left of the finger.
+        scene.CarryIntoEveryCornerAndEdge(finger, drawn, what, ridesBeside: what == "out of the basket");
+        scene.Lift();
+    }
+
+    /// <summary>A garment waiting in the basket lies inside it, behind its front; lifted out and held over the basket, it is drawn in front of it.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void A_garment_in_the_basket_is_drawn_behind_its_front_and_in_front_of_it_once_lifted_out(int character)
+    {
+        using var scene = new IroningPlayer(character);
+        Assert.True(scene.Run.Until(() => IroningPlayer.Basket.CanBeDraggedOut() && IroningPlayer.BasketIsIn, 12f), "the basket offers a garment");
+        var garment = IroningPlayer.Next;
+        var front = ScenePlayer.Named<SpriteRenderer>("Basket Front");
+        void AssertDrawn(bool inFront, string where)
+        {
+            var drawn = scene.Run.Runtime.GetSystem<RenderWorld>()!.SortForDrawing();
+            var overBasket = garment.GetComponentsInChildren<MeshRenderer>().Where(r => r.IsVisible && r.Bounds.Overlaps2D(front.Bounds)).ToList();
+            Assert.NotEmpty(overBasket);
+            foreach (var cloth in overBasket)
+                Assert.True(drawn.IndexOf(cloth) > drawn.IndexOf(front) == inFront, $"{where}, {cloth.Name} is drawn {(inFront ? "behind" : "in front of")} the basket's front");
+        }
+        AssertDrawn(inFront: false, "waiting in the basket");
+        var basket = IroningPlayer.Basket.Transform.Position;
+        scene.Press(basket);
+        scene.DragAlong(10, basket, basket + new Vector3(2f, 3f, 0f), basket + new Vector3(2f, 0f, 0f));
+        scene.Run.Frames(10);
+        AssertDrawn(inFront: true, "held over the basket");
+        scene.Lift();
+    }
+
     [Fact]
     public void A_fold_decided_on_release_still_completes_when_a_hint_or_the_bob_sends_it_back_meanwhile()
     {

@@ -22,7 +22,7 @@ sealed class IroningPlayer(int character = 1) : ScenePlayer(IroningScene.Name, c
 
     public static BendIronedItem[] PartsOf(DressMover garment) => garment.ironningItemRoot!.GetComponent<BendNotificator>()!.bendIronedItems!;
 
-    static bool BasketIsIn => Vector3.Distance(Basket.Transform.LocalPosition, Basket.comeInPosition) < 0.01f;
+    public static bool BasketIsIn => Vector3.Distance(Basket.Transform.LocalPosition, Basket.comeInPosition) < 0.01f;
 
     /// <summary>Waits for the basket to offer a garment, takes it and lets go: it travels onto the table.</summary>
     public DressMover TakeFromBasket()
