@@ -38,12 +38,13 @@ internal static class JitProfile
 
     /// <summary>
     /// A first start (no list in the folder yet) begins with the list shipped beside the game, made when it
-    /// was published; the runtime writes this start's own over it.
+    /// was published; the runtime writes this start's own over it. Its bytes are copied, not the file: a
+    /// copy would keep the permissions of a read-only install, and the runtime could never write over it.
     /// </summary>
     static void StartWithShipped(string folder, string name)
     {
         var own = Path.Combine(folder, name);
         var shipped = Path.Combine(AppContext.BaseDirectory, name);
-        if (!File.Exists(own) && File.Exists(shipped)) File.Copy(shipped, own);
+        if (!File.Exists(own) && File.Exists(shipped)) AtomicFile.WriteAllBytes(own, File.ReadAllBytes(shipped));
     }
 }

@@ -62,12 +62,22 @@ if (options.Headless)
 }
 else
 {
-    var desktop = new DesktopBackend(new DesktopOptions
+    DesktopBackend desktop;
+    try
     {
-        FirstScene = scene,
-        BeforeWindowOpens = StartWorkersAhead,
-        AfterFirstFrame = FirstFrameShown,
-    });
+        desktop = new DesktopBackend(new DesktopOptions
+        {
+            FirstScene = scene,
+            BeforeWindowOpens = StartWorkersAhead,
+            AfterFirstFrame = FirstFrameShown,
+        });
+    }
+    catch (WindowUnavailableException e)
+    {
+        EngineLog.Error(e.Message);
+        EngineLog.CloseFile();
+        return 1;
+    }
     if (options.Screenshot is not null) desktop.CaptureOnFrame(options.Frames!.Value, options.Screenshot);
     backend = desktop;
 }

@@ -37,6 +37,8 @@ public sealed class DesktopBackend : IBackend
     public DesktopBackend(DesktopOptions? options = null)
     {
         options ??= new DesktopOptions();
+        // Before any worker starts: a machine without a display ends the start here, with the reason.
+        if (DisplayProbe.Problem() is { } problem) throw new WindowUnavailableException($"The game's window cannot open: {problem}.");
         // Opening the window keeps the main thread waiting on the driver: the texture store (asking for
         // the first scene's art first), the fonts and the sound device get ready on workers meanwhile. The
         // store belongs to this thread, which takes it once the window is open.

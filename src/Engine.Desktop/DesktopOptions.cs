@@ -37,12 +37,5 @@ public sealed record DesktopOptions
 
     /// <summary>The user cache folder's own: <c>$XDG_CACHE_HOME/sudsy</c>, else <c>~/.cache/sudsy</c>.</summary>
     public static string UserCacheFolder()
-    {
-        var xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
-        // A relative value is to be ignored, as the base directory rules say.
-        var baseDir = string.IsNullOrEmpty(xdg) || !Path.IsPathRooted(xdg)
-            ? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache")
-            : xdg;
-        return Path.Combine(baseDir, "sudsy");
-    }
+        => Path.Combine(UserData.BaseFolder("XDG_CACHE_HOME", ".cache"), "sudsy");
 }

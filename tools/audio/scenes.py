@@ -160,9 +160,9 @@ def slosh_loop(loop_s, period, seed):
     return seamless_loop(out, loop_s, 0.3)
 
 
-def steam_loop(loop_s, seed):
+def steam_loop(loop_s, seed, low=1800):
     length = loop_s + 0.3
-    hiss = filtered_noise(length, "white", 1800, 9000, seed)
+    hiss = filtered_noise(length, "white", low, 9000, seed)
     rnd = random.Random(seed)
     pts, t = [], 0.0
     while t < length:
@@ -323,6 +323,12 @@ def comb(seed):
     return gain(clicks(length, 140, 3500, 1.5, seed, jitter=0.15), envelope(length, 0.04, 0.15))
 
 
+def comb_strokes(length_s, seed):
+    """Strokes one after another, a little uneven, as while a comb keeps moving through the hair."""
+    rnd = random.Random(seed)
+    return schedule(length_s, [(t * 0.4, comb(seed + t), rnd.uniform(0.75, 1.0)) for t in range(int(length_s / 0.4) + 1)])
+
+
 @job
 def scene_toilet():
     t = "scenes/toilet/"
@@ -431,10 +437,12 @@ def scene_dressing():
         loop(d + "towel_rub_loop.ogg", loop_of(rubbing_material, 2.4, 0.1, 0.3, 700, 611), "towel drying wet places (`brushingSound`)", -20),
     ]
     for k in range(2):
-        out.append(save(d + "perfume_spray_%02d.ogg" % (k + 1), hiss_burst(0.3 + 0.1 * k, 3000, 10000, 0.004, 0.15, 612 + k), "perfume spray (`perfume`)"))
+        out.append(save(d + "perfume_spray_%02d.ogg" % (k + 1), hiss_burst(0.3 + 0.1 * k, 3000, 10000, 0.004, 0.15, 612 + k), "perfume spray puff"))
     for k in range(3):
         out.append(save(d + "clothes_rustle_%02d.ogg" % (k + 1), rustle(0.35 + 0.05 * k, 615 + k, 2000 + 300 * k),
                         "garment picked up or put on (`pickUpDressSound`, `PutDownDressSound`)"))
     for k in range(2):
         out.append(save(d + "comb_stroke_%02d.ogg" % (k + 1), comb(620 + k), "comb through hair"))
+    out.append(loop(d + "comb_strokes_loop.ogg", loop_of(comb_strokes, 1.6, 0.05, 630), "comb moving through hair (`brushingSound`)", -21))
+    out.append(loop(d + "perfume_mist_loop.ogg", steam_loop(1.5, 640, low=3000), "perfume mist while the cloud lasts (`perfume`)", -20))
     return out

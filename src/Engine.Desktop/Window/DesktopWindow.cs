@@ -18,7 +18,7 @@ internal sealed class DesktopWindow : IDisposable
         Raylib.SetConfigFlags(flags);
         var (w, h) = options.WindowSize ?? (480, 720);
         Raylib.InitWindow(w, h, options.Title);
-        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (no display or no OpenGL 3.3).");
+        if (!Raylib.IsWindowReady()) throw new WindowUnavailableException("The game's window could not be opened: this display offers no OpenGL 3.3.");
         GlThread.Claim();
         if (options.WindowSize is null) ShowPlacedOnMonitor(w);
         Raylib.SetWindowMinSize(160, 240);

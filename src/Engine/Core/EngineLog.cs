@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Sudsy.Engine;
 
 public enum LogLevel { Debug, Info, Warning, Error, Exception }
@@ -28,6 +30,12 @@ public static class EngineLog
     public static void Warning(string message) => Write(LogLevel.Warning, message);
     public static void Error(string message) => Write(LogLevel.Error, message);
 
+    // An interpolated message is put together in the invariant culture (see LogText).
+    public static void Debug(ref LogText message) => Write(LogLevel.Debug, message.ToStringAndClear());
+    public static void Info(ref LogText message) => Write(LogLevel.Info, message.ToStringAndClear());
+    public static void Warning(ref LogText message) => Write(LogLevel.Warning, message.ToStringAndClear());
+    public static void Error(ref LogText message) => Write(LogLevel.Error, message.ToStringAndClear());
+
     public static void Exception(Exception e, string? context = null)
         => Write(LogLevel.Exception, context is null ? e.ToString() : $"{context}: {e}");
 
@@ -40,7 +48,7 @@ public static class EngineLog
             if (file is null) return;
             try
             {
-                file.WriteLine($"{DateTime.Now:HH:mm:ss.fff} [{level}] {message}");
+                file.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:HH:mm:ss.fff} [{level}] {message}"));
                 file.Flush();
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)

@@ -63,7 +63,7 @@ internal static class HttpTransport
         catch (Exception e) when (e is OperationCanceledException or HttpRequestException or IOException)
         {
             if (abort.IsCancellationRequested) return WebResult.Failed(AbortedError);
-            if (deadline.IsCancellationRequested) return WebResult.Failed($"Timed out after {limits.Timeout.TotalSeconds:0.##} s");
+            if (deadline.IsCancellationRequested) return WebResult.TimedOut(limits.Timeout);
             return WebResult.Failed(IsConnectFailure(e) ? $"Cannot connect: {Reason(e)}" : $"Transfer failed: {Reason(e)}");
         }
         catch (Exception e)

@@ -111,7 +111,7 @@ public sealed class WebTransfer : IEnumerator
         // The exchange has the same deadline; the wait is the hard stop should a step (name lookup) ignore it.
         return exchange.Wait(limits.Timeout + TimeSpan.FromMilliseconds(250))
             ? new WebResponse(exchange.Result)
-            : new WebResponse(WebResult.Failed($"Timed out after {limits.Timeout.TotalSeconds:0.##} s"));
+            : new WebResponse(WebResult.TimedOut(limits.Timeout));
     }
 
     /// <summary>

@@ -102,7 +102,7 @@ public static class Prefs
     }
 
     // JSON has no NaN or infinity: one in the store would make every later save fail.
-    static float Finite(float v) => float.IsFinite(v) ? v : throw new FormatException($"{v} is not a storable number");
+    static float Finite(float v) => float.IsFinite(v) ? v : throw new FormatException(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{v} is not a storable number"));
 
     public static int GetInt(string key, int defaultValue = 0)
     {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Mirravel.Services.DevConsole;
 
 /// <summary>A console entry that shows a value; a true/false value flips when pressed.</summary>
@@ -11,7 +13,8 @@ public sealed class DebugConsoleValue<T>(string title, string category, int sort
     /// <summary>Hints for how to edit the value (ranges, steps), as the caller gave them.</summary>
     public IReadOnlyList<Attribute> Attributes { get; } = attributes;
 
-    // The label is rebuilt only when the value changes, so an open panel does not allocate every frame.
+    // The label is rebuilt only when the value changes, so an open panel does not allocate every frame; a
+    // number in it reads the same in every culture.
     public override string Label
     {
         get
@@ -21,7 +24,7 @@ public sealed class DebugConsoleValue<T>(string title, string category, int sort
             {
                 shown = value;
                 hasShown = true;
-                label = Title + ": " + value;
+                label = string.Create(CultureInfo.InvariantCulture, $"{Title}: {value}");
             }
             return label;
         }

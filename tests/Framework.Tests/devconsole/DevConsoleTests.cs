@@ -228,6 +228,21 @@ public sealed class DevConsoleTests : IDisposable
         Assert.Equal(expected, console.Options.Select(o => o.Title));
     }
 
+    [Theory]
+    [InlineData("de-DE")]
+    [InlineData("ar-EG")]
+    public void A_value_entry_shows_its_number_alike_in_every_culture(string culture)
+    {
+        var saved = System.Globalization.CultureInfo.CurrentCulture;
+        System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo(culture);
+        try
+        {
+            var entry = new DebugConsoleValue<float>("Music volume", "Sound", 0, static () => 0.75f, static _ => { }, []);
+            Assert.Equal("Music volume: 0.75", entry.Label);
+        }
+        finally { System.Globalization.CultureInfo.CurrentCulture = saved; }
+    }
+
     [Fact]
     public void A_pressed_entry_may_add_entries_while_the_panel_is_drawn()
     {

@@ -8,6 +8,7 @@ public sealed class AppStartTests : IDisposable
 {
     static readonly TimeSpan RunLimit = TimeSpan.FromSeconds(60);
     readonly string folder = Directory.CreateTempSubdirectory("sudsy-start-").FullName;
+    string gameAssembly = GameAssembly();
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
@@ -79,16 +80,75 @@ public sealed class AppStartTests : IDisposable
         if (found != "a cache folder that is a file") Assert.True(new FileInfo(list).Length > 100, "the start wrote no compile list for the next one");
     }
 
-    static (int ExitCode, string Errors) RunGame(string dataDir, params string[] args) => RunGame(dataDir, [], args);
-
-    static (int ExitCode, string Errors) RunGame(string dataDir, (string Name, string Value)[] environment, params string[] args)
+    [Theory]
+    [InlineData(null)]
+    [InlineData(":65123")]
+    public void Without_a_display_the_window_start_ends_with_one_clear_line_and_an_error_code(string? display)
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
-        start.ArgumentList.Add(GameAssembly());
+        var dataDir = Path.Combine(folder, "data");
+
+        var (exitCode, errors) = RunGame(dataDir, [("DISPLAY", display)], "--frames", "10");
+
+        Assert.Equal(1, exitCode);
+        var line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains(display is null ? "DISPLAY is not set" : $"the display {display} cannot be reached", line);
+        Assert.Contains(line.Replace("[Error] ", ""), File.ReadAllText(Path.Combine(dataDir, "sudsy.log")));
+    }
+
+    [Theory]
+    [InlineData("a home folder not made yet", null)]
+    [InlineData("relative base folders", "relative/base")]
+    public void The_data_and_cache_folders_lie_in_the_home_folder_never_where_the_game_was_started_from(string _, string? xdgValue)
+    {
+        var home = Path.Combine(folder, "home");
+
+        var (exitCode, errors) = RunGame(Path.Combine(folder, "unused"),
+            [("SUDSY_DATA_DIR", null), ("HOME", home), ("XDG_DATA_HOME", xdgValue), ("XDG_CACHE_HOME", xdgValue)], "--headless", "--frames", "30");
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}:\n{errors}");
+        Assert.Empty(Directory.EnumerateFileSystemEntries(StartedFrom));
+        Assert.Contains("Stopped after 30 frames", File.ReadAllText(Path.Combine(home, ".local", "share", "sudsy", "sudsy.log")));
+        Assert.True(File.Exists(Path.Combine(home, ".cache", "sudsy", "jit", "start.jitprofile")), "no compile list in the home's cache folder");
+    }
+
+    [Fact]
+    public void A_first_start_from_a_read_only_install_takes_its_compile_lists_into_files_it_can_write_over()
+    {
+        var install = Path.Combine(folder, "Spiele für Kinder", "Sudsy");
+        Directory.CreateDirectory(install);
+        foreach (var file in Directory.EnumerateFiles(Path.GetDirectoryName(gameAssembly)!)) File.Copy(file, Path.Combine(install, Path.GetFileName(file)));
+        foreach (var list in (string[])["start.jitprofile", "later.jitprofile"])
+        {
+            var shipped = Path.Combine(install, list);
+            File.WriteAllBytes(shipped, [1, 2, 3, 4, 5, 6, 7, 8, 9]);
+            File.SetUnixFileMode(shipped, UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        }
+        gameAssembly = Path.Combine(install, "Sudsy.dll");
+        var cacheHome = Path.Combine(folder, "cache");
+
+        var (exitCode, errors) = RunGame(Path.Combine(folder, "data"), [("XDG_CACHE_HOME", cacheHome), ("SUDSY_ASSETS", AssetPaths.Root)], "--headless", "--frames", "30");
+
+        Assert.True(exitCode == 0, $"exit code {exitCode}:\n{errors}");
+        foreach (var list in (string[])["start.jitprofile", "later.jitprofile"])
+            Assert.True(File.GetUnixFileMode(Path.Combine(cacheHome, "sudsy", "jit", list)).HasFlag(UnixFileMode.UserWrite), $"the cache's {list} cannot be written over");
+    }
+
+    string StartedFrom => Path.Combine(folder, "started-here");
+
+    (int ExitCode, string Errors) RunGame(string dataDir, params string[] args) => RunGame(dataDir, [], args);
+
+    /// <summary>Runs the game from a working folder of its own; a variable given no value is left out of its environment.</summary>
+    (int ExitCode, string Errors) RunGame(string dataDir, (string Name, string? Value)[] environment, params string[] args)
+    {
+        Directory.CreateDirectory(StartedFrom);
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, WorkingDirectory = StartedFrom };
+        start.ArgumentList.Add(gameAssembly);
         foreach (var a in args) start.ArgumentList.Add(a);
         start.Environment["SUDSY_DATA_DIR"] = dataDir;
         start.Environment.Remove("SUDSY_SERVER_URL");
-        foreach (var (name, value) in environment) start.Environment[name] = value;
+        foreach (var (name, value) in environment)
+            if (value is null) start.Environment.Remove(name);
+            else start.Environment[name] = value;
         using var game = Process.Start(start)!;
         var errors = game.StandardError.ReadToEndAsync();
         _ = game.StandardOutput.ReadToEndAsync();

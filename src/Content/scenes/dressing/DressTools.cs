@@ -72,7 +72,7 @@ internal static class DressTools
         var comb = DroppingIn<CombDress>("Comb", "dressing/comb", DressLayout.Comb, CombAppears);
         comb.entryObj = ScenePieces.Child("Comb Teeth", comb.Transform, new Vector3(0.4f, -0.5f, 0f));
         comb.needToPlayBrushingSound = true;
-        comb.brushingSound = AudioClips.Load("scenes/dressing/comb_stroke_01");
+        comb.brushingSound = AudioClips.Load("scenes/dressing/comb_strokes_loop");
         return comb;
     }
 
@@ -91,7 +91,7 @@ internal static class DressTools
         bottle.perfumeEntry = ScenePieces.Child("Perfume Nozzle", bottle.Transform, new Vector3(0.75f, 1.4f, 0f));
         bottle.perfumeParticlesTemplate = Resources.Load<GameObject>(DressTemplates.PerfumeCloud);
         bottle.perfumePartSortingOrder = DressLayout.EffectSortingOrder;
-        bottle.perfume = AudioClips.Load("scenes/dressing/perfume_spray_01");
+        bottle.perfume = AudioClips.Load("scenes/dressing/perfume_mist_loop");
         bottle.brushingSound = AudioClips.Load("scenes/dressing/perfume_spray_02");
         bottle.face = character.Face;
         bottle.body = character.Body;

@@ -125,7 +125,7 @@ public class AudioPlayer : AdvancedComponent
     /// <summary>Plays the clip (after the delay unless it is 0); the loop flag stays as it is, callers switch it on.</summary>
     public void PlaySfxLoop(AudioClip? clip, float delay)
     {
-        if (!sfxLoopingPlayer || clip is null) return;
+        if (!sfxLoopingPlayer || clip is null || SceneLoads.Leaving) return;
         sfxLoopingPlayer.Clip = clip;
         if (delay != 0f) sfxLoopingPlayer.PlayDelayed(delay);
         else sfxLoopingPlayer.Play();
@@ -152,7 +152,9 @@ public class AudioPlayer : AdvancedComponent
 
     // ---- all -----------------------------------------------------------------------------------
     /// <summary>Silences the first effects, both loop and the voice channel; the music and the applause channel go on,
-    /// and one-shots still waiting out their delay still come.</summary>
+    /// and one-shots still waiting out their delay still come. While a scene change is under way no loop starts:
+    /// what of the old scene still runs would start it again after the exit stopped it, and nothing of the next
+    /// scene would stop it.</summary>
     public void StopAllSounds()
     {
         StopClearLoopOff(sfxPlayer);
@@ -214,6 +216,7 @@ public class AudioPlayer : AdvancedComponent
 
     static void StartLoop(AudioSource channel, AudioClip? clip, float delay)
     {
+        if (SceneLoads.Leaving) return;
         channel.Loop = true;
         PlayOn(channel, clip, delay);
     }

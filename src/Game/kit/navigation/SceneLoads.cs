@@ -12,5 +12,8 @@ public static class SceneLoads
 
     public static bool IsCareScene(string sceneName) => Array.IndexOf(CareScenes, sceneName) >= 0;
 
+    /// <summary>A scene change is under way: what still runs of the old scene should start no new sound.</summary>
+    public static bool Leaving => Runtime.Current?.Scenes.PendingLoads.Count > 0;
+
     public static string ActiveSceneName => Runtime.Current?.Scenes.ActiveSceneName ?? "";
 }
