@@ -35,8 +35,8 @@ if [ $# -eq 0 ]; then
 fi
 for all in "$work"/*.all; do
   scene=$(basename "$all" .all)
-  # One line per picture and size, at its largest step, in the order first drawn.
-  awk -F'\t' '{ k = $1 FS $2 FS $3; if (!(k in step)) order[n++] = k; if (!(k in step) || $4 > step[k]) step[k] = $4 }
-              END { for (i = 0; i < n; i++) print order[i] "\t" step[order[i]] }' "$all" >"assets/artlists/$scene.txt"
+  # One line per picture and size, at its largest step, in the order first drawn; marked whole when any run drew it from a texture of its own.
+  awk -F'\t' '{ k = $1 FS $2 FS $3; if (!(k in step)) order[n++] = k; if (!(k in step) || $4 > step[k]) step[k] = $4; if ($5 == "whole") whole[k] = 1 }
+              END { for (i = 0; i < n; i++) print order[i] "\t" step[order[i]] (order[i] in whole ? "\twhole" : "") }' "$all" >"assets/artlists/$scene.txt"
 done
 ls assets/artlists

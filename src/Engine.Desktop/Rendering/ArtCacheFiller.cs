@@ -16,19 +16,19 @@ internal sealed class ArtCacheFiller(RasterCache cache, RasterWriter writer, Art
     bool started;
 
     /// <summary>Starts filling, once, with the pictures <paramref name="rasters"/> lists on the filler's thread (art path under the art folder, art size, step).</summary>
-    public void Start(Func<List<(string Art, int Width, int Height, int Step)>> rasters, string artFolder)
+    public void Start(Func<List<(string Art, int Width, int Height, int Step, bool Whole)>> rasters, string artFolder)
     {
         if (started || !cache.IsUsable) return;
         started = true;
         workers.Run("art cache filler", stopping => Fill(rasters(), artFolder, stopping), ownThread: true);
     }
 
-    void Fill(List<(string Art, int Width, int Height, int Step)> rasters, string artFolder, CancellationToken stopping)
+    void Fill(List<(string Art, int Width, int Height, int Step, bool Whole)> rasters, string artFolder, CancellationToken stopping)
     {
         foreach (var byFile in rasters.GroupBy(r => r.Art, StringComparer.Ordinal))
         {
             using var source = new SvgSource(Path.Combine(artFolder, byFile.Key), cache, writer);
-            foreach (var (_, w, h, step) in byFile)
+            foreach (var (_, w, h, step, _) in byFile)
             {
                 while (aheadBusy() && !stopping.IsCancellationRequested) stopping.WaitHandle.WaitOne(Pause);
                 if (stopping.IsCancellationRequested) return;

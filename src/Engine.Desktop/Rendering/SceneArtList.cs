@@ -3,7 +3,8 @@ using System.Globalization;
 namespace Sudsy.Engine.Desktop;
 
 /// <summary>
-/// Which pictures each scene drew, and at which raster step, kept in the cache folder beside the rasters
+/// Which pictures each scene drew, at which raster step and whether from a texture of its own with mipmaps
+/// (marked <c>whole</c> after the step, so that it is made with them ahead too), kept in the cache folder beside the rasters
 /// so that the next time the scene loads its art can be made ahead. Until a scene has run once, the list
 /// shipped with the game stands in (<c>assets/artlists</c>, made by <c>tools/make_art_lists.sh</c>), so
 /// even the very first start makes its art ahead. The list is only a hint read from a file anyone could
@@ -13,10 +14,11 @@ internal sealed class SceneArtList
 {
     const int MaxArtSide = 16384;
     const int MaxEntries = 4096;
+    const string WholeMark = "\twhole";
 
     readonly string? folder, shipped;
     readonly ArtWorkers? workers;
-    readonly Dictionary<SvgPicture, int> drawn = new(256);
+    readonly Dictionary<SvgPicture, (int Step, bool Whole)> drawn = new(256);
     string scene = "";
     bool changed;
 
@@ -52,8 +54,9 @@ internal sealed class SceneArtList
     /// </summary>
     public void Note(SvgPicture picture)
     {
-        if (!picture.HasRaster || drawn.TryGetValue(picture, out var step) && step >= picture.DrawnStep) return;
-        drawn[picture] = picture.DrawnStep;
+        bool whole = picture.WholeWanted, known = drawn.TryGetValue(picture, out var noted);
+        if (!picture.HasRaster || known && noted.Step >= picture.DrawnStep && noted.Whole == whole) return;
+        drawn[picture] = (known ? Math.Max(noted.Step, picture.DrawnStep) : picture.DrawnStep, whole);
         changed = true;
     }
 
@@ -62,7 +65,7 @@ internal sealed class SceneArtList
     {
         if (!changed || FileOf(folder, scene) is not { } file) return;
         changed = false;
-        var lines = drawn.Select(d => string.Create(CultureInfo.InvariantCulture, $"{d.Key.Art}\t{d.Key.ArtWidth}\t{d.Key.ArtHeight}\t{d.Value}")).ToArray();
+        var lines = drawn.Select(d => string.Create(CultureInfo.InvariantCulture, $"{d.Key.Art}\t{d.Key.ArtWidth}\t{d.Key.ArtHeight}\t{d.Value.Step}{(d.Value.Whole ? WholeMark : "")}")).ToArray();
         if (workers is null) Write(file, lines);
         else workers.Run("art list store", _ => Write(file, lines));
     }
@@ -81,22 +84,22 @@ internal sealed class SceneArtList
         }
     }
 
-    /// <summary>The pictures a scene drew last time, as (art path, art width, art height, step).</summary>
-    public List<(string Art, int Width, int Height, int Step)> Read(string sceneName, string artFolder)
+    /// <summary>The pictures a scene drew last time, as (art path, art width, art height, step, whether from a texture of its own).</summary>
+    public List<(string Art, int Width, int Height, int Step, bool Whole)> Read(string sceneName, string artFolder)
         => Entries(FileOf(folder, sceneName) is { } own && File.Exists(own) ? own : FileOf(shipped, sceneName), artFolder);
 
     /// <summary>Every picture and step the shipped lists name, each once.</summary>
-    public List<(string Art, int Width, int Height, int Step)> Shipped(string artFolder)
+    public List<(string Art, int Width, int Height, int Step, bool Whole)> Shipped(string artFolder)
     {
         if (shipped is null || !Directory.Exists(shipped)) return [];
-        var all = new HashSet<(string, int, int, int)>();
+        var all = new HashSet<(string, int, int, int, bool)>();
         foreach (var file in Directory.EnumerateFiles(shipped, "*.txt")) all.UnionWith(Entries(file, artFolder));
         return [.. all];
     }
 
-    static List<(string Art, int Width, int Height, int Step)> Entries(string? file, string artFolder)
+    static List<(string Art, int Width, int Height, int Step, bool Whole)> Entries(string? file, string artFolder)
     {
-        var entries = new List<(string, int, int, int)>();
+        var entries = new List<(string, int, int, int, bool)>();
         if (file is null || !File.Exists(file)) return entries;
         string[] lines;
         try { lines = File.ReadAllLines(file); }
@@ -105,11 +108,11 @@ internal sealed class SceneArtList
         {
             var parts = line.Split('\t');
             // A step is taken only as far as a drawn picture could have reached it: within the texture limit.
-            if (parts.Length == 4 && IsArt(parts[0], artFolder) && Size(parts[1]) is { } w && Size(parts[2]) is { } h
+            if ((parts.Length == 4 || parts.Length == 5 && parts[4] == WholeMark[1..]) && IsArt(parts[0], artFolder) && Size(parts[1]) is { } w && Size(parts[2]) is { } h
                 && int.TryParse(parts[3], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var step)
                 && step >= RasterBucket.Smallest && step <= RasterBucket.Largest
                 && RasterBucket.Limit(step, w, h, TextureStore.MaxTextureSize) == step)
-                entries.Add((parts[0], w, h, step));
+                entries.Add((parts[0], w, h, step, parts.Length == 5));
         }
         return entries;
     }

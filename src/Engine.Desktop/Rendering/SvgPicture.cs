@@ -14,7 +14,7 @@ namespace Sudsy.Engine.Desktop;
 internal sealed class SvgPicture(string art, SvgSource source, ArtAtlas atlas, int artWidth, int artHeight) : IDisposable
 {
     GpuTexture? region, whole;
-    bool wholeWanted;
+    bool wholeWanted, wholeMipmapped;
     int bucket = int.MinValue;
     int wantedThisFrame = int.MinValue;
     readonly RasterShrink shrink = new();
@@ -50,8 +50,11 @@ internal sealed class SvgPicture(string art, SvgSource source, ArtAtlas atlas, i
     public int ArtHeight => artHeight;
     public bool HasRaster => region is { IsStale: false } || whole is not null;
 
-    /// <summary>Whether a draw that needs a texture of its own finds one.</summary>
-    public bool HasWholeTexture => whole is not null;
+    /// <summary>Whether a draw that needs a texture of its own finds one (with mipmaps).</summary>
+    public bool HasWholeTexture => whole is not null && wholeMipmapped;
+
+    /// <summary>Whether it is drawn from a texture of its own with mipmaps (a shader, a tiling material, or squeezed while too large for a page).</summary>
+    public bool WholeWanted => wholeWanted;
 
     /// <summary>Notes ahead of the first draw that it is drawn with a texture of its own, so the raster made next comes with one.</summary>
     public void WantWholeTexture()
@@ -161,7 +164,7 @@ internal sealed class SvgPicture(string art, SvgSource source, ArtAtlas atlas, i
     {
         main.Check();
         if (released) return;
-        if (HasRaster && bucket >= step && !PlacedEarlier && (!wholeWanted || whole is not null)) return;
+        if (HasRaster && bucket >= step && !PlacedEarlier && (!wholeWanted || HasWholeTexture)) return;
         Upload(step, pixels);
     }
 
@@ -183,6 +186,7 @@ internal sealed class SvgPicture(string art, SvgSource source, ArtAtlas atlas, i
         whole = null;
         if (region is null || wholeWanted)
             fixed (byte* p = pixels.Data) whole = TextureUpload.Create(p, pixels.Width, pixels.Height, mipmaps: wholeWanted);
+        wholeMipmapped = whole is not null && wholeWanted;
         bucket = step;
         shrink.Restart();
     }

@@ -260,10 +260,12 @@ internal sealed unsafe class TextureStore : IDisposable
         atlas.StartGroup();
         lastPrefetched = sceneName;
         var jobs = new List<PrefetchJob>();
-        foreach (var (art, w, h, step) in sceneArt.Read(sceneName, AssetPaths.Art))
+        foreach (var (art, w, h, step, whole) in sceneArt.Read(sceneName, AssetPaths.Art))
         {
             var picture = Picture(art, w, h);
-            if (!picture.HasRaster || picture.Step < step || picture.PlacedEarlier)
+            // Drawn from a texture of its own last time: made with its mipmaps now, not again in the scene's first frame.
+            if (whole) picture.WantWholeTexture();
+            if (!picture.HasRaster || picture.Step < step || picture.PlacedEarlier || whole && !picture.HasWholeTexture)
             {
                 picture.MakingAhead();
                 jobs.Add(Job(sceneName, picture, Math.Max(step, picture.HasRaster ? picture.Step : step), smaller: false));

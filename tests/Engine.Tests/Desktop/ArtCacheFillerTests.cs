@@ -23,7 +23,7 @@ public sealed class ArtCacheFillerTests : IDisposable
         var workers = new ArtWorkers();
         var filler = new ArtCacheFiller(cache, new RasterWriter(cache, workers), workers, () => Volatile.Read(ref aheadBusy));
 
-        filler.Start(() => [("tile.svg", 8, 4, 2), ("tile.svg", 8, 4, 0), ("broken.svg", 8, 4, 0)], art);
+        filler.Start(() => [("tile.svg", 8, 4, 2, false), ("tile.svg", 8, 4, 0, true), ("broken.svg", 8, 4, 0, false)], art);
         Thread.Sleep(300);
         Assert.False(cache.Has(key, 8, 4), "nothing is made while art is being made ahead");
 

@@ -35,10 +35,13 @@ public sealed class SceneArtListTests : IDisposable
             "menu/card.svg\t4096\t2048\t0",
             "menu/card.svg\t4096\t2048\t1",
             "menu/card.svg\t16384\t16384\t4",
+            "menu/card.svg\t128\t128\t0\twhole",
+            "menu/card.svg\t128\t128\t0\tmipmaps",
+            "menu/card.svg\t128\t128\t0\twhole\twhole",
             "",
         ]);
         var list = new SceneArtList(lists);
-        Assert.Equal([("menu/card.svg", 64, 32, 2), ("menu/card.svg", 4096, 2048, 0)], list.Read("Menu", art));
+        Assert.Equal([("menu/card.svg", 64, 32, 2, false), ("menu/card.svg", 4096, 2048, 0, false), ("menu/card.svg", 128, 128, 0, true)], list.Read("Menu", art));
         Assert.Empty(list.Read("Bath", art));
         Assert.Empty(list.Read("../scenes/Menu", art));
     }
@@ -56,11 +59,11 @@ public sealed class SceneArtListTests : IDisposable
         var own = Path.Combine(root, "own");
 
         var list = new SceneArtList(own, shipped);
-        Assert.Equal([("title.svg", 64, 32, 1)], list.Read("Start", art));
-        Assert.Equal([("title.svg", 64, 32, 1)], new SceneArtList(null, shipped).Read("Start", art));
+        Assert.Equal([("title.svg", 64, 32, 1, false)], list.Read("Start", art));
+        Assert.Equal([("title.svg", 64, 32, 1, false)], new SceneArtList(null, shipped).Read("Start", art));
 
         File.WriteAllLines(Path.Combine(own, "Start.txt"), ["card.svg\t64\t32\t-1"]);
-        Assert.Equal([("card.svg", 64, 32, -1)], list.Read("Start", art));
+        Assert.Equal([("card.svg", 64, 32, -1, false)], list.Read("Start", art));
         Assert.Empty(new SceneArtList(own, Path.Combine(root, "nowhere")).Read("Menu", art));
     }
 
@@ -77,7 +80,7 @@ public sealed class SceneArtListTests : IDisposable
             {
                 var parts = line.Split('\t');
                 var texture = parts[0].EndsWith(".svg", StringComparison.Ordinal) ? Art.Texture(parts[0][..^4]) : null;
-                if (parts.Length != 4 || texture?.ArtPath is null || $"{texture.Width}\t{texture.Height}" != $"{parts[1]}\t{parts[2]}")
+                if (parts.Length is not (4 or 5) || parts.Length == 5 && parts[4] != "whole" || texture?.ArtPath is null || $"{texture.Width}\t{texture.Height}" != $"{parts[1]}\t{parts[2]}")
                     stale.Add($"{Path.GetFileName(list)}: {line} (the art is {texture?.Width}x{texture?.Height})");
             }
         Assert.True(stale.Count == 0, string.Join("\n", stale));
