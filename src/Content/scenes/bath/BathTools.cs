@@ -32,7 +32,7 @@ internal static class BathTools
         var shower = Shower(parent);
         Spray(shower, head, WaterSurface(parent));
         RipplePool(parent);
-        Hose(parent, shower, head);
+        Hose(parent, shower);
         return shower;
     }
 
@@ -181,7 +181,7 @@ internal static class BathTools
     /// that <see cref="HoseSlack"/> lays out from how far the shower is from home. The ribbon reads its points in
     /// its own space, so they are children of the hose at the origin.
     /// </summary>
-    static void Hose(Transform parent, Shower shower, BathHead head)
+    static void Hose(Transform parent, Shower shower)
     {
         var hose = new GameObject("Shower Hose", parent);
         var fitting = ScenePieces.Child("Hose Fitting", hose.Transform, BathLayout.HoseStart);
@@ -207,7 +207,7 @@ internal static class BathTools
             HoseRibbon("Hose", hose.Transform, points, HoseHalfWidth, Color.FromHex("#C5BFD0"), BathLayout.HoseSortingOrder + 1),
         ];
         slack.waterLineY = BathLayout.WaterLineY;
-        slack.face = [.. head.Eyes.Select(eye => eye.GetComponent<Collider2D>()!), head.BlowPlace.GetComponent<Collider2D>()!];
+        slack.facePictures = ["eye_L", "eye_R", "nose", "mouth"];
         slack.faceMargin = HoseHalfWidth + HoseOutline + HoseFaceClearance;
         slack.behindHandle = ShowerHandle;
         slack.curvePoints = HosePointsPerSpan;

@@ -38,8 +38,8 @@ public class HoseSlack : AdvancedComponent
     public float waterLineY;
     /// <summary>How much higher the ribbons sort while the handle hangs below the water line, over the tub's front.</summary>
     public int overRimOrderShift;
-    /// <summary>The eye spots and the mouth's place: the hose keeps <see cref="faceMargin"/> clear of the box around them.</summary>
-    public Collider2D[] face = [];
+    /// <summary>The character's pictures of its face (eyes, nose, mouth): the hose keeps <see cref="faceMargin"/> clear of the box around them.</summary>
+    public string[] facePictures = [];
     public float faceMargin;
     /// <summary>Where the hose is hidden behind the handle, in the shower's own space.</summary>
     public Bounds behindHandle;
@@ -53,6 +53,8 @@ public class HoseSlack : AdvancedComponent
     static readonly float[] SagsToTry = [1f, 0.7f, 0.45f, 0.25f, 0.1f, 0f, -0.25f, -0.5f, 1.4f, 1.8f, 2.2f, 2.6f, 3f];
 
     bool overRim;
+    GameObject? faceOf;
+    SpriteRenderer?[] face = [];
 
     protected override void OnFrame()
     {
@@ -86,15 +88,27 @@ public class HoseSlack : AdvancedComponent
     {
         box = default;
         bool any = false;
+        FindFace();
         for (int i = 0; i < face.Length; i++)
         {
-            if (!face[i] || !face[i].GameObject.ActiveInHierarchy) continue;
-            if (any) box.Encapsulate(face[i].Bounds);
-            else box = face[i].Bounds;
+            var picture = face[i];
+            if (!picture || !picture!.GameObject.ActiveInHierarchy) continue;
+            if (any) box.Encapsulate(picture.Bounds);
+            else box = picture.Bounds;
             any = true;
         }
         box = new Bounds(box.Center, box.Size + new Vector3(2f * faceMargin, 2f * faceMargin, 0f));
         return any;
+    }
+
+    /// <summary>The character is made on its first frame, so its face pictures are looked up once it stands.</summary>
+    void FindFace()
+    {
+        var character = CharacterCreator.instance ? CharacterCreator.instance!.character : null;
+        if (!character || character == faceOf) return;
+        faceOf = character;
+        face = new SpriteRenderer?[facePictures.Length];
+        for (int i = 0; i < facePictures.Length; i++) face[i] = character!.Transform.FindDeep(facePictures[i])?.GameObject.GetComponent<SpriteRenderer>();
     }
 
     bool CrossesFace(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, Bounds box)
