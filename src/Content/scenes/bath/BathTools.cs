@@ -211,6 +211,7 @@ internal static class BathTools
         slack.faceMargin = HoseHalfWidth + HoseOutline + HoseFaceClearance;
         slack.behindHandle = ShowerHandle;
         slack.curvePoints = HosePointsPerSpan;
+        slack.faceSettle = HoseFaceSettle;
         slack.overRimOrderShift = BathLayout.TubFrontSortingOrder + 1 - BathLayout.HoseSortingOrder;
     }
 
@@ -219,6 +220,8 @@ internal static class BathTools
     const float HoseOutline = 0.06f;
     /// <summary>How far the hose's edge keeps from the eyes and the mouth.</summary>
     const float HoseFaceClearance = 0.1f;
+    /// <summary>The face sways a little as the character breathes; the hose changes its loop only for more room than that.</summary>
+    const float HoseFaceSettle = 0.6f;
     const int HosePointsPerSpan = 16;
     /// <summary>
     /// The handle in the shower's own space (its 156 × 262 art px picture hangs face down about its centre): 38.5 px wide

@@ -45,6 +45,8 @@ public class HoseSlack : AdvancedComponent
     public Bounds behindHandle;
     /// <summary>Curve points the ribbons draw between the ends; the face is checked at each.</summary>
     public int curvePoints = 16;
+    /// <summary>How much farther from the face a loop other than the one in use must keep before the hose changes to it.</summary>
+    public float faceSettle;
 
     /// <summary>
     /// How deep the loop may hang, as shares of the full steering, tried in this order until one clears the face:
@@ -53,6 +55,7 @@ public class HoseSlack : AdvancedComponent
     static readonly float[] SagsToTry = [1f, 0.7f, 0.45f, 0.25f, 0.1f, 0f, -0.25f, -0.5f, 1.4f, 1.8f, 2.2f, 2.6f, 3f];
 
     bool overRim;
+    float currentSag = 1f;
     GameObject? faceOf;
     SpriteRenderer?[] face = [];
 
@@ -70,18 +73,25 @@ public class HoseSlack : AdvancedComponent
         DrawOverRimWhileBelow(end.Y < waterLineY);
     }
 
-    /// <summary>The first sag to try whose curve keeps off the face; the full sag when there is no face or none does.</summary>
+    /// <summary>
+    /// The first sag to try whose curve keeps off the face; the full sag when there is no face or none does. The sag
+    /// in use stays while it clears the face; one tried before it must clear by <see cref="faceSettle"/> more, so the
+    /// hose does not flick between two loops as the character breathes and sways.
+    /// </summary>
     float SagClearOfFace(Vector3 start, Vector3 end, float slack, Vector3 spread)
     {
         if (!FaceBox(out var box)) return 1f;
+        var wider = new Bounds(box.Center, box.Size + new Vector3(2f * faceSettle, 2f * faceSettle, 0f));
+        bool beforeCurrent = true;
         for (int i = 0; i < SagsToTry.Length; i++)
         {
             float sag = SagsToTry[i];
+            if (sag == currentSag) beforeCurrent = false;
             var before = start + (leavesFitting * sag - spread) * slack;
             var after = end + (entersHandle * sag + spread) * slack;
-            if (!CrossesFace(before, start, end, after, box)) return sag;
+            if (!CrossesFace(before, start, end, after, beforeCurrent ? wider : box)) return currentSag = sag;
         }
-        return 1f;
+        return currentSag = 1f;
     }
 
     bool FaceBox(out Bounds box)
