@@ -9,7 +9,7 @@ namespace Sudsy.Bench;
 /// character, then each scene's card, the loading scene and the scene's first 60 frames, and home again;
 /// then every scene once more (a revisit). Reports each entry's slowest frame (and how much of it was
 /// drawing), the slowest frame from each press of home until the menu's 60th, the menu's draw calls, and the process's resident memory at the menu before and after the
-/// visits. Rounds alternate a cold raster cache (an empty folder) with a warm one (filled by a first pass
+/// visits, with what it is made of (<see cref="MemoryParts"/>). Rounds alternate a cold raster cache (an empty folder) with a warm one (filled by a first pass
 /// that also compiles the code), and each round opens a fresh window, so its first visits are first for
 /// the textures, the atlas and the shaders.
 /// Try it: xvfb-run -a dotnet run -c Release --project bench/Sudsy.Bench -- enter [rounds]
@@ -22,7 +22,7 @@ internal static class EnterSceneBench
     const string Menu = "Menu";
 
     public sealed record Entry(string Scene, double SlowestMs, double PresentMs, string Where);
-    public sealed record Round(List<Entry> First, List<Entry> Again, List<Entry> Home, int MenuCalls, int MenuCallsAfter, double MenuMb, double VisitedMb, double BackMb);
+    public sealed record Round(List<Entry> First, List<Entry> Again, List<Entry> Home, int MenuCalls, int MenuCallsAfter, double MenuMb, double VisitedMb, double BackMb, MemoryParts MenuParts, MemoryParts BackParts);
 
     public static void Run(string[] args)
     {
@@ -92,13 +92,14 @@ internal static class EnterSceneBench
         Seconds(runtime, 2f);
         int menuCalls = MostDrawCalls(runtime, backend);
         double menuMb = ResidentMb();
+        var menuParts = MemoryParts.Now();
         Tap(runtime, backend, "Character_boy");
         Until(runtime, () => SceneDivider.whichScreen == MenuScreens.SceneSelect, 3f);
         var first = CareScenes.All.Select(s => Enter(runtime, backend, s)).ToList();
         double visitedMb = ResidentMb();
         var again = CareScenes.All.Select(s => Enter(runtime, backend, s)).ToList();
         Seconds(runtime, 2f);
-        return new Round(first.Select(e => e.In).ToList(), again.Select(e => e.In).ToList(), first.Concat(again).Select(e => e.Home).ToList(), menuCalls, MostDrawCalls(runtime, backend), menuMb, visitedMb, ResidentMb());
+        return new Round(first.Select(e => e.In).ToList(), again.Select(e => e.In).ToList(), first.Concat(again).Select(e => e.Home).ToList(), menuCalls, MostDrawCalls(runtime, backend), menuMb, visitedMb, ResidentMb(), menuParts, MemoryParts.Now());
     }
 
     /// <summary>Taps the scene's card and times every frame until the scene's 60th; then presses home and times every frame until the menu's 60th.</summary>
@@ -191,6 +192,7 @@ internal static class EnterSceneBench
         Console.WriteLine($"enter {cache} menu draw calls {Figures(rounds.Select(r => (double)r.MenuCalls))}, back after the visits {Figures(rounds.Select(r => (double)r.MenuCallsAfter))}");
         Console.WriteLine($"enter {cache} memory at the menu {Figures(rounds.Select(r => r.MenuMb))} MB, after six scenes {Figures(rounds.Select(r => r.VisitedMb))} MB, " +
                           $"back at the menu after twelve visits {Figures(rounds.Select(r => r.BackMb))} MB (growth {Figures(rounds.Select(r => r.BackMb - r.MenuMb))} MB, target ≤ 60)");
+        foreach (var r in rounds) Console.WriteLine($"enter {cache} memory at the menu: {r.MenuParts}; growth after twelve visits: {r.BackParts.Minus(r.MenuParts)}");
     }
 
     static string Figures(IEnumerable<double> values)

@@ -181,7 +181,7 @@ internal sealed unsafe class ArtAtlas : IDisposable
     internal static void Frame(RasterPixels raster, Span<byte> into)
     {
         int w = raster.Width, h = raster.Height, pw = w + 2 * Border, ph = h + 2 * Border;
-        var source = raster.Data.AsSpan();
+        var source = raster.Pixels;
         for (int row = 0; row < ph; row++)
         {
             var from = source.Slice(Math.Clamp(row - Border, 0, h - 1) * w * 4, w * 4);

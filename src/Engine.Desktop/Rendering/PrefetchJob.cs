@@ -28,12 +28,13 @@ internal sealed class PrefetchJob(string? scene, string name, Func<RasterPixels?
         finally { ended = true; }
     }
 
-    /// <summary>Main thread, once the job has ended: gives the raster to its picture; whether there was one.</summary>
+    /// <summary>Main thread, once the job has ended: gives the raster to its picture, which is done with it on return; whether there was one.</summary>
     public bool HandBack()
     {
         if (pixels is not { } made) return false;
         pixels = null;
-        adopt(made);
+        try { adopt(made); }
+        finally { made.Release(); }
         return true;
     }
 }

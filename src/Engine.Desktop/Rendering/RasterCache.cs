@@ -26,13 +26,16 @@ internal sealed class RasterCache
 
     readonly string folder;
     readonly long capBytes;
+    readonly RasterBuffers buffers;
     volatile bool usable;
     bool reported;
 
-    public RasterCache(string folder, long capBytes = DefaultCapBytes)
+    /// <summary>A cache in that folder; what it reads goes into buffers of <paramref name="buffers"/> (<see cref="RasterBuffers.Shared"/> unless told).</summary>
+    public RasterCache(string folder, long capBytes = DefaultCapBytes, RasterBuffers? buffers = null)
     {
         this.folder = folder;
         this.capBytes = capBytes;
+        this.buffers = buffers ?? RasterBuffers.Shared;
         try
         {
             Directory.CreateDirectory(folder);
@@ -45,6 +48,9 @@ internal sealed class RasterCache
     }
 
     public bool IsUsable => usable;
+
+    /// <summary>Where the rasters it reads go, and those drawn for it.</summary>
+    public RasterBuffers Buffers => buffers;
 
     /// <summary>The key of a picture's content (hex of its hash).</summary>
     public static string ContentKey(ReadOnlySpan<byte> file) => Convert.ToHexStringLower(SHA256.HashData(file));
@@ -60,25 +66,12 @@ internal sealed class RasterCache
         try
         {
             // Only a regular file, and no more of it than such a raster can take: a FIFO or a link to a device is no entry.
-            var read = BoundedFile.Read(path, HeaderBytes + PackedBound(checked(width * height * 4)));
+            var read = BoundedFile.Read(path, HeaderBytes + PackedBound(checked(width * height * 4)), buffers.Rent);
             if (read.Status == FileReadStatus.Missing) return null;
             if (!read.Ok) return Reject(path);
             var entry = read.Bytes!;
-            if (entry.Length < HeaderBytes) return Reject(path);
-            var header = entry.AsSpan(0, HeaderBytes);
-            if (BinaryPrimitives.ReadUInt32LittleEndian(header) != Magic || BinaryPrimitives.ReadInt32LittleEndian(header[4..]) != Format
-                || BinaryPrimitives.ReadInt32LittleEndian(header[8..]) != width || BinaryPrimitives.ReadInt32LittleEndian(header[12..]) != height
-                || BinaryPrimitives.ReadInt32LittleEndian(header[16..]) != entry.Length - HeaderBytes)
-                return Reject(path);
-            var pixels = new byte[checked(width * height * 4)];
-            using (var inflate = new ZLibStream(new MemoryStream(entry, HeaderBytes, entry.Length - HeaderBytes), CompressionMode.Decompress))
-            {
-                inflate.ReadExactly(pixels);
-                if (inflate.ReadByte() >= 0) return Reject(path);
-            }
-            if (!SHA256.HashData(pixels).AsSpan().SequenceEqual(header[20..])) return Reject(path);
-            MarkUsed(path);
-            return new RasterPixels(width, height, pixels);
+            try { return Unpack(path, entry, read.Length, width, height); }
+            finally { buffers.Return(entry); }
         }
         catch (FileNotFoundException) { return null; }
         catch (DirectoryNotFoundException) { return null; }
@@ -86,6 +79,37 @@ internal sealed class RasterCache
         {
             return Reject(path);
         }
+    }
+
+    /// <summary>The raster an entry holds when it is exactly right in every respect; none (the entry removed) otherwise.</summary>
+    RasterPixels? Unpack(string path, byte[] entry, int length, int width, int height)
+    {
+        if (length < HeaderBytes) return Reject(path);
+        var header = entry.AsSpan(0, HeaderBytes);
+        if (BinaryPrimitives.ReadUInt32LittleEndian(header) != Magic || BinaryPrimitives.ReadInt32LittleEndian(header[4..]) != Format
+            || BinaryPrimitives.ReadInt32LittleEndian(header[8..]) != width || BinaryPrimitives.ReadInt32LittleEndian(header[12..]) != height
+            || BinaryPrimitives.ReadInt32LittleEndian(header[16..]) != length - HeaderBytes)
+            return Reject(path);
+        var raster = RasterPixels.Rent(buffers, width, height);
+        var pixels = raster.Pixels;
+        bool right;
+        try
+        {
+            using var inflate = new ZLibStream(new MemoryStream(entry, HeaderBytes, length - HeaderBytes), CompressionMode.Decompress);
+            inflate.ReadExactly(pixels);
+            right = inflate.ReadByte() < 0 && SHA256.HashData(pixels).AsSpan().SequenceEqual(header[20..]);
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException)
+        {
+            right = false;
+        }
+        if (right)
+        {
+            MarkUsed(path);
+            return raster;
+        }
+        raster.Release();
+        return Reject(path);
     }
 
     /// <summary>The most that deflating that many bytes can take, with room to spare (zlib's own bound is a little less).</summary>
@@ -99,20 +123,20 @@ internal sealed class RasterCache
         var temporary = $"{path}.{Environment.ProcessId}.{Environment.CurrentManagedThreadId}.tmp";
         try
         {
-            var packed = new MemoryStream();
-            using (var deflate = new ZLibStream(packed, CompressionLevel.Fastest, leaveOpen: true)) deflate.Write(raster.Data);
             var header = new byte[HeaderBytes];
             BinaryPrimitives.WriteUInt32LittleEndian(header, Magic);
             BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(4), Format);
             BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(8), raster.Width);
             BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(12), raster.Height);
-            BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(16), checked((int)packed.Length));
-            SHA256.HashData(raster.Data, header.AsSpan(20));
+            SHA256.HashData(raster.Pixels, header.AsSpan(20));
+            // Packed straight into the file after room for the header, which is written last, once the packed length is known.
             using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 file.Write(header);
-                packed.Position = 0;
-                packed.CopyTo(file);
+                using (var deflate = new ZLibStream(file, CompressionLevel.Fastest, leaveOpen: true)) deflate.Write(raster.Pixels);
+                BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(16), checked((int)(file.Position - HeaderBytes)));
+                file.Position = 0;
+                file.Write(header);
             }
             File.Move(temporary, path, overwrite: true);
         }

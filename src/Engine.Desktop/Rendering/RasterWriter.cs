@@ -25,15 +25,23 @@ internal sealed class RasterWriter
         workers.OnStop(queue.CompleteAdding);
         workers.Run("raster writer", _ =>
         {
-            foreach (var (key, raster) in queue.GetConsumingEnumerable()) cache.Write(key, raster);
+            foreach (var (key, raster) in queue.GetConsumingEnumerable())
+            {
+                try { cache.Write(key, raster); }
+                finally { raster.Release(); }
+            }
         }, ownThread: true);
     }
 
-    /// <summary>Queues the raster for storing, waiting for room when <paramref name="waitForRoom"/>; whether it was queued.</summary>
+    /// <summary>Queues the raster for storing, waiting for room when <paramref name="waitForRoom"/>; whether it was queued (it then holds the raster until it is stored).</summary>
     public bool Store(string contentKey, RasterPixels raster, bool waitForRoom)
     {
         if (!cache.IsUsable) return false;
-        try { return waitForRoom ? queue.TryAdd((contentKey, raster), Timeout.Infinite, stopping) : queue.TryAdd((contentKey, raster)); }
-        catch (Exception e) when (e is OperationCanceledException or InvalidOperationException) { return false; }
+        raster.Hold();
+        bool queued;
+        try { queued = waitForRoom ? queue.TryAdd((contentKey, raster), Timeout.Infinite, stopping) : queue.TryAdd((contentKey, raster)); }
+        catch (Exception e) when (e is OperationCanceledException or InvalidOperationException) { queued = false; }
+        if (!queued) raster.Release();
+        return queued;
     }
 }

@@ -123,7 +123,9 @@ internal sealed class SvgPicture(string art, SvgSource source, ArtAtlas atlas, i
         if (squeezed[at] is { IsStale: false } kept) return kept;
         var (w, h) = RasterBucket.Squeezed(SizeAt(bucket), alongHeight, level);
         if (source.Raster(w, h) is not { } pixels) return null;
-        return squeezed[at] = atlas.Place(pixels);
+        squeezed[at] = atlas.Place(pixels);
+        pixels.Release();
+        return squeezed[at];
     }
 
     /// <summary>Gives the squeezed rasters' places back (they are of a step it no longer holds).</summary>
@@ -166,7 +168,9 @@ internal sealed class SvgPicture(string art, SvgSource source, ArtAtlas atlas, i
     void Rasterize(int step)
     {
         var (w, h) = SizeAt(step);
-        if (source.Raster(w, h) is { } pixels) Upload(step, pixels);
+        if (source.Raster(w, h) is not { } pixels) return;
+        Upload(step, pixels);
+        pixels.Release();
     }
 
     /// <summary>Puts the raster on an atlas page (the old place is left behind) and, when needed, on a texture of its own.</summary>

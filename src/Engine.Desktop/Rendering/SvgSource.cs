@@ -19,7 +19,7 @@ internal sealed class SvgSource(string file, RasterCache cache, RasterWriter? wr
 
     public string File => file;
 
-    /// <summary>The picture at this size; none (logged) when the file cannot be read or parsed.</summary>
+    /// <summary>The picture at this size; none (logged) when the file cannot be read or parsed. Release it once it is on the GPU.</summary>
     public RasterPixels? Raster(int width, int height)
     {
         lock (gate) return Key() is { } key ? cache.Read(key, width, height) ?? DrawAndStore(key, width, height, waitForRoom: false) : null;
@@ -36,7 +36,7 @@ internal sealed class SvgSource(string file, RasterCache cache, RasterWriter? wr
             + "<circle cx='4' cy='4' r='2' fill='#f9c' opacity='0.8'/></svg>";
         using var svg = new SKSvg();
         using var stream = new MemoryStream(System.Text.Encoding.UTF8.GetBytes(Sample));
-        if (svg.Load(stream) is { } picture) Draw(picture, 8, 8);
+        if (svg.Load(stream) is { } picture) Draw(picture, 8, 8, RasterBuffers.Shared).Release();
     }
 
     /// <summary>Makes the raster of this size into the cache unless it is there already (the cache filler's step).</summary>
@@ -44,7 +44,7 @@ internal sealed class SvgSource(string file, RasterCache cache, RasterWriter? wr
     {
         lock (gate)
         {
-            if (Key() is { } key && !cache.Has(key, width, height)) DrawAndStore(key, width, height, waitForRoom: true);
+            if (Key() is { } key && !cache.Has(key, width, height)) DrawAndStore(key, width, height, waitForRoom: true)?.Release();
         }
     }
 
@@ -55,7 +55,7 @@ internal sealed class SvgSource(string file, RasterCache cache, RasterWriter? wr
     RasterPixels? DrawAndStore(string key, int width, int height, bool waitForRoom)
     {
         if (picture is null && !Parse()) return null;
-        var raster = Draw(picture!, width, height);
+        var raster = Draw(picture!, width, height, cache.Buffers);
         if (writer is null) cache.Write(key, raster);
         else writer.Store(key, raster, waitForRoom);
         return raster;
@@ -95,13 +95,13 @@ internal sealed class SvgSource(string file, RasterCache cache, RasterWriter? wr
         return null;
     }
 
-    static RasterPixels Draw(SKPicture picture, int w, int h)
+    static RasterPixels Draw(SKPicture picture, int w, int h, RasterBuffers buffers)
     {
-        var pixels = new byte[w * h * 4];
+        var raster = RasterPixels.Rent(buffers, w, h);
         var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul);
         unsafe
         {
-            fixed (byte* p = pixels)
+            fixed (byte* p = raster.Data)
             {
                 using var surface = SKSurface.Create(info, (nint)p, w * 4);
                 var canvas = surface.Canvas;
@@ -115,7 +115,7 @@ internal sealed class SvgSource(string file, RasterCache cache, RasterWriter? wr
                 canvas.Flush();
             }
         }
-        return new RasterPixels(w, h, pixels);
+        return raster;
     }
 
     public void Dispose()

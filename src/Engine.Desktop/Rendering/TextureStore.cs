@@ -27,6 +27,13 @@ internal sealed unsafe class TextureStore : IDisposable
     /// </summary>
     const int CollectAfterFrames = 45;
 
+    /// <summary>
+    /// Frames after that collection before the C allocator's free pages are handed back: what the collection
+    /// lets go of (the finalized native parts of the art) is freed after it, and trimmed at once when art
+    /// was freed, some 12 MB of it stayed in an arena.
+    /// </summary>
+    const int TrimAfterFrames = 30;
+
     readonly List<SvgPicture> pictures = new(128);
     readonly Dictionary<string, SvgPicture> byArt = new(128, StringComparer.Ordinal);
     readonly HashSet<string> reported = new(StringComparer.Ordinal);
@@ -49,6 +56,7 @@ internal sealed unsafe class TextureStore : IDisposable
     bool shownOnce, parserWarmed;
     int releaseCountdown;
     int collectCountdown;
+    int trimCountdown;
     Color32[] scratch = [];
     GpuTexture? white, placeholder;
 
@@ -234,7 +242,11 @@ internal sealed unsafe class TextureStore : IDisposable
             catch (Exception e) { EngineLog.Warning($"Art \"{picture.Art}\" could not be made ahead: {e.Message}"); }
         });
         for (int i = 0; i < wanted.Count; i++)
-            if (made[i] is { } pixels) wanted[i].Picture.Adopt(wanted[i].Step, pixels);
+            if (made[i] is { } pixels)
+            {
+                wanted[i].Picture.Adopt(wanted[i].Step, pixels);
+                pixels.Release();
+            }
         wanted.Clear();
         wantedPictures.Clear();
     }
@@ -336,7 +348,12 @@ internal sealed unsafe class TextureStore : IDisposable
         }
         if (releaseCountdown > 0 && --releaseCountdown == 0) ReleaseUnused();
         // Forced: left to judge, the collector often kept the rasters read for the last scene (tens of MB) uncollected.
-        if (collectCountdown > 0 && --collectCountdown == 0) GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+        if (collectCountdown > 0 && --collectCountdown == 0)
+        {
+            GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+            trimCountdown = TrimAfterFrames;
+        }
+        if (trimCountdown > 0 && --trimCountdown == 0) workers.Run("native memory trim", _ => NativeMemory.Trim());
     }
 
     /// <summary>
@@ -366,7 +383,7 @@ internal sealed unsafe class TextureStore : IDisposable
         bool pagesEmptied = atlas.EmptyPages - emptyBefore >= PagesWorthTrimming;
         atlas.ReleaseEmptyPages();
         if (!pagesEmptied) return;
-        workers.Run("native memory trim", _ => NativeMemory.Trim());
+        cache.Buffers.Drop();
         collectCountdown = CollectAfterFrames;
     }
 

@@ -6,8 +6,8 @@ namespace Sudsy.Engine;
 /// <summary>What became of reading a file with <see cref="BoundedFile.Read"/>.</summary>
 public enum FileReadStatus { Read, Missing, NotRegular, TooLarge, Failed }
 
-/// <summary>The bytes of a file read with <see cref="BoundedFile.Read"/>, or why there are none.</summary>
-public readonly record struct FileRead(FileReadStatus Status, byte[]? Bytes, string? Reason)
+/// <summary>The bytes of a file read with <see cref="BoundedFile.Read"/>, or why there are none; <see cref="Length"/> of <see cref="Bytes"/> are the file's (all of them unless read into a buffer of the caller's).</summary>
+public readonly record struct FileRead(FileReadStatus Status, byte[]? Bytes, string? Reason, int Length = 0)
 {
     public bool Ok => Status == FileReadStatus.Read;
 }
@@ -19,7 +19,8 @@ public readonly record struct FileRead(FileReadStatus Status, byte[]? Bytes, str
 /// </summary>
 public static partial class BoundedFile
 {
-    public static FileRead Read(string path, long maxBytes)
+    /// <summary>Reads the file into a new array, or into the buffer <paramref name="buffer"/> gives for its length (it may be longer).</summary>
+    public static FileRead Read(string path, long maxBytes, Func<int, byte[]>? buffer = null)
     {
         try
         {
@@ -29,9 +30,9 @@ public static partial class BoundedFile
             if (!stream.CanSeek) return new(FileReadStatus.NotRegular, null, "not a regular file");
             long length = stream.Length;
             if (length > maxBytes) return new(FileReadStatus.TooLarge, null, $"{length} bytes, more than the {maxBytes} allowed");
-            var bytes = new byte[length];
-            stream.ReadExactly(bytes);
-            return new(FileReadStatus.Read, bytes, null);
+            var bytes = buffer?.Invoke((int)length) ?? new byte[length];
+            stream.ReadExactly(bytes, 0, (int)length);
+            return new(FileReadStatus.Read, bytes, null, (int)length);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {

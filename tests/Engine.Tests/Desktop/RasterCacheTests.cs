@@ -27,6 +27,51 @@ public sealed class RasterCacheTests : IDisposable
         Assert.Null(cache.Read("abc", 6, 4));
     }
 
+    /// <summary>A buffer of the class a raster of that size takes, full of something else, kept by <paramref name="buffers"/> to be handed out next.</summary>
+    static byte[] Stale(RasterBuffers buffers, int w, int h)
+    {
+        var stale = buffers.Rent(w * h * 4);
+        Array.Fill(stale, (byte)0xEE);
+        buffers.Return(stale);
+        return stale;
+    }
+
+    [Fact]
+    public void A_raster_read_into_a_buffer_used_before_is_exactly_the_one_stored_and_a_wrong_entry_gives_it_back()
+    {
+        var buffers = new RasterBuffers(64L << 20);
+        var cache = new RasterCache(folder, buffers: buffers);
+        var stored = Pixels(300, 150, 77);
+        cache.Write("big", stored);
+        var stale = Stale(buffers, 300, 150);
+        var read = cache.Read("big", 300, 150)!;
+        Assert.Same(stale, read.Data);
+        Assert.True(read.Pixels.SequenceEqual(stored.Pixels));
+        read.Release();
+
+        var entry = Entry;
+        var bytes = File.ReadAllBytes(entry);
+        bytes[^8] ^= 0x55;
+        File.WriteAllBytes(entry, bytes);
+        Assert.Null(cache.Read("big", 300, 150));
+        Assert.Same(stale, buffers.Rent(300 * 150 * 4));
+    }
+
+    [Fact]
+    public void An_svg_drawn_into_a_buffer_used_before_shows_nothing_of_what_was_there()
+    {
+        var file = Path.Combine(folder, "box.svg");
+        File.WriteAllText(file, Svg);
+        var buffers = new RasterBuffers(64L << 20);
+        var stale = Stale(buffers, 300, 150);
+        using var source = new SvgSource(file, new RasterCache(Path.Combine(folder, "cache"), buffers: buffers));
+        var drawn = source.Raster(300, 150)!;
+        Assert.Same(stale, drawn.Data);
+        // Premultiplied RGBA, bottom row first: the left half is opaque red, the right half clear.
+        Assert.Equal(new byte[] { 255, 0, 0, 255 }, drawn.Pixels[..4].ToArray());
+        Assert.Equal(new byte[] { 0, 0, 0, 0 }, drawn.Pixels[^4..].ToArray());
+    }
+
     public static TheoryData<string, Func<byte[], byte[]>> Damage => new()
     {
         { "a pixel changed", b => { b[^8] ^= 0x55; return b; } },

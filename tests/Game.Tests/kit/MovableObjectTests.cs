@@ -34,11 +34,12 @@ public class MovableObjectTests
         Assert.False(tool.needToFollowSmoothly);
     }
 
+    /// <summary>Pulled past a corner (-1 or 1 in x and y), a tool stays whole on screen with its picture's edges there.</summary>
     [Theory]
-    [InlineData(0f, 0f, -3f, -3f, -8f, -12f)]
-    [InlineData(640f, 960f, 3f, 3f, 8f, 12f)]
-    [InlineData(600f, 20f, 5f, -2f, 8f, -12f)]
-    public void The_tool_stays_inside_the_screens_world_rectangle(float screenX, float screenY, float offsetX, float offsetY, float expectX, float expectY)
+    [InlineData(0f, 0f, -3f, -3f, -1, -1)]
+    [InlineData(640f, 960f, 3f, 3f, 1, 1)]
+    [InlineData(600f, 20f, 5f, -2f, 1, -1)]
+    public void The_tool_stays_inside_the_screens_world_rectangle(float screenX, float screenY, float offsetX, float offsetY, int sideX, int sideY)
     {
         using var stage = new KitStage();
         var tool = DragFixture.Tool(Vector3.Zero);
@@ -50,7 +51,8 @@ public class MovableObjectTests
         stage.Run.Move(new Vector2(screenX, screenY));
         stage.Run.Frame();
 
-        Near(new Vector3(expectX, expectY, 0f), tool.Transform.Position);
+        var picture = tool.GetComponent<SpriteRenderer>()!.Bounds;
+        Near(new Vector3(8f * sideX, 12f * sideY, 0f), new Vector3(sideX < 0 ? picture.Min.X : picture.Max.X, sideY < 0 ? picture.Min.Y : picture.Max.Y, 0f));
     }
 
     [Theory]

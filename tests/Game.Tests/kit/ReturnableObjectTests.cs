@@ -20,6 +20,29 @@ public class ReturnableObjectTests
         stage.Release();
     }
 
+    /// <summary>Taken again on its way home, while it still shrinks or once it has, it grows in the hand as one taken from its rest does.</summary>
+    [Theory]
+    [InlineData(0.02f)]
+    [InlineData(0.2f)]
+    public void Taken_again_while_flying_home_it_grows_in_the_hand(float afterRelease)
+    {
+        using var stage = new KitStage();
+        var (tool, _) = Tool(Vector3.Zero);
+        tool.isReturnableWithLerp = true;
+        tool.returnMultiplyer = ToolPresets.HomePace;
+        tool.isScalingOnPressNRelease = true;
+        tool.inAirScale = new Vector3(ToolPresets.PressScale, ToolPresets.PressScale, 1f);
+        tool.scaleSpeed = 2f;
+        stage.Run.Frame();
+        CarryAndRelease(stage, tool, new Vector3(6f, 10f, 0f));
+        stage.Run.Seconds(afterRelease);
+        Assert.False(tool.lerpEnd, "it is still on its way home");
+
+        stage.Press(tool.Transform.Position);
+        stage.Run.Seconds(0.5f);
+        Assert.Equal(tool.inAirScale, tool.Transform.LocalScale);
+    }
+
     [Fact]
     public void Released_five_units_away_it_glides_home_in_a_fifth_of_a_second_slowing_down_with_one_put_down_sound()
     {

@@ -75,9 +75,10 @@ abstract class ScenePlayer : IDisposable
     /// <summary>
     /// Moves the held finger from where it is into every corner and to the middle of every edge of the screen and rests there a
     /// moment; in every frame what it carries (<paramref name="picture"/>) is whole on screen, and at each rest it
-    /// reaches the edge (unless it <paramref name="ridesBeside"/> the finger, too far off to the side for that).
+    /// reaches the edge (unless it <paramref name="ridesBeside"/> the finger, too far off to the side for that, or is kept
+    /// from it). One that <paramref name="settles"/> comes to rest while the finger rests, whatever else keeps it in.
     /// </summary>
-    public void CarryIntoEveryCornerAndEdge(Vector3 from, Func<Bounds> picture, string what, bool ridesBeside = false)
+    public void CarryIntoEveryCornerAndEdge(Vector3 from, Func<Bounds> picture, string what, bool ridesBeside = false, bool settles = false)
     {
         var cam = Camera.Main!;
         var low = cam.ScreenToWorldPoint(Vector3.Zero);
@@ -86,6 +87,7 @@ abstract class ScenePlayer : IDisposable
             new Vector3(high.X, low.Y, 0f), new Vector3(0f, low.Y, 0f), new Vector3(low.X, low.Y, 0f), new Vector3(low.X, 0f, 0f) };
         const float Pixel = 0.02f;
         var finger = from;
+        var rest = picture();
         foreach (var edge in edges)
         {
             // Along the way, then held still at the edge.
@@ -95,6 +97,8 @@ abstract class ScenePlayer : IDisposable
                 var drawn = picture();
                 Assert.True(drawn.Min.X >= low.X - Pixel && drawn.Max.X <= high.X + Pixel && drawn.Min.Y >= low.Y - Pixel && drawn.Max.Y <= high.Y + Pixel,
                     $"carried toward {edge}, {what} is drawn over {drawn.Min}..{drawn.Max}, past the screen's {low}..{high}");
+                if (settles && f > 30) Assert.True(Vector3.Distance(drawn.Center, rest.Center) < 1e-3f, $"held still at {edge}, {what} moves from {rest.Center} to {drawn.Center}");
+                rest = drawn;
             }
             finger = edge;
             if (ridesBeside) continue;
@@ -103,6 +107,20 @@ abstract class ScenePlayer : IDisposable
             float gapY = edge.Y == 0f ? 0f : MathF.Min(MathF.Abs(rested.Min.Y - low.Y), MathF.Abs(rested.Max.Y - high.Y));
             Assert.True(gapX < Pixel && gapY < Pixel, $"held at {edge}, {what} over {rested.Min}..{rested.Max} reaches the edge");
         }
+    }
+
+    /// <summary>The box around every picture shown in the thing's hierarchy: what a child sees of it.</summary>
+    public static Bounds ShownPictures(GameObject thing)
+    {
+        Bounds? box = null;
+        foreach (var picture in thing.GetComponentsInChildren<SpriteRenderer>())
+        {
+            if (!picture.Enabled || picture.Sprite is null) continue;
+            var drawn = picture.Bounds;
+            if (box is { } sofar) drawn.Encapsulate(sofar);
+            box = drawn;
+        }
+        return box ?? throw new InvalidOperationException($"{thing.Name} shows no picture.");
     }
 
     public void Lift() => Stage.Release();

@@ -174,6 +174,8 @@ internal static class BathPlayTemplates
         picture.Transform.LocalScale = new Vector3(BathLayout.Scale, BathLayout.Scale, 1f);
         toy.objectWithSprite = picture.GameObject;
         toy.toySpriteRenderers = [picture];
+        // Its picture sits apart from its own object, to sink and rock: held, that picture stays whole on screen.
+        toy.wholeOnScreen.Add(picture);
         toy.inAirSortingOrders = [BathLayout.HeldToolSortingOrder];
         toy.inWaterSortingOrders = [BathLayout.FloatingToySortingOrder];
         toy._lowestPositionObject = ScenePieces.Child("Lowest Point", root.Transform, new Vector3(0f, -size.Y * 0.5f, 0f));

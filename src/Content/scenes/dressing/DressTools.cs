@@ -11,15 +11,12 @@ internal static class DressTools
     static readonly EmitterLook Fluff = new(26f, new ParticleRange(0.4f, 0.8f), new ParticleRange(0.6f, 1.6f),
         new ParticleRange(0.14f, 0.3f), Color.FromHex("#FFFFFF"), Color.FromHex("#C8F0DF"), DressLayout.HeldToolSortingOrder + 2);
 
-    /// <summary>Every tool stays whole on screen while held, as the garments do (the perfume with its pump head).</summary>
     public static void Build(DressCharacter.Pieces character)
     {
-        var comb = Comb();
-        var perfume = Perfume(character);
-        foreach (var tool in new MovableObject2D[] { Towel(character.Creator), Dryer(), comb, perfume }) tool.wholeOnScreen.Add(tool.GetComponent<SpriteRenderer>()!);
-        perfume.wholeOnScreen.Add(perfume.sprayEndObj!.GetComponent<SpriteRenderer>()!);
-        DrawnOverWardrobe(comb.Transform);
-        DrawnOverWardrobe(perfume.Transform);
+        Towel(character.Creator);
+        Dryer();
+        DrawnOverWardrobe(Comb().Transform);
+        DrawnOverWardrobe(Perfume(character).Transform);
     }
 
     /// <summary>
@@ -79,7 +76,7 @@ internal static class DressTools
         return comb;
     }
 
-    /// <summary>The pump head sits on the bottle as its own picture, so that it can dip at each spray.</summary>
+    /// <summary>The pump head sits on the bottle as its own picture, so that it can dip at each spray; held, the bottle stays whole on screen with it.</summary>
     static DressPerfume Perfume(DressCharacter.Pieces character)
     {
         var bottle = DroppingIn<DressPerfume>("Perfume", "dressing/perfume", DressLayout.Perfume, PerfumeAppears);
@@ -87,6 +84,7 @@ internal static class DressTools
         pump.Transform.LocalPosition = new Vector3(0.15f, 1.35f, 0f);
         pump.Enabled = false;
         bottle.sprayEndObj = pump.GameObject;
+        bottle.wholeOnScreen.Add(pump);
         bottle.endLocPositionOfPerfumeEnd = new Vector3(0.15f, 1.12f, 0f);
         bottle.sprayEndObjActionScale = new Vector3(1.05f, 0.8f, 1f);
         bottle.timeToScaleSpayEndObj = 0.09f;

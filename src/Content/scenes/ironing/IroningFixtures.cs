@@ -88,11 +88,10 @@ internal static class IroningFixtures
         }
     }
 
-    /// <summary>The iron rests on the board's narrow end, its tip at the front of the sole; it steams from there. Held, it stays whole on screen.</summary>
+    /// <summary>The iron rests on the board's narrow end, its tip at the front of the sole; it steams from there.</summary>
     public static Iron Iron()
     {
         var iron = ToolPresets.ReturningTool<Iron>("Iron", Art.Sprite("ironing/iron"), IroningLayout.IronRest, sortingOrder: SortingBands.Tools, pressScale: 1.1f);
-        iron.wholeOnScreen.Add(iron.GetComponent<SpriteRenderer>()!);
         iron.inAirSortingOrder = SortingBands.HeldTool;
         iron.entryObject = ScenePieces.Child("Iron Tip", iron.Transform, IroningLayout.IronTip);
         iron.gassSound = AudioClips.Load("scenes/ironing/iron_steam_loop");

@@ -56,6 +56,7 @@ internal static class SinkTeethTools
         var blob = ScenePieces.Picture("Paste On Brush", "sink/toothpaste_blob", Vector3.Zero, SinkLayout.ShelfThingsSortingOrder + 3, brush.Transform);
         blob.Transform.LocalPosition = BrushHeadFromBrush + new Vector3(0f, 0.35f, 0f);
         brush.pastaOnToothbrush = blob.GameObject;
+        brush.wholeOnScreen.Add(blob);
         brush.pastaEndOnToothBrushScale = new Vector3(0.8f, 0.8f, 1f);
         brush.pastaAppearSound = AudioClips.Load("scenes/sink/toothpaste_squeeze");
         brush.targetPosition = SinkLayout.BrushMeetsPaste;
@@ -78,6 +79,7 @@ internal static class SinkTeethTools
         cap.Transform.LocalPosition = NozzleFromTube + new Vector3(0.05f, 0.05f, 0f);
         cap.Transform.LocalEulerAngles = Vector3.Zero;
         tube.pastaTopObj = cap.GameObject;
+        tube.wholeOnScreen.Add(cap);
         tube.rotationToPlacePasta = new Vector3(0f, 0f, PasteSqueezing);
         tube.needToRestoreSortingOrderOnFullBack = true;
     }

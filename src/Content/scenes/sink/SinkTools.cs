@@ -53,6 +53,7 @@ internal static class SinkTools
         var scissors = ToolPresets.ReturningTool<Scissors>("Scissors", Art.SpriteWithPivotPixels("sink/scissors_lower", 84f, 11f), SinkLayout.Scissors);
         var upper = ScenePieces.Picture(SinkAnimations.UpperBlade, "sink/scissors_upper", SinkLayout.Scissors, SortingBands.Tools + 1, scissors.Transform);
         upper.Sprite = Art.SpriteWithPivotPixels("sink/scissors_upper", 84f, 46f);
+        scissors.wholeOnScreen.Add(upper);
         // The touch covers both blades, whose screw is the pivot.
         var box = scissors.GetComponent<BoxCollider2D>()!;
         box.Size = new Vector2(2.84f, 1.44f);

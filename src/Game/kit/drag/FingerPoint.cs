@@ -2,13 +2,9 @@
 public static class FingerPoint
 {
     /// <summary>
-    /// The finger's screen point (z = depth along the camera's forward axis) to a world point shifted by the offsets,
-    /// clamped to the screen's world corners (given back in <paramref name="min"/> and <paramref name="max"/>), at <paramref name="worldZ"/>.
+    /// The finger's screen point (z = depth along the camera's forward axis) to a world point shifted by the offsets, at
+    /// <paramref name="worldZ"/>, not yet kept on screen; the screen's world corners are given back in <paramref name="min"/> and <paramref name="max"/>.
     /// </summary>
-    public static Vector3 OnScreen(Camera cam, Vector3 screen, float xOffset, float yOffset, float worldZ, out Vector3 min, out Vector2 max)
-        => KeptOnScreen(InWorld(cam, screen, xOffset, yOffset, worldZ, out min, out max), min, max);
-
-    /// <summary>The same point before it is kept on screen, for a piece that may lean out of view at an edge.</summary>
     public static Vector3 InWorld(Camera cam, Vector3 screen, float xOffset, float yOffset, float worldZ, out Vector3 min, out Vector2 max)
     {
         var world = cam.ScreenToWorldPoint(screen);
@@ -19,8 +15,11 @@ public static class FingerPoint
     }
 
     /// <summary>The point clamped between the screen's world corners, its depth unchanged.</summary>
-    public static Vector3 KeptOnScreen(Vector3 point, Vector3 min, Vector2 max)
-        => new(Mathf.Clamp(point.X, min.X, max.X), Mathf.Clamp(point.Y, min.Y, max.Y), point.Z);
+    public static Vector3 KeptOnScreen(Vector3 point, Vector3 min, Vector2 max) => Within(point, new Vector2(min.X, min.Y), max);
+
+    /// <summary>The point clamped between <paramref name="low"/> and <paramref name="high"/>, its depth unchanged.</summary>
+    public static Vector3 Within(Vector3 point, Vector2 low, Vector2 high)
+        => new(Mathf.Clamp(point.X, low.X, high.X), Mathf.Clamp(point.Y, low.Y, high.Y), point.Z);
 
     /// <summary>
     /// The point moved the least way that keeps a picture carried there whole between the screen's world corners:
@@ -29,10 +28,34 @@ public static class FingerPoint
     /// </summary>
     public static Vector3 KeptWhole(Vector3 point, Bounds picture, Vector3 at, Vector3 min, Vector2 max)
     {
+        WholeRange(picture, at, min, max, out var low, out var high);
+        return Within(point, low, high);
+    }
+
+    /// <summary>
+    /// Where a piece's point may go for its picture (its box now, with the piece at <paramref name="at"/>) to show whole
+    /// between the screen's world corners: <paramref name="low"/> to <paramref name="high"/>, on an axis where the
+    /// picture is larger than the screen the one point that centres it.
+    /// </summary>
+    public static void WholeRange(Bounds picture, Vector3 at, Vector3 min, Vector2 max, out Vector2 low, out Vector2 high)
+    {
         var offset = picture.Center - at;
         var half = picture.Extents;
-        return new Vector3(Within(point.X + offset.X, min.X + half.X, max.X - half.X) - offset.X,
-            Within(point.Y + offset.Y, min.Y + half.Y, max.Y - half.Y) - offset.Y, point.Z);
+        low = new Vector2(min.X + half.X - offset.X, min.Y + half.Y - offset.Y);
+        high = new Vector2(max.X - half.X - offset.X, max.Y - half.Y - offset.Y);
+        if (low.X > high.X) low.X = high.X = (low.X + high.X) / 2f;
+        if (low.Y > high.Y) low.Y = high.Y = (low.Y + high.Y) / 2f;
+    }
+
+    /// <summary>
+    /// As the other <see cref="KeptWhole(Vector3, Bounds, Vector3, Vector3, Vector2)"/>, for one picture of a piece, at the size
+    /// the piece grows to (<paramref name="grownScale"/>) while it <paramref name="grows"/>; without a shown picture, the point alone is kept on screen.
+    /// </summary>
+    public static Vector3 KeptWhole(Vector3 point, SpriteRenderer? picture, Transform piece, bool grows, Vector3 grownScale, Vector3 min, Vector2 max)
+    {
+        if (picture is not { Enabled: true, Sprite: not null }) return KeptOnScreen(point, min, max);
+        var box = grows ? Grown(picture.Bounds, piece.Position, piece.LocalScale, grownScale) : picture.Bounds;
+        return KeptWhole(point, box, piece.Position, min, max);
     }
 
     /// <summary>
@@ -45,8 +68,6 @@ public static class FingerPoint
         var grow = new Vector3(MathF.Max(1f, grownScale.X / scale.X), MathF.Max(1f, grownScale.Y / scale.Y), 1f);
         return new Bounds(at + (picture.Center - at) * grow, picture.Size * grow);
     }
-
-    static float Within(float value, float low, float high) => low > high ? (low + high) / 2f : Mathf.Clamp(value, low, high);
 
     /// <summary>
     /// Moves a carried piece to its new point. A piece that glides to the finger after a press keeps the point as

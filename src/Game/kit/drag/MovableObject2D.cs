@@ -81,7 +81,7 @@ public class MovableObject2D : AdvancedComponent, TouchableInterface
     public Vector3 minXYZ;
     public Vector2 maxXYZ;
     public bool needToFollowSmoothly;
-    /// <summary>The tool's pictures that stay whole on screen while it is held (at the size it grows to); with none, only its point does.</summary>
+    /// <summary>Pictures of the tool besides its own (a pump head, a cap, a blade) that stay whole on screen with it while it is held.</summary>
     public List<SpriteRenderer> wholeOnScreen = new();
     public int onGroundLayerNumber = 8;
     public int inAirLayerNumber = 10;
@@ -261,7 +261,7 @@ public class MovableObject2D : AdvancedComponent, TouchableInterface
             else Transform.EulerAngles = rotationOnMouseDown;
         }
         PositionChange(inputPosition);
-        if (isScalingOnPressNRelease) needToScaleUp = true;
+        SetScaleUp();
         positionOnMouseDown = Transform.Position;
         lastPositionOnMouseDrag = Transform.Position;
         // Rubbing counts from the press: without this the first check would add the jump from wherever the
@@ -310,7 +310,7 @@ public class MovableObject2D : AdvancedComponent, TouchableInterface
         else if (needToRestoreSortingOrderOnMouseUp) spriteRenderer!.SortingOrder = defaultSortingOrder;
     }
 
-    /// <summary>The finger's world point at the tool's depth, shifted by the drag offsets and kept on screen.</summary>
+    /// <summary>The finger's world point at the tool's depth, shifted by the drag offsets, the tool whole on screen.</summary>
     public virtual void PositionChange(Vector3 inputPosition)
     {
         if (FingerPointOnScreen(inputPosition)) SetPositionChangeSmooth(tmpPosition);
@@ -332,31 +332,46 @@ public class MovableObject2D : AdvancedComponent, TouchableInterface
         return true;
     }
 
-    /// <summary>As <see cref="FingerWorldPoint"/>, with <see cref="tmpPosition"/> kept on screen.</summary>
+    /// <summary>As <see cref="FingerWorldPoint"/>, with <see cref="tmpPosition"/> where the tool shows whole on screen.</summary>
     protected bool FingerPointOnScreen(Vector3 inputPosition)
     {
         if (!FingerWorldPoint(inputPosition)) return false;
-        tmpPosition = wholeOnScreen.Count > 0 ? FingerPoint.KeptWhole(tmpPosition, HeldPictures(), Transform.Position, minXYZ, maxXYZ)
-            : FingerPoint.KeptOnScreen(tmpPosition, minXYZ, maxXYZ);
+        HeldRange(out var low, out var high);
+        tmpPosition = FingerPoint.Within(tmpPosition, low, high);
         return true;
     }
 
-    /// <summary>The box around the pictures kept whole, grown to the held size while the tool grows.</summary>
+    /// <summary>
+    /// Where the held tool's point may go, once <see cref="FingerWorldPoint"/> has found the screen's corners: where its
+    /// shown pictures (its <see cref="spriteRenderer"/> and those in <see cref="wholeOnScreen"/>) are whole on screen
+    /// at the size it grows to. Its shadow and what it gives off (air, spray) may go past the edge.
+    /// </summary>
+    protected void HeldRange(out Vector2 low, out Vector2 high) => FingerPoint.WholeRange(HeldPictures(), Transform.Position, minXYZ, maxXYZ, out low, out high);
+
+    /// <summary>The box around the tool's point and its shown pictures, grown to the held size while the tool grows.</summary>
     Bounds HeldPictures()
     {
         var box = new Bounds(Transform.Position, Vector3.Zero);
-        for (int i = 0; i < wholeOnScreen.Count; i++)
-            if (wholeOnScreen[i] is { } picture && picture.Enabled && picture.Sprite is not null) box.Encapsulate(picture.Bounds);
+        Encapsulate(ref box, spriteRenderer);
+        for (int i = 0; i < wholeOnScreen.Count; i++) Encapsulate(ref box, wholeOnScreen[i]);
         return isScalingOnPressNRelease && isDraggingNow ? FingerPoint.Grown(box, Transform.Position, Transform.LocalScale, inAirScale) : box;
+    }
+
+    static void Encapsulate(ref Bounds box, SpriteRenderer? picture)
+    {
+        if (picture is not null && picture.Enabled && picture.GameObject.ActiveInHierarchy && picture.Sprite is not null) box.Encapsulate(picture.Bounds);
     }
 
     /// <summary>During the pick-up glide a new position only moves the glide's target.</summary>
     public void SetPositionChangeSmooth(Vector3 tmpPosition)
         => FingerPoint.MoveTo(Transform, tmpPosition, isLerpingOnPositionChange, needToFollowSmoothly, ref LastPositionOnHandToComeSmoothly, ref needToSmoothPositionChange);
 
+    /// <summary>Grows to the held size; a shrink still pending from a release just before is called off, or it would follow the grow in the hand.</summary>
     public void SetScaleUp()
     {
-        if (isScalingOnPressNRelease) needToScaleUp = true;
+        if (!isScalingOnPressNRelease) return;
+        needToScaleUp = true;
+        needToScaleDown = false;
     }
 
     public void SetScaleDown()

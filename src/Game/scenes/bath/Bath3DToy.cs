@@ -138,8 +138,9 @@ public class Bath3DToy : AdvancedComponent, TouchableInterface
         x = InputPosition.X;
         y = InputPosition.Y;
         z = Transform.Position.Z - cam.Transform.Position.Z;
-        // Kept on screen as every carried tool is: carried above the finger, it would leave the view at the top.
-        tmpPosition = FingerPoint.OnScreen(cam, new Vector3(x, y, z), 0f, yOffset, Transform.Position.Z, out _, out _);
+        // Whole on screen as every carried tool is: carried above the finger, it would leave the view at the top.
+        tmpPosition = FingerPoint.InWorld(cam, new Vector3(x, y, z), 0f, yOffset, Transform.Position.Z, out var min, out var max);
+        tmpPosition = FingerPoint.KeptWhole(tmpPosition, picture, Transform, true, inAirScale, min, max);
         Transform.Position = tmpPosition;
     }
 

@@ -233,7 +233,7 @@ public class BubbleCreator : AdvancedComponent, TouchableInterface
         else soap.Leave();
     }
 
-    /// <summary>The finger's world point, lifted above it and kept on screen; smoothed while the wand catches up.</summary>
+    /// <summary>The finger's world point, lifted above it, the wand whole on screen as carried; smoothed while the wand catches up.</summary>
     void PositionChange(Vector3 inputPosition)
     {
         var cam = Camera.Main;
@@ -241,13 +241,28 @@ public class BubbleCreator : AdvancedComponent, TouchableInterface
         x = inputPosition.X;
         y = inputPosition.Y;
         z = Transform.Position.Z - cam.Transform.Position.Z;
-        tmpPosition = FingerPoint.OnScreen(cam, new Vector3(x, y, z), xOffset, yOffset, Transform.Position.Z, out minXYZ, out maxXYZ);
+        tmpPosition = FingerPoint.InWorld(cam, new Vector3(x, y, z), xOffset, yOffset, Transform.Position.Z, out minXYZ, out maxXYZ);
+        tmpPosition = stickSpriteRenderer is { Enabled: true, Sprite: not null } stick
+            ? FingerPoint.KeptWhole(tmpPosition, CarriedStick(stick), Transform.Position, minXYZ, maxXYZ) : FingerPoint.KeptOnScreen(tmpPosition, minXYZ, maxXYZ);
         if (isLerpingOnPositionChange)
         {
             LastPositionOnHandToComeSmoothly = tmpPosition;
             needToSmoothPositionChange = true;
         }
         if (!needToFollowSmoothly) Transform.Position = tmpPosition;
+    }
+
+    /// <summary>
+    /// The stick's box now and as carried, grown and turned to <see cref="targetDirection"/>: it grows and turns after the
+    /// press and its turn eases in without ever ending, so it stays whole all the while.
+    /// </summary>
+    Bounds CarriedStick(SpriteRenderer stick)
+    {
+        var carried = Matrix4x4.CreateScale(inAirScale) * Matrix4x4.CreateFromQuaternion(Quat.Euler(targetDirection)) * Matrix4x4.CreateTranslation(Transform.LocalPosition);
+        if (Transform.Parent is { } parent) carried *= parent.LocalToWorldMatrix;
+        var box = stick.Bounds;
+        box.Encapsulate(Bounds.Transformed(stick.Sprite!.LocalBounds, carried));
+        return box;
     }
 
     void FollowSmoothly()

@@ -68,15 +68,6 @@ public class Shampoo : Returnable2DObject
         InAirChecker.instance!.isSomethingInAirNow = false;
     }
 
-    /// <summary>Kept on screen except at the right edge, where the bottle may lean out of view.</summary>
-    public override void PositionChange(Vector3 inputPosition)
-    {
-        if (!FingerWorldPoint(inputPosition)) return;
-        tmpPosition.X = MathF.Max(tmpPosition.X, minXYZ.X);
-        tmpPosition.Y = Mathf.Clamp(tmpPosition.Y, minXYZ.Y, maxXYZ.Y);
-        SetPositionChangeSmooth(tmpPosition);
-    }
-
     public void FlowShampoo()
     {
         needToFlowParticle = false;

@@ -2,7 +2,7 @@
 /// What the garments of the washing scene and of the dressing room's wardrobe, and the robe, share while a
 /// finger carries them: the grow on pick-up
 /// and shrink on release, the catch-up that starts slow and speeds up by a fifth each frame until it has
-/// reached the finger, the drag step that keeps the piece above the finger and on screen, and the eased
+/// reached the finger, the drag step that keeps the piece above the finger and whole on screen, and the eased
 /// flight home after a release.
 /// </summary>
 public abstract class CarriedClothe : AdvancedComponent, TouchableInterface
@@ -73,7 +73,7 @@ public abstract class CarriedClothe : AdvancedComponent, TouchableInterface
         needToFollowSmoothly = false;
     }
 
-    /// <summary>The finger's world point plus the offsets, at the given depth, kept on screen.</summary>
+    /// <summary>The finger's world point plus the offsets, at the given depth, the piece whole on screen.</summary>
     public void PositionChange(Vector3 inputPosition, float depth)
     {
         var cam = Camera.Main;
@@ -81,12 +81,12 @@ public abstract class CarriedClothe : AdvancedComponent, TouchableInterface
         x = inputPosition.X;
         y = inputPosition.Y;
         z = Transform.Position.Z - cam.Transform.Position.Z;
-        tmpPosition = KeptOnScreen(FingerPoint.InWorld(cam, new Vector3(x, y, z), xOffset, yOffset, depth, out minXYZ, out maxXYZ));
+        tmpPosition = FingerPoint.InWorld(cam, new Vector3(x, y, z), xOffset, yOffset, depth, out minXYZ, out maxXYZ);
+        // Whole at the size it is growing to, so that it stays whole as it grows.
+        tmpPosition = FingerPoint.KeptWhole(tmpPosition, GetComponent<SpriteRenderer>(), Transform, needToScaleUp, inAirScale, minXYZ, maxXYZ);
         SetPositionChangeSmooth(tmpPosition);
     }
 
-    /// <summary>The piece's point kept between the screen's corners (<see cref="minXYZ"/>, <see cref="maxXYZ"/>): its centre, unless a piece keeps more of itself in view.</summary>
-    protected virtual Vector3 KeptOnScreen(Vector3 point) => FingerPoint.KeptOnScreen(point, minXYZ, maxXYZ);
 
     /// <summary>During the catch-up a new position only moves its target.</summary>
     public void SetPositionChangeSmooth(Vector3 target)

@@ -290,12 +290,4 @@ public class DressClothes : CarriedClothe
 
     /// <summary>The finger's world point plus the drag offsets, at <see cref="zOffset"/>, the garment whole on screen.</summary>
     public void PositionChange(Vector3 p) => PositionChange(p, zOffset);
-
-    /// <summary>Whole at the size it is growing to, so that it stays whole as it grows.</summary>
-    protected override Vector3 KeptOnScreen(Vector3 point)
-    {
-        if (spriteRenderer is null) return base.KeptOnScreen(point);
-        var picture = needToScaleUp ? FingerPoint.Grown(spriteRenderer.Bounds, Transform.Position, Transform.LocalScale, inAirScale) : spriteRenderer.Bounds;
-        return FingerPoint.KeptWhole(point, picture, Transform.Position, minXYZ, maxXYZ);
-    }
 }

@@ -127,7 +127,9 @@ public class BottleOfSpray : Gravity2DObject
 
     public override void PositionChange(Vector3 inputPosition)
     {
-        if (FingerPointOnScreen(inputPosition)) SetPositionChangeSmooth(tmpPosition = OnSinkZone(tmpPosition));
+        if (!FingerWorldPoint(inputPosition)) return;
+        HeldRange(out var low, out var high);
+        SetPositionChangeSmooth(tmpPosition = SinkZone.PushOutWithin(tmpPosition, sinkCenterObj, sinkDiameter, roomBorders, Transform.Position.Z, low, high));
     }
 
     public Vector3 OnSinkZone(Vector3 p) => SinkZone.PushOut(p, sinkCenterObj, sinkDiameter, roomBorders, Transform.Position.Z);

@@ -242,7 +242,9 @@ public class SheetOfPaper : Gravity2DObject
 
     public void PositionChange2(Vector3 inputPosition)
     {
-        if (FingerPointOnScreen(inputPosition)) SetPositionChangeSmooth(tmpPosition = OnSinkZone(tmpPosition));
+        if (!FingerWorldPoint(inputPosition)) return;
+        HeldRange(out var low, out var high);
+        SetPositionChangeSmooth(tmpPosition = SinkZone.PushOutWithin(tmpPosition, sinkCenterObj, sinkDiameter, roomBorders, Transform.Position.Z, low, high));
     }
 
     public Vector3 OnSinkZone(Vector3 p) => SinkZone.PushOut(p, sinkCenterObj, sinkDiameter, roomBorders, Transform.Position.Z);

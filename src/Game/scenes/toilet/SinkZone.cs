@@ -30,6 +30,27 @@ public static class SinkZone
         return new Vector3(x, y, z);
     }
 
+    /// <summary>
+    /// The point out of the zone as <see cref="PushOut"/> has it, then kept between <paramref name="low"/> and
+    /// <paramref name="high"/> (where the held piece shows whole); kept back into the zone across an edge, it slides
+    /// along that edge onto the rim, away from the centre. Where both cannot hold, it shows whole.
+    /// </summary>
+    public static Vector3 PushOutWithin(Vector3 p, GameObject? centreObj, float diameter, RoomBorders? borders, float z, Vector2 low, Vector2 high)
+    {
+        var pushed = PushOut(p, centreObj, diameter, borders, z);
+        var kept = FingerPoint.Within(pushed, low, high);
+        if (!centreObj || kept == pushed) return kept;
+        var c = centreObj!.Transform.Position;
+        float dx = kept.X - c.X, dy = kept.Y - c.Y;
+        if (dx * dx + dy * dy >= diameter * diameter) return kept;
+        if (kept.X != pushed.X) kept.Y = c.Y + Away(dy, diameter, dx);
+        else kept.X = c.X + Away(dx, diameter, dy);
+        return FingerPoint.Within(kept, low, high);
+    }
+
+    /// <summary>How far from the centre along one axis the rim lies, on the side <paramref name="along"/> points to, for the other axis' offset given.</summary>
+    static float Away(float along, float diameter, float across) => MathF.CopySign(MathF.Sqrt(MathF.Max(0f, diameter * diameter - across * across)), along);
+
     /// <summary>The room-facing edge of a left or bottom border: its centre plus half its box.</summary>
     static float? InnerEdge(GameObject? border, bool horizontal)
     {

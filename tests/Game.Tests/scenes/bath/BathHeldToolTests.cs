@@ -52,6 +52,30 @@ public class BathHeldToolTests
         Assert.True(MathF.Abs(middle.X) <= 8f && MathF.Abs(middle.Y) <= 12f, $"{name} carried to ({x}, {y}) has its middle at {middle}, out of view");
     }
 
+    /// <summary>Whether the thing lives in play mode, its name and the character.</summary>
+    public static TheoryData<bool, string, int> CarriedEverywhere => new()
+    {
+        { false, "Sponge", 1 }, { false, "Shampoo", 2 }, { false, "Shower", 3 },
+        { true, "Foam Bottle 1", 4 }, { true, "Foam Bottle 3", 1 }, { true, "Bubble Wand", 2 }, { true, WaitingToy, 3 }, { true, "Floating Boat", 4 },
+    };
+
+    /// <summary>A tool or toy carried into every corner and edge of the screen stays whole on screen there, and reaches it.</summary>
+    [Theory]
+    [MemberData(nameof(CarriedEverywhere))]
+    public void A_thing_carried_into_the_screens_corners_and_edges_stays_whole_on_screen(bool play, string name, int character)
+    {
+        using var bath = new BathPlayer(character, bathMode: play);
+        bath.Seconds(0.5f);
+        var thing = name == WaitingToy ? BathPlayer.WaitingToy().GameObject : ScenePlayer.Find(name);
+        var finger = thing.Transform.Position;
+        bath.Press(finger);
+        bath.Seconds(0.15f);
+        // The bubble the wand blows is not the wand: it may grow past it.
+        var wand = thing.GetComponent<BubbleCreator>()?.stickSpriteRenderer;
+        bath.CarryIntoEveryCornerAndEdge(finger, () => wand?.Bounds ?? ScenePlayer.ShownPictures(thing), name);
+        bath.Lift();
+    }
+
     /// <summary>Takes the named thing where it lies, carries it to the point and holds it there; gives it and its picture.</summary>
     static (GameObject Thing, SpriteRenderer Picture) Carry(BathPlayer bath, string name, Vector3 to)
     {

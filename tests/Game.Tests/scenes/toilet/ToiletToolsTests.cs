@@ -7,6 +7,34 @@ public class ToiletToolsTests
 {
     static void UseToilet() => ToiletPlayer.Progress.state = CurrentToiletState.stateEnum.Paper;
 
+    /// <summary>The tool, whether it lies in the sink room, and the character.</summary>
+    public static TheoryData<string, bool, int> HeldTools => new()
+    {
+        { "Lilac Spray", false, 1 }, { "Mint Spray", false, 2 }, { Sheet, false, 3 }, { FlushHandle, false, 4 },
+        { "Soap", true, 1 }, { "Towel", true, 2 },
+    };
+
+    const string Sheet = "a sheet of paper";
+    const string FlushHandle = "Flush Handle";
+
+    /// <summary>
+    /// A tool carried into every corner and edge of the screen stays whole on screen there and reaches it, and comes to
+    /// rest there; the flush handle, held on its rope, stays whole wherever the finger pulls, and a sheet kept out of
+    /// the corner buttons' zone stops short of the corner under them.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(HeldTools))]
+    public void A_tool_carried_into_the_screens_corners_and_edges_stays_whole_on_screen(string name, bool inSinkRoom, int character)
+    {
+        using var toilet = new ToiletPlayer(character);
+        if (inSinkRoom) toilet.GoTo("Sink Button", toToilet: false);
+        var tool = name == Sheet ? toilet.UnrollSheet().GameObject : ScenePlayer.Find(name);
+        var finger = tool.Transform.Position;
+        toilet.PickUp(tool.Name);
+        toilet.CarryIntoEveryCornerAndEdge(finger, () => ScenePlayer.ShownPictures(tool), name, ridesBeside: name is FlushHandle or Sheet, settles: true);
+        toilet.Lift();
+    }
+
     [Fact]
     public void A_tap_while_peeing_does_nothing_and_the_toilet_counts_as_used_only_once_the_last_push_has_ended()
     {
