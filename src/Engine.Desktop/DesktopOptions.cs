@@ -37,5 +37,5 @@ public sealed record DesktopOptions
 
     /// <summary>The user cache folder's own: <c>$XDG_CACHE_HOME/sudsy</c>, else <c>~/.cache/sudsy</c>.</summary>
     public static string UserCacheFolder()
-        => Path.Combine(UserData.BaseFolder("XDG_CACHE_HOME", ".cache"), "sudsy");
+        => Path.Combine(UserBaseFolders.Of("XDG_CACHE_HOME", ".cache"), "sudsy");
 }

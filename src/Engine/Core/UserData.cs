@@ -2,7 +2,7 @@ namespace Sudsy.Engine;
 
 /// <summary>
 /// The user's data folder: preferences, the log, downloads. <c>$XDG_DATA_HOME/sudsy</c>, else
-/// <c>~/.local/share/sudsy</c> (see <see cref="BaseFolder"/>); <c>SUDSY_DATA_DIR</c> or <see cref="Override"/> replaces it (tests).
+/// <c>~/.local/share/sudsy</c> (see <see cref="UserBaseFolders"/>); <c>SUDSY_DATA_DIR</c> or <see cref="Override"/> replaces it (tests).
 /// A folder that cannot be made (the name is a file's, or lies below one) is said once in the log; the
 /// game then runs on with its preferences in memory and saves nothing.
 /// </summary>
@@ -32,22 +32,8 @@ public static class UserData
         get
         {
             var folder = overrideFolder ?? Environment.GetEnvironmentVariable("SUDSY_DATA_DIR");
-            return string.IsNullOrEmpty(folder) ? Path.Combine(BaseFolder("XDG_DATA_HOME", Path.Combine(".local", "share")), "sudsy") : folder;
+            return string.IsNullOrEmpty(folder) ? Path.Combine(UserBaseFolders.Of("XDG_DATA_HOME", Path.Combine(".local", "share")), "sudsy") : folder;
         }
-    }
-
-    /// <summary>
-    /// One of the user's base folders: the variable's value when it is an absolute path (a relative one is to
-    /// be ignored, as the base directory rules say), else the folder below the home folder. The home folder is
-    /// HOME, else the account's, even when it does not exist (making it then fails and says so), else the root
-    /// folder: never a path relative to wherever the game was started from.
-    /// </summary>
-    public static string BaseFolder(string variable, string belowHome)
-    {
-        var named = Environment.GetEnvironmentVariable(variable);
-        if (!string.IsNullOrEmpty(named) && Path.IsPathRooted(named)) return named;
-        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify);
-        return Path.Combine(Path.IsPathRooted(home) ? home : "/", belowHome);
     }
 
     /// <summary>Points the data folder elsewhere (null restores the default).</summary>

@@ -24,13 +24,13 @@ internal static class BathFixtures
     static void Tap(Transform parent)
     {
         var body = Art.SpriteWithPivotPixels("bath/tap", 225f, 139f);
-        var tap = KitParts.Touchable<BathTap>("Bath Tap", body, BathLayout.TapSpout, BathLayout.TubBackSortingOrder + 5);
+        var tap = KitParts.Touchable<BathTap>("Bath Tap", body, BathLayout.TapSpout, BathLayout.TapSortingOrder);
         tap.Transform.SetParent(parent, true);
         var box = tap.GetComponent<BoxCollider2D>()!;
         box.Offset = new Vector2(-(225f - 127f) / Sprite.DefaultPixelsPerUnit, (139f - 71f) / Sprite.DefaultPixelsPerUnit);
         var topLeft = BathLayout.TapSpout + new Vector3(-225f, 139f, 0f) / Sprite.DefaultPixelsPerUnit;
         var handleAt = topLeft + new Vector3(54f + 59f, -(-16f + 39f), 0f) / Sprite.DefaultPixelsPerUnit;
-        var handle = ScenePieces.Picture("Tap Handle", "bath/tap_handle", handleAt, BathLayout.TubBackSortingOrder + 6, tap.Transform);
+        var handle = ScenePieces.Picture("Tap Handle", "bath/tap_handle", handleAt, BathLayout.TapSortingOrder + 1, tap.Transform);
         handle.Sprite = Art.SpriteWithPivotPixels("bath/tap_handle", 59f, 39f);
         tap.sinkTapTop = handle.GameObject;
         tap.startPosition = tap.endPosition = handleAt;

@@ -13,6 +13,11 @@ internal static class BathLayout
     public const int TubBackSortingOrder = SortingBands.Room + 50;
     public const int FoamSortingOrder = SortingBands.CharacterBase + 80;
     /// <summary>
+    /// The tap, at the tub's end, stands nearer than the character sitting in the middle: it draws over all of the
+    /// character's parts (the girl's pigtail reaches across its spout), but under the foam, the hose and the raised feet.
+    /// </summary>
+    public const int TapSortingOrder = FoamSortingOrder - 5;
+    /// <summary>
     /// The shower's hose runs in front of the character and over the tub's back rim, but into the water: wherever the
     /// shower hangs, the hose is seen reaching it.
     /// </summary>

@@ -207,12 +207,29 @@ internal static class BathTools
             HoseRibbon("Hose", hose.Transform, points, HoseHalfWidth, Color.FromHex("#C5BFD0"), BathLayout.HoseSortingOrder + 1),
         ];
         slack.waterLineY = BathLayout.WaterLineY;
+        slack.facePictures = ["eye_L", "eye_R", "nose", "mouth"];
+        slack.faceMargin = HoseHalfWidth + HoseOutline + HoseFaceClearance;
+        slack.behindHandle = ShowerHandle;
+        slack.curvePoints = HosePointsPerSpan;
+        slack.faceSettle = HoseFaceSettle;
         slack.overRimOrderShift = BathLayout.TubFrontSortingOrder + 1 - BathLayout.HoseSortingOrder;
     }
 
     /// <summary>With its outline, as wide as the art's outline, the hose is a little narrower than the handle, which hides it on the holder.</summary>
     const float HoseHalfWidth = 0.19f;
     const float HoseOutline = 0.06f;
+    /// <summary>How far the hose's edge keeps from the eyes and the mouth.</summary>
+    const float HoseFaceClearance = 0.1f;
+    /// <summary>The face sways a little as the character breathes; the hose changes its loop only for more room than that.</summary>
+    const float HoseFaceSettle = 0.6f;
+    const int HosePointsPerSpan = 16;
+    /// <summary>
+    /// The handle in the shower's own space (its 156 × 262 art px picture hangs face down about its centre): 38.5 px wide
+    /// with its outline, centred 77.25 px in, from 1.5 px under the picture's top to 163 px under it.
+    /// </summary>
+    static readonly Bounds ShowerHandle = Bounds.FromMinMax(
+        new Vector3((77.25f - 19.25f - 78f) / Sprite.DefaultPixelsPerUnit, (131f - 163f) / Sprite.DefaultPixelsPerUnit, 0f),
+        new Vector3((77.25f + 19.25f - 78f) / Sprite.DefaultPixelsPerUnit, (131f - 1.5f) / Sprite.DefaultPixelsPerUnit, 0f));
     /// <summary>
     /// Steering offsets, from the fitting and from the handle, once the shower is well away from home: the hose
     /// leaves the bracket downwards and hangs in a loop below it before it rises into the handle, so to a shower
@@ -242,7 +259,7 @@ internal static class BathTools
         line.m_Material = new Material();
         line.m_UseInputTransformsList = true;
         line.m_InputTransforms = points;
-        line.m_HermitePointsCount = 16;
+        line.m_HermitePointsCount = HosePointsPerSpan;
         line.m_Width = halfWidth;
         line.m_WidthSubdivisions = 1;
         line.m_Color = colour;

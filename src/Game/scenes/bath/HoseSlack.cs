@@ -1,3 +1,5 @@
+using Mirravel.Services.Utils;
+
 /// <summary>
 /// Lays out the hose's steering points each frame from where its two ends are. Far apart, the hose leaves its
 /// fitting and enters the handle along the full steering offsets, so it sags in a loop between them; as the
@@ -7,6 +9,9 @@
 /// opens rather than lying on itself in a pointed fold (straight below, that fold lies behind the shower).
 /// While the handle hangs below the water line (the shower held in front of the tub) the hose draws over the water
 /// and the tub's front, so it is seen coming over the rim to the shower rather than ending in the water.
+/// The hose never lies across the character's face: where its loop would, it hangs shallower, over the brow; where
+/// no shallower loop clears the face, it arches a little over the head into the handle's top, or else hangs deeper,
+/// under the chin. The stretch that runs down behind the handle does not count, as the shower hides it.
 /// </summary>
 public class HoseSlack : AdvancedComponent
 {
@@ -33,8 +38,26 @@ public class HoseSlack : AdvancedComponent
     public float waterLineY;
     /// <summary>How much higher the ribbons sort while the handle hangs below the water line, over the tub's front.</summary>
     public int overRimOrderShift;
+    /// <summary>The character's pictures of its face (eyes, nose, mouth): the hose keeps <see cref="faceMargin"/> clear of the box around them.</summary>
+    public string[] facePictures = [];
+    public float faceMargin;
+    /// <summary>Where the hose is hidden behind the handle, in the shower's own space.</summary>
+    public Bounds behindHandle;
+    /// <summary>Curve points the ribbons draw between the ends; the face is checked at each.</summary>
+    public int curvePoints = 16;
+    /// <summary>How much farther from the face a loop other than the one in use must keep before the hose changes to it.</summary>
+    public float faceSettle;
+
+    /// <summary>
+    /// How deep the loop may hang, as shares of the full steering, tried in this order until one clears the face:
+    /// shallower first, then arching (below nothing), then deeper.
+    /// </summary>
+    static readonly float[] SagsToTry = [1f, 0.7f, 0.45f, 0.25f, 0.1f, 0f, -0.25f, -0.5f, 1.4f, 1.8f, 2.2f, 2.6f, 3f];
 
     bool overRim;
+    float currentSag = 1f;
+    GameObject? faceOf;
+    SpriteRenderer?[] face = [];
 
     protected override void OnFrame()
     {
@@ -44,10 +67,73 @@ public class HoseSlack : AdvancedComponent
         float aside = Mathf.InverseLerp(0f, spreadFade, MathF.Abs(end.X - start.X)), above = Mathf.InverseLerp(0f, spreadFade, end.Y - start.Y);
         var spread = new Vector3(sideSpread * (1f - Mathf.SmoothStep(0f, 1f, aside)) * Mathf.SmoothStep(0f, 1f, above), 0f, 0f);
         handle!.Position = end;
-        steerStart!.Position = start + (leavesFitting - spread) * slack;
-        steerEnd!.Position = end + (entersHandle + spread) * slack;
+        float sag = SagClearOfFace(start, end, slack, spread);
+        steerStart!.Position = start + (leavesFitting * sag - spread) * slack;
+        steerEnd!.Position = end + (entersHandle * sag + spread) * slack;
         DrawOverRimWhileBelow(end.Y < waterLineY);
     }
+
+    /// <summary>
+    /// The first sag to try whose curve keeps off the face; the full sag when there is no face or none does. The sag
+    /// in use stays while it clears the face; one tried before it must clear by <see cref="faceSettle"/> more, so the
+    /// hose does not flick between two loops as the character breathes and sways.
+    /// </summary>
+    float SagClearOfFace(Vector3 start, Vector3 end, float slack, Vector3 spread)
+    {
+        if (!FaceBox(out var box)) return 1f;
+        var wider = new Bounds(box.Center, box.Size + new Vector3(2f * faceSettle, 2f * faceSettle, 0f));
+        bool beforeCurrent = true;
+        for (int i = 0; i < SagsToTry.Length; i++)
+        {
+            float sag = SagsToTry[i];
+            if (sag == currentSag) beforeCurrent = false;
+            var before = start + (leavesFitting * sag - spread) * slack;
+            var after = end + (entersHandle * sag + spread) * slack;
+            if (!CrossesFace(before, start, end, after, beforeCurrent ? wider : box)) return currentSag = sag;
+        }
+        return currentSag = 1f;
+    }
+
+    bool FaceBox(out Bounds box)
+    {
+        box = default;
+        bool any = false;
+        FindFace();
+        for (int i = 0; i < face.Length; i++)
+        {
+            var picture = face[i];
+            if (!picture || !picture!.GameObject.ActiveInHierarchy) continue;
+            if (any) box.Encapsulate(picture.Bounds);
+            else box = picture.Bounds;
+            any = true;
+        }
+        box = new Bounds(box.Center, box.Size + new Vector3(2f * faceMargin, 2f * faceMargin, 0f));
+        return any;
+    }
+
+    /// <summary>The character is made on its first frame, so its face pictures are looked up once it stands.</summary>
+    void FindFace()
+    {
+        var character = CharacterCreator.instance ? CharacterCreator.instance!.character : null;
+        if (!character || character == faceOf) return;
+        faceOf = character;
+        face = new SpriteRenderer?[facePictures.Length];
+        for (int i = 0; i < facePictures.Length; i++) face[i] = character!.Transform.FindDeep(facePictures[i])?.GameObject.GetComponent<SpriteRenderer>();
+    }
+
+    bool CrossesFace(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, Bounds box)
+    {
+        var shower = handleMarker!.Parent!;
+        for (int j = 0; j <= curvePoints; j++)
+        {
+            float mu = (float)j / curvePoints;
+            var point = new Vector3(Hermite.Hermite0123(p0.X, p1.X, p2.X, p3.X, mu, 0f, 0f), Hermite.Hermite0123(p0.Y, p1.Y, p2.Y, p3.Y, mu, 0f, 0f), 0f);
+            if (box.Contains2D(new Vector2(point.X, point.Y)) && !behindHandle.Contains2D(Flat(shower.InverseTransformPoint(point)))) return true;
+        }
+        return false;
+    }
+
+    static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 
     void DrawOverRimWhileBelow(bool below)
     {

@@ -107,6 +107,69 @@ public class BathDropTests
         Assert.True(hose.HermitePoints.Length > 0 && faults.Count == 0, string.Join("\n", faults));
     }
 
+    /// <summary>
+    /// Held or let go anywhere, the shower's hose is never drawn across the character's face: no point of it, with its
+    /// width, lies in the box around the eyes, the nose and the mouth, except where it runs down behind the handle.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 2)]
+    [InlineData(true, 3)]
+    [InlineData(false, 4)]
+    public void The_hose_never_crosses_the_face_wherever_the_shower_is_held_or_rests(bool bathMode, int character)
+    {
+        using var bath = new BathPlayer(character, bathMode);
+        var shower = ScenePlayer.Named<Shower>("Shower");
+        var hose = ScenePlayer.Named<LineOnTransformsEx>("Hose Outline");
+        var faults = new List<string>();
+        foreach (var drop in DropReach.Points())
+        {
+            var from = shower.Transform.Position;
+            bath.Press(from);
+            bath.Seconds(0.15f);
+            bath.DragAlong(8, from, drop);
+            bath.Hold(0.3f);
+            faults.AddRange(HoseOverFace(hose, shower, $"held at {drop}"));
+            bath.Lift();
+            bath.Seconds(3f);
+            faults.AddRange(HoseOverFace(hose, shower, $"let go at {drop}, resting at {shower.Transform.Position}"));
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Take(20)));
+    }
+
+    /// <summary>The hose's points drawn in front of the face and inside its box, but not behind the shower's handle.</summary>
+    static IEnumerable<string> HoseOverFace(LineOnTransformsEx hose, Shower shower, string where)
+    {
+        var pictures = FacePictures();
+        var face = pictures[0].Bounds;
+        foreach (var picture in pictures) face.Encapsulate(picture.Bounds);
+        if (pictures.All(p => p.SortingOrder >= hose.GetComponent<MeshRenderer>()!.SortingOrder)) yield break;
+        // The handle, in the shower's 156 × 262 art px picture hung face down: 38.5 px wide, centred 77.25 px in, down to 163 px under the top.
+        var box = shower.GetComponent<SpriteRenderer>()!.Bounds;
+        float artPx = box.Size.X / 156f;
+        float handleLeft = box.Min.X + 58f * artPx, handleRight = box.Min.X + 96.5f * artPx, handleBottom = box.Max.Y - 163f * artPx;
+        float width = hose.m_Width;
+        foreach (var local in hose.HermitePoints)
+        {
+            var p = hose.Transform.TransformPoint(local);
+            if (p.X >= handleLeft && p.X <= handleRight && p.Y >= handleBottom && p.Y <= box.Max.Y) continue;
+            if (p.X + width > face.Min.X && p.X - width < face.Max.X && p.Y + width > face.Min.Y && p.Y - width < face.Max.Y)
+            {
+                yield return $"{where}: the hose at {p} lies on the face {face.Min}..{face.Max}";
+                yield break;
+            }
+        }
+    }
+
+    /// <summary>The character's eye whites, nose and mouth as drawn.</summary>
+    static List<SpriteRenderer> FacePictures()
+    {
+        var character = CharacterCreator.instance!.character!;
+        var pictures = character.GetComponentsInChildren<SpriteRenderer>().Where(p => p.Name is "eye_L" or "eye_R" or "nose" or "mouth").ToList();
+        Assert.Equal(4, pictures.Count);
+        return pictures;
+    }
+
     /// <summary>The picture of the room or the character drawn over the hose at the point, if any; a tool or toy lying in front of it may.</summary>
     static string? DrawnOver(BathPlayer bath, Renderer hose, Transform shower, Vector3 at)
     {
