@@ -53,6 +53,7 @@ public sealed class DesktopBackend : IBackend
         var audioReady = Task.Run(() => new DesktopAudio(options.Audio));
         options.BeforeWindowOpens?.Invoke();
         window = new DesktopWindow(options);
+        DisplayProbe.Close();
         textures = texturesReady.GetAwaiter().GetResult();
         input = new DesktopInput(window);
         sceneArtReady = textures.PrefetchDone;
