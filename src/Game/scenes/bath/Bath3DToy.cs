@@ -169,7 +169,7 @@ public class Bath3DToy : AdvancedComponent, TouchableInterface
     void FloatInView()
     {
         var follow = ToyFollow.instance;
-        if (!follow || GetComponent<SpriteRenderer>() is null) return;
+        if (!follow || picture is null) return;
         float aside = follow!.FloatingShift(FloatingBounds, GameObject);
         if (aside != 0f) Transform.Position += new Vector3(aside, 0f, 0f);
     }

@@ -87,7 +87,6 @@ public abstract class CarriedClothe : AdvancedComponent, TouchableInterface
         SetPositionChangeSmooth(tmpPosition);
     }
 
-
     /// <summary>During the catch-up a new position only moves its target.</summary>
     public void SetPositionChangeSmooth(Vector3 target)
         => FingerPoint.MoveTo(Transform, target, isLerpingOnPositionChange, needToFollowSmoothly, ref LastPositionOnHandToComeSmoothly, ref needToSmoothPositionChange);
