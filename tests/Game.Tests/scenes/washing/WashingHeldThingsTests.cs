@@ -22,9 +22,7 @@ public class WashingHeldThingsTests
         GameObject thing;
         if (name == Robe)
         {
-            WashingPlayer.Meet(nameof(WashingSceneStates.clothesInMashine), nameof(WashingSceneStates.powderFull), nameof(WashingSceneStates.mashineFullOfWater),
-                nameof(WashingSceneStates.mashineWashed), nameof(WashingSceneStates.allClothesInBin));
-            Assert.True(wash.Run.Until(() => WashingPlayer.Robe.appeared, 6f), "the robe appeared on its hanger");
+            RobeOnItsHanger(wash);
             thing = WashingPlayer.Robe.GameObject;
             finger = WashingPlayer.RobeGrip;
         }
@@ -37,6 +35,48 @@ public class WashingHeldThingsTests
         wash.Hold(0.1f);
         // A garment rides above the finger, too high to reach the bottom edge.
         wash.CarryIntoEveryCornerAndEdge(finger, () => ScenePlayer.ShownPictures(thing), name, ridesBeside: name == Garment);
+        wash.Lift();
+    }
+
+    static void RobeOnItsHanger(WashingPlayer wash)
+    {
+        WashingPlayer.Meet(nameof(WashingSceneStates.clothesInMashine), nameof(WashingSceneStates.powderFull), nameof(WashingSceneStates.mashineFullOfWater),
+            nameof(WashingSceneStates.mashineWashed), nameof(WashingSceneStates.allClothesInBin));
+        Assert.True(wash.Run.Until(() => WashingPlayer.Robe.appeared, 6f), "the robe appeared on its hanger");
+    }
+
+    /// <summary>
+    /// Let go in the air, a garment or the robe flies home shrinking; taken again on the way, while it still
+    /// shrinks or once it has, it grows in the hand and keeps its carried size for as long as it is held.
+    /// </summary>
+    [Theory]
+    [InlineData(Garment, 0.05f)]
+    [InlineData(Garment, 0.2f)]
+    [InlineData(Robe, 0.05f)]
+    [InlineData(Robe, 0.12f)]
+    public void Taken_again_on_its_way_home_it_grows_in_the_hand_and_stays_grown(string name, float afterRelease)
+    {
+        using var wash = new WashingPlayer(1);
+        if (name == Robe) RobeOnItsHanger(wash);
+        CarriedClothe carried = name == Robe ? WashingPlayer.Robe : WashingPlayer.Garments()[0];
+        var grip = name == Robe ? WashingPlayer.RobeGrip : carried.Transform.Position;
+        var away = new Vector3(-5f, -3f, 0f);
+        wash.Press(grip);
+        wash.DragAlong(10, grip, away);
+        wash.Hold(0.5f);
+        Assert.Equal(carried.inAirScale, carried.Transform.LocalScale);
+        wash.Lift();
+        wash.Seconds(afterRelease);
+        Assert.True(carried.Transform.LocalScale.X < carried.inAirScale.X, "it shrinks on its way home");
+
+        var caught = carried.Transform.Position;
+        wash.Press(caught);
+        for (int i = 0; i < 60; i++)
+        {
+            wash.MoveTo(caught + new Vector3(0.02f * i, 0f, 0f));
+            Assert.True(carried.Transform.LocalScale.X >= carried.onGroundScale.X - 1e-4f, $"frame {i}: it never shrinks below its size at rest while held");
+        }
+        Assert.Equal(carried.inAirScale, carried.Transform.LocalScale);
         wash.Lift();
     }
 }
