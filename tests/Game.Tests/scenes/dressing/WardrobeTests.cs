@@ -304,6 +304,32 @@ public class WardrobeTests
         room.Lift();
     }
 
+    /// <summary>
+    /// Let go right beside its hanger, a garment is back on it before its shrink from the release is over; taken out
+    /// again at once, it grows in the hand and keeps its carried size for as long as it is held.
+    /// </summary>
+    [Fact]
+    public void A_garment_taken_out_again_as_soon_as_it_is_back_on_its_hanger_stays_at_its_carried_size_in_the_hand()
+    {
+        using var room = OpenRoom(2);
+        var garment = DressPlayer.Garment("tshirt_coral");
+        room.ScrollIntoView(garment);
+        var hanging = garment.Transform.Position;
+        room.Press(hanging);
+        room.DragAlong(4, hanging, hanging + new Vector3(0.8f, 0f, 0f));
+        Assert.True(garment.GameObject == DressPlayer.Cupboard.selectedClothe, "the sideways drag took it");
+        room.Lift();
+        Assert.True(room.Run.Until(() => garment.IsHanging, 1f), "it flew back onto its hanger");
+        Assert.True(garment.needToScaleDown, "it is still shrinking from the release");
+
+        room.Press(hanging);
+        room.DragAlong(4, hanging, hanging + new Vector3(2f, 0.2f, 0f));
+        Assert.True(garment.GameObject == DressPlayer.Cupboard.selectedClothe, "taken out again");
+        room.Hold(0.6f);
+        Assert.Equal(garment.inAirScale, garment.Transform.LocalScale);
+        room.Lift();
+    }
+
     [Fact]
     public void A_garment_on_its_way_back_cannot_be_taken_out_again()
     {
