@@ -47,14 +47,15 @@ public class WashingHeldThingsTests
 
     /// <summary>
     /// Let go in the air, a garment or the robe flies home shrinking; taken again on the way, while it still
-    /// shrinks or once it has, it grows in the hand and keeps its carried size for as long as it is held.
+    /// shrinks or once it has, it is the finger's: it grows in the hand, keeps its carried size and its picture
+    /// there for as long as it is held, and is neither put back on nor hung up from the hand.
     /// </summary>
     [Theory]
     [InlineData(Garment, 0.05f)]
     [InlineData(Garment, 0.2f)]
     [InlineData(Robe, 0.05f)]
     [InlineData(Robe, 0.12f)]
-    public void Taken_again_on_its_way_home_it_grows_in_the_hand_and_stays_grown(string name, float afterRelease)
+    public void Taken_again_on_its_way_home_it_stays_in_the_hand_grown_and_shown(string name, float afterRelease)
     {
         using var wash = new WashingPlayer(1);
         if (name == Robe) RobeOnItsHanger(wash);
@@ -70,13 +71,20 @@ public class WashingHeldThingsTests
         Assert.True(carried.Transform.LocalScale.X < carried.inAirScale.X, "it shrinks on its way home");
 
         var caught = carried.Transform.Position;
+        var renderer = carried.GetComponent<SpriteRenderer>()!;
+        var shownInTheHand = renderer.Sprite;
         wash.Press(caught);
-        for (int i = 0; i < 60; i++)
+        for (int i = 0; i < 90; i++)
         {
             wash.MoveTo(caught + new Vector3(0.02f * i, 0f, 0f));
             Assert.True(carried.Transform.LocalScale.X >= carried.onGroundScale.X - 1e-4f, $"frame {i}: it never shrinks below its size at rest while held");
         }
         Assert.Equal(carried.inAirScale, carried.Transform.LocalScale);
+        Assert.Same(shownInTheHand, renderer.Sprite);
+        var finger = caught + new Vector3(0.02f * 89, 0f, 0f);
+        Assert.True(Vector2.Distance(carried.Transform.Position.XY(), finger.XY()) < carried.yOffset + 0.5f, $"it rides the finger at {finger}: {carried.Transform.Position}");
+        if (carried is WashingClothe garment) Assert.False(garment.onBodyNow, "it is not put back on from the hand");
+        if (carried is Chalats robe) Assert.Equal(robe.inAirSortingOrder, renderer.SortingOrder);
         wash.Lift();
     }
 }
