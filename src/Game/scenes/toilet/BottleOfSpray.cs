@@ -51,6 +51,7 @@ public class BottleOfSpray : Gravity2DObject
     public override void OnEnableAction()
     {
         base.OnEnableAction();
+        PassThrough(false);
         Transform.Position = startPosition;
         Transform.Rotation = startRotation;
     }
@@ -109,6 +110,7 @@ public class BottleOfSpray : Gravity2DObject
         if (collider1) ChangeLayer(collider1!, inAirLayerNumber);
         if (collider2) ChangeLayer(collider2!, inAirLayerNumber);
         if (rotateColliderObject) ChangeLayer(rotateColliderObject!, inAirLayerNumber);
+        PassThrough(true);
         spray = Spray(sprayParticlesTemplate);
         sprayBig = Spray(sprayParticlesTemplateBig);
         if (ScenePeers.Emotions is { } emotions && (emotions.IsLeanForward() || emotions.IsPointingToAssLOOP()
@@ -149,6 +151,7 @@ public class BottleOfSpray : Gravity2DObject
     public override void MouseUp(Vector3 inputPosition)
     {
         FallBesideOthers();
+        PassThrough(false);
         base.MouseUp(inputPosition);
         inAirOnCollisionIgnore = LayerByShelf();
         FadeOut(spray);
@@ -159,6 +162,15 @@ public class BottleOfSpray : Gravity2DObject
             player.sfxPlayer.Loop = false;
         }
         if (ScenePeers.Emotions is { } emotions && emotions.IsSmelling()) emotions.MakeIdle(0.2f, true);
+    }
+
+    /// <summary>
+    /// A bottle in the finger shoves nothing: held, it passes through the other bottle and the sheets instead of pushing
+    /// them off the shelf. Let go, it is solid again before it is stood on the ground, which measures its base.
+    /// </summary>
+    void PassThrough(bool held)
+    {
+        if (GetComponent<BoxCollider2D>() is { } box) box.IsTrigger = held;
     }
 
     /// <summary>Let go over the other bottle or a paper sheet, it would stand on it: it falls beside it instead.</summary>
