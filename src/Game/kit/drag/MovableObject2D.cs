@@ -348,6 +348,18 @@ public class MovableObject2D : AdvancedComponent, TouchableInterface
     /// </summary>
     protected void HeldRange(out Vector2 low, out Vector2 high) => FingerPoint.WholeRange(HeldPictures(), Transform.Position, minXYZ, maxXYZ, out low, out high);
 
+    /// <summary>
+    /// The point, once <see cref="FingerWorldPoint"/> has found the screen's corners, moved so that the held tool's shown
+    /// pictures, carried there, stay clear of the corner buttons (<see cref="RestingPlace.ClearOfCorners"/>).
+    /// </summary>
+    protected Vector3 ClearOfCornerButtons(Vector3 point, IReadOnlyList<GameObject> buttons)
+    {
+        if (buttons.Count == 0) return point;
+        var box = HeldPictures();
+        box.Center += new Vector3(point.X - Transform.Position.X, point.Y - Transform.Position.Y, 0f);
+        return point + RestingPlace.ClearOfCorners(box, buttons, (minXYZ.X + maxXYZ.X) / 2f);
+    }
+
     /// <summary>The box around the tool's point and its shown pictures, grown to the held size while the tool grows.</summary>
     Bounds HeldPictures()
     {

@@ -210,7 +210,7 @@ public class ToiletDropTests
         var home = spray.Transform.Position;
         toilet.Press(home);
         toilet.Seconds(0.15f);
-        toilet.DragAlong(8, home, new Vector3(home.X, 10.5f, 0f));
+        toilet.DragAlong(8, home, new Vector3(home.X, 7f, 0f));
         float letGo = spray.Transform.Position.X;
         toilet.Lift();
         toilet.Seconds(3f);
