@@ -34,13 +34,6 @@ internal static class ToiletRoom
         return (lid.GameObject, roll);
     }
 
-    /// <summary>The sheets and the sprays in the finger stay clear of the corner buttons, so that none hides them.</summary>
-    public static void KeepClearOf(ToiletPaperRoll roll, GameObject[] buttons)
-    {
-        roll.keepClearOf = buttons;
-        foreach (var spray in roll.sprays) spray.keepClearOf = buttons;
-    }
-
     /// <summary>A plain trigger box the sheets' rays look for; a trigger, so nothing that falls lands on it.</summary>
     static GameObject Trigger(string name, Transform root, Vector3 position, Vector2 size)
     {

@@ -34,8 +34,6 @@ public class BottleOfSpray : Gravity2DObject
     public GameObject? sinkCenterObj;
     public float sinkDiameter = 3f;
     public RoomBorders? roomBorders;
-    /// <summary>The corner buttons the held bottle stays clear of, whole, so that none hides it.</summary>
-    public GameObject[] keepClearOf = [];
     public GameObject? shelf;
     public bool inAirOnCollisionIgnore;
     /// <summary>The roll whose sheets, let go about the room, the bottle comes down beside rather than on.</summary>
@@ -134,7 +132,7 @@ public class BottleOfSpray : Gravity2DObject
         if (!FingerWorldPoint(inputPosition)) return;
         HeldRange(out var low, out var high);
         var kept = SinkZone.PushOutWithin(tmpPosition, sinkCenterObj, sinkDiameter, roomBorders, Transform.Position.Z, low, high);
-        SetPositionChangeSmooth(tmpPosition = ClearOfCornerButtons(kept, keepClearOf));
+        SetPositionChangeSmooth(tmpPosition = ClearOfCornerButtons(kept));
     }
 
     public Vector3 OnSinkZone(Vector3 p) => SinkZone.PushOut(p, sinkCenterObj, sinkDiameter, roomBorders, Transform.Position.Z);

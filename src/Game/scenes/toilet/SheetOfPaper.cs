@@ -33,8 +33,6 @@ public class SheetOfPaper : Gravity2DObject
     public GameObject? paperDestroyer;
     public GameObject? sinkCenterObj;
     public RoomBorders? roomBorders;
-    /// <summary>The corner buttons the held sheet stays clear of, whole, so that none hides it.</summary>
-    public GameObject[] keepClearOf = [];
     public GameObject? shelf;
     /// <summary>The sprays the sheet, let go over one, comes down beside rather than on.</summary>
     public BottleOfSpray[] sprays = [];
@@ -247,7 +245,7 @@ public class SheetOfPaper : Gravity2DObject
         if (!FingerWorldPoint(inputPosition)) return;
         HeldRange(out var low, out var high);
         var kept = SinkZone.PushOutWithin(tmpPosition, sinkCenterObj, sinkDiameter, roomBorders, Transform.Position.Z, low, high);
-        SetPositionChangeSmooth(tmpPosition = ClearOfCornerButtons(kept, keepClearOf));
+        SetPositionChangeSmooth(tmpPosition = ClearOfCornerButtons(kept));
     }
 
     public Vector3 OnSinkZone(Vector3 p) => SinkZone.PushOut(p, sinkCenterObj, sinkDiameter, roomBorders, Transform.Position.Z);

@@ -81,7 +81,7 @@ public class ToiletPaperRoll : AdvancedComponent, TouchableInterface
             sheet.startingSortingOrder = paperSheetStartSortingOrder;
             sheet.shelf = shelf;
             sheet.sprays = sprays;
-            sheet.keepClearOf = keepClearOf;
+            sheet.heldClearOf = keepClearOf;
         }
         paperSheetList.Add(paperSheet);
         if (SortDragableObjects.instance) SortDragableObjects.instance!.AddToReorderList(paperSheet);

@@ -20,8 +20,8 @@ public class ToiletToolsTests
 
     /// <summary>
     /// A tool carried into every corner and edge of the screen stays whole on screen there and reaches it, and comes to
-    /// rest there; the flush handle, held on its rope, stays whole wherever the finger pulls, and a sheet or a spray is
-    /// never hidden under the corner buttons: it stops short of the corner below or beside them.
+    /// rest there; the flush handle, held on its rope, stays whole wherever the finger pulls, and none is ever hidden
+    /// under the corner buttons: it stops short of the corner below or beside them.
     /// </summary>
     [Theory]
     [MemberData(nameof(HeldTools))]
@@ -32,8 +32,7 @@ public class ToiletToolsTests
         var tool = name == Sheet ? toilet.UnrollSheet().GameObject : ScenePlayer.Find(name);
         var finger = tool.Transform.Position;
         toilet.PickUp(tool.Name);
-        var clearOf = name.EndsWith("Spray", StringComparison.Ordinal) || name == Sheet ? CornerButtons : null;
-        toilet.CarryIntoEveryCornerAndEdge(finger, () => ScenePlayer.ShownPictures(tool), name, ridesBeside: name is FlushHandle or Sheet, settles: true, clearOf);
+        toilet.CarryIntoEveryCornerAndEdge(finger, () => ScenePlayer.ShownPictures(tool), name, ridesBeside: name is FlushHandle or Sheet, settles: true, CornerButtons);
         toilet.Lift();
     }
 
