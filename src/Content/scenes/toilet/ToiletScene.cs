@@ -41,20 +41,12 @@ internal static class ToiletScene
         var (toiletButton, sinkButton) = RoomButtons.Build(ToiletCurtains.Build(rooms), toiletLid);
 
         var exit = ExitParts.ExitButton();
-        KeepHeldToolsClearOf([toiletButton, sinkButton, exit.GameObject], roll, toiletRoot, sinkRoot);
+        // The sheets the roll gives are made in play.
+        ExitParts.HeldToolsKeepClearOf(roll.keepClearOf = [toiletButton, sinkButton, exit.GameObject]);
         ExitParts.BackKeyToMenu();
         ExitParts.Applause(CharacterPortrait.Chosen, ToiletLayout.ApplauseHandsY);
         // The sink room waits behind the curtains; its pieces wake when it is first shown.
         sinkRoot.SetActive(false);
-    }
-
-    /// <summary>Whatever a finger holds in either room, the sheets the roll gives included, stays clear of the corner buttons, so that none hides it.</summary>
-    static void KeepHeldToolsClearOf(GameObject[] buttons, ToiletPaperRoll roll, params GameObject[] rooms)
-    {
-        roll.keepClearOf = buttons;
-        foreach (var room in rooms)
-            foreach (var tool in room.GetComponentsInChildren<MovableObject2D>(includeInactive: true))
-                tool.heldClearOf = buttons;
     }
 
     /// <summary>The pee's length and the push clips' lengths time the stomach, so the bank carries the same pushes as the stomach.</summary>
