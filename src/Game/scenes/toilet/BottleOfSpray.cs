@@ -174,7 +174,7 @@ public class BottleOfSpray : Gravity2DObject
         if (GetComponent<BoxCollider2D>() is { } box) box.IsTrigger = held;
     }
 
-    /// <summary>Let go over the other bottle or a paper sheet, it would stand on it: it falls beside it instead.</summary>
+    /// <summary>Let go over the other bottle or a paper sheet, it would stand on it, and let go into one, shove it: it falls beside it instead.</summary>
     void FallBesideOthers()
     {
         if (GetComponent<BoxCollider2D>() is not { } own) return;
@@ -188,7 +188,8 @@ public class BottleOfSpray : Gravity2DObject
 
     void MoveBeside(MovableObject2D? other, ref Bounds mine)
     {
-        float shift = RestingBeside.ShiftBeside(other, GameObject, ref mine, roomBorders, shelf);
+        // Held, it passed through the others; solid again, one it was let go into would be shoved away.
+        float shift = RestingBeside.ShiftBeside(other, GameObject, ref mine, roomBorders, shelf, solid: true);
         if (shift != 0f) Transform.Position = OnSinkZone(Transform.Position + new Vector3(shift, 0f, 0f));
     }
 

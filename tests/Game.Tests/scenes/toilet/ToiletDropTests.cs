@@ -105,8 +105,8 @@ public class ToiletDropTests
 
     /// <summary>
     /// A sheet or a spray in the finger shoves nothing: carried through the sprays on the shelf it pushes none of the
-    /// others off, and it stays drawn in front of them while held; let go there or elsewhere, the others still stand
-    /// where they stood.
+    /// others off, and it stays drawn in front of them while held; let go there, right into the other spray, or
+    /// elsewhere, the others still stand where they stood.
     /// </summary>
     [Theory]
     [InlineData(Sheet, -5f, -11f, 2)]
@@ -116,6 +116,8 @@ public class ToiletDropTests
     [InlineData("Lilac Spray", 6.1f, 3f, 3)]
     [InlineData("Mint Spray", -5f, -11f, 4)]
     [InlineData("Mint Spray", 4.5f, 3f, 2)]
+    [InlineData("Lilac Spray", 6.9f, 0.3f, 1)]
+    [InlineData("Mint Spray", 5.3f, 0.3f, 4)]
     public void A_held_sheet_or_spray_carried_through_the_sprays_leaves_them_standing(string held, float x, float y, int character)
     {
         using var toilet = new ToiletPlayer(character);
