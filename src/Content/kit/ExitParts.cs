@@ -32,6 +32,17 @@ internal static class ExitParts
         return button;
     }
 
+    /// <summary>
+    /// The home button, which every dragged tool of the scene built so far keeps clear of while held, since it draws
+    /// over them; returns it as the list of buttons to keep clear of.
+    /// </summary>
+    public static GameObject[] HomeButtonKeptClear()
+    {
+        GameObject[] home = [ExitButton().GameObject];
+        HeldToolsKeepClearOf(home);
+        return home;
+    }
+
     /// <summary>Every dragged tool of the scene built so far, held, keeps clear of the corner buttons, so that none hides it.</summary>
     public static void HeldToolsKeepClearOf(GameObject[] buttons)
     {

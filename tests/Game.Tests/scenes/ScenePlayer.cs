@@ -116,6 +116,9 @@ abstract class ScenePlayer : IDisposable
         }
     }
 
+    /// <summary>The home button, for a thing that keeps clear of it while held: any dragged tool; a carried garment or toy does not.</summary>
+    public static GameObject[]? HomeButtonKeptClearBy(GameObject thing) => thing.GetComponent<MovableObject2D>() is null ? null : [Find("ExitButton")];
+
     static Bounds Face(GameObject button) => button.GetComponentInChildren<SpriteRenderer>()!.Bounds;
 
     /// <summary>The box around every picture shown in the thing's hierarchy: what a child sees of it.</summary>

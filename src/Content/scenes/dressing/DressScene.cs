@@ -32,7 +32,7 @@ internal static class DressScene
         DressDyes.Build(character);
         DriveIn(bath, wardrobe);
         new GameObject("Dress Progress").AddComponent<DressStates>();
-        ExitParts.ExitButton();
+        ExitParts.HomeButtonKeptClear();
         ExitParts.BackKeyToMenu();
         ExitParts.Applause(CharacterPortrait.Chosen, DressLayout.ApplauseHands);
     }

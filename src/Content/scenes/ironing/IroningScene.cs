@@ -28,7 +28,7 @@ internal static class IroningScene
         IroningFixtures.Stars();
         Fabrics();
         Progress(table, dresser, drawers, basket, slots, iron);
-        ExitParts.ExitButton();
+        ExitParts.HomeButtonKeptClear();
         ExitParts.BackKeyToMenu();
         ExitParts.Applause(CharacterPortrait.Chosen, IroningLayout.ApplauseHandsY, IroningLayout.ApplauseHandsApart);
     }

@@ -28,7 +28,7 @@ internal static class WashingScene
         WashingFurniture.Detergents(machine);
         body.robe = WashingFurniture.Robe(CharacterPortrait.Chosen, places.Top);
 
-        ExitParts.ExitButton();
+        ExitParts.HomeButtonKeptClear();
         ExitParts.BackKeyToMenu();
         ExitParts.Applause(CharacterPortrait.Chosen, WashingLayout.ApplauseHandsY);
     }

@@ -28,6 +28,8 @@ public class ToyFollow : FirstFrameSingleton<ToyFollow>
     /// <summary>Toys picked up and not yet let go for a moment, in pick-up order; the first leads.</summary>
     public readonly List<GameObject> mainToyList = new(4);
     public GameObject[] toyTemplates = [];
+    /// <summary>The corner buttons a toy it hands out, held, stays clear of.</summary>
+    public GameObject[] heldClearOf = [];
     public GameObject? spawnPosition;
     public int whichToCreate;
     /// <summary>The water's left and right ends, between the open curtains: a toy let go floats between them.</summary>
@@ -80,7 +82,9 @@ public class ToyFollow : FirstFrameSingleton<ToyFollow>
         if (usableTemplates.Count == 0) return;
         whichToCreate = (whichToCreate + 1) % usableTemplates.Count;
         var at = spawnPosition ? spawnPosition!.Transform : Transform;
-        toys.Add(Instantiate(usableTemplates[whichToCreate], at.Position, at.Rotation, Transform));
+        var toy = Instantiate(usableTemplates[whichToCreate], at.Position, at.Rotation, Transform);
+        if (toy.GetComponent<Toy>() is { } held) held.heldClearOf = heldClearOf;
+        toys.Add(toy);
     }
 
     void AddToWaitingPlace(GameObject template, Toy toy)

@@ -140,7 +140,8 @@ public class DressingDryingTests
                 return box;
             };
         }
-        room.CarryIntoEveryCornerAndEdge(held.Transform.Position, drawn, name);
+        // The dye ball is made in play, after the tools were told to keep clear of the home button.
+        room.CarryIntoEveryCornerAndEdge(held.Transform.Position, drawn, name, clearOf: name == "Dye Ball" ? null : [ScenePlayer.Find("ExitButton")]);
         room.Lift();
     }
 

@@ -63,8 +63,8 @@ public class IroningEdgeCaseTests
                 return box;
             };
         }
-        // A garment from the basket rides well to the left of the finger.
-        scene.CarryIntoEveryCornerAndEdge(finger, drawn, what, ridesBeside: what == "out of the basket");
+        // A garment from the basket rides well to the left of the finger; the iron is kept clear of the home button.
+        scene.CarryIntoEveryCornerAndEdge(finger, drawn, what, ridesBeside: what == "out of the basket", clearOf: what == "iron" ? [ScenePlayer.Find("ExitButton")] : null);
         scene.Lift();
     }
 
