@@ -26,7 +26,13 @@ public class ParentsPageText : Component
         Fit(Spaced(shownContent));
     }
 
-    public static string Spaced(string content) => content.Trim('\n').Replace("\n", "\n\n", StringComparison.Ordinal);
+    /// <summary>
+    /// One paragraph a line, an empty line between them. A list written out over indented lines brings the
+    /// white space of its layout inside the text: each line is trimmed and blank ones are left out, so that
+    /// layout never opens gaps on the page nor sets the text smaller.
+    /// </summary>
+    public static string Spaced(string content)
+        => string.Join("\n\n", content.Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries));
 
     void Fit(string spaced)
     {

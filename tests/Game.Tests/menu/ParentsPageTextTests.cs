@@ -31,4 +31,20 @@ public class ParentsPageTextTests
         Assert.Equal(cut, text.Text.EndsWith('…'));
         Assert.Equal(!cut, text.Text.EndsWith("The end.", StringComparison.Ordinal));
     }
+
+    /// <summary>
+    /// A stored list written out over indented lines shows the same paragraphs as one written on a single
+    /// line: the white space of the file's layout opens no gaps on the page.
+    /// </summary>
+    [Theory]
+    [InlineData("<content>&lt;p&gt;One.&lt;/p&gt;&lt;p&gt;Two.&lt;/p&gt;</content>")]
+    [InlineData("<content>\n    <![CDATA[\n      <p>One.</p>\n      <p>Two.</p>\n    ]]>\n  </content>")]
+    [InlineData("<content><![CDATA[<p>\r\n\tOne.\r\n</p>\r\n\r\n<p>\r\n\tTwo.\r\n</p>]]></content>")]
+    public void A_stored_list_laid_out_over_indented_lines_shows_its_paragraphs_as_written_on_one(string content)
+    {
+        using var stage = new MenuStage(MenuParts.MenuScene, (MenuStage.StoredParentsList, $"<data>\n  <title>T</title>\n  {content}\n</data>"));
+        stage.Settle(1f);
+        var shows = EngineObject.FindObjectOfType<ParentsPageText>()!;
+        Assert.Equal("One.\n\nTwo.", shows.text!.Text);
+    }
 }
