@@ -19,6 +19,7 @@ public class ParentsPageTextTests
         var shows = EngineObject.FindObjectOfType<ParentsPageText>()!;
         float built = shows.text!.LineHeight;
         page.grownUpsContent = string.Concat(Enumerable.Repeat(Paragraph, paragraphs)) + "<p>The end.</p>";
+        page.grownUpsGoogle = "https://store.example/review";
         page.LoadGrownUps();
         stage.Run.Frames(2);
 
