@@ -6,14 +6,15 @@ namespace Sudsy.Bench;
 
 /// <summary>
 /// Start-up of the Release game as a player sees it: process start to the first drawn frame, to the menu,
-/// and the slowest frame while the menu comes in; three runs with a cold raster cache (an empty folder
-/// each time) and three with a warm one, each followed by a start of the floor (bench/Sudsy.Bench.Floor: a
+/// and the slowest frame while the menu comes in; five rounds of a start with a cold raster cache (an empty
+/// folder each time) and one with a warm one, each start followed by one of the floor (bench/Sudsy.Bench.Floor: a
 /// bare Raylib program opening the same window and drawing one texture, published here as the game is). Needs a display and the published game, as players get it:
 ///   dotnet publish src/App -c Release -r linux-x64 -o out/app &amp;&amp; xvfb-run -a -s "-screen 0 1920x1080x24" dotnet run -c Release --project bench/Sudsy.Bench -- start
 /// </summary>
 internal static partial class StartBench
 {
-    const int Runs = 3;
+    /// <summary>Rounds of each; a start's first frame varies by a quarter from one start to the next on a busy machine, so three left the median to one start.</summary>
+    const int Runs = 5;
     const string FloorProject = "bench/Sudsy.Bench.Floor/Sudsy.Bench.Floor.csproj";
     /// <summary>The first full frame's time over the floor's, cold and warm.</summary>
     const double ColdTarget = 2.0, WarmTarget = 1.5;
@@ -33,12 +34,16 @@ internal static partial class StartBench
             // The floor is published as the game is (compiled ahead), and each start of the game is paired with one of it.
             var floorAssembly = BenchProject.Build(FloorProject, "publish", Path.Combine(root, "floor"), "-r", "linux-x64");
             var floor = floorAssembly is null ? null : Path.ChangeExtension(floorAssembly, null);
-            var cold = new List<(Figures Game, double FloorMs)>();
-            for (int i = 0; i < Runs; i++) cold.Add((Start(app, root, Path.Combine(root, $"cold{i}")), Floor(floor, root)));
+            // Cold and warm starts take turns, so that a stretch of load on the machine weighs on both alike.
             var warmCache = Path.Combine(root, "warm");
             Start(app, root, warmCache);
+            var cold = new List<(Figures Game, double FloorMs)>();
             var warm = new List<(Figures Game, double FloorMs)>();
-            for (int i = 0; i < Runs; i++) warm.Add((Start(app, root, warmCache), Floor(floor, root)));
+            for (int i = 0; i < Runs; i++)
+            {
+                cold.Add((Start(app, root, Path.Combine(root, $"cold{i}")), Floor(floor, root)));
+                warm.Add((Start(app, root, warmCache), Floor(floor, root)));
+            }
             Print("cold", cold, ColdTarget);
             Print("warm", warm, WarmTarget);
         }

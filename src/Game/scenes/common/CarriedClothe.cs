@@ -39,9 +39,12 @@ public abstract class CarriedClothe : AdvancedComponent, TouchableInterface
     public virtual void MouseOver(Vector3 inputPosition) { }
     public virtual void MouseExit(Vector3 inputPosition) { }
 
+    /// <summary>Taken again before the shrink of its last release is over, it forgets that shrink.</summary>
     public void SetScaleUp()
     {
-        if (isScalingOnPressNRelease) needToScaleUp = true;
+        if (!isScalingOnPressNRelease) return;
+        needToScaleUp = true;
+        needToScaleDown = false;
     }
 
     public void SetScaleDown()

@@ -264,6 +264,8 @@ public class DressClothes : CarriedClothe
 
     public override void MouseDown(Vector3 inputPosition)
     {
+        // Caught on its way onto the character, it is the finger's again: the flight would put it on from the hand.
+        needToPutClothes = releasedMouse = false;
         BeginCarry();
         DressingPress.SendDyeBallAway();
         var doors = Doors.instance;

@@ -285,7 +285,16 @@ public class DressMover : AdvancedComponent, TouchableInterface
         scaleOnLastMouseUp = Transform.LocalScale;
     }
 
-    public void SetComeToDresser() { needToScaleToDresserScale = true; needComeToDresser = true; }
+    /// <summary>
+    /// On its way into its drawer the garment already counts as put away once it lands, so a finger can no
+    /// longer take it: taken out of the travel it would land in the child's hand and be left on the table.
+    /// </summary>
+    public void SetComeToDresser()
+    {
+        needToScaleToDresserScale = true;
+        needComeToDresser = true;
+        if (touchObject) touchObject!.SetActive(false);
+    }
 
     public void SetComeToBin() { needToScaleToStartingScale = true; needComeToBin = true; }
 
@@ -398,11 +407,7 @@ public class DressMover : AdvancedComponent, TouchableInterface
     {
         isDraggingNow = false;
         var finger = Camera.Main is { } cam ? cam.ScreenToWorldPoint(inputPosition) : Transform.Position;
-        if (finger.Y > DresserLine)
-        {
-            needToScaleToDresserScale = true;
-            needComeToDresser = true;
-        }
+        if (finger.Y > DresserLine) SetComeToDresser();
         else SetComeToTable();
         needToFollowSmoothly = false;
         positionOnLastMouseUp = Transform.Position;

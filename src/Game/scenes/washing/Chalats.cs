@@ -131,6 +131,8 @@ public class Chalats : CarriedClothe
         if (!appeared) return;
         onMouseDownPressed = true;
         held = true;
+        // Caught on its way home, it is the finger's: the flight would hang it up or put it on from the hand.
+        needToComeBackToHanging = needToComeBackToBody = false;
         BeginCarry();
         // A pending thank-you belongs to the drop that started it; the robe is leaving the body again.
         StopRoutine(nameof(MakeThankOrSmileAfter));

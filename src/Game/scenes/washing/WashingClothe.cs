@@ -143,6 +143,8 @@ public class WashingClothe : CarriedClothe
     public override void MouseDown(Vector3 inputPosition)
     {
         if (HeldBack || inBinNow) return;
+        // Caught on its way back, it is the finger's: the flight would put it on the body from the hand.
+        Going();
         PlayOneShot(burpSound);
         BeginCarry();
         if (isDirty)

@@ -304,6 +304,64 @@ public class WardrobeTests
         room.Lift();
     }
 
+    /// <summary>
+    /// Let go right beside its hanger, a garment is back on it before its shrink from the release is over; taken out
+    /// again at once, it grows in the hand and keeps its carried size for as long as it is held.
+    /// </summary>
+    [Fact]
+    public void A_garment_taken_out_again_as_soon_as_it_is_back_on_its_hanger_stays_at_its_carried_size_in_the_hand()
+    {
+        using var room = OpenRoom(2);
+        var garment = DressPlayer.Garment("tshirt_coral");
+        room.ScrollIntoView(garment);
+        var hanging = garment.Transform.Position;
+        room.Press(hanging);
+        room.DragAlong(4, hanging, hanging + new Vector3(0.8f, 0f, 0f));
+        Assert.True(garment.GameObject == DressPlayer.Cupboard.selectedClothe, "the sideways drag took it");
+        room.Lift();
+        Assert.True(room.Run.Until(() => garment.IsHanging, 1f), "it flew back onto its hanger");
+        Assert.True(garment.needToScaleDown, "it is still shrinking from the release");
+
+        room.Press(hanging);
+        room.DragAlong(4, hanging, hanging + new Vector3(2f, 0.2f, 0f));
+        Assert.True(garment.GameObject == DressPlayer.Cupboard.selectedClothe, "taken out again");
+        room.Hold(0.6f);
+        Assert.Equal(garment.inAirScale, garment.Transform.LocalScale);
+        room.Lift();
+    }
+
+    /// <summary>
+    /// A worn garment taken off and let go low over the character flies up onto it; caught on the way, it stays in
+    /// the hand, shown and not worn, and let go off the character it goes back to its hanger and off the body.
+    /// </summary>
+    [Theory]
+    [InlineData(0.03f)]
+    [InlineData(0.1f)]
+    public void A_garment_caught_on_its_way_onto_the_character_is_the_fingers_and_goes_where_it_is_let_go(float afterRelease)
+    {
+        using var room = OpenRoom(1);
+        var garment = DressPlayer.Garment("tshirt_coral");
+        room.Dress("tshirt_coral");
+        room.Run.Seconds(1f);
+        var worn = garment.touchObj!.Transform.Position;
+        room.Press(worn);
+        room.DragAlong(10, worn, DressPlayer.CharacterCentre + new Vector3(2.5f, -5.5f, 0f));
+        room.Hold(0.3f);
+        room.Lift();
+        room.Run.Seconds(afterRelease);
+        Assert.True(garment.needToPutClothes, "let go over the character, it flies onto it");
+
+        var caught = garment.Transform.Position;
+        room.Press(caught);
+        room.DragAlong(10, caught, new Vector3(6f, -10f, 0f));
+        room.Hold(1f);
+        Assert.False(garment.onBodyNow || BodyClothes.instance!.top, "it is not worn from the hand");
+        Assert.NotNull(garment.spriteRenderer!.Sprite);
+        room.Lift();
+        Assert.True(room.Run.Until(() => garment.IsHanging, 3f), "let go off the character, it went back to its hanger");
+        Assert.False(BodyClothes.instance!.top, "and off the body");
+    }
+
     [Fact]
     public void A_garment_on_its_way_back_cannot_be_taken_out_again()
     {

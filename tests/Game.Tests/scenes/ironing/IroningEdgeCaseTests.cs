@@ -245,6 +245,36 @@ public class IroningEdgeCaseTests
     }
 
     /// <summary>
+    /// A finger that catches a finished garment on its way up over its drawer or down into it, and drags it back
+    /// to the table, takes nothing: the garment lands in its drawer, rather than being counted as put away from
+    /// the child's hand and left on the table where the next garment would cover it.
+    /// </summary>
+    [Theory]
+    [InlineData(0.2f)]
+    [InlineData(0.7f)]
+    public void A_garment_on_its_way_into_its_drawer_cannot_be_taken_back_out_of_the_travel(float afterRelease)
+    {
+        using var scene = new IroningPlayer();
+        var garment = ReadyToFold(scene);
+        scene.FoldAll(garment);
+        scene.PutAway(garment);
+        scene.Seconds(afterRelease);
+        Assert.True(garment.needComeToDresser, "it is on its way into its drawer");
+
+        var caught = garment.Transform.Position;
+        var table = garment.table!.Transform.Position;
+        scene.Press(caught);
+        scene.DragAlong(12, caught, table);
+        scene.Hold(1.5f);
+        Assert.True(garment.isInDresser, "it landed in its drawer");
+        Assert.False(garment.isDraggingNow);
+        scene.Lift();
+        scene.Seconds(1f);
+        Assert.True(garment.isInDresser);
+        Assert.True(Vector2.Distance(garment.Transform.Position.XY(), table.XY()) > 3f, $"it lies in its drawer, not on the table: {garment.Transform.Position}");
+    }
+
+    /// <summary>
     /// A shut drawer hides the garment put into it: what lies uppermost of the folded garment (its fold parts;
     /// the body's folded-away parts are not drawn) stays inside its drawer's front, whichever cut it is.
     /// </summary>

@@ -22,9 +22,7 @@ public class WashingHeldThingsTests
         GameObject thing;
         if (name == Robe)
         {
-            WashingPlayer.Meet(nameof(WashingSceneStates.clothesInMashine), nameof(WashingSceneStates.powderFull), nameof(WashingSceneStates.mashineFullOfWater),
-                nameof(WashingSceneStates.mashineWashed), nameof(WashingSceneStates.allClothesInBin));
-            Assert.True(wash.Run.Until(() => WashingPlayer.Robe.appeared, 6f), "the robe appeared on its hanger");
+            RobeOnItsHanger(wash);
             thing = WashingPlayer.Robe.GameObject;
             finger = WashingPlayer.RobeGrip;
         }
@@ -37,6 +35,56 @@ public class WashingHeldThingsTests
         wash.Hold(0.1f);
         // A garment rides above the finger, too high to reach the bottom edge.
         wash.CarryIntoEveryCornerAndEdge(finger, () => ScenePlayer.ShownPictures(thing), name, ridesBeside: name == Garment);
+        wash.Lift();
+    }
+
+    static void RobeOnItsHanger(WashingPlayer wash)
+    {
+        WashingPlayer.Meet(nameof(WashingSceneStates.clothesInMashine), nameof(WashingSceneStates.powderFull), nameof(WashingSceneStates.mashineFullOfWater),
+            nameof(WashingSceneStates.mashineWashed), nameof(WashingSceneStates.allClothesInBin));
+        Assert.True(wash.Run.Until(() => WashingPlayer.Robe.appeared, 6f), "the robe appeared on its hanger");
+    }
+
+    /// <summary>
+    /// Let go in the air, a garment or the robe flies home shrinking; taken again on the way, while it still
+    /// shrinks or once it has, it is the finger's: it grows in the hand, keeps its carried size and its picture
+    /// there for as long as it is held, and is neither put back on nor hung up from the hand.
+    /// </summary>
+    [Theory]
+    [InlineData(Garment, 0.05f)]
+    [InlineData(Garment, 0.2f)]
+    [InlineData(Robe, 0.05f)]
+    [InlineData(Robe, 0.12f)]
+    public void Taken_again_on_its_way_home_it_stays_in_the_hand_grown_and_shown(string name, float afterRelease)
+    {
+        using var wash = new WashingPlayer(1);
+        if (name == Robe) RobeOnItsHanger(wash);
+        CarriedClothe carried = name == Robe ? WashingPlayer.Robe : WashingPlayer.Garments()[0];
+        var grip = name == Robe ? WashingPlayer.RobeGrip : carried.Transform.Position;
+        var away = new Vector3(-5f, -3f, 0f);
+        wash.Press(grip);
+        wash.DragAlong(10, grip, away);
+        wash.Hold(0.5f);
+        Assert.Equal(carried.inAirScale, carried.Transform.LocalScale);
+        wash.Lift();
+        wash.Seconds(afterRelease);
+        Assert.True(carried.Transform.LocalScale.X < carried.inAirScale.X, "it shrinks on its way home");
+
+        var caught = carried.Transform.Position;
+        var renderer = carried.GetComponent<SpriteRenderer>()!;
+        var shownInTheHand = renderer.Sprite;
+        wash.Press(caught);
+        for (int i = 0; i < 90; i++)
+        {
+            wash.MoveTo(caught + new Vector3(0.02f * i, 0f, 0f));
+            Assert.True(carried.Transform.LocalScale.X >= carried.onGroundScale.X - 1e-4f, $"frame {i}: it never shrinks below its size at rest while held");
+        }
+        Assert.Equal(carried.inAirScale, carried.Transform.LocalScale);
+        Assert.Same(shownInTheHand, renderer.Sprite);
+        var finger = caught + new Vector3(0.02f * 89, 0f, 0f);
+        Assert.True(Vector2.Distance(carried.Transform.Position.XY(), finger.XY()) < carried.yOffset + 0.5f, $"it rides the finger at {finger}: {carried.Transform.Position}");
+        if (carried is WashingClothe garment) Assert.False(garment.onBodyNow, "it is not put back on from the hand");
+        if (carried is Chalats robe) Assert.Equal(robe.inAirSortingOrder, renderer.SortingOrder);
         wash.Lift();
     }
 }
