@@ -34,6 +34,40 @@ public class ParentsPageTextTests
     }
 
     /// <summary>
+    /// A huge downloaded text (a broken or hostile server) is cut to what the frame could ever hold before it
+    /// is fitted, so fitting it measures no more than a page's worth at a time (it took seconds of one frame).
+    /// </summary>
+    [Fact]
+    public void A_huge_downloaded_text_is_fitted_from_no_more_than_a_page_s_worth()
+    {
+        using var stage = new MenuStage(MenuParts.MenuScene);
+        stage.Settle(1f);
+        var page = EngineObject.FindObjectOfType<GrownUpsManager>()!;
+        var shows = EngineObject.FindObjectOfType<ParentsPageText>()!;
+        int longest = 0;
+        Func<string, float, float, Vector2>? recorder = null;
+        recorder = (text, lineHeight, wrapWidth) =>
+        {
+            longest = Math.Max(longest, text.Length);
+            TextLayout.Measurer = null;
+            try { return TextLayout.Measure(text, lineHeight, wrapWidth); }
+            finally { TextLayout.Measurer = recorder; }
+        };
+        TextLayout.Measurer = recorder;
+        try
+        {
+            page.grownUpsContent = "<p>" + string.Concat(Enumerable.Repeat("Play together and name the tools. ", 6000)) + "</p>";
+            page.LoadGrownUps();
+            stage.Run.Frames(2);
+        }
+        finally { TextLayout.Measurer = null; }
+
+        Assert.InRange(longest, 1, 10_000);
+        Assert.StartsWith("Play together", shows.text!.Text);
+        Assert.EndsWith("…", shows.text.Text);
+    }
+
+    /// <summary>
     /// A stored list written out over indented lines shows the same paragraphs as one written on a single
     /// line: the white space of the file's layout opens no gaps on the page.
     /// </summary>
