@@ -32,6 +32,12 @@ internal static class ExitParts
         return button;
     }
 
+    /// <summary>Every dragged tool of the scene built so far, held, keeps clear of the corner buttons, so that none hides it.</summary>
+    public static void HeldToolsKeepClearOf(GameObject[] buttons)
+    {
+        foreach (var tool in EngineObject.FindObjectsOfType<MovableObject2D>(includeInactive: true)) tool.heldClearOf = buttons;
+    }
+
     public static void BackKeyToMenu()
     {
         var quit = new GameObject("BackKey").AddComponent<Quit>();

@@ -76,10 +76,14 @@ abstract class ScenePlayer : IDisposable
     /// Moves the held finger from where it is into every corner and to the middle of every edge of the screen and rests there a
     /// moment; in every frame what it carries (<paramref name="picture"/>) is whole on screen, and at each rest it
     /// reaches the edge (unless it <paramref name="ridesBeside"/> the finger, too far off to the side for that, or is kept
-    /// from it). One that <paramref name="settles"/> comes to rest while the finger rests, whatever else keeps it in.
+    /// from it). One that <paramref name="settles"/> comes to rest while the finger rests, whatever else keeps it in. One
+    /// kept <paramref name="clearOf"/> the corner buttons is never drawn under one of them, and where they keep it from a
+    /// corner it reaches one of that corner's two edges.
     /// </summary>
-    public void CarryIntoEveryCornerAndEdge(Vector3 from, Func<Bounds> picture, string what, bool ridesBeside = false, bool settles = false)
+    public void CarryIntoEveryCornerAndEdge(Vector3 from, Func<Bounds> picture, string what, bool ridesBeside = false, bool settles = false,
+        IReadOnlyList<GameObject>? clearOf = null)
     {
+        clearOf ??= [];
         var cam = Camera.Main!;
         var low = cam.ScreenToWorldPoint(Vector3.Zero);
         var high = cam.ScreenToWorldPoint(new Vector3(Screen.Width, Screen.Height, 0f));
@@ -97,6 +101,8 @@ abstract class ScenePlayer : IDisposable
                 var drawn = picture();
                 Assert.True(drawn.Min.X >= low.X - Pixel && drawn.Max.X <= high.X + Pixel && drawn.Min.Y >= low.Y - Pixel && drawn.Max.Y <= high.Y + Pixel,
                     $"carried toward {edge}, {what} is drawn over {drawn.Min}..{drawn.Max}, past the screen's {low}..{high}");
+                foreach (var button in clearOf)
+                    Assert.False(drawn.Overlaps2D(Face(button)), $"carried toward {edge}, {what} over {drawn.Min}..{drawn.Max} hides under {button.Name} at {Face(button).Min}..{Face(button).Max}");
                 if (settles && f > 30) Assert.True(Vector3.Distance(drawn.Center, rest.Center) < 1e-3f, $"held still at {edge}, {what} moves from {rest.Center} to {drawn.Center}");
                 rest = drawn;
             }
@@ -105,9 +111,12 @@ abstract class ScenePlayer : IDisposable
             var rested = picture();
             float gapX = edge.X == 0f ? 0f : MathF.Min(MathF.Abs(rested.Min.X - low.X), MathF.Abs(rested.Max.X - high.X));
             float gapY = edge.Y == 0f ? 0f : MathF.Min(MathF.Abs(rested.Min.Y - low.Y), MathF.Abs(rested.Max.Y - high.Y));
-            Assert.True(gapX < Pixel && gapY < Pixel, $"held at {edge}, {what} over {rested.Min}..{rested.Max} reaches the edge");
+            bool keptOff = clearOf.Any(button => rested.Overlaps2D(Face(button) with { Size = Face(button).Size + new Vector3(0.5f, 0.5f, 0f) }));
+            Assert.True(keptOff ? gapX < Pixel || gapY < Pixel : gapX < Pixel && gapY < Pixel, $"held at {edge}, {what} over {rested.Min}..{rested.Max} reaches the edge");
         }
     }
+
+    static Bounds Face(GameObject button) => button.GetComponentInChildren<SpriteRenderer>()!.Bounds;
 
     /// <summary>The box around every picture shown in the thing's hierarchy: what a child sees of it.</summary>
     public static Bounds ShownPictures(GameObject thing)

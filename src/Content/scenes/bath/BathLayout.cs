@@ -114,9 +114,13 @@ internal static class BathLayout
     // Fixtures of both modes.
     /// <summary>The tap stands on the wall over the tub's left end; its spout end (the picture's pivot) pours onto the water.</summary>
     public static readonly Vector3 TapSpout = new(-4.6f, WaterLineY + 2.6f, 0f);
-    /// <summary>The curtain rail runs along the top; the tassel that draws the curtains hangs from it on the left.</summary>
+    /// <summary>
+    /// The curtain rail runs along the top; the tassel that draws the curtains hangs from it on the left. Drawn over
+    /// the resting tools, it lies nearer than the shower at rest too, so a press on it where the shower hangs behind it
+    /// draws the curtains.
+    /// </summary>
     public static readonly Vector3 CurtainRail = new(0f, 11.6f, 0f);
-    public static readonly Vector3 CurtainTassel = new(-6.3f, 11.5f, 0f);
+    public static readonly Vector3 CurtainTassel = new(-6.3f, 11.5f, ShowerRestingZ - 1f);
     public const float TasselScale = 1.5f;
     /// <summary>Each curtain half's width factor when open (gathered at the edge) and closed (meeting in the middle), and its height factor.</summary>
     public const float CurtainOpenWidth = 0.22f;

@@ -34,9 +34,13 @@ internal static class BathPlayTemplates
         foreach (var (art, type) in Toys) TemplateCatalog.Register(ToyName(type), () => BuildToy(art, type));
     }
 
+    /// <summary>The drawn rim's radius as a share of the bubble picture's half width (art px 65.5 of 67).</summary>
+    const float RimOfPicture = 65.5f / 67f;
+
     /// <summary>
-    /// A bubble that grows on the wand's ring with a kinematic body and no collider (so it can be neither
-    /// popped nor bounced yet); let go it flies and gets its circle.
+    /// A bubble that grows on the wand's ring with a kinematic body and its circle off (so it can be neither
+    /// popped nor bounced yet); let go it flies and its circle comes on. The circle is the drawn rim, so the
+    /// bubble bounces where it is seen to touch the screen's edge or the water, and a tap anywhere on it pops it.
     /// </summary>
     static GameObject BuildSoapBubble()
     {
@@ -49,6 +53,9 @@ internal static class BathPlayTemplates
         go.AddComponent<Touch>();
         var bubble = go.AddComponent<SoapBubble>();
         bubble.bubbleSprites = [Art.Sprite("effects/soap_bubble"), Art.Sprite("effects/soap_bubble_pink"), Art.Sprite("effects/soap_bubble_mint")];
+        var circle = go.AddComponent<CircleCollider2D>();
+        circle.Radius = bubble.bubbleSprites[0].LocalBounds.Extents.X * RimOfPicture;
+        circle.Enabled = false;
         bubble.bubbleColors = BubbleTints;
         bubble.bubbleExplosion = Resources.Load<GameObject>(EffectTemplates.BubblePopName);
         bubble.explodeSound = AudioClips.Load("kit/bubble_pop_01");

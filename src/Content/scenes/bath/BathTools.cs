@@ -207,9 +207,11 @@ internal static class BathTools
             HoseRibbon("Hose", hose.Transform, points, HoseHalfWidth, Color.FromHex("#C5BFD0"), BathLayout.HoseSortingOrder + 1),
         ];
         slack.waterLineY = BathLayout.WaterLineY;
+        slack.wavesHide = WaveCrests + HoseHalfWidth + HoseOutline;
         slack.facePictures = ["eye_L", "eye_R", "nose", "mouth"];
         slack.faceMargin = HoseHalfWidth + HoseOutline + HoseFaceClearance;
         slack.behindHandle = ShowerHandle;
+        slack.behindHead = ShowerHead;
         slack.curvePoints = HosePointsPerSpan;
         slack.faceSettle = HoseFaceSettle;
         slack.overRimOrderShift = BathLayout.TubFrontSortingOrder + 1 - BathLayout.HoseSortingOrder;
@@ -218,6 +220,8 @@ internal static class BathTools
     /// <summary>With its outline, as wide as the art's outline, the hose is a little narrower than the handle, which hides it on the holder.</summary>
     const float HoseHalfWidth = 0.19f;
     const float HoseOutline = 0.06f;
+    /// <summary>How far the water's wave crests, with their outline, rise over the water line.</summary>
+    const float WaveCrests = 0.1f;
     /// <summary>How far the hose's edge keeps from the eyes and the mouth.</summary>
     const float HoseFaceClearance = 0.1f;
     /// <summary>The face sways a little as the character breathes; the hose changes its loop only for more room than that.</summary>
@@ -230,6 +234,10 @@ internal static class BathTools
     static readonly Bounds ShowerHandle = Bounds.FromMinMax(
         new Vector3((77.25f - 19.25f - 78f) / Sprite.DefaultPixelsPerUnit, (131f - 163f) / Sprite.DefaultPixelsPerUnit, 0f),
         new Vector3((77.25f + 19.25f - 78f) / Sprite.DefaultPixelsPerUnit, (131f - 1.5f) / Sprite.DefaultPixelsPerUnit, 0f));
+    /// <summary>The head in the shower's own space: 154 art px wide with its outline, from 151.5 px under the picture's top to its bottom.</summary>
+    static readonly Bounds ShowerHead = Bounds.FromMinMax(
+        new Vector3(-77f / Sprite.DefaultPixelsPerUnit, (131f - 262f) / Sprite.DefaultPixelsPerUnit, 0f),
+        new Vector3(77f / Sprite.DefaultPixelsPerUnit, (131f - 151.5f) / Sprite.DefaultPixelsPerUnit, 0f));
     /// <summary>
     /// Steering offsets, from the fitting and from the handle, once the shower is well away from home: the hose
     /// leaves the bracket downwards and hangs in a loop below it before it rises into the handle, so to a shower

@@ -39,9 +39,16 @@ internal static class SinkScene
         SinkTeethTools.Build(face.Mouth);
         SinkBinTools.Build(face);
 
-        ExitParts.ExitButton();
+        ClearOfTheHomeButton([ExitParts.ExitButton().GameObject]);
         ExitParts.BackKeyToMenu();
         ExitParts.Applause(CharacterPortrait.Chosen, SinkLayout.ApplauseHandsY);
+    }
+
+    /// <summary>Whatever a finger holds stays clear of the home button, the tissues and pads the boxes give in play included.</summary>
+    static void ClearOfTheHomeButton(GameObject[] buttons)
+    {
+        ExitParts.HeldToolsKeepClearOf(buttons);
+        foreach (var box in EngineObject.FindObjectsOfType<DispenserBox>(includeInactive: true)) box.heldClearOf = buttons;
     }
 
     static void ArmDirt(SinkHandParts.Hand left, SinkHandParts.Hand right)

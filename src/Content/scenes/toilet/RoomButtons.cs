@@ -9,7 +9,8 @@ internal static class RoomButtons
     static readonly EmitterLook Drip = new(0f, new ParticleRange(0.7f, 0.7f), new ParticleRange(0.2f, 0.4f), new ParticleRange(0.22f, 0.28f),
         Color.FromHex("#8FD3F5"), Color.FromHex("#BDE6FA"), ToiletLayout.RoomButtons + 2);
 
-    public static void Build(Curtains curtains, GameObject toiletLid)
+    /// <summary>Builds both buttons and returns them: the toilet's, then the sink's.</summary>
+    public static (GameObject Toilet, GameObject Sink) Build(Curtains curtains, GameObject toiletLid)
     {
         var toilet = Button<Toilet>("Toilet Button", "toilet/room_button_toilet", ToiletLayout.ToiletButton, curtains);
         toilet.toiletTapObj = toiletLid;
@@ -35,6 +36,7 @@ internal static class RoomButtons
         drip.Looping = true;
         drip.Play();
         sink.particleSys = drip;
+        return (toilet.GameObject, sink.GameObject);
     }
 
     static T Button<T>(string name, string art, Vector3 position, Curtains curtains) where T : RoomButton, new()

@@ -83,6 +83,8 @@ public class MovableObject2D : AdvancedComponent, TouchableInterface
     public bool needToFollowSmoothly;
     /// <summary>Pictures of the tool besides its own (a pump head, a cap, a blade) that stay whole on screen with it while it is held.</summary>
     public List<SpriteRenderer> wholeOnScreen = new();
+    /// <summary>The corner buttons the held tool's shown pictures stay clear of, so that none hides them.</summary>
+    public GameObject[] heldClearOf = [];
     public int onGroundLayerNumber = 8;
     public int inAirLayerNumber = 10;
     public int[]? collidableLayerNumbers;
@@ -332,12 +334,15 @@ public class MovableObject2D : AdvancedComponent, TouchableInterface
         return true;
     }
 
-    /// <summary>As <see cref="FingerWorldPoint"/>, with <see cref="tmpPosition"/> where the tool shows whole on screen.</summary>
+    /// <summary>
+    /// As <see cref="FingerWorldPoint"/>, with <see cref="tmpPosition"/> where the tool shows whole on screen, clear of
+    /// the corner buttons in <see cref="heldClearOf"/>.
+    /// </summary>
     protected bool FingerPointOnScreen(Vector3 inputPosition)
     {
         if (!FingerWorldPoint(inputPosition)) return false;
         HeldRange(out var low, out var high);
-        tmpPosition = FingerPoint.Within(tmpPosition, low, high);
+        tmpPosition = ClearOfCornerButtons(FingerPoint.Within(tmpPosition, low, high));
         return true;
     }
 
@@ -347,6 +352,18 @@ public class MovableObject2D : AdvancedComponent, TouchableInterface
     /// at the size it grows to. Its shadow and what it gives off (air, spray) may go past the edge.
     /// </summary>
     protected void HeldRange(out Vector2 low, out Vector2 high) => FingerPoint.WholeRange(HeldPictures(), Transform.Position, minXYZ, maxXYZ, out low, out high);
+
+    /// <summary>
+    /// The point, once <see cref="FingerWorldPoint"/> has found the screen's corners, moved so that the held tool's shown
+    /// pictures, carried there, stay clear of the corner buttons in <see cref="heldClearOf"/> (<see cref="RestingPlace.ClearOfCorners"/>).
+    /// </summary>
+    protected Vector3 ClearOfCornerButtons(Vector3 point)
+    {
+        if (heldClearOf.Length == 0) return point;
+        var box = HeldPictures();
+        box.Center += new Vector3(point.X - Transform.Position.X, point.Y - Transform.Position.Y, 0f);
+        return point + RestingPlace.ClearOfCorners(box, heldClearOf, (minXYZ.X + maxXYZ.X) / 2f);
+    }
 
     /// <summary>The box around the tool's point and its shown pictures, grown to the held size while the tool grows.</summary>
     Bounds HeldPictures()

@@ -11,6 +11,8 @@ public class DispenserBox : AdvancedComponent
     public GameObject? tissueObjectTemplate;
     public RecycleBin? recycleBinScr;
     public GameObject? recycleBinCollider, recycleBinDestroyer;
+    /// <summary>The corner buttons a tool from the box, held, stays clear of.</summary>
+    public GameObject[] heldClearOf = [];
     public readonly List<BinTool> woolObjects = new(4);
     public BinTool? newest;
 
@@ -31,6 +33,7 @@ public class DispenserBox : AdvancedComponent
         tool.recycleBin = recycleBinScr;
         tool.recycleBinCollider = recycleBinCollider;
         tool.recycleBinDestroyer = recycleBinDestroyer;
+        tool.heldClearOf = heldClearOf;
         HandOver(tool);
         var body = tool.GetComponent<Rigidbody2D>();
         if (body is not null) body.IsKinematic = true;

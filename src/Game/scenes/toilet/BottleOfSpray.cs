@@ -51,6 +51,7 @@ public class BottleOfSpray : Gravity2DObject
     public override void OnEnableAction()
     {
         base.OnEnableAction();
+        PassThrough(false);
         Transform.Position = startPosition;
         Transform.Rotation = startRotation;
     }
@@ -109,6 +110,7 @@ public class BottleOfSpray : Gravity2DObject
         if (collider1) ChangeLayer(collider1!, inAirLayerNumber);
         if (collider2) ChangeLayer(collider2!, inAirLayerNumber);
         if (rotateColliderObject) ChangeLayer(rotateColliderObject!, inAirLayerNumber);
+        PassThrough(true);
         spray = Spray(sprayParticlesTemplate);
         sprayBig = Spray(sprayParticlesTemplateBig);
         if (ScenePeers.Emotions is { } emotions && (emotions.IsLeanForward() || emotions.IsPointingToAssLOOP()
@@ -129,7 +131,8 @@ public class BottleOfSpray : Gravity2DObject
     {
         if (!FingerWorldPoint(inputPosition)) return;
         HeldRange(out var low, out var high);
-        SetPositionChangeSmooth(tmpPosition = SinkZone.PushOutWithin(tmpPosition, sinkCenterObj, sinkDiameter, roomBorders, Transform.Position.Z, low, high));
+        var kept = SinkZone.PushOutWithin(tmpPosition, sinkCenterObj, sinkDiameter, roomBorders, Transform.Position.Z, low, high);
+        SetPositionChangeSmooth(tmpPosition = ClearOfCornerButtons(kept));
     }
 
     public Vector3 OnSinkZone(Vector3 p) => SinkZone.PushOut(p, sinkCenterObj, sinkDiameter, roomBorders, Transform.Position.Z);
@@ -149,6 +152,7 @@ public class BottleOfSpray : Gravity2DObject
     public override void MouseUp(Vector3 inputPosition)
     {
         FallBesideOthers();
+        PassThrough(false);
         base.MouseUp(inputPosition);
         inAirOnCollisionIgnore = LayerByShelf();
         FadeOut(spray);
@@ -161,7 +165,16 @@ public class BottleOfSpray : Gravity2DObject
         if (ScenePeers.Emotions is { } emotions && emotions.IsSmelling()) emotions.MakeIdle(0.2f, true);
     }
 
-    /// <summary>Let go over the other bottle or a paper sheet, it would stand on it: it falls beside it instead.</summary>
+    /// <summary>
+    /// A bottle in the finger shoves nothing: held, it passes through the other bottle and the sheets instead of pushing
+    /// them off the shelf. Let go, it is solid again before it is stood on the ground, which measures its base.
+    /// </summary>
+    void PassThrough(bool held)
+    {
+        if (GetComponent<BoxCollider2D>() is { } box) box.IsTrigger = held;
+    }
+
+    /// <summary>Let go over the other bottle or a paper sheet, it would stand on it, and let go into one, shove it: it falls beside it instead.</summary>
     void FallBesideOthers()
     {
         if (GetComponent<BoxCollider2D>() is not { } own) return;
@@ -175,7 +188,8 @@ public class BottleOfSpray : Gravity2DObject
 
     void MoveBeside(MovableObject2D? other, ref Bounds mine)
     {
-        float shift = RestingBeside.ShiftBeside(other, GameObject, ref mine, roomBorders, shelf);
+        // Held, it passed through the others; solid again, one it was let go into would be shoved away.
+        float shift = RestingBeside.ShiftBeside(other, GameObject, ref mine, roomBorders, shelf, solid: true);
         if (shift != 0f) Transform.Position = OnSinkZone(Transform.Position + new Vector3(shift, 0f, 0f));
     }
 

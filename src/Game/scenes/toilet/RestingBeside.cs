@@ -10,11 +10,13 @@ public static class RestingBeside
     /// <summary>
     /// How far along x a thing whose box at rest is <paramref name="mine"/> must move to come down beside
     /// <paramref name="theirs"/> rather than on it: to the nearer side that stays between the room's walls; 0 when
-    /// it is not over it.
+    /// it is not over it. One that is <paramref name="solid"/> also moves aside when its box reaches into theirs from lower
+    /// down, where it would shove them once solid.
     /// </summary>
-    public static float Shift(Bounds mine, Bounds theirs, RoomBorders? borders)
+    public static float Shift(Bounds mine, Bounds theirs, RoomBorders? borders, bool solid = false)
     {
-        if (mine.Max.X <= theirs.Min.X || mine.Min.X >= theirs.Max.X || mine.Min.Y < theirs.Min.Y) return 0f;
+        if (mine.Max.X <= theirs.Min.X || mine.Min.X >= theirs.Max.X) return 0f;
+        if (mine.Min.Y < theirs.Min.Y && (!solid || mine.Max.Y <= theirs.Min.Y)) return 0f;
         float left = theirs.Min.X - Gap - mine.Max.X, right = theirs.Max.X + Gap - mine.Min.X;
         bool leftFits = !borders || mine.Min.X + left >= borders!.min.X;
         bool rightFits = !borders || mine.Max.X + right <= borders!.max.X;
@@ -34,10 +36,10 @@ public static class RestingBeside
     /// <paramref name="other"/> when that one rests under it; <paramref name="mine"/> moves with it. One under the
     /// shelf the thing comes down on first is not in its way.
     /// </summary>
-    public static float ShiftBeside(MovableObject2D? other, GameObject self, ref Bounds mine, RoomBorders? borders, GameObject? shelf)
+    public static float ShiftBeside(MovableObject2D? other, GameObject self, ref Bounds mine, RoomBorders? borders, GameObject? shelf, bool solid = false)
     {
         if (!Resting(other, self, out var theirs) || ShelfBetween(mine, theirs, shelf)) return 0f;
-        float shift = Shift(mine, theirs, borders);
+        float shift = Shift(mine, theirs, borders, solid);
         mine = mine with { Center = mine.Center + new Vector3(shift, 0f, 0f) };
         return shift;
     }

@@ -244,7 +244,8 @@ public class SheetOfPaper : Gravity2DObject
     {
         if (!FingerWorldPoint(inputPosition)) return;
         HeldRange(out var low, out var high);
-        SetPositionChangeSmooth(tmpPosition = SinkZone.PushOutWithin(tmpPosition, sinkCenterObj, sinkDiameter, roomBorders, Transform.Position.Z, low, high));
+        var kept = SinkZone.PushOutWithin(tmpPosition, sinkCenterObj, sinkDiameter, roomBorders, Transform.Position.Z, low, high);
+        SetPositionChangeSmooth(tmpPosition = ClearOfCornerButtons(kept));
     }
 
     public Vector3 OnSinkZone(Vector3 p) => SinkZone.PushOut(p, sinkCenterObj, sinkDiameter, roomBorders, Transform.Position.Z);

@@ -26,6 +26,8 @@ public class ToiletPaperRoll : AdvancedComponent, TouchableInterface
     public GameObject? shelf;
     /// <summary>The sprays a sheet let go over one comes down beside.</summary>
     public BottleOfSpray[] sprays = [];
+    /// <summary>The corner buttons a held sheet stays clear of.</summary>
+    public GameObject[] keepClearOf = [];
     public Animator? animator;
     public List<GameObject> paperSheetList = new();
     public GameObject? paperSheet;
@@ -79,6 +81,7 @@ public class ToiletPaperRoll : AdvancedComponent, TouchableInterface
             sheet.startingSortingOrder = paperSheetStartSortingOrder;
             sheet.shelf = shelf;
             sheet.sprays = sprays;
+            sheet.heldClearOf = keepClearOf;
         }
         paperSheetList.Add(paperSheet);
         if (SortDragableObjects.instance) SortDragableObjects.instance!.AddToReorderList(paperSheet);

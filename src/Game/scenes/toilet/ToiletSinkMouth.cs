@@ -28,7 +28,8 @@ public class ToiletSinkMouth : AdvancedComponent
         timerForBubbles = 0f;
         if (!bubbleTemplate || !bubbleEntry) return;
         var at = bubbleEntry!.Transform.Position;
-        var bubble = Instantiate(bubbleTemplate!, new Vector3(at.X, at.Y, bubbleZPos), bubbleEntry.Transform.Rotation);
+        // Hung under the room's piece, a bubble still rising when the curtains swap the rooms stays behind with it.
+        var bubble = Instantiate(bubbleTemplate!, new Vector3(at.X, at.Y, bubbleZPos), bubbleEntry.Transform.Rotation, Transform);
         if (bubble.GetComponent<Bubble>() is { } rising)
         {
             rising.minScale = minScale;

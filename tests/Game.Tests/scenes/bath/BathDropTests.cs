@@ -109,19 +109,29 @@ public class BathDropTests
 
     /// <summary>
     /// Held or let go anywhere, the shower's hose is never drawn across the character's face: no point of it, with its
-    /// width, lies in the box around the eyes, the nose and the mouth, except where it runs down behind the handle.
+    /// width, lies in the box around the eyes, the nose and the mouth, except where it runs down behind the handle. Only
+    /// a shower hung over the face, or with its handle's top within the hose's reach of it, may have its hose cross the
+    /// face: the hose comes down into the handle's top there. And the shower is always seen on its hose: followed back
+    /// from the handle, the hose comes out from behind the shower beside its handle or the upper half of its head, never
+    /// from under the spray, and where it comes out nothing of the room, the water or the character is drawn over it, so
+    /// it never ends in the water or the tub.
     /// </summary>
     [Theory]
     [InlineData(true, 1)]
     [InlineData(false, 2)]
     [InlineData(true, 3)]
     [InlineData(false, 4)]
-    public void The_hose_never_crosses_the_face_wherever_the_shower_is_held_or_rests(bool bathMode, int character)
+    public void The_hose_keeps_off_the_face_and_is_seen_joining_the_shower_wherever_it_is_held_or_rests(bool bathMode, int character)
     {
         using var bath = new BathPlayer(character, bathMode);
         var shower = ScenePlayer.Named<Shower>("Shower");
         var hose = ScenePlayer.Named<LineOnTransformsEx>("Hose Outline");
         var faults = new List<string>();
+        void Check(string where)
+        {
+            faults.AddRange(HoseOverFace(hose, shower, where));
+            faults.AddRange(HoseLeavingShower(bath, hose, shower, where));
+        }
         foreach (var drop in DropReach.Points())
         {
             var from = shower.Transform.Position;
@@ -129,12 +139,36 @@ public class BathDropTests
             bath.Seconds(0.15f);
             bath.DragAlong(8, from, drop);
             bath.Hold(0.3f);
-            faults.AddRange(HoseOverFace(hose, shower, $"held at {drop}"));
+            Check($"held at {drop}");
             bath.Lift();
             bath.Seconds(3f);
-            faults.AddRange(HoseOverFace(hose, shower, $"let go at {drop}, resting at {shower.Transform.Position}"));
+            Check($"let go at {drop}, resting at {shower.Transform.Position}");
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults.Take(20)));
+    }
+
+    /// <summary>Where the hose, followed back from the handle, is first seen beside the shower's picture, if that is wrong.</summary>
+    static IEnumerable<string> HoseLeavingShower(BathPlayer bath, LineOnTransformsEx hose, Shower shower, string where)
+    {
+        // The shower's 156 × 262 art px picture hung face down: the handle 38.5 px wide, centred 77.25 px in, down to
+        // 163 px under the top; the head below it, from 153.5 px under the top to the bottom, its middle at 206 px.
+        var picture = shower.GetComponent<SpriteRenderer>()!;
+        var box = picture.Bounds;
+        float artPx = box.Size.X / 156f;
+        float handleLeft = box.Min.X + 58f * artPx, handleRight = box.Min.X + 96.5f * artPx, handleBottom = box.Max.Y - 163f * artPx;
+        float headTop = box.Max.Y - 153.5f * artPx, headMiddle = box.Max.Y - 206f * artPx;
+        var points = hose.HermitePoints;
+        for (int i = points.Length - 1; i >= 0; i--)
+        {
+            var p = hose.Transform.TransformPoint(points[i]);
+            bool behindHandle = p.X >= handleLeft && p.X <= handleRight && p.Y >= handleBottom && p.Y <= box.Max.Y;
+            bool behindHead = p.X >= box.Min.X && p.X <= box.Max.X && p.Y >= box.Min.Y && p.Y <= headTop;
+            if (behindHandle || behindHead) continue;
+            if (p.Y < headMiddle) yield return $"{where}: the hose comes out at {p}, under the shower's head (its middle at {headMiddle})";
+            else if (DrawnOver(bath, hose.GetComponent<MeshRenderer>()!, shower.Transform, p) is { } cover)
+                yield return $"{where}: the hose comes out from behind the shower at {p}, where {cover} hides it";
+            yield break;
+        }
     }
 
     /// <summary>The hose's points drawn in front of the face and inside its box, but not behind the shower's handle.</summary>
@@ -149,6 +183,8 @@ public class BathDropTests
         float artPx = box.Size.X / 156f;
         float handleLeft = box.Min.X + 58f * artPx, handleRight = box.Min.X + 96.5f * artPx, handleBottom = box.Max.Y - 163f * artPx;
         float width = hose.m_Width;
+        float reach = 2f * width;
+        if (box.Min.X < face.Max.X + reach && box.Max.X > face.Min.X - reach && box.Min.Y < face.Max.Y + reach && box.Max.Y > face.Min.Y - reach) yield break;
         foreach (var local in hose.HermitePoints)
         {
             var p = hose.Transform.TransformPoint(local);
@@ -170,14 +206,18 @@ public class BathDropTests
         return pictures;
     }
 
-    /// <summary>The picture of the room or the character drawn over the hose at the point, if any; a tool or toy lying in front of it may.</summary>
+    /// <summary>
+    /// The picture of the room or the character drawn over the hose at the point, if any; a tool or toy lying in front of
+    /// it may, and so may the buttons over the room.
+    /// </summary>
     static string? DrawnOver(BathPlayer bath, Renderer hose, Transform shower, Vector3 at)
     {
         foreach (var root in bath.Run.Runtime.Scenes.ActiveScene.GetRootObjects())
             foreach (var picture in root.GetComponentsInChildren<SpriteRenderer>())
             {
                 if (!picture.IsVisible || picture.Sprite is null || picture.Color.A < 0.5f || picture.SortingOrder <= hose.SortingOrder || picture.Transform.IsChildOf(shower) || picture.Name == "Shower Holder"
-                    || picture.GetComponentInParent<MovableObject2D>() is not null || picture.GetComponentInParent<Bath3DToy>() is not null) continue;
+                    || picture.GetComponentInParent<MovableObject2D>() is not null || picture.GetComponentInParent<Bath3DToy>() is not null
+                    || picture.GetComponentInParent<BubbleCreator>() is not null || picture.GetComponentInParent<ExitButton>() is not null || picture.Name == "Curtain Button") continue;
                 var box = picture.Bounds;
                 if (at.X >= box.Min.X && at.X <= box.Max.X && at.Y >= box.Min.Y && at.Y <= box.Max.Y) return picture.GameObject.Name;
             }

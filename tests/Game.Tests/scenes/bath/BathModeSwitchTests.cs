@@ -45,6 +45,29 @@ public class BathModeSwitchTests
         Assert.Equal(Vector3.One, button.Transform.LocalScale);
     }
 
+    /// <summary>The tassel is drawn over the shower hung beside it, so a press on it draws the curtains, not the shower off its rest.</summary>
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(3, true)]
+    public void The_tassel_drawn_over_the_shower_hung_beside_it_takes_the_press(int character, bool playMode)
+    {
+        using var bath = new BathPlayer(character, bathMode: playMode);
+        var shower = ScenePlayer.Named<Shower>("Shower");
+        var from = shower.Transform.Position;
+        bath.Press(from);
+        bath.Seconds(0.15f);
+        bath.DragAlong(10, from, BathPlayer.CurtainButton + new Vector3(0f, -0.4f, 0f));
+        bath.Lift();
+        bath.Seconds(2f);
+        var picture = shower.GetComponent<SpriteRenderer>()!.Bounds;
+        Assert.True(picture.Contains(BathPlayer.CurtainButton with { Z = picture.Center.Z }), $"the shower rests at {shower.Transform.Position}, behind the tassel at {BathPlayer.CurtainButton}");
+        var resting = shower.Transform.Position;
+
+        bath.PressCurtainButton();
+        Assert.True(bath.Run.Until(() => BathPlayer.CurtainsShow(Curtains.ClosedState), 2f), "the curtains close");
+        Assert.Equal(resting, shower.Transform.Position);
+    }
+
     [Fact]
     public void A_second_press_within_half_a_second_does_nothing_not_even_to_the_tap()
     {

@@ -1,3 +1,4 @@
+using Sudsy.Content;
 using Sudsy.Game.Tests.Kit;
 
 namespace Sudsy.Game.Tests.Scenes.Bath;
@@ -75,5 +76,72 @@ public class SoapBubbleTests
         Assert.True(first.GetComponent<Collider2D>()!.Enabled);
         Assert.Equal(RigidbodyType2D.Dynamic, first.GetComponent<Rigidbody2D>()!.BodyType);
         Assert.True(first.GetComponent<Rigidbody2D>()!.Velocity.Length() > 0f, "it flies off");
+    }
+
+    /// <summary>Blows one bubble at the mouth, puts the wand away and gives the bubble the velocity; the wand's next one has vanished.</summary>
+    static SoapBubble BlowOneBubble(BathPlayer bath, Vector2 velocity)
+    {
+        var wand = bath.HoldWandAtTheMouth();
+        var soap = wand.currentBubble!.GetComponent<SoapBubble>()!;
+        Assert.True(bath.Run.Until(() => soap.letGo, 2f), "the bubble flies off");
+        bath.Lift();
+        soap.veloX = velocity.X;
+        soap.veloY = velocity.Y;
+        soap.GetComponent<Rigidbody2D>()!.Velocity = velocity;
+        return soap;
+    }
+
+    /// <summary>The bubble's picture as drawn: a square turned with the wand that blew it, so its circle is given by its middle and half side.</summary>
+    static (Vector3 Middle, float Radius) DrawnCircle(SoapBubble soap)
+    {
+        var look = soap.GetComponent<SpriteRenderer>()!;
+        return (look.Bounds.Center, look.Sprite!.LocalBounds.Extents.X * soap.Transform.LossyScale.X);
+    }
+
+    /// <summary>Toward the left and right walls, the ceiling and the water, at the fastest a bubble is let go.</summary>
+    public static TheoryData<int, float, float> TowardEverySurface => new()
+    {
+        { 1, -1.6f, 0.6f }, { 2, 1.6f, 0.6f }, { 3, 0.4f, 1.8f }, { 4, -0.4f, -1.8f },
+    };
+
+    /// <summary>A flying bubble bounces where its drawn rim meets the screen's edge or the water, so it is never seen cut there or sunk.</summary>
+    [Theory]
+    [MemberData(nameof(TowardEverySurface))]
+    public void A_flying_bubble_bounces_off_the_screens_edges_and_the_water_with_its_drawn_rim(int character, float vx, float vy)
+    {
+        using var bath = new BathPlayer(character, bathMode: true);
+        var soap = BlowOneBubble(bath, new Vector2(vx, vy));
+        var cam = Camera.Main!;
+        var low = cam.ScreenToWorldPoint(Vector3.Zero);
+        var high = cam.ScreenToWorldPoint(new Vector3(Screen.Width, Screen.Height, 0f));
+        const float Slop = 0.05f;
+        bool bounced = false;
+        while (soap.letGo && soap.GameObject.ActiveInHierarchy)
+        {
+            var (middle, radius) = DrawnCircle(soap);
+            Assert.True(middle.X - radius >= low.X - Slop && middle.X + radius <= high.X + Slop && middle.Y + radius <= high.Y + Slop,
+                $"the bubble is drawn {radius} around {middle}, past the screen's {low}..{high}");
+            Assert.True(middle.Y - radius >= BathLayout.WaterLineY - Slop, $"the bubble's rim at {middle.Y - radius} sinks under the water line {BathLayout.WaterLineY}");
+            bounced |= MathF.Sign(soap.veloX) != MathF.Sign(vx) || MathF.Sign(soap.veloY) != MathF.Sign(vy);
+            bath.Run.Frame();
+        }
+        Assert.True(bounced, "the bubble reached a surface and bounced before it popped");
+    }
+
+    /// <summary>A tap anywhere on a flying bubble's picture pops it, near its rim as well as in its middle.</summary>
+    [Theory]
+    [InlineData(1, 0f)]
+    [InlineData(2, 0.85f)]
+    [InlineData(3, -0.85f)]
+    public void A_tap_on_a_flying_bubbles_picture_pops_it(int character, float shareOfRadius)
+    {
+        using var bath = new BathPlayer(character, bathMode: true);
+        var soap = BlowOneBubble(bath, Vector2.Zero);
+        bath.Run.Seconds(0.5f);
+        var (middle, radius) = DrawnCircle(soap);
+        var at = middle + new Vector3(shareOfRadius * radius, 0f, 0f);
+        bath.Run.Tap(HeadlessRun.ScreenOf(at));
+        bath.Run.Frames(2);
+        Assert.False(soap.GameObject.ActiveInHierarchy, $"a tap at {at} on the bubble drawn {radius} around {middle} pops it");
     }
 }

@@ -10,7 +10,8 @@ public class SinkHeldToolTests
 
     /// <summary>
     /// A tool carried into every corner and edge of the screen stays whole on screen there, with all it shows (the
-    /// scissors' upper blade, the tube's cap), and reaches it.
+    /// scissors' upper blade, the tube's cap), and reaches it, never hidden under the home button: by its corner it stops
+    /// below or beside it.
     /// </summary>
     [Theory]
     [MemberData(nameof(HeldTools))]
@@ -26,7 +27,7 @@ public class SinkHeldToolTests
         };
         var finger = tool.Transform.Position;
         if (name is not ("Tissue" or "Cotton Pad")) sink.PickUp(name);
-        sink.CarryIntoEveryCornerAndEdge(finger, () => ScenePlayer.ShownPictures(tool.GameObject), name);
+        sink.CarryIntoEveryCornerAndEdge(finger, () => ScenePlayer.ShownPictures(tool.GameObject), name, clearOf: [ScenePlayer.Find("ExitButton")]);
         sink.Lift();
     }
 }

@@ -104,30 +104,42 @@ public class ToiletDropTests
     }
 
     /// <summary>
-    /// A sheet in the finger is paper: carried through the sprays on the shelf it shoves neither of them off, and it
-    /// stays drawn in front of them while held; let go there or elsewhere, the sprays still stand where they stood.
+    /// A sheet or a spray in the finger shoves nothing: carried through the sprays on the shelf it pushes none of the
+    /// others off, and it stays drawn in front of them while held; let go there, right into the other spray, or
+    /// elsewhere, the others still stand where they stood.
     /// </summary>
     [Theory]
-    [InlineData(-5f, -11f)]
-    [InlineData(6.1f, -0.8f)]
-    [InlineData(5.3f, 0.7f)]
-    public void A_held_sheet_carried_through_the_sprays_leaves_them_standing(float x, float y)
+    [InlineData(Sheet, -5f, -11f, 2)]
+    [InlineData(Sheet, 6.1f, -0.8f, 2)]
+    [InlineData(Sheet, 5.3f, 0.7f, 2)]
+    [InlineData("Lilac Spray", -5f, -11f, 1)]
+    [InlineData("Lilac Spray", 6.1f, 3f, 3)]
+    [InlineData("Mint Spray", -5f, -11f, 4)]
+    [InlineData("Mint Spray", 4.5f, 3f, 2)]
+    [InlineData("Lilac Spray", 6.9f, 0.3f, 1)]
+    [InlineData("Mint Spray", 5.3f, 0.3f, 4)]
+    public void A_held_sheet_or_spray_carried_through_the_sprays_leaves_them_standing(string held, float x, float y, int character)
     {
-        using var toilet = new ToiletPlayer(2);
+        using var toilet = new ToiletPlayer(character);
         var sprays = new[] { ScenePlayer.Named<BottleOfSpray>("Lilac Spray"), ScenePlayer.Named<BottleOfSpray>("Mint Spray") };
-        var sheet = toilet.UnrollSheet();
+        MovableObject2D carried = held == Sheet ? toilet.UnrollSheet() : ScenePlayer.Named<BottleOfSpray>(held);
+        // The sprays settle on the shelf in the scene's first moments.
+        toilet.Seconds(1f);
         var stood = sprays.Select(s => s.Transform.Position).ToArray();
-        var from = sheet.Transform.Position;
+        var from = carried.Transform.Position;
         toilet.Press(from);
         toilet.Seconds(0.15f);
-        toilet.DragAlong(8, from, stood[0] + new Vector3(0f, -0.4f, 0f), stood[1] + new Vector3(0f, -0.8f, 0f), stood[0], new Vector3(x, y, 0f));
-        Assert.True(sheet.spriteRenderer!.SortingOrder == sheet.inAirSortingOrder, $"carried through the sprays, the held sheet draws at {sheet.spriteRenderer.SortingOrder}, behind them");
+        toilet.DragAlong(8, from, stood[0] + new Vector3(0f, -0.4f, 0f), stood[1] + new Vector3(0f, -0.8f, 0f), stood[0], stood[1], new Vector3(x, y, 0f));
+        Assert.True(carried.spriteRenderer!.SortingOrder == carried.inAirSortingOrder, $"carried through the sprays, the held {held} draws at {carried.spriteRenderer.SortingOrder}, behind them");
         toilet.Lift();
         toilet.Seconds(2f);
         for (int i = 0; i < sprays.Length; i++)
-            Assert.True(Vector3.Distance(sprays[i].Transform.Position, stood[i]) < 0.1f,
-                $"a sheet carried through the sprays and let go at ({x}, {y}) moved the {sprays[i].GameObject.Name} from {stood[i]} to {sprays[i].Transform.Position}");
+            if (sprays[i] != carried)
+                Assert.True(Vector3.Distance(sprays[i].Transform.Position, stood[i]) < 0.1f,
+                    $"the {held} carried through the sprays and let go at ({x}, {y}) moved the {sprays[i].GameObject.Name} from {stood[i]} to {sprays[i].Transform.Position}");
     }
+
+    const string Sheet = "a sheet";
 
     static float FromLying(SheetOfPaper sheet) => MathF.Abs(90f - MathF.Abs(Mathf.DeltaAngle(sheet.Transform.EulerAngles.Z, 0f)));
 
@@ -200,7 +212,7 @@ public class ToiletDropTests
         var home = spray.Transform.Position;
         toilet.Press(home);
         toilet.Seconds(0.15f);
-        toilet.DragAlong(8, home, new Vector3(home.X, 10.5f, 0f));
+        toilet.DragAlong(8, home, new Vector3(home.X, 7f, 0f));
         float letGo = spray.Transform.Position.X;
         toilet.Lift();
         toilet.Seconds(3f);

@@ -39,6 +39,20 @@ public class ToiletRoomsTests
         Assert.Equal(2, DrawnHands(toilet));
     }
 
+    /// <summary>The soap bubbles rising from the mouth in the sink room stay in that room: none is seen in the toilet room.</summary>
+    [Fact]
+    public void The_soap_bubbles_stay_behind_in_the_sink_room()
+    {
+        using var toilet = new ToiletPlayer(2);
+        toilet.GoTo("Sink Button", toToilet: false);
+        toilet.SoapHands();
+        Assert.True(toilet.Run.Until(() => ShownBubbles() > 0, 3f), "bubbles rise from the mouth while the hands foam");
+        toilet.GoTo("Toilet Button", toToilet: true);
+        Assert.Equal(0, ShownBubbles());
+    }
+
+    static int ShownBubbles() => EngineObject.FindObjectsOfType<Bubble>().Count(b => b.GameObject.ActiveInHierarchy);
+
     /// <summary>Hand pictures drawn anywhere in the scene, the character's own and the basin's (their dirt not counted).</summary>
     static int DrawnHands(ToiletPlayer toilet)
     {

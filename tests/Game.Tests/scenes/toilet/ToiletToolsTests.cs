@@ -16,11 +16,12 @@ public class ToiletToolsTests
 
     const string Sheet = "a sheet of paper";
     const string FlushHandle = "Flush Handle";
+    static GameObject[] CornerButtons => [ScenePlayer.Find("Toilet Button"), ScenePlayer.Find("Sink Button"), ScenePlayer.Find("ExitButton")];
 
     /// <summary>
     /// A tool carried into every corner and edge of the screen stays whole on screen there and reaches it, and comes to
-    /// rest there; the flush handle, held on its rope, stays whole wherever the finger pulls, and a sheet kept out of
-    /// the corner buttons' zone stops short of the corner under them.
+    /// rest there; the flush handle, held on its rope, stays whole wherever the finger pulls, and none is ever hidden
+    /// under the corner buttons: it stops short of the corner below or beside them.
     /// </summary>
     [Theory]
     [MemberData(nameof(HeldTools))]
@@ -31,7 +32,7 @@ public class ToiletToolsTests
         var tool = name == Sheet ? toilet.UnrollSheet().GameObject : ScenePlayer.Find(name);
         var finger = tool.Transform.Position;
         toilet.PickUp(tool.Name);
-        toilet.CarryIntoEveryCornerAndEdge(finger, () => ScenePlayer.ShownPictures(tool), name, ridesBeside: name is FlushHandle or Sheet, settles: true);
+        toilet.CarryIntoEveryCornerAndEdge(finger, () => ScenePlayer.ShownPictures(tool), name, ridesBeside: name is FlushHandle or Sheet, settles: true, CornerButtons);
         toilet.Lift();
     }
 
