@@ -101,12 +101,17 @@ internal static class MenuPages
         shows.maxHeight = WindowTop - (RateNoteY + RateNoteSize);
         notes = PageNotes(frame);
 
-        MenuParts.Localised(MenuParts.Words("RateNote", frame.Transform, "Menu_RateNote", RateNoteSize, new Vector3(0f, RateNoteY, -0.2f), PageOrder + 2)).OutlineColor = Color.Clear;
+        var rateNote = MenuParts.Localised(MenuParts.Words("RateNote", frame.Transform, "Menu_RateNote", RateNoteSize, new Vector3(0f, RateNoteY, -0.2f), PageOrder + 2));
+        rateNote.OutlineColor = Color.Clear;
         var rateButton = PageButton<WebLinkButton>("Rate", "ui/button_yes", screen, new Vector3(0f, -7.2f, 0f));
         var link = rateButton.GameObject.AddComponent<GoToWebPage>();
         link.genericForAllPlatform = false;
         rateButton.link = link;
         page.rateAndReview = link;
+        // Both wait for a list that names a review page.
+        page.rateNote = rateNote.GameObject;
+        rateNote.GameObject.SetActive(false);
+        rateButton.GameObject.SetActive(false);
 
         back = BackButton("ParentsBack", screen);
         MenuParts.Group(frame, back, rateButton);

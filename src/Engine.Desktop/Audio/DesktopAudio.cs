@@ -25,7 +25,7 @@ internal sealed unsafe class DesktopAudio : IDisposable
     public DesktopAudio(bool enabled)
     {
         if (!enabled) return;
-        Raylib.InitAudioDevice();
+        AlsaMessages.QuietWhile(Raylib.InitAudioDevice);
         if (!Raylib.IsAudioDeviceReady())
         {
             EngineLog.Warning("No audio device; the game runs silent.");

@@ -1,3 +1,4 @@
+using System.Globalization;
 using HarfBuzzSharp;
 using SkiaSharp;
 using SkiaSharp.HarfBuzz;
@@ -9,8 +10,8 @@ namespace Sudsy.Engine.Desktop;
 /// is ordered by the Unicode bidirectional algorithm (<see cref="BidiLine"/>), its level runs are cut into
 /// pieces by the font that has their characters (<see cref="FontSet.ScriptFor"/>), and each piece is shaped
 /// in its direction with the whole line as context, so Arabic letters join and read right to left while
-/// numbers, Latin words and punctuation land where a reader expects them. Lines wrap at spaces. Sizes are
-/// in pixels per line.
+/// numbers, Latin words and punctuation land where a reader expects them. Lines wrap at spaces, and a word
+/// wider than the line is cut where the line is full. Sizes are in pixels per line.
 /// </summary>
 internal sealed class TextShaper(FontSet fonts)
 {
@@ -46,9 +47,9 @@ internal sealed class TextShaper(FontSet fonts)
         foreach (var paragraph in text.Split('\n'))
         {
             int level = bidi.ParagraphLevel(paragraph);
-            if (wrapPx <= 0f || !paragraph.Contains(' ')) { lines.Add(Line(paragraph, level, latin, arabic, bold)); continue; }
+            if (wrapPx <= 0f) { lines.Add(Line(paragraph, level, latin, arabic, bold)); continue; }
             var words = paragraph.Split(' ');
-            var line = words[0];
+            var line = Overlong(words[0], wrapPx, lines, level, latin, arabic, bold);
             for (int i = 1; i < words.Length; i++)
             {
                 var candidate = line + " " + words[i];
@@ -56,12 +57,36 @@ internal sealed class TextShaper(FontSet fonts)
                 else
                 {
                     lines.Add(Line(line, level, latin, arabic, bold));
-                    line = words[i];
+                    line = Overlong(words[i], wrapPx, lines, level, latin, arabic, bold);
                 }
             }
             lines.Add(Line(line, level, latin, arabic, bold));
         }
         return lines;
+    }
+
+    /// <summary>
+    /// A word wider than the line (a web address in a downloaded text) is cut where each line is full rather
+    /// than running past the box's edge: the full lines are added, the rest is returned to go on with. Cuts
+    /// fall between whole characters (a letter with its marks, a surrogate pair), at least one a line.
+    /// </summary>
+    string Overlong(string word, float wrapPx, List<ShapedLine> lines, int level, SKFont latin, SKFont arabic, bool bold)
+    {
+        while (Width(word, level, latin, arabic, bold) > wrapPx)
+        {
+            var starts = StringInfo.ParseCombiningCharacters(word);
+            if (starts.Length < 2) break;
+            int fits = 1, tooMany = starts.Length;
+            while (tooMany - fits > 1)
+            {
+                int middle = (fits + tooMany) / 2;
+                if (Width(word[..starts[middle]], level, latin, arabic, bold) <= wrapPx) fits = middle;
+                else tooMany = middle;
+            }
+            lines.Add(Line(word[..starts[fits]], level, latin, arabic, bold));
+            word = word[starts[fits]..];
+        }
+        return word;
     }
 
     public Vector2 Measure(string text, float linePx, float wrapPx, bool bold)

@@ -109,10 +109,17 @@ public sealed class UIScrollView : UIElement
 
     internal override void EndDrag(PointerEvent e) => dragging = false;
 
-    /// <summary>Called by the UI system each frame: inertia after release.</summary>
+    /// <summary>Called by the UI system each frame: inertia after release, and at rest the content kept within its
+    /// range, so content that grew shorter (its texts in another language) leaves no gap below its end.</summary>
     internal void Coast(float dt)
     {
-        if (dragging || !inertia || content is null || velocity.LengthSquared() < 1f) { if (!dragging) velocity = Vector2.Zero; return; }
+        if (dragging || content is null) return;
+        if (!inertia || velocity.LengthSquared() < 1f)
+        {
+            velocity = Vector2.Zero;
+            MoveBy(Vector2.Zero);
+            return;
+        }
         velocity *= MathF.Pow(DecelerationRate, dt);
         MoveBy(velocity * dt);
     }

@@ -12,6 +12,8 @@ namespace Mirravel.Services.DevConsole;
 public sealed class DebugConsole : Component
 {
     const float RowHeight = 56f, Margin = 16f, DotRadius = 11f, DotPitch = 40f;
+    /// <summary>The least a key or a row gets on a short screen: still a finger's width, and room for a label.</summary>
+    const float SmallestKey = 40f, SmallestRow = 34f;
     static readonly Color DotEntered = Color.White, DotToCome = new(1f, 1f, 1f, 0.25f);
 
     readonly List<DebugConsoleOption> options = new();
@@ -92,8 +94,12 @@ public sealed class DebugConsole : Component
 
     void DrawPinPad()
     {
-        float width = MathF.Min(Screen.Width - 2 * Margin, 420f), key = (width - 4 * Margin) / 3f;
-        float x = (Screen.Width - width) * 0.5f, y = Margin * 4;
+        float y = Margin * 4;
+        // Keys as wide as the pad allows, and lower on a short screen, so the last row (0, Cancel) stays on it.
+        float key = MathF.Min((MathF.Min(Screen.Width - 2 * Margin, 420f) - 4 * Margin) / 3f,
+            (Screen.Height - y - Margin - RowHeight * 2 - Margin * 7) / 4f);
+        key = MathF.Max(key, SmallestKey);
+        float width = key * 3 + 4 * Margin, x = (Screen.Width - width) * 0.5f;
         Gui.Box(new Rect(x, y, width, RowHeight * 2 + key * 4 + Margin * 7), new Color(0.1f, 0.1f, 0.15f, 0.92f));
         Gui.Label(new Rect(x + Margin, y + Margin, width - 2 * Margin, RowHeight), pinMessage, TextAlign.MiddleCenter);
         DrawDots(new Vector2(Screen.Width * 0.5f, y + Margin + RowHeight * 1.5f));
@@ -119,26 +125,41 @@ public sealed class DebugConsole : Component
     void DrawPanel()
     {
         float width = Screen.Width - 2 * Margin, half = (width - 3 * Margin) * 0.5f;
+        float row = RowFitting(Screen.Height - 2 * Margin);
         float y = Margin;
         Gui.Box(new Rect(Margin, y, width, Screen.Height - 2 * Margin), new Color(0.1f, 0.1f, 0.15f, 0.92f));
-        Gui.Label(new Rect(Margin * 2, y, width - half, RowHeight), "Developer console", TextAlign.MiddleLeft);
-        if (Gui.Button(new Rect(Margin * 2 + half + Margin, y + 4, half, RowHeight - 8), "Close")) panelShown = false;
-        y += RowHeight;
+        Gui.Label(new Rect(Margin * 2, y, width - half, row), "Developer console", TextAlign.MiddleLeft);
+        if (Gui.Button(new Rect(Margin * 2 + half + Margin, y + 4, half, row - 8), "Close")) panelShown = false;
+        y += row;
         // Indexed: a pressed entry may add entries (and categories) while the panel is being drawn.
         for (int c = 0; c < categories.Count; c++)
         {
             var category = categories[c];
-            Gui.Label(new Rect(Margin * 2, y, width, RowHeight * 0.8f), category, TextAlign.LowerLeft);
-            y += RowHeight * 0.8f;
+            Gui.Label(new Rect(Margin * 2, y, width, row * 0.8f), category, TextAlign.LowerLeft);
+            y += row * 0.8f;
             int column = 0;
             for (int o = 0; o < options.Count; o++)
             {
                 var option = options[o];
                 if (option.Category != category) continue;
-                if (Gui.Button(new Rect(Margin * 2 + column * (half + Margin), y + 4, half, RowHeight - 8), option.Label)) option.Press();
-                if (++column == 2) { column = 0; y += RowHeight; }
+                if (Gui.Button(new Rect(Margin * 2 + column * (half + Margin), y + 4, half, row - 8), option.Label)) option.Press();
+                if (++column == 2) { column = 0; y += row; }
             }
-            if (column != 0) y += RowHeight;
+            if (column != 0) y += row;
         }
+    }
+
+    /// <summary>The row height at which the title, every category's heading and its rows of two fit the height.</summary>
+    float RowFitting(float height)
+    {
+        float rows = 1f;
+        for (int c = 0; c < categories.Count; c++)
+        {
+            int entries = 0;
+            for (int o = 0; o < options.Count; o++)
+                if (options[o].Category == categories[c]) entries++;
+            rows += 0.8f + (entries + 1) / 2;
+        }
+        return Math.Clamp(height / rows, SmallestRow, RowHeight);
     }
 }

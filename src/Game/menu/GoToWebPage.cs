@@ -12,11 +12,17 @@ public class GoToWebPage : Component
     public string urlIOS = "";
     public string urlWP8 = "";
 
+    /// <summary>The address a press opens on this platform ("" when none is set).</summary>
+    public string Address => genericForAllPlatform ? url : AmazonStoreChecker.IsAmazonBuild ? urlAmazon : urlAndroid;
+
+    /// <summary>Whether a press can lead anywhere: the address is an absolute http or https one.</summary>
+    public bool CanOpen => WebAddress.Parse(Address) is not null;
+
     public void OnClickAction() => KidLock.Ask(Open, "the link " + Name);
 
     void Open()
     {
-        string address = genericForAllPlatform ? url : AmazonStoreChecker.IsAmazonBuild ? urlAmazon : urlAndroid;
+        string address = Address;
         if (string.IsNullOrWhiteSpace(address))
         {
             EngineLog.Info($"The link {Name} has no address set; nothing opens.");

@@ -1,7 +1,8 @@
 /// <summary>
 /// The parents' page ("GrownUps"): the texts of the parents' list, the page text with its paragraph tags
 /// turned into line breaks (<see cref="content"/>, shown by the page's text widget), and the rate
-/// button's store review links.
+/// button's store review links. The rate button and its note show only once a list gave this platform a
+/// review page to open: a grown-up who answers the gate for them always gets somewhere.
 /// </summary>
 public class GrownUpsManager : Component
 {
@@ -15,7 +16,9 @@ public class GrownUpsManager : Component
     /// <summary>The page text as shown.</summary>
     public string content = "";
 
+    /// <summary>The link of the rate button, on the button's own object.</summary>
     public GoToWebPage? rateAndReview;
+    public GameObject? rateNote;
 
     /// <summary>Takes the six texts of a parents' list that was read.</summary>
     public void TakeTexts(XMLParser list)
@@ -36,6 +39,9 @@ public class GrownUpsManager : Component
             rateAndReview.urlAndroid = grownUpsGoogle;
             rateAndReview.urlIOS = grownUpsIOS;
             rateAndReview.urlWP8 = grownUpsWP8;
+            bool reviewable = rateAndReview.CanOpen;
+            rateAndReview.GameObject.SetActive(reviewable);
+            if (rateNote) rateNote!.SetActive(reviewable);
         }
         NextLevelName.downloadedGrownUpsSuccesfully = true;
         grownUpsContent = ParagraphsToLineBreaks(grownUpsContent);

@@ -84,4 +84,24 @@ public sealed class TextLayoutTests : IDisposable
             previous = snapped;
         }
     }
+
+    /// <summary>
+    /// A word wider than the line (a web address in a downloaded parents' text) is cut where each line is
+    /// full and stays inside the box; words that fit still wrap only at spaces, and nothing is lost.
+    /// </summary>
+    [Theory]
+    [InlineData("Questions? Write to us or visit https://www.example-maker-of-games.com/support/sudsy/parents-and-teachers/frequently-asked-questions?lang=en today.")]
+    [InlineData("https://www.example-maker-of-games.com/support/sudsy/parents-and-teachers/frequently-asked-questions")]
+    [InlineData("e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301e\u0301")]
+    public void A_word_wider_than_the_line_is_cut_inside_the_box_and_the_rest_wraps_at_spaces(string text)
+    {
+        const float WrapPx = 240f;
+        var lines = new TextShaper(fonts).Layout(text, 24f, WrapPx, bold: false);
+        Assert.True(lines.Count > 1);
+        Assert.All(lines, line => Assert.True(line.Width <= WrapPx, $"\"{line.Text}\" is {line.Width} px wide"));
+        Assert.Equal(text.Replace(" ", ""), string.Concat(lines.Select(l => l.Text)).Replace(" ", ""));
+        var tokens = lines.SelectMany(l => l.Text.Split(' ')).ToHashSet();
+        Assert.All(text.Split(' ').Where(w => w.Length < 12), word => Assert.Contains(word, tokens));
+        Assert.All(lines, line => Assert.False(char.GetUnicodeCategory(line.Text[0]) == System.Globalization.UnicodeCategory.NonSpacingMark, "a line starts with a mark cut off its letter"));
+    }
 }

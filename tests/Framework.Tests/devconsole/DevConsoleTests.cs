@@ -184,6 +184,46 @@ public sealed class DevConsoleTests : IDisposable
         Assert.DoesNotContain(log.Entries, e => e.Message.Contains("12a4"));
     }
 
+    /// <summary>The drawn button labelled <paramref name="label"/>, tapped at its middle.</summary>
+    static void TapDrawn(HeadlessRun run, string label)
+    {
+        run.Frame();
+        run.Tap(ScreenDrawList.Current.Commands.Single(c => c.Kind == ScreenDrawList.Kind.Text && c.Text == label).Rect.Center);
+    }
+
+    /// <summary>
+    /// On a short window (a laptop's 768 px screen, a window made smaller) the PIN pad's last row and the
+    /// panel's last entries stay on screen and answer taps, as on a tall one.
+    /// </summary>
+    [Theory]
+    [InlineData(640, 960)]
+    [InlineData(435, 653)]
+    [InlineData(373, 560)]
+    public void On_a_short_screen_every_key_and_entry_stays_on_it_and_answers(int width, int height)
+    {
+        using var run = HeadlessRun.Start(width: width, height: height);
+        var console = DevConsole.Instance;
+        string? pressed = null;
+        foreach (var language in new[] { "English", "Arabic", "French", "German", "Italian", "Portuguese", "Russian", "Spanish",
+                     "Lithuanian", "Danish", "Norwegian", "Swedish", "Turkish", "Indonesian" })
+            console.CreateButton(language, "Change Language", () => pressed = language);
+        Swipe(run, DefaultGesture, 6, width, height);
+        Assert.True(console.Console.PinPadShown);
+        var screen = new Rect(0f, 0f, width, height);
+        void AllDrawnOnScreen()
+        {
+            run.Frame();
+            Assert.All(ScreenDrawList.Current.Commands, c => Assert.True(screen.Contains(c.Rect.Min) && screen.Contains(c.Rect.Max), $"{c.Text} at {c.Rect}"));
+        }
+        AllDrawnOnScreen();
+
+        foreach (var digit in "2580") TapDrawn(run, digit.ToString());
+        Assert.True(console.Console.PanelShown);
+        AllDrawnOnScreen();
+        TapDrawn(run, "Indonesian");
+        Assert.Equal("Indonesian", pressed);
+    }
+
     [Fact]
     public void Show_fps_creates_one_counter_that_survives_scene_loads()
     {

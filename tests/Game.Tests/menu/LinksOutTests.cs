@@ -16,9 +16,12 @@ public class LinksOutTests
         stage.Run.Seconds(0.5f);
     }
 
-    internal static MenuStage OnMoreApps()
+    internal static (string, string) ParentsList(string review)
+        => (MenuStage.StoredParentsList, $"<data><title>T</title><content>&lt;p&gt;Hello&lt;/p&gt;</content><review_url_google>{review}</review_url_google></data>");
+
+    internal static MenuStage OnMoreApps(params (string, string)[] stored)
     {
-        var stage = new MenuStage(MenuParts.MenuScene);
+        var stage = new MenuStage(MenuParts.MenuScene, stored);
         stage.Settle();
         stage.Tap("MoreAppsButton");
         Assert.True(stage.Until(() => SceneDivider.whichScreen == MenuScreens.MoreApps, 3f));
@@ -29,7 +32,7 @@ public class LinksOutTests
     [Fact]
     public void The_more_apps_padlock_and_the_rate_button_each_open_only_through_the_gate()
     {
-        using var stage = OnMoreApps();
+        using var stage = OnMoreApps(ParentsList("https://store.example/review"));
         var gate = KidLock.Instance!;
         stage.Tap("ToParentsPage");
         stage.Run.Seconds(1f);
@@ -41,8 +44,7 @@ public class LinksOutTests
         Assert.True(stage.Until(() => SceneDivider.whichScreen == MenuScreens.GrownUps, 3f));
         stage.Settle();
 
-        var rate = EngineObject.FindObjectOfType<GrownUpsManager>()!.rateAndReview!;
-        rate.urlAndroid = "https://store.example/review";
+        Assert.True(MenuStage.Find("RateNote").ActiveInHierarchy);
         stage.Tap("Rate");
         stage.Run.Seconds(1f);
         Assert.True(gate.IsShown);
@@ -57,11 +59,17 @@ public class LinksOutTests
         Assert.Equal("https://store.example/review", Assert.Single(stage.Run.Backend.OpenedUrls).ToString());
     }
 
-    /// <summary>With no review address (no parents' list downloaded), the answered gate leads to one plain line and nothing opened.</summary>
-    [Fact]
-    public void The_rate_button_without_a_review_address_says_so_once_and_opens_nothing()
+    /// <summary>
+    /// With no review page to open (no list stored, one without a review address, or one that is not a web
+    /// address), the page shows neither the rate note nor its button, and a tap where they stand asks nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData("javascript:alert(1)")]
+    public void The_rate_note_and_button_show_only_with_a_review_page_to_open(string? review)
     {
-        using var stage = OnMoreApps();
+        using var stage = review is null ? OnMoreApps() : OnMoreApps(ParentsList(review));
         var gate = KidLock.Instance!;
         stage.Tap("ToParentsPage");
         stage.Run.Seconds(1f);
@@ -69,14 +77,14 @@ public class LinksOutTests
         Assert.True(stage.Until(() => SceneDivider.whichScreen == MenuScreens.GrownUps, 3f));
         stage.Settle();
 
-        using var log = new LogCapture(LogLevel.Debug);
-        stage.Tap("Rate");
+        var page = EngineObject.FindObjectOfType<GrownUpsManager>()!;
+        Assert.False(page.rateNote!.ActiveInHierarchy);
+        var rate = page.rateAndReview!.GameObject;
+        Assert.False(rate.ActiveInHierarchy);
+        stage.Run.Tap(HeadlessRun.ScreenOf(rate));
         stage.Run.Seconds(1f);
-        Answer(stage, gate);
+        Assert.False(gate.IsShown);
         Assert.Empty(stage.Run.Backend.OpenedUrls);
-        Assert.DoesNotContain(log.Messages, string.IsNullOrWhiteSpace);
-        Assert.Empty(log.At(LogLevel.Warning));
-        Assert.Single(log.Messages, m => m.Contains("Rate has no address", StringComparison.Ordinal));
     }
 
     /// <summary>The wheel turns the covers under the pointer as a drag does, within the page's ends, and never under a dialog.</summary>

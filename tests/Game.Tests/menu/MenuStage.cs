@@ -11,9 +11,19 @@ public sealed class MenuStage : IDisposable
     public readonly string Root = Path.Combine(Path.GetTempPath(), "sudsy-menu-" + Guid.NewGuid().ToString("N"));
     public readonly HeadlessRun Run;
 
-    public MenuStage(string scene)
+    /// <summary>Where an earlier launch stored the parents' list; without a server the page shows it.</summary>
+    public const string StoredParentsList = "oldGrownUps/ferlomi_forparents.xml";
+
+    /// <param name="stored">Files already in the data folder at launch (path in it, text), such as a list stored by an earlier download.</param>
+    public MenuStage(string scene, params (string Path, string Text)[] stored)
     {
         Environment.SetEnvironmentVariable("SUDSY_SERVER_URL", null);
+        foreach (var (path, text) in stored)
+        {
+            var full = Path.Combine(Root, path);
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            File.WriteAllText(full, text);
+        }
         UserData.Override(Root);
         Prefs.Reload();
         OnlineFixture.NewLaunch();

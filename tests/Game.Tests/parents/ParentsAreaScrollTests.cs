@@ -142,6 +142,25 @@ public sealed class ParentsAreaScrollTests : IDisposable
         Assert.Equal(Window, texts[0].Clip);
     }
 
+    /// <summary>
+    /// Left at its end in one language and opened again in one whose page is shorter (the console's language
+    /// buttons), the page ends at the window's bottom: no empty gap stands below its last button.
+    /// </summary>
+    [Fact]
+    public void Opened_again_in_a_language_with_a_shorter_page_it_still_ends_at_the_window_s_bottom()
+    {
+        Open();
+        float englishRange = Range;
+        run.TurnWheel(Window.Center, -1000f);
+        Assert.Equal(englishRange, Scrolled, 2);
+        area.OnBack();
+        run.Seconds(1f);
+
+        Open(SystemLanguage.Arabic);
+        Assert.True(Range < englishRange - 10f, $"the Arabic page is shorter ({Range} against {englishRange})");
+        Assert.Equal(Range, Scrolled, 2);
+    }
+
     [Theory]
     [MemberData(nameof(TableLanguages.Each), MemberType = typeof(TableLanguages))]
     public void In_every_language_each_button_and_the_last_line_can_be_scrolled_fully_into_view(SystemLanguage language)
