@@ -33,8 +33,8 @@ internal static class ExitParts
     }
 
     /// <summary>
-    /// The home button, which every dragged tool of the scene built so far keeps clear of while held, since it draws
-    /// over them; returns it as the list of buttons to keep clear of.
+    /// The home button, which every dragged tool and carried garment of the scene built so far keeps clear of while
+    /// held, since it draws over them; returns it as the list of buttons to keep clear of.
     /// </summary>
     public static GameObject[] HomeButtonKeptClear()
     {
@@ -43,10 +43,10 @@ internal static class ExitParts
         return home;
     }
 
-    /// <summary>Every dragged tool of the scene built so far, held, keeps clear of the corner buttons, so that none hides it.</summary>
+    /// <summary>Every dragged tool and carried garment of the scene built so far, held, keeps clear of the corner buttons, so that none hides it.</summary>
     public static void HeldToolsKeepClearOf(GameObject[] buttons)
     {
-        foreach (var tool in EngineObject.FindObjectsOfType<MovableObject2D>(includeInactive: true)) tool.heldClearOf = buttons;
+        foreach (var held in EngineObject.FindObjectsOfType<KeepsClearWhileHeld>(includeInactive: true)) held.HeldClearOf = buttons;
     }
 
     public static void BackKeyToMenu()

@@ -116,8 +116,8 @@ abstract class ScenePlayer : IDisposable
         }
     }
 
-    /// <summary>The home button, for a thing that keeps clear of it while held: any dragged tool; a carried garment or toy does not.</summary>
-    public static GameObject[]? HomeButtonKeptClearBy(GameObject thing) => thing.GetComponent<MovableObject2D>() is null ? null : [Find("ExitButton")];
+    /// <summary>The home button, for a thing that keeps clear of it while held: any dragged tool or carried garment; a carried toy does not.</summary>
+    public static GameObject[]? HomeButtonKeptClearBy(GameObject thing) => thing.GetComponent<KeepsClearWhileHeld>() is null ? null : [Find("ExitButton")];
 
     static Bounds Face(GameObject button) => button.GetComponentInChildren<SpriteRenderer>()!.Bounds;
 

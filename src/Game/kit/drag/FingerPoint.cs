@@ -24,12 +24,25 @@ public static class FingerPoint
     /// <summary>
     /// The point moved the least way that keeps a picture carried there whole between the screen's world corners:
     /// <paramref name="picture"/> is its box now, with the piece at <paramref name="at"/>. A picture larger than
-    /// the screen is centred on it. The depth is unchanged.
+    /// the screen is centred on it. Then it is moved clear of the corner buttons in <paramref name="clearOf"/>
+    /// (<see cref="ClearOf"/>). The depth is unchanged.
     /// </summary>
-    public static Vector3 KeptWhole(Vector3 point, Bounds picture, Vector3 at, Vector3 min, Vector2 max)
+    public static Vector3 KeptWhole(Vector3 point, Bounds picture, Vector3 at, Vector3 min, Vector2 max, IReadOnlyList<GameObject>? clearOf = null)
     {
         WholeRange(picture, at, min, max, out var low, out var high);
-        return Within(point, low, high);
+        return ClearOf(Within(point, low, high), picture, at, min, max, clearOf);
+    }
+
+    /// <summary>
+    /// The point moved so that a picture carried there (<paramref name="picture"/> is its box now, with the piece at
+    /// <paramref name="at"/>) stays clear of the corner buttons, which draw over it (<see cref="RestingPlace.ClearOfCorners"/>,
+    /// the screen's middle between <paramref name="min"/> and <paramref name="max"/>). The depth is unchanged.
+    /// </summary>
+    public static Vector3 ClearOf(Vector3 point, Bounds picture, Vector3 at, Vector3 min, Vector2 max, IReadOnlyList<GameObject>? buttons)
+    {
+        if (buttons is not { Count: > 0 }) return point;
+        var carried = picture with { Center = picture.Center + new Vector3(point.X - at.X, point.Y - at.Y, 0f) };
+        return point + RestingPlace.ClearOfCorners(carried, buttons, (min.X + max.X) / 2f);
     }
 
     /// <summary>
@@ -51,11 +64,12 @@ public static class FingerPoint
     /// As the other <see cref="KeptWhole(Vector3, Bounds, Vector3, Vector3, Vector2)"/>, for one picture of a piece, at the size
     /// the piece grows to (<paramref name="grownScale"/>) while it <paramref name="grows"/>; without a shown picture, the point alone is kept on screen.
     /// </summary>
-    public static Vector3 KeptWhole(Vector3 point, SpriteRenderer? picture, Transform piece, bool grows, Vector3 grownScale, Vector3 min, Vector2 max)
+    public static Vector3 KeptWhole(Vector3 point, SpriteRenderer? picture, Transform piece, bool grows, Vector3 grownScale, Vector3 min, Vector2 max,
+        IReadOnlyList<GameObject>? clearOf = null)
     {
         if (picture is not { Enabled: true, Sprite: not null }) return KeptOnScreen(point, min, max);
         var box = grows ? Grown(picture.Bounds, piece.Position, piece.LocalScale, grownScale) : picture.Bounds;
-        return KeptWhole(point, box, piece.Position, min, max);
+        return KeptWhole(point, box, piece.Position, min, max, clearOf);
     }
 
     /// <summary>

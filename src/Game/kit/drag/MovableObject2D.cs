@@ -10,7 +10,7 @@ using System.Collections;
 /// the tool moves over a target, stops 0.1 s after it rests or leaves, and resumes where it stopped.
 /// It takes the proxy's calls itself, so a tool class that forgets to declare the interface still works.
 /// </summary>
-public class MovableObject2D : AdvancedComponent, TouchableInterface
+public class MovableObject2D : AdvancedComponent, TouchableInterface, KeepsClearWhileHeld
 {
     const float SameSpotSquared = 1e-10f;
     /// <summary>The rubbing loop always stops this long after the request, whatever the caller asks.</summary>
@@ -85,6 +85,7 @@ public class MovableObject2D : AdvancedComponent, TouchableInterface
     public List<SpriteRenderer> wholeOnScreen = new();
     /// <summary>The corner buttons the held tool's shown pictures stay clear of, so that none hides them.</summary>
     public GameObject[] heldClearOf = [];
+    GameObject[] KeepsClearWhileHeld.HeldClearOf { set => heldClearOf = value; }
     public int onGroundLayerNumber = 8;
     public int inAirLayerNumber = 10;
     public int[]? collidableLayerNumbers;
@@ -358,12 +359,7 @@ public class MovableObject2D : AdvancedComponent, TouchableInterface
     /// pictures, carried there, stay clear of the corner buttons in <see cref="heldClearOf"/> (<see cref="RestingPlace.ClearOfCorners"/>).
     /// </summary>
     protected Vector3 ClearOfCornerButtons(Vector3 point)
-    {
-        if (heldClearOf.Length == 0) return point;
-        var box = HeldPictures();
-        box.Center += new Vector3(point.X - Transform.Position.X, point.Y - Transform.Position.Y, 0f);
-        return point + RestingPlace.ClearOfCorners(box, heldClearOf, (minXYZ.X + maxXYZ.X) / 2f);
-    }
+        => heldClearOf.Length == 0 ? point : FingerPoint.ClearOf(point, HeldPictures(), Transform.Position, minXYZ, maxXYZ, heldClearOf);
 
     /// <summary>The box around the tool's point and its shown pictures, grown to the held size while the tool grows.</summary>
     Bounds HeldPictures()

@@ -2,10 +2,11 @@
 /// What the garments of the washing scene and of the dressing room's wardrobe, and the robe, share while a
 /// finger carries them: the grow on pick-up
 /// and shrink on release, the catch-up that starts slow and speeds up by a fifth each frame until it has
-/// reached the finger, the drag step that keeps the piece above the finger and whole on screen, and the eased
+/// reached the finger, the drag step that keeps the piece above the finger, whole on screen and clear of the corner
+/// buttons, and the eased
 /// flight home after a release.
 /// </summary>
-public abstract class CarriedClothe : AdvancedComponent, TouchableInterface
+public abstract class CarriedClothe : AdvancedComponent, TouchableInterface, KeepsClearWhileHeld
 {
     const float SameSpotSquared = 1e-10f;
     const float CatchUpGrowth = 1.2f;
@@ -32,6 +33,9 @@ public abstract class CarriedClothe : AdvancedComponent, TouchableInterface
     public Vector3 lastPositionOnHand;
     public float returnTimer;
     public float returnMultiplyer = 10f;
+    /// <summary>The corner buttons the carried piece stays clear of, so that none hides it.</summary>
+    public GameObject[] heldClearOf = [];
+    GameObject[] KeepsClearWhileHeld.HeldClearOf { set => heldClearOf = value; }
 
     public abstract void MouseDown(Vector3 inputPosition);
     public abstract void MouseDrag(Vector3 inputPosition);
@@ -76,7 +80,7 @@ public abstract class CarriedClothe : AdvancedComponent, TouchableInterface
         needToFollowSmoothly = false;
     }
 
-    /// <summary>The finger's world point plus the offsets, at the given depth, the piece whole on screen.</summary>
+    /// <summary>The finger's world point plus the offsets, at the given depth, the piece whole on screen and clear of the corner buttons.</summary>
     public void PositionChange(Vector3 inputPosition, float depth)
     {
         var cam = Camera.Main;
@@ -86,7 +90,7 @@ public abstract class CarriedClothe : AdvancedComponent, TouchableInterface
         z = Transform.Position.Z - cam.Transform.Position.Z;
         tmpPosition = FingerPoint.InWorld(cam, new Vector3(x, y, z), xOffset, yOffset, depth, out minXYZ, out maxXYZ);
         // Whole at the size it is growing to, so that it stays whole as it grows.
-        tmpPosition = FingerPoint.KeptWhole(tmpPosition, GetComponent<SpriteRenderer>(), Transform, needToScaleUp, inAirScale, minXYZ, maxXYZ);
+        tmpPosition = FingerPoint.KeptWhole(tmpPosition, GetComponent<SpriteRenderer>(), Transform, needToScaleUp, inAirScale, minXYZ, maxXYZ, heldClearOf);
         SetPositionChangeSmooth(tmpPosition);
     }
 

@@ -2,11 +2,12 @@ using System.Collections;
 
 /// <summary>
 /// Spawns the batches of garments: the templates in a fresh random order, one garment every 2 s into its
-/// basket slot, each wired to the basket, the dresser's drawer of its kind, the table and the iron.
+/// basket slot, each wired to the basket, the dresser's drawer of its kind, the table and the iron, and kept clear
+/// of the corner buttons while carried.
 /// The slot lists it writes are checked once at start: a batch never hands out more garments than
 /// there are templates and slots, and never asks for more in the drawers than the basket hands out.
 /// </summary>
-public class ClotheStateReset : AdvancedComponent
+public class ClotheStateReset : AdvancedComponent, KeepsClearWhileHeld
 {
     /// <summary>Seconds between two garments of a batch.</summary>
     const float SpawnInterval = 2f;
@@ -28,6 +29,9 @@ public class ClotheStateReset : AdvancedComponent
     /// <summary>The drawers: shirts, dresses, jeans.</summary>
     public Shuffle?[] shuffle = [];
     public int howManyToCreate = 5;
+    /// <summary>The corner buttons each garment spawned stays clear of while carried.</summary>
+    public GameObject[] heldClearOf = [];
+    GameObject[] KeepsClearWhileHeld.HeldClearOf { set => heldClearOf = value; }
 
     protected override void OnCreated()
     {
@@ -110,6 +114,7 @@ public class ClotheStateReset : AdvancedComponent
         mover.bin = bin;
         mover.dresser = dresser;
         mover.table = table;
+        mover.heldClearOf = heldClearOf;
         var root = mover.ironningItemRoot!;
         mover.shuffle = root.GetComponent<ClotheTextureChanger>()?.clotheType switch
         {

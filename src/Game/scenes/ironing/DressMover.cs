@@ -4,7 +4,7 @@
 /// once finished, rising over its drawer, turning upright and sinking into it. The basket drives it while
 /// it is taken out; afterwards the garment's own touch proxy does (active only once the garment is finished).
 /// </summary>
-public class DressMover : AdvancedComponent, TouchableInterface
+public class DressMover : AdvancedComponent, TouchableInterface, KeepsClearWhileHeld
 {
     const float SameSpotSquared = 1e-10f;
     /// <summary>A finished garment released above this world height goes to its drawer, else back to the table.</summary>
@@ -91,6 +91,8 @@ public class DressMover : AdvancedComponent, TouchableInterface
     public GameObject? touchObject;
     public bool isDraggingNow;
     public Vector3 tmpPosition;
+    /// <summary>The corner buttons the carried garment stays clear of, so that none hides it.</summary>
+    public GameObject[] heldClearOf = [];
     public Shuffle? shuffle;
     public MeshRenderer? toEnableObject;
     public GameObject? toDisableObject;
@@ -98,6 +100,8 @@ public class DressMover : AdvancedComponent, TouchableInterface
     IroningItem? ironingItem;
     float bobTimer;
     readonly List<MeshRenderer> cloth = new(8);
+
+    GameObject[] KeepsClearWhileHeld.HeldClearOf { set => heldClearOf = value; }
 
     IroningItem? Item => ironingItem ??= ironningItemRoot ? ironningItemRoot!.GetComponent<IroningItem>() : null;
 
@@ -142,11 +146,11 @@ public class DressMover : AdvancedComponent, TouchableInterface
         z = cam.Transform.Position.Z - Transform.Position.Z;
         tmpPosition = FingerPoint.InWorld(cam, new Vector3(x, y, z), isIroned ? xOffsetAfterIroning : xOffset, isIroned ? yOffsetAfterIroning : yOffset,
             onTableZOrderNow ? onTableZOrder : beforeTableZOrder, out minXYZ, out maxXYZ);
-        tmpPosition = FingerPoint.KeptWhole(tmpPosition, HeldCloth(), Transform.Position, minXYZ, maxXYZ);
+        tmpPosition = FingerPoint.KeptWhole(tmpPosition, HeldCloth(), Transform.Position, minXYZ, maxXYZ, heldClearOf);
         SetPositionChangeSmooth(tmpPosition);
     }
 
-    /// <summary>The box around the garment's shown cloth pieces at the size it grows to while held, so that a carried garment stays whole on screen.</summary>
+    /// <summary>The box around the garment's shown cloth pieces at the size it grows to while held, so that a carried garment stays whole on screen and clear of the corner buttons.</summary>
     Bounds HeldCloth()
     {
         var box = new Bounds(Transform.Position, Vector3.Zero);

@@ -300,7 +300,7 @@ public class WardrobeTests
             room.Hold(1.1f);
             Assert.True(garment.GameObject == DressPlayer.Cupboard.selectedClothe, "the wardrobe handed the garment over");
         }
-        room.CarryIntoEveryCornerAndEdge(finger, () => garment.spriteRenderer!.Bounds, name);
+        room.CarryIntoEveryCornerAndEdge(finger, () => garment.spriteRenderer!.Bounds, name, clearOf: ScenePlayer.HomeButtonKeptClearBy(garment.GameObject));
         room.Lift();
     }
 

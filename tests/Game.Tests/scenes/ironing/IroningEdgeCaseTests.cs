@@ -32,10 +32,12 @@ public class IroningEdgeCaseTests
         using var scene = new IroningPlayer(character);
         Func<Bounds> drawn;
         Vector3 finger;
+        GameObject held;
         if (what == "iron")
         {
             scene.PickUpIron();
-            var iron = IroningPlayer.Iron.GetComponent<SpriteRenderer>()!;
+            held = IroningPlayer.Iron.GameObject;
+            var iron = held.GetComponent<SpriteRenderer>()!;
             finger = iron.Transform.Position;
             drawn = () => iron.Bounds;
         }
@@ -55,6 +57,7 @@ public class IroningEdgeCaseTests
                 garment = IroningPlayer.Next;
                 scene.Press(finger = IroningPlayer.Basket.Transform.Position);
             }
+            held = garment.GameObject;
             var cloth = garment.GetComponentsInChildren<MeshRenderer>();
             drawn = () =>
             {
@@ -63,8 +66,8 @@ public class IroningEdgeCaseTests
                 return box;
             };
         }
-        // A garment from the basket rides well to the left of the finger; the iron is kept clear of the home button.
-        scene.CarryIntoEveryCornerAndEdge(finger, drawn, what, ridesBeside: what == "out of the basket", clearOf: what == "iron" ? [ScenePlayer.Find("ExitButton")] : null);
+        // A garment from the basket rides well to the left of the finger; what is carried is kept clear of the home button.
+        scene.CarryIntoEveryCornerAndEdge(finger, drawn, what, ridesBeside: what == "out of the basket", clearOf: ScenePlayer.HomeButtonKeptClearBy(held));
         scene.Lift();
     }
 
