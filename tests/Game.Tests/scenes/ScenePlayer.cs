@@ -116,7 +116,7 @@ abstract class ScenePlayer : IDisposable
         }
     }
 
-    /// <summary>The home button, for a thing that keeps clear of it while held: any dragged tool or carried garment; a carried toy does not.</summary>
+    /// <summary>The home button, for a thing that keeps clear of it while held: any dragged tool, carried garment or toy.</summary>
     public static GameObject[]? HomeButtonKeptClearBy(GameObject thing) => thing.GetComponent<KeepsClearWhileHeld>() is null ? null : [Find("ExitButton")];
 
     static Bounds Face(GameObject button) => button.GetComponentInChildren<SpriteRenderer>()!.Bounds;

@@ -6,7 +6,7 @@
 /// point beside that axis turns the toy at every push.
 /// Once in the water it stays there and takes no more touches.
 /// </summary>
-public class Bath3DToy : AdvancedComponent, TouchableInterface
+public class Bath3DToy : AdvancedComponent, TouchableInterface, KeepsClearWhileHeld
 {
     public GameObject? waterObj;
     public float waterYLevel;
@@ -41,6 +41,9 @@ public class Bath3DToy : AdvancedComponent, TouchableInterface
     /// </summary>
     public float airFallAcceleration;
     public float waterEntrySpeed;
+    /// <summary>The corner buttons the carried toy stays clear of, so that none hides it.</summary>
+    public GameObject[] heldClearOf = [];
+    GameObject[] KeepsClearWhileHeld.HeldClearOf { set => heldClearOf = value; }
 
     readonly List<RaycastHit2D> hits = new(8);
     Rigidbody? body;
@@ -138,9 +141,9 @@ public class Bath3DToy : AdvancedComponent, TouchableInterface
         x = InputPosition.X;
         y = InputPosition.Y;
         z = Transform.Position.Z - cam.Transform.Position.Z;
-        // Whole on screen as every carried tool is: carried above the finger, it would leave the view at the top.
+        // Whole on screen and clear of the corner buttons as every carried tool is: carried above the finger, it would leave the view at the top.
         tmpPosition = FingerPoint.InWorld(cam, new Vector3(x, y, z), 0f, yOffset, Transform.Position.Z, out var min, out var max);
-        tmpPosition = FingerPoint.KeptWhole(tmpPosition, picture, Transform, true, inAirScale, min, max);
+        tmpPosition = FingerPoint.KeptWhole(tmpPosition, picture, Transform, true, inAirScale, min, max, heldClearOf);
         Transform.Position = tmpPosition;
     }
 

@@ -6,7 +6,7 @@ using System.Collections;
 /// character blows and a bubble grows on the ring until it flies off and the next one starts. Let go, it
 /// drops back into the bottle in two stages and the cap closes.
 /// </summary>
-public class BubbleCreator : AdvancedComponent, TouchableInterface
+public class BubbleCreator : AdvancedComponent, TouchableInterface, KeepsClearWhileHeld
 {
     const float Crossfade = 0.2f;
     /// <summary>World units per second of the smooth follow at each pick-up and release; it grows by a fifth each frame.</summary>
@@ -78,6 +78,9 @@ public class BubbleCreator : AdvancedComponent, TouchableInterface
     public Vector2 maxXYZ;
     public bool needToFollowSmoothly;
     public Vector3 lastPositionOnHand;
+    /// <summary>The corner buttons the carried wand stays clear of, so that none hides it.</summary>
+    public GameObject[] heldClearOf = [];
+    GameObject[] KeepsClearWhileHeld.HeldClearOf { set => heldClearOf = value; }
 
     readonly List<RaycastHit2D> hits = new(8);
 
@@ -233,7 +236,7 @@ public class BubbleCreator : AdvancedComponent, TouchableInterface
         else soap.Leave();
     }
 
-    /// <summary>The finger's world point, lifted above it, the wand whole on screen as carried; smoothed while the wand catches up.</summary>
+    /// <summary>The finger's world point, lifted above it, the wand whole on screen and clear of the corner buttons as carried; smoothed while the wand catches up.</summary>
     void PositionChange(Vector3 inputPosition)
     {
         var cam = Camera.Main;
@@ -243,7 +246,7 @@ public class BubbleCreator : AdvancedComponent, TouchableInterface
         z = Transform.Position.Z - cam.Transform.Position.Z;
         tmpPosition = FingerPoint.InWorld(cam, new Vector3(x, y, z), xOffset, yOffset, Transform.Position.Z, out minXYZ, out maxXYZ);
         tmpPosition = stickSpriteRenderer is { Enabled: true, Sprite: not null } stick
-            ? FingerPoint.KeptWhole(tmpPosition, CarriedStick(stick), Transform.Position, minXYZ, maxXYZ) : FingerPoint.KeptOnScreen(tmpPosition, minXYZ, maxXYZ);
+            ? FingerPoint.KeptWhole(tmpPosition, CarriedStick(stick), Transform.Position, minXYZ, maxXYZ, heldClearOf) : FingerPoint.KeptOnScreen(tmpPosition, minXYZ, maxXYZ);
         if (isLerpingOnPositionChange)
         {
             LastPositionOnHandToComeSmoothly = tmpPosition;

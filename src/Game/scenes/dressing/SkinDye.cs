@@ -7,7 +7,7 @@ using System.Collections;
 /// pressed itself. Only the box's current ball moves: a ball told to die stops for good and goes once its
 /// last drop has faded.
 /// </summary>
-public class SkinDye : AdvancedComponent, TouchableInterface
+public class SkinDye : AdvancedComponent, TouchableInterface, KeepsClearWhileHeld
 {
     const int SortingOrder = 200;
     const float EmitterZ = 10f;
@@ -34,6 +34,9 @@ public class SkinDye : AdvancedComponent, TouchableInterface
     public bool showedUp = true;
     /// <summary>Seconds of the show and hide tweens.</summary>
     public float duration = 0.2f;
+    /// <summary>The corner buttons the carried ball stays clear of, so that none hides it.</summary>
+    public GameObject[] heldClearOf = [];
+    GameObject[] KeepsClearWhileHeld.HeldClearOf { set => heldClearOf = value; }
 
     bool pressedItself;
     bool dying;
@@ -155,7 +158,7 @@ public class SkinDye : AdvancedComponent, TouchableInterface
         emitter.SetParticles(particles, n);
     }
 
-    /// <summary>The finger's world point at the ball's depth, shifted by the drag offsets and kept on screen.</summary>
+    /// <summary>The finger's world point at the ball's depth, shifted by the drag offsets, kept on screen and clear of the corner buttons.</summary>
     public void PositionChange(Vector3 inputPosition)
     {
         var cam = Camera.Main;
@@ -167,7 +170,7 @@ public class SkinDye : AdvancedComponent, TouchableInterface
         maxXYZ = new Vector3(max, minXYZ.Z);
         // The round ball whole on screen at its shown size (scale 1), however far it has grown in or turned.
         var ball = spriteRenderer?.Sprite?.LocalBounds;
-        tmpPosition = ball is { } shown ? FingerPoint.KeptWhole(tmpPosition, shown with { Center = Transform.Position + shown.Center }, Transform.Position, minXYZ, max)
+        tmpPosition = ball is { } shown ? FingerPoint.KeptWhole(tmpPosition, shown with { Center = Transform.Position + shown.Center }, Transform.Position, minXYZ, max, heldClearOf)
             : FingerPoint.KeptOnScreen(tmpPosition, minXYZ, max);
     }
 

@@ -8,7 +8,7 @@ using System.Collections;
 /// character select send the ball away through <see cref="TellToDie"/>, and the tickle reaction reads
 /// <see cref="dyeBallInstance"/>.
 /// </summary>
-public class SkinDyes : FirstFrameSingleton<SkinDyes>, TouchableInterface
+public class SkinDyes : FirstFrameSingleton<SkinDyes>, TouchableInterface, KeepsClearWhileHeld
 {
     const float PressToGenerate = 0.05f;
     const float BallInFront = 0.1f;
@@ -48,6 +48,9 @@ public class SkinDyes : FirstFrameSingleton<SkinDyes>, TouchableInterface
     public bool needToClose;
     public Vector3 closedPosition;
     public float topMoveSpeed;
+    /// <summary>The corner buttons each ball it makes stays clear of while carried.</summary>
+    public GameObject[] heldClearOf = [];
+    GameObject[] KeepsClearWhileHeld.HeldClearOf { set => heldClearOf = value; }
 
     readonly List<ParticleEmitter> emitters = [];
     readonly List<Renderer> renderers = [];
@@ -191,7 +194,9 @@ public class SkinDyes : FirstFrameSingleton<SkinDyes>, TouchableInterface
         var ball = Instantiate(template, at with { Z = z }, rotation);
         dyeBallInstance = ball;
         var dye = ball.GetComponent<SkinDye>();
-        if (dye is not null) dye.targetObjects = targetObjects;
+        if (dye is null) yield break;
+        dye.targetObjects = targetObjects;
+        dye.heldClearOf = heldClearOf;
     }
 
     GameObject? BallTemplate()

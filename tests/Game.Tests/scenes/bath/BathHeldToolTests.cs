@@ -59,7 +59,7 @@ public class BathHeldToolTests
         { true, "Foam Bottle 1", 4 }, { true, "Foam Bottle 3", 1 }, { true, "Bubble Wand", 2 }, { true, WaitingToy, 3 }, { true, "Floating Boat", 4 },
     };
 
-    /// <summary>A tool or toy carried into every corner and edge of the screen stays whole on screen there, and reaches it; a tool never goes under the home button.</summary>
+    /// <summary>A tool or toy carried into every corner and edge of the screen stays whole on screen there, and reaches it, and never goes under the home button.</summary>
     [Theory]
     [MemberData(nameof(CarriedEverywhere))]
     public void A_thing_carried_into_the_screens_corners_and_edges_stays_whole_on_screen(bool play, string name, int character)

@@ -140,8 +140,7 @@ public class DressingDryingTests
                 return box;
             };
         }
-        // The dye ball is made in play, after the tools were told to keep clear of the home button.
-        room.CarryIntoEveryCornerAndEdge(held.Transform.Position, drawn, name, clearOf: name == "Dye Ball" ? null : [ScenePlayer.Find("ExitButton")]);
+        room.CarryIntoEveryCornerAndEdge(held.Transform.Position, drawn, name, clearOf: ScenePlayer.HomeButtonKeptClearBy(held.GameObject));
         room.Lift();
     }
 

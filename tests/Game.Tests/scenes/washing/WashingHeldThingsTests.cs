@@ -33,7 +33,7 @@ public class WashingHeldThingsTests
         }
         wash.Press(finger);
         wash.Hold(0.1f);
-        // A garment rides above the finger, too high to reach the bottom edge; a detergent is kept clear of the home button.
+        // A garment rides above the finger, too high to reach the bottom edge; each is kept clear of the home button.
         wash.CarryIntoEveryCornerAndEdge(finger, () => ScenePlayer.ShownPictures(thing), name, ridesBeside: name == Garment, clearOf: ScenePlayer.HomeButtonKeptClearBy(thing));
         wash.Lift();
     }
