@@ -12,8 +12,7 @@ internal static class BathPlay
     static readonly Color[] BottleColours = [Color.FromHex("#FFB8CB"), Color.FromHex("#A8E6CF"), Color.FromHex("#8CC4F2")];
     static readonly string[] BottleArt = ["bath/foam_bottle_pink", "bath/foam_bottle_mint", "bath/foam_bottle_sky"];
 
-    /// <summary>Returns the toy follower, which hands the toys out in play.</summary>
-    public static ToyFollow Build(Transform playRoot, BathHead head, GameObject water)
+    public static void Build(Transform playRoot, BathHead head, GameObject water)
     {
         Wand(playRoot, head);
         var bottles = Bottles(playRoot, head, water);
@@ -22,7 +21,6 @@ internal static class BathPlay
         toys.boat = FloatingBoat(playRoot);
         BubbleWalls(playRoot);
         new GameObject("Hair In Play", playRoot).AddComponent<HairStateOfPlay>();
-        return toys;
     }
 
     // ---- bubble wand --------------------------------------------------------------------------

@@ -27,11 +27,9 @@ internal static class BathroomScene
         BathFixtures.Build(bothModes.Transform, modes);
         var shower = BathTools.ShowerForBothModes(bothModes.Transform, head);
         BathTools.Build(bathRoot.Transform, head);
-        var toys = BathPlay.Build(playRoot.Transform, head, water);
+        BathPlay.Build(playRoot.Transform, head, water);
         var home = ExitParts.HomeButtonKeptClear();
         shower.keepClearOf = home;
-        // The toys handed out in play keep clear of it too.
-        toys.heldClearOf = home;
         ExitParts.BackKeyToMenu();
         ExitParts.Applause(CharacterPortrait.Chosen, BathLayout.ApplauseHandsY, BathLayout.ApplauseHandsApart);
     }

@@ -39,9 +39,7 @@ internal static class SinkScene
         SinkTeethTools.Build(face.Mouth);
         SinkBinTools.Build(face);
 
-        var home = ExitParts.HomeButtonKeptClear();
-        // The tissues and pads the boxes give in play keep clear of it too.
-        foreach (var box in EngineObject.FindObjectsOfType<DispenserBox>(includeInactive: true)) box.heldClearOf = home;
+        ExitParts.HomeButtonKeptClear();
         ExitParts.BackKeyToMenu();
         ExitParts.Applause(CharacterPortrait.Chosen, SinkLayout.ApplauseHandsY);
     }

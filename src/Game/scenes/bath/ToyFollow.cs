@@ -8,7 +8,7 @@
 /// bath's touchables set while pressed.
 /// Reached through <see cref="FirstFrameSingleton{T}.instance"/>, absent outside the bath.
 /// </summary>
-public class ToyFollow : FirstFrameSingleton<ToyFollow>
+public class ToyFollow : FirstFrameSingleton<ToyFollow>, KeepsClearWhileHeld
 {
     const float Crossfade = 0.2f;
     /// <summary>Room left between the waiting toy's place and a toy moved aside from it.</summary>
@@ -30,6 +30,7 @@ public class ToyFollow : FirstFrameSingleton<ToyFollow>
     public GameObject[] toyTemplates = [];
     /// <summary>The corner buttons a toy it hands out, held, stays clear of.</summary>
     public GameObject[] heldClearOf = [];
+    GameObject[] KeepsClearWhileHeld.HeldClearOf { set => heldClearOf = value; }
     public GameObject? spawnPosition;
     public int whichToCreate;
     /// <summary>The water's left and right ends, between the open curtains: a toy let go floats between them.</summary>

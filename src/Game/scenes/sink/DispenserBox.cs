@@ -2,7 +2,7 @@
 /// A box that always offers one fresh tool at its opening (tissues, cotton pads): as soon as the newest is
 /// taken away, the next appears. It lists every tool it made that is not yet in the bin.
 /// </summary>
-public class DispenserBox : AdvancedComponent
+public class DispenserBox : AdvancedComponent, KeepsClearWhileHeld
 {
     const float SameSpotSquared = 1e-10f;
     protected const float Crossfade = 0.2f;
@@ -13,6 +13,7 @@ public class DispenserBox : AdvancedComponent
     public GameObject? recycleBinCollider, recycleBinDestroyer;
     /// <summary>The corner buttons a tool from the box, held, stays clear of.</summary>
     public GameObject[] heldClearOf = [];
+    GameObject[] KeepsClearWhileHeld.HeldClearOf { set => heldClearOf = value; }
     public readonly List<BinTool> woolObjects = new(4);
     public BinTool? newest;
 
