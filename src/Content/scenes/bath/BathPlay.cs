@@ -17,8 +17,7 @@ internal static class BathPlay
         Wand(playRoot, head);
         var bottles = Bottles(playRoot, head, water);
         FoamHeaps(playRoot, bottles);
-        var toys = ToyFollower(playRoot);
-        toys.boat = FloatingBoat(playRoot);
+        ToyFollower(playRoot).boat = FloatingBoat(playRoot);
         BubbleWalls(playRoot);
         new GameObject("Hair In Play", playRoot).AddComponent<HairStateOfPlay>();
     }

@@ -28,8 +28,7 @@ internal static class BathroomScene
         var shower = BathTools.ShowerForBothModes(bothModes.Transform, head);
         BathTools.Build(bathRoot.Transform, head);
         BathPlay.Build(playRoot.Transform, head, water);
-        var home = ExitParts.HomeButtonKeptClear();
-        shower.keepClearOf = home;
+        shower.keepClearOf = ExitParts.HomeButtonKeptClear();
         ExitParts.BackKeyToMenu();
         ExitParts.Applause(CharacterPortrait.Chosen, BathLayout.ApplauseHandsY, BathLayout.ApplauseHandsApart);
     }

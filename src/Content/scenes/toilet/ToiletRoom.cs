@@ -9,11 +9,8 @@ internal static class ToiletRoom
     const float SprayTime = 2.5f;
     const int PressCount = 3;
 
-    /// <summary>
-    /// Builds the room under its root and returns the toilet's lid, which wiggles as the toilet button's reminder, and
-    /// the paper roll, which knows the sprays.
-    /// </summary>
-    public static (GameObject Lid, ToiletPaperRoll Roll) Build(Transform root, RoomBorders borders)
+    /// <summary>Builds the room under its root and returns the toilet's lid, which wiggles as the toilet button's reminder.</summary>
+    public static GameObject Build(Transform root, RoomBorders borders)
     {
         ScenePieces.Picture("Toilet Room Wall", "toilet/background_toilet_room", new Vector3(0f, 0f, 5f), SortingBands.Background, root);
         var toilet = ScenePieces.Picture("Toilet", "toilet/toilet", ToiletLayout.Toilet, ToiletLayout.ToiletBowl, root);
@@ -31,7 +28,7 @@ internal static class ToiletRoom
         var roll = Roll(root, bottom, opening, bowl, keepOut, borders, shelf);
         Rope(root);
         Sprays(root, shelf, keepOut, borders, roll);
-        return (lid.GameObject, roll);
+        return lid.GameObject;
     }
 
     /// <summary>A plain trigger box the sheets' rays look for; a trigger, so nothing that falls lands on it.</summary>

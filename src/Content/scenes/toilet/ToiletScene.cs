@@ -36,13 +36,11 @@ internal static class ToiletScene
         rooms.sinkRootObj = sinkRoot;
 
         var creator = ToiletCharacter.Build();
-        var (toiletLid, roll) = ToiletRoom.Build(toiletRoot.Transform, borders);
+        var toiletLid = ToiletRoom.Build(toiletRoot.Transform, borders);
         SinkRoom.Build(sinkRoot.Transform, creator);
         var (toiletButton, sinkButton) = RoomButtons.Build(ToiletCurtains.Build(rooms), toiletLid);
 
-        var exit = ExitParts.ExitButton();
-        // The sheets the roll gives are made in play.
-        ExitParts.HeldToolsKeepClearOf(roll.keepClearOf = [toiletButton, sinkButton, exit.GameObject]);
+        ExitParts.HeldToolsKeepClearOf([toiletButton, sinkButton, ExitParts.ExitButton().GameObject]);
         ExitParts.BackKeyToMenu();
         ExitParts.Applause(CharacterPortrait.Chosen, ToiletLayout.ApplauseHandsY);
         // The sink room waits behind the curtains; its pieces wake when it is first shown.

@@ -5,7 +5,7 @@
 /// about. While a used sheet is carried an arrow bobs over the toilet. With a state machine the sheet comes
 /// when its unroll ("State" 1) has shown the full roll ("PaperFull").
 /// </summary>
-public class ToiletPaperRoll : AdvancedComponent, TouchableInterface
+public class ToiletPaperRoll : AdvancedComponent, TouchableInterface, KeepsClearWhileHeld
 {
     public const string StateParameter = "State";
     public const string FullState = "PaperFull";
@@ -27,7 +27,8 @@ public class ToiletPaperRoll : AdvancedComponent, TouchableInterface
     /// <summary>The sprays a sheet let go over one comes down beside.</summary>
     public BottleOfSpray[] sprays = [];
     /// <summary>The corner buttons a held sheet stays clear of.</summary>
-    public GameObject[] keepClearOf = [];
+    public GameObject[] heldClearOf = [];
+    GameObject[] KeepsClearWhileHeld.HeldClearOf { set => heldClearOf = value; }
     public Animator? animator;
     public List<GameObject> paperSheetList = new();
     public GameObject? paperSheet;
@@ -81,7 +82,7 @@ public class ToiletPaperRoll : AdvancedComponent, TouchableInterface
             sheet.startingSortingOrder = paperSheetStartSortingOrder;
             sheet.shelf = shelf;
             sheet.sprays = sprays;
-            sheet.heldClearOf = keepClearOf;
+            sheet.heldClearOf = heldClearOf;
         }
         paperSheetList.Add(paperSheet);
         if (SortDragableObjects.instance) SortDragableObjects.instance!.AddToReorderList(paperSheet);
